@@ -1,0 +1,518 @@
+namespace HideSeek.Engine.Core;
+
+/// <summary>
+/// The world one game runs in: its objects, its clock and random generator, its delayed calls and
+/// routines, its engine systems (physics, navigation) and the scenes it can load by build index.
+/// One frame is <see cref="Tick"/> (fixed steps, updates, delayed calls and routines, late updates),
+/// then rendering, then <see cref="EndFrame"/> (end-of-frame routines, destruction, scene activation).
+/// </summary>
+public sealed class Scene
+{
+    private readonly List<GameObject> _objects = new();
+    private readonly List<Behaviour> _behaviours = new();
+    private readonly List<Behaviour> _startQueue = new();
+    private readonly List<Component> _pendingWake = new();
+    private readonly List<GameObject> _destroyQueue = new();
+    private readonly List<Component> _componentDestroyQueue = new();
+    private readonly List<(GameObject target, double due)> _delayedDestroys = new();
+    private readonly List<ISceneSystem> _systems = new();
+    private readonly List<(string name, Action<Scene> build)> _buildScenes = new();
+    private int _buildDepth;
+    private int _nextId;
+    private bool _removedSomething;
+    private SceneLoadOperation? _loading;
+    private bool _loadingReady;
+
+    /// <summary>An empty world whose random generator starts from <paramref name="seed"/>.</summary>
+    public Scene(int seed = 0)
+    {
+        time = new Time();
+        random = new GameRandom(seed);
+        scheduler = new Scheduler(time);
+        coroutines = new CoroutineRunner(time);
+    }
+
+    /// <summary>The scene's clock.</summary>
+    public Time time { get; }
+    /// <summary>The scene's random generator.</summary>
+    public GameRandom random { get; }
+    internal Scheduler scheduler { get; }
+    internal CoroutineRunner coroutines { get; }
+
+    /// <summary>Every object in the scene, in creation order (destroyed ones until the end of their frame).</summary>
+    public IReadOnlyList<GameObject> allObjects => _objects;
+    /// <summary>How many delayed calls are pending.</summary>
+    public int pendingCallCount => scheduler.count;
+    /// <summary>How many routines are running.</summary>
+    public int routineCount => coroutines.count;
+
+    /// <summary>The build index of the active scene, −1 before any scene was loaded.</summary>
+    public int activeSceneIndex { get; private set; } = -1;
+    /// <summary>The name of the active scene.</summary>
+    public string activeSceneName { get; private set; } = "";
+    /// <summary>Raised after a scene has been built and activated: build index and name.</summary>
+    public event Action<int, string>? sceneLoaded;
+    /// <summary>Raised when the device reports low memory.</summary>
+    public event Action? lowMemory;
+
+    // Objects ---------------------------------------------------------------------------------------
+
+    /// <summary>A new, active, empty object, at the root or under <paramref name="parent"/> (local placement zero).</summary>
+    public GameObject CreateGameObject(string name, Transform? parent = null)
+    {
+        var go = new GameObject(this, name, _nextId++);
+        _objects.Add(go);
+        if (parent != null) go.transform.SetParent(parent, worldPositionStays: false);
+        else go.RefreshActive();
+        return go;
+    }
+
+    /// <summary>Builds a fresh instance of <paramref name="template"/> under <paramref name="parent"/>.
+    /// Awake and OnEnable of every component in the new tree run after the whole tree is built.</summary>
+    public GameObject Instantiate(Template template, Transform? parent = null) =>
+        Build(template, parent, placement: null);
+
+    /// <summary>Builds a fresh instance placed at a world position and rotation.</summary>
+    public GameObject Instantiate(Template template, System.Numerics.Vector3 position, System.Numerics.Quaternion rotation, Transform? parent = null) =>
+        Build(template, parent, (position, rotation));
+
+    private GameObject Build(Template template, Transform? parent, (System.Numerics.Vector3 position, System.Numerics.Quaternion rotation)? placement)
+    {
+        ArgumentNullException.ThrowIfNull(template);
+        _buildDepth++;
+        GameObject? root = null;
+        try
+        {
+            root = CreateGameObject(template.name, parent);
+            if (placement is { } p) root.transform.SetPositionAndRotation(p.position, p.rotation);
+            template.build(root);
+        }
+        catch
+        {
+            // A half-built tree never wakes: it leaves at the end of the frame.
+            if (root != null)
+            {
+                _pendingWake.RemoveAll(c => c.gameObject.transform.IsChildOf(root.transform));
+                Destroy(root);
+            }
+            throw;
+        }
+        finally
+        {
+            _buildDepth--;
+        }
+        if (_buildDepth == 0) FlushWake();
+        return root;
+    }
+
+    /// <summary>Destroys an object and everything below it at the end of the frame; its callbacks stop now.
+    /// Destroying it again does nothing.</summary>
+    public void Destroy(GameObject target)
+    {
+        ArgumentNullException.ThrowIfNull(target);
+        if (target.scene != this) throw new InvalidOperationException($"'{target.name}' belongs to another scene");
+        if (target.isDestroyed)
+        {
+            Log.Info($"'{target.name}' was already destroyed");
+            return;
+        }
+        MarkDestroyed(target);
+        _destroyQueue.Add(target);
+    }
+
+    /// <summary>Destroys an object after <paramref name="seconds"/> of game time.</summary>
+    public void Destroy(GameObject target, float seconds)
+    {
+        if (seconds <= 0f) { Destroy(target); return; }
+        _delayedDestroys.Add((target, time.timeAsDouble + seconds));
+    }
+
+    /// <summary>Removes one component at the end of the frame; its callbacks stop now.</summary>
+    public void Destroy(Component target)
+    {
+        ArgumentNullException.ThrowIfNull(target);
+        if (target.isRemoved || target.isDestroyPending) return;
+        target.isDestroyPending = true;
+        _componentDestroyQueue.Add(target);
+    }
+
+    /// <summary>Keeps an object's whole tree (from its root) alive across scene loads.</summary>
+    public void DontDestroyOnLoad(GameObject target) => target.transform.root.gameObject.isPersistent = true;
+
+    /// <summary>The first active object with this name, or null.</summary>
+    public GameObject? Find(string name)
+    {
+        foreach (var go in _objects)
+            if (go.activeInHierarchy && !go.isDestroyed && go.name == name) return go;
+        return null;
+    }
+
+    /// <summary>The first active object with this tag, or null.</summary>
+    public GameObject? FindWithTag(string tag)
+    {
+        foreach (var go in _objects)
+            if (go.activeInHierarchy && !go.isDestroyed && go.tag == tag) return go;
+        return null;
+    }
+
+    /// <summary>Every active object with this tag, in creation order.</summary>
+    public List<GameObject> FindGameObjectsWithTag(string tag)
+    {
+        var found = new List<GameObject>();
+        foreach (var go in _objects)
+            if (go.activeInHierarchy && !go.isDestroyed && go.tag == tag) found.Add(go);
+        return found;
+    }
+
+    /// <summary>The first component of type <typeparamref name="T"/> in creation order, or null.</summary>
+    public T? FindObjectOfType<T>(bool includeInactive = false) where T : class
+    {
+        foreach (var go in _objects)
+        {
+            if (go.isDestroyed || (!includeInactive && !go.activeInHierarchy)) continue;
+            var c = go.GetComponent<T>();
+            if (c != null) return c;
+        }
+        return null;
+    }
+
+    /// <summary>Every component of type <typeparamref name="T"/> in creation order.</summary>
+    public List<T> FindObjectsOfType<T>(bool includeInactive = false) where T : class
+    {
+        var found = new List<T>();
+        foreach (var go in _objects)
+        {
+            if (go.isDestroyed || (!includeInactive && !go.activeInHierarchy)) continue;
+            go.GetComponents(found);
+        }
+        return found;
+    }
+
+    // Systems ---------------------------------------------------------------------------------------
+
+    /// <summary>Adds an engine system that takes part in fixed steps.</summary>
+    public T AddSystem<T>(T system) where T : class, ISceneSystem
+    {
+        if (GetSystem<T>() != null) throw new InvalidOperationException($"the scene already has a {typeof(T).Name}");
+        _systems.Add(system);
+        return system;
+    }
+
+    /// <summary>The system of type <typeparamref name="T"/>, or null.</summary>
+    public T? GetSystem<T>() where T : class, ISceneSystem
+    {
+        foreach (var s in _systems)
+            if (s is T match) return match;
+        return null;
+    }
+
+    // Scenes ----------------------------------------------------------------------------------------
+
+    /// <summary>Registers a scene builder at the next build index and returns that index.</summary>
+    public int AddBuildScene(string name, Action<Scene> build)
+    {
+        _buildScenes.Add((name, build));
+        return _buildScenes.Count - 1;
+    }
+
+    /// <summary>How many scenes are registered.</summary>
+    public int buildSceneCount => _buildScenes.Count;
+
+    /// <summary>Starts loading a scene; it is ready (progress 0.9) at the end of this frame and activates at
+    /// the end of a later frame once <see cref="SceneLoadOperation.allowSceneActivation"/> is true.</summary>
+    public SceneLoadOperation LoadSceneAsync(int buildIndex)
+    {
+        if (buildIndex < 0 || buildIndex >= _buildScenes.Count)
+            throw new ArgumentOutOfRangeException(nameof(buildIndex), buildIndex, $"only {_buildScenes.Count} scenes are registered");
+        _loading = new SceneLoadOperation(buildIndex);
+        _loadingReady = false;
+        return _loading;
+    }
+
+    /// <summary>Loads a scene at the end of this frame.</summary>
+    public void LoadScene(int buildIndex)
+    {
+        LoadSceneAsync(buildIndex);
+        _loadingReady = true;
+    }
+
+    /// <summary>Loads a scene now, outside any frame (start-up and tests).</summary>
+    public void LoadSceneImmediate(int buildIndex)
+    {
+        LoadSceneAsync(buildIndex);
+        Activate(_loading!);
+    }
+
+    // Application events ----------------------------------------------------------------------------
+
+    /// <summary>Tells every live behaviour that the application paused or resumed.</summary>
+    public void SendApplicationPause(bool paused)
+    {
+        for (int i = 0; i < _behaviours.Count; i++)
+            if (IsRunnable(_behaviours[i])) _behaviours[i].OnApplicationPause(paused);
+    }
+
+    /// <summary>Tells every live behaviour that the application is closing.</summary>
+    public void SendApplicationQuit()
+    {
+        for (int i = 0; i < _behaviours.Count; i++)
+            if (IsRunnable(_behaviours[i])) _behaviours[i].OnApplicationQuit();
+    }
+
+    /// <summary>Reports low memory to whoever listens.</summary>
+    public void RaiseLowMemory() => lowMemory?.Invoke();
+
+    // The frame -------------------------------------------------------------------------------------
+
+    /// <summary>A whole frame of <paramref name="realSeconds"/>: <see cref="Tick"/>, <paramref name="render"/>, <see cref="EndFrame"/>.</summary>
+    public void Frame(float realSeconds, Action? render = null)
+    {
+        Tick(realSeconds);
+        render?.Invoke();
+        EndFrame();
+    }
+
+    /// <summary>The frame up to rendering: starts, fixed steps with physics, updates, due delayed calls and
+    /// routines, late updates.</summary>
+    public void Tick(float realSeconds)
+    {
+        time.BeginFrame(realSeconds);
+        RunPendingStarts();
+
+        time.inFixedStep = true;
+        try
+        {
+            while (time.NextFixedStep())
+            {
+                for (int i = 0; i < _behaviours.Count; i++)
+                {
+                    var b = _behaviours[i];
+                    if (b.isStarted && IsRunnable(b)) b.FixedUpdate();
+                }
+                for (int i = 0; i < _systems.Count; i++) _systems[i].FixedStep(time.fixedDeltaTime);
+                RunPendingStarts();
+            }
+        }
+        finally
+        {
+            time.inFixedStep = false;
+        }
+
+        RunPendingStarts();
+        int count = _behaviours.Count;
+        for (int i = 0; i < count; i++)
+        {
+            var b = _behaviours[i];
+            if (b.isStarted && IsRunnable(b)) b.Update();
+        }
+
+        scheduler.RunDue();
+        coroutines.RunFrameWaits();
+
+        count = _behaviours.Count;
+        for (int i = 0; i < count; i++)
+        {
+            var b = _behaviours[i];
+            if (b.isStarted && IsRunnable(b)) b.LateUpdate();
+        }
+    }
+
+    /// <summary>The frame after rendering: end-of-frame routines, destruction, scene activation.</summary>
+    public void EndFrame()
+    {
+        coroutines.RunEndOfFrame();
+
+        for (int i = _delayedDestroys.Count - 1; i >= 0; i--)
+        {
+            if (_delayedDestroys[i].due > time.timeAsDouble) continue;
+            var target = _delayedDestroys[i].target;
+            _delayedDestroys.RemoveAt(i);
+            if (!target.isDestroyed) Destroy(target);
+        }
+        ProcessDestroyed();
+
+        if (_loading != null)
+        {
+            if (!_loadingReady)
+            {
+                _loading.progress = 0.9f;
+                _loadingReady = true;
+            }
+            else if (_loading.allowSceneActivation)
+            {
+                Activate(_loading);
+            }
+        }
+    }
+
+    private static bool IsRunnable(Behaviour b) => b.isLive && !b.isDestroyPending && !b.gameObject.isDestroyed;
+
+    private void RunPendingStarts()
+    {
+        for (int i = 0; i < _startQueue.Count; i++)
+        {
+            var b = _startQueue[i];
+            b.isStartQueued = false;
+            if (b.isStarted || !IsRunnable(b)) continue;
+            b.isStarted = true;
+            b.Start();
+        }
+        _startQueue.Clear();
+    }
+
+    private void Activate(SceneLoadOperation operation)
+    {
+        _loading = null;
+        foreach (var go in _objects)
+            if (go.transform.parent == null && !go.isPersistent && !go.isDestroyed) Destroy(go);
+        ProcessDestroyed();
+
+        var (name, build) = _buildScenes[operation.buildIndex];
+        activeSceneIndex = operation.buildIndex;
+        activeSceneName = name;
+        _buildDepth++;
+        try { build(this); }
+        finally { _buildDepth--; }
+        if (_buildDepth == 0) FlushWake();
+
+        operation.Complete();
+        sceneLoaded?.Invoke(activeSceneIndex, activeSceneName);
+    }
+
+    // Lifecycle plumbing ----------------------------------------------------------------------------
+
+    internal void OnComponentAdded(Component component)
+    {
+        if (component is Behaviour b) _behaviours.Add(b);
+        if (_buildDepth > 0)
+        {
+            component.isWakePending = true;
+            _pendingWake.Add(component);
+            return;
+        }
+        Wake(component);
+    }
+
+    internal void OnObjectActivated(GameObject go)
+    {
+        var components = go.components;
+        for (int i = 0; i < components.Count; i++)
+        {
+            var c = components[i];
+            if (!c.isWakePending) Wake(c);
+            if (!go.activeInHierarchy) return; // a callback deactivated it again
+        }
+    }
+
+    internal void OnObjectDeactivated(GameObject go)
+    {
+        var components = go.components;
+        for (int i = 0; i < components.Count; i++)
+        {
+            if (components[i] is not Behaviour b) continue;
+            Disable(b);
+            b.StopAllCoroutines();
+        }
+    }
+
+    internal void Enable(Behaviour b)
+    {
+        if (b.isLive || b.isRemoved || !b.isAwake || !b.enabled || !b.gameObject.activeInHierarchy || b.gameObject.isDestroyed) return;
+        b.isLive = true;
+        if (!b.isStarted && !b.isStartQueued)
+        {
+            b.isStartQueued = true;
+            _startQueue.Add(b);
+        }
+        b.OnEnable();
+    }
+
+    internal void Disable(Behaviour b)
+    {
+        if (!b.isLive) return;
+        b.isLive = false;
+        b.OnDisable();
+    }
+
+    private void Wake(Component c)
+    {
+        if (c.isRemoved || !c.gameObject.activeInHierarchy) return;
+        if (!c.isAwake)
+        {
+            c.isAwake = true;
+            c.Awake();
+        }
+        if (c is Behaviour b) Enable(b);
+    }
+
+    private void FlushWake()
+    {
+        for (int i = 0; i < _pendingWake.Count; i++)
+        {
+            var c = _pendingWake[i];
+            c.isWakePending = false;
+            Wake(c);
+        }
+        _pendingWake.Clear();
+    }
+
+    private static void MarkDestroyed(GameObject go)
+    {
+        go.isDestroyed = true;
+        foreach (var child in go.transform.children) MarkDestroyed(child.gameObject);
+    }
+
+    private void ProcessDestroyed()
+    {
+        // Destruction can destroy more (OnDestroy handlers): loop until both queues stay empty.
+        while (_destroyQueue.Count > 0 || _componentDestroyQueue.Count > 0)
+        {
+            for (int i = 0; i < _componentDestroyQueue.Count; i++) Remove(_componentDestroyQueue[i]);
+            _componentDestroyQueue.Clear();
+
+            for (int i = 0; i < _destroyQueue.Count; i++)
+            {
+                var root = _destroyQueue[i];
+                if (root.isGone) continue;
+                Tear(root);
+                root.transform.SetParentRaw(null);
+            }
+            _destroyQueue.Clear();
+        }
+
+        if (!_removedSomething) return;
+        _removedSomething = false;
+        _objects.RemoveAll(static go => go.isGone);
+        _behaviours.RemoveAll(static b => b.isRemoved);
+    }
+
+    private void Tear(GameObject go)
+    {
+        var components = go.components;
+        for (int i = 0; i < components.Count; i++)
+            if (components[i] is Behaviour b) { Disable(b); b.StopAllCoroutines(); }
+        for (int i = 0; i < components.Count; i++) Finish(components[i]);
+        go.ClearActive();
+        go.isGone = true;
+        _removedSomething = true;
+        var children = go.transform.children;
+        for (int i = 0; i < children.Count; i++) Tear(children[i].gameObject);
+    }
+
+    private void Remove(Component c)
+    {
+        if (c.isRemoved) return;
+        if (c is Behaviour b) { Disable(b); b.StopAllCoroutines(); }
+        Finish(c);
+        c.gameObject.components.Remove(c);
+    }
+
+    private void Finish(Component c)
+    {
+        if (c.isRemoved) return;
+        if (c is Behaviour b) scheduler.RemoveOwner(b);
+        c.isRemoved = true;
+        _removedSomething = true;
+        if (c.isAwake) c.OnDestroy();
+    }
+}
