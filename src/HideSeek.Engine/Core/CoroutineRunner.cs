@@ -46,7 +46,7 @@ internal sealed class CoroutineRunner
         for (int i = 0; i < count; i++)
         {
             var c = _running[i];
-            if (c.isDone || !IsReady(c, frame)) continue;
+            if (c.isDone || IsOwnerLeaving(c) || !IsReady(c, frame)) continue;
             Advance(c);
         }
         Compact();
@@ -59,10 +59,14 @@ internal sealed class CoroutineRunner
         for (int i = 0; i < count; i++)
         {
             var c = _running[i];
-            if (!c.isDone && c.wait == Coroutine.Wait.EndOfFrame) Advance(c);
+            if (!c.isDone && !IsOwnerLeaving(c) && c.wait == Coroutine.Wait.EndOfFrame) Advance(c);
         }
         Compact();
     }
+
+    // A destroyed owner's routines stop at once, though it leaves the scene only at the end of the frame.
+    private static bool IsOwnerLeaving(Coroutine c) =>
+        c.owner != null && (c.owner.isDestroyPending || c.owner.gameObject.isDestroyed);
 
     private bool IsReady(Coroutine c, int frame) => c.wait switch
     {

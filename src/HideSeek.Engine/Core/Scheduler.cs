@@ -70,7 +70,7 @@ internal sealed class Scheduler
             for (int i = 0; i < _calls.Count; i++)
             {
                 var c = _calls[i];
-                if (c.due > now) continue;
+                if (c.due > now || c.owner.isDestroyPending || c.owner.gameObject.isDestroyed) continue;
                 if (next < 0 || c.due < _calls[next].due || (c.due == _calls[next].due && c.order < _calls[next].order)) next = i;
             }
             if (next < 0) return;
