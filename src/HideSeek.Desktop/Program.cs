@@ -1,10 +1,34 @@
+using System.Globalization;
+using HideSeek.Engine.Core;
+
 namespace HideSeek.Desktop;
 
 internal static class Program
 {
     private static int Main(string[] args)
     {
-        Console.WriteLine("HideSeek: the window is not built yet.");
+        int frames = 600, seed = 0;
+        for (int i = 0; i < args.Length; i++)
+        {
+            switch (args[i])
+            {
+                case "--frames" when i + 1 < args.Length:
+                    frames = int.Parse(args[++i], CultureInfo.InvariantCulture);
+                    break;
+                case "--seed" when i + 1 < args.Length:
+                    seed = int.Parse(args[++i], CultureInfo.InvariantCulture);
+                    break;
+                case "--verbose":
+                    Log.enabled = true;
+                    break;
+            }
+        }
+
+        // Until the window exists every run is headless.
+        Console.WriteLine("HideSeek: no window yet, running the headless host.");
+        var host = new HeadlessHost(seed);
+        host.RunFrames(frames);
+        Console.WriteLine($"ran {host.scene.time.frameCount} frames ({host.scene.time.time:0.00} s of game time), seed {seed}, {host.scene.allObjects.Count} objects");
         return 0;
     }
 }
