@@ -149,7 +149,7 @@ public sealed class PhysicsWorld : ISceneSystem
         }
         if (float.IsNaN(maxDistance) || maxDistance < 0f)
         {
-            Log.Error($"physics: a ray of length {maxDistance} hits nothing");
+            Log.Error($"physics: a ray from {origin} of length {maxDistance} hits nothing");
             return false;
         }
         float length = direction.Length();

@@ -84,7 +84,7 @@ internal static class ShapeMath
             t = ts;
             normal = ns;
         }
-        return t <= maxDistance;
+        return !float.IsPositiveInfinity(t) && t <= maxDistance;
     }
 
     private static bool RaySphere(Vector3 c, float r, Vector3 o, Vector3 d, out float t, out Vector3 normal)
