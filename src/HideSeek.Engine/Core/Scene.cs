@@ -1,4 +1,5 @@
 using HideSeek.Engine.Input;
+using HideSeek.Engine.Physics;
 
 namespace HideSeek.Engine.Core;
 
@@ -32,6 +33,7 @@ public sealed class Scene
         random = new GameRandom(seed);
         scheduler = new Scheduler(time);
         coroutines = new CoroutineRunner(time);
+        physics = AddSystem(new PhysicsWorld(this));
     }
 
     /// <summary>The scene's clock.</summary>
@@ -42,6 +44,11 @@ public sealed class Scene
     public InputState input { get; } = new();
     internal Scheduler scheduler { get; }
     internal CoroutineRunner coroutines { get; }
+    /// <summary>The scene's colliders, bodies, layers and physics queries.</summary>
+    public PhysicsWorld physics { get; }
+    /// <summary>Bumped whenever any transform's world placement may have changed, so physics can skip
+    /// re-reading shapes when nothing moved.</summary>
+    internal int transformChangeCount;
 
     /// <summary>Every object in the scene, in creation order (destroyed ones until the end of their frame).</summary>
     public IReadOnlyList<GameObject> allObjects => _objects;
