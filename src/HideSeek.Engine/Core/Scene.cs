@@ -30,12 +30,15 @@ public sealed class Scene
         random = new GameRandom(seed);
         scheduler = new Scheduler(time);
         coroutines = new CoroutineRunner(time);
+        navigation = AddSystem(new Navigation.NavigationWorld());
     }
 
     /// <summary>The scene's clock.</summary>
     public Time time { get; }
     /// <summary>The scene's random generator.</summary>
     public GameRandom random { get; }
+    /// <summary>The scene's navigation grid, path queries and agents.</summary>
+    public Navigation.NavigationWorld navigation { get; }
     internal Scheduler scheduler { get; }
     internal CoroutineRunner coroutines { get; }
 
