@@ -53,7 +53,7 @@ internal sealed class NavComponents
         for (int seed = 0; seed < count; seed++)
         {
             if (labels[seed] != -1 || !_grid.Allows(seed, mask)) continue;
-            // Four neighbours are enough: the search only cuts a corner when both sides are open.
+            // Four neighbours, as rectangles only connect through shared edges.
             int head = 0, tail = 0;
             _queue[tail++] = seed;
             labels[seed] = next;

@@ -4,31 +4,38 @@ namespace HideSeek.Engine.Navigation;
 
 /// <summary>
 /// Plans paths on one grid: picks start and goal cells (the nearest open ones when a point lies off the
-/// walkable floor or on another island), runs A*, then pulls the cell chain straight by line of sight
-/// into a few corners.
+/// walkable floor or on another island), runs A* over the grid's rectangles, then pulls the path taut
+/// through the portals between them.
 /// </summary>
 internal sealed class NavPathPlanner
 {
     private readonly NavGrid _grid;
     private readonly NavComponents _components;
-    private readonly NavAStar _search;
-    private readonly int[] _cells;
-    private readonly int[] _turns;
+    private readonly NavRects _rects;
+    private readonly NavRectSearch _search;
+    private int[] _chain = new int[64];
+    private Vector2[] _lefts = new Vector2[64];
+    private Vector2[] _rights = new Vector2[64];
 
     public NavPathPlanner(NavGrid grid)
     {
         _grid = grid;
         _components = new NavComponents(grid);
-        _search = new NavAStar(grid);
-        _cells = new int[grid.cellCount];
-        _turns = new int[grid.cellCount];
+        _rects = new NavRects(grid);
+        _search = new NavRectSearch(_rects);
     }
 
-    /// <summary>Cells the last A* search expanded.</summary>
+    /// <summary>Rectangles the last A* search expanded.</summary>
     public int lastExpanded => _search.lastExpanded;
+    /// <summary>The rectangles the grid is merged into.</summary>
+    public NavRects rects => _rects;
 
-    /// <summary>Forgets cached connectivity after the grid changed.</summary>
-    public void Invalidate() => _components.Invalidate();
+    /// <summary>Re-merges the grid and forgets cached connectivity after cells changed.</summary>
+    public void Invalidate()
+    {
+        _components.Invalidate();
+        _rects.Rebuild();
+    }
 
     /// <summary>The point on the walkable floor under <paramref name="mask"/> nearest to <paramref name="point"/>.</summary>
     public bool TrySnap(Vector3 point, int mask, out Vector3 snapped, out int cell)
@@ -70,16 +77,33 @@ internal sealed class NavPathPlanner
             endPoint = _grid.ClosestPointIn(endCell, end);
         }
 
-        if (startCell == endCell)
+        corners.Add(startPoint);
+        int startRect = _rects.RectOf(startCell), endRect = _rects.RectOf(endCell);
+        var start2 = new Vector2(startPoint.X, startPoint.Z);
+        var end2 = new Vector2(endPoint.X, endPoint.Z);
+        if (startRect == endRect)
         {
-            corners.Add(startPoint);
-            corners.Add(endPoint);
+            // One rectangle is convex: straight there.
+            if (endPoint != startPoint) corners.Add(endPoint);
             return status;
         }
 
-        int count = _search.Search(startCell, endCell, mask, _cells);
+        int count = _search.Search(startRect, start2, endRect, end2, mask, ref _chain);
         if (count == 0) return Fail(corners);
-        Smooth(count, startPoint, endPoint, mask, corners);
+        if (_lefts.Length < count)
+        {
+            _lefts = new Vector2[count * 2];
+            _rights = new Vector2[count * 2];
+        }
+        for (int i = 0; i + 1 < count; i++)
+        {
+            var portal = PortalBetween(_chain[i], _chain[i + 1]);
+            _lefts[i] = portal.left;
+            _rights[i] = portal.right;
+        }
+        _lefts[count - 1] = _rights[count - 1] = end2;
+        NavFunnel.Pull(start2, _lefts, _rights, count, _grid, startPoint.Y, corners);
+        if (corners[^1].X == endPoint.X && corners[^1].Z == endPoint.Z) corners[^1] = endPoint;
         return status;
     }
 
@@ -89,52 +113,11 @@ internal sealed class NavPathPlanner
         return NavPathStatus.Invalid;
     }
 
-    private Vector3 PointOf(int index, int count, Vector3 startPoint, Vector3 endPoint) =>
-        index == 0 ? startPoint : index == count - 1 ? endPoint : _grid.CenterOf(_cells[index]);
-
-    // Keeps only the corners the straight line cannot skip. The candidates are the cells where the chain
-    // turns; between two of them it runs straight, so each candidate sees the next.
-    private void Smooth(int count, Vector3 startPoint, Vector3 endPoint, int mask, List<Vector3> corners)
+    private NavPortal PortalBetween(int from, int to)
     {
-        int turnCount = 0;
-        for (int i = 1; i < count - 1; i++)
-        {
-            int a = _cells[i] - _cells[i - 1], b = _cells[i + 1] - _cells[i];
-            if (a != b) _turns[turnCount++] = i;
-        }
-        _turns[turnCount++] = count - 1;
-
-        corners.Add(startPoint);
-        Vector3 anchor = startPoint;
-        int anchorIndex = 0;
-        int lastSeen = -1;
-        int k = 0;
-        while (k < turnCount)
-        {
-            int candidate = _turns[k];
-            if (_grid.IsLineClear(anchor, PointOf(candidate, count, startPoint, endPoint), mask))
-            {
-                lastSeen = candidate;
-                k++;
-                continue;
-            }
-            int next = lastSeen >= 0 ? lastSeen : FarthestSeen(anchor, anchorIndex, candidate, count, startPoint, endPoint, mask);
-            anchor = PointOf(next, count, startPoint, endPoint);
-            anchorIndex = next;
-            corners.Add(anchor);
-            lastSeen = -1;
-            if (next == candidate) k++;
-        }
-        if (corners[^1] != endPoint) corners.Add(endPoint);
-    }
-
-    // When no turning cell is in sight (the start sits off a cell centre), walk the chain cell by cell.
-    private int FarthestSeen(Vector3 anchor, int anchorIndex, int limit, int count, Vector3 startPoint, Vector3 endPoint, int mask)
-    {
-        int best = anchorIndex + 1;
-        for (int i = anchorIndex + 2; i < limit; i++)
-            if (_grid.IsLineClear(anchor, PointOf(i, count, startPoint, endPoint), mask)) best = i;
-        return best;
+        foreach (var portal in _rects.PortalsOf(from))
+            if (portal.to == to) return portal;
+        throw new InvalidOperationException($"navigation rectangles {from} and {to} are not neighbours");
     }
 
     private static bool IsFinite(Vector3 v) => float.IsFinite(v.X) && float.IsFinite(v.Y) && float.IsFinite(v.Z);

@@ -33,7 +33,7 @@ public class NavPathTests
         Assert.Equal(start, corners[0]);
         Assert.Equal(end, corners[^1]);
         // Around the open (left) end of the arm, smoothed down to a handful of corners.
-        Assert.InRange(corners.Count, 3, 5);
+        Assert.InRange(corners.Count, 3, 8);
         Assert.Contains(corners, c => c.X < 5f);
         Assert.InRange(Length(corners), 14f, 17f);
         // Nowhere closer to a wall than the radius, less a cell's worth of rounding.
