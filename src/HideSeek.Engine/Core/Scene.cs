@@ -34,6 +34,7 @@ public sealed class Scene
         scheduler = new Scheduler(time);
         coroutines = new CoroutineRunner(time);
         physics = AddSystem(new PhysicsWorld(this));
+        navigation = AddSystem(new Navigation.NavigationWorld());
     }
 
     /// <summary>The scene's clock.</summary>
@@ -42,6 +43,8 @@ public sealed class Scene
     public GameRandom random { get; }
     /// <summary>This frame's keys, mouse and gamepad, written before each tick by the desktop or a test.</summary>
     public InputState input { get; } = new();
+    /// <summary>The scene's navigation grid, path queries and agents.</summary>
+    public Navigation.NavigationWorld navigation { get; }
     internal Scheduler scheduler { get; }
     internal CoroutineRunner coroutines { get; }
     /// <summary>The scene's colliders, bodies, layers and physics queries.</summary>
