@@ -104,19 +104,18 @@ public sealed class UiSystem : ISceneSystem
 
     private void Walk(GameObject go, UiPlacement placement, UiRect clip, bool clipped, Canvas canvas)
     {
+        // Buttons first: their tint must be known when their own object's graphic is listed.
         var components = go.Components;
         for (int i = 0; i < components.Count; i++)
         {
-            switch (components[i])
-            {
-                case Button button when button.isActiveAndEnabled:
-                    _buttons.Add(button);
-                    if (button.graphic is { } target) _tints.Add((target, button.currentTint));
-                    break;
-                case Graphic { enabled: true } graphic:
-                    _items.Add(new UiDrawItem(graphic, placement, graphic.color * TintOf(graphic), clip, clipped, canvas));
-                    break;
-            }
+            if (components[i] is not Button { isActiveAndEnabled: true } button) continue;
+            _buttons.Add(button);
+            if (button.graphic is { } target) _tints.Add((target, button.currentTint));
+        }
+        for (int i = 0; i < components.Count; i++)
+        {
+            if (components[i] is Graphic { enabled: true } graphic)
+                _items.Add(new UiDrawItem(graphic, placement, graphic.color * TintOf(graphic), clip, clipped, canvas));
         }
         var scroll = go.GetComponent<ScrollList>();
         if (scroll is { isActiveAndEnabled: true })
