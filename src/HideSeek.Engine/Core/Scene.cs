@@ -30,12 +30,15 @@ public sealed class Scene
         random = new GameRandom(seed);
         scheduler = new Scheduler(time);
         coroutines = new CoroutineRunner(time);
+        audio = new Audio.AudioSystem();
     }
 
     /// <summary>The scene's clock.</summary>
     public Time time { get; }
     /// <summary>The scene's random generator.</summary>
     public GameRandom random { get; }
+    /// <summary>The scene's sound: sources, listener, one-shots at a point, and the backend they play through.</summary>
+    public Audio.AudioSystem audio { get; }
     internal Scheduler scheduler { get; }
     internal CoroutineRunner coroutines { get; }
 
@@ -315,6 +318,8 @@ public sealed class Scene
             var b = _behaviours[i];
             if (b.isStarted && IsRunnable(b)) b.LateUpdate();
         }
+
+        audio.Update(time.unscaledDeltaTime);
     }
 
     /// <summary>The frame after rendering: end-of-frame routines, destruction, scene activation.</summary>
