@@ -35,6 +35,7 @@ public sealed class Scene
         coroutines = new CoroutineRunner(time);
         physics = AddSystem(new PhysicsWorld(this));
         navigation = AddSystem(new Navigation.NavigationWorld());
+        audio = new Audio.AudioSystem();
     }
 
     /// <summary>The scene's clock.</summary>
@@ -45,6 +46,8 @@ public sealed class Scene
     public InputState input { get; } = new();
     /// <summary>The scene's navigation grid, path queries and agents.</summary>
     public Navigation.NavigationWorld navigation { get; }
+    /// <summary>The scene's sound: sources, listener, one-shots at a point, and the backend they play through.</summary>
+    public Audio.AudioSystem audio { get; }
     internal Scheduler scheduler { get; }
     internal CoroutineRunner coroutines { get; }
     /// <summary>The scene's colliders, bodies, layers and physics queries.</summary>
@@ -329,6 +332,8 @@ public sealed class Scene
             var b = _behaviours[i];
             if (b.isStarted && IsRunnable(b)) b.LateUpdate();
         }
+
+        audio.Update(time.unscaledDeltaTime);
     }
 
     /// <summary>The frame after rendering: end-of-frame routines, destruction, scene activation.</summary>
