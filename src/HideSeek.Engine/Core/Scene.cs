@@ -1,3 +1,5 @@
+using HideSeek.Engine.Input;
+
 namespace HideSeek.Engine.Core;
 
 /// <summary>
@@ -36,6 +38,8 @@ public sealed class Scene
     public Time time { get; }
     /// <summary>The scene's random generator.</summary>
     public GameRandom random { get; }
+    /// <summary>This frame's keys, mouse and gamepad, written before each tick by the desktop or a test.</summary>
+    public InputState input { get; } = new();
     internal Scheduler scheduler { get; }
     internal CoroutineRunner coroutines { get; }
 
@@ -321,6 +325,7 @@ public sealed class Scene
     public void EndFrame()
     {
         coroutines.RunEndOfFrame();
+        input.EndFrame();
 
         for (int i = _delayedDestroys.Count - 1; i >= 0; i--)
         {
