@@ -1,11 +1,17 @@
+using HideSeek.Engine.Animation;
 using HideSeek.Engine.Core;
 using HideSeek.Game.Match;
 
 namespace HideSeek.Game.Characters;
 
 /// <summary>On a skin: passes the hide animation's events to the character in slot <see cref="index"/>.</summary>
-public sealed class AnimController : Behaviour
+public sealed class AnimController : Behaviour, IAnimationEventReceiver
 {
+    /// <summary>The hide clip's event that shows the box.</summary>
+    public const string BoxAppearEvent = "BoxAppear";
+    /// <summary>The hide clip's event at its end.</summary>
+    public const string HideCompleteEvent = "HideComplete";
+
     /// <summary>The wearer's slot in the level roster.</summary>
     public int index;
 
@@ -14,6 +20,12 @@ public sealed class AnimController : Behaviour
 
     /// <summary>The hide animation shows the box.</summary>
     public void BoxAppear() => Wearer()?.BoxAppear();
+
+    void IAnimationEventReceiver.OnAnimationEvent(string name)
+    {
+        if (name == BoxAppearEvent) BoxAppear();
+        else if (name == HideCompleteEvent) HideComplete();
+    }
 
     private Player? Wearer()
     {

@@ -1,7 +1,9 @@
 using System.Numerics;
+using HideSeek.Engine.Animation;
 using HideSeek.Engine.Core;
 using HideSeek.Engine.Physics;
 using HideSeek.Engine.Rendering;
+using HideSeek.Game.App;
 using HideSeek.Game.Match;
 using HideSeek.Game.Vision;
 
@@ -75,6 +77,8 @@ public class Player : Behaviour
     public FieldOfView? _fov;
     /// <summary>Renderer of the view-cone mesh.</summary>
     public MeshRenderer? _fovMeshRenderer;
+    /// <summary>The current skin's animation state machine.</summary>
+    public Animator? _anim;
     /// <summary>Shown while caught.</summary>
     public GameObject? _cage;
     /// <summary>Body collider; its object carries the relay and the tag.</summary>
@@ -124,9 +128,6 @@ public class Player : Behaviour
     /// <summary>Inside a safe area.</summary>
     public bool inSafeArea;
 
-    // The skin's animation parameters, kept here until the skins carry their animation state machine.
-    private int _animState;
-    private bool _animCarry;
 
     /// <summary>The controller of the level this character plays in.</summary>
     protected static GameController gc => GameController.instance;
@@ -262,15 +263,21 @@ public class Player : Behaviour
     /// <summary>The skin's "state" parameter.</summary>
     public AnimationIndex AnimState
     {
-        get => (AnimationIndex)_animState;
-        protected set => _animState = (int)value;
+        get => _anim != null && _anim.HasParameter(StateParameter) ? (AnimationIndex)_anim.GetInteger(StateParameter) : AnimationIndex.Idle;
+        protected set
+        {
+            if (_anim != null && _anim.HasParameter(StateParameter)) _anim.SetInteger(StateParameter, (int)value);
+        }
     }
 
     /// <summary>The skin's "carry" parameter.</summary>
     public bool AnimCarry
     {
-        get => _animCarry;
-        protected set => _animCarry = value;
+        get => _anim != null && _anim.HasParameter(CarryParameter) && _anim.GetBool(CarryParameter);
+        protected set
+        {
+            if (_anim != null && _anim.HasParameter(CarryParameter)) _anim.SetBool(CarryParameter, value);
+        }
     }
 
     // Virtual operations ----------------------------------------------------------------------------
@@ -332,8 +339,10 @@ public class Player : Behaviour
     {
         if (_skin != null) Destroy(_skin);
         SetTypePlayerByIndex(index, typeSkin);
-        string name = typeSkin == TypeSkin.Boss ? playerData._listBossSkins[index] : playerData._listSkins[index];
-        _skin = Instantiate(gc.templates.Get(name), _skinHolder.transform);
+        _skin = typeSkin == TypeSkin.Boss
+            ? Instantiate(gc.templates.Get(TemplateCatalog.BossSkin, playerData._listBossSkins[index]), _skinHolder.transform)
+            : Instantiate(gc.templates.Get(TemplateCatalog.Skin, playerData._listSkins[index]), _skinHolder.transform);
+        _anim = _skin.GetComponentInChildren<Animator>(includeInactive: true);
         if (typeSkin == TypeSkin.Player)
         {
             var relay = _skin.GetComponent<AnimController>();
@@ -585,10 +594,10 @@ public class Player : Behaviour
     public void SetSkinBox(int index)
     {
         if (_box != null) Destroy(_box);
-        _box = Instantiate(gc.templates.Get(playerData._listBoxs[index]), _boxHolder.transform);
+        _box = Instantiate(gc.templates.Get(TemplateCatalog.Box, playerData._listBoxs[index]), _boxHolder.transform);
         _box.SetActive(false);
         if (_boxClosed != null) Destroy(_boxClosed);
-        _boxClosed = Instantiate(gc.templates.Get(playerData._listBoxsClosed[index]), _boxBeforeHideHolder.transform);
+        _boxClosed = Instantiate(gc.templates.Get(TemplateCatalog.ClosedBox, playerData._listBoxsClosed[index]), _boxBeforeHideHolder.transform);
         _boxClosed.SetActive(true);
     }
 

@@ -1,3 +1,4 @@
+using HideSeek.Engine.Animation;
 using HideSeek.Engine.Core;
 using HideSeek.Game.Match;
 
@@ -13,8 +14,21 @@ public sealed class Purple : Behaviour
     /// <summary>The pad's position in the controller's pad list.</summary>
     public int index;
 
-    /// <summary>The pad's "drain" animation parameter.</summary>
-    public DrainAnimIndex drain { get; private set; }
+    /// <summary>The pad's animation parameter: empty, lurking, attacking.</summary>
+    public const string DrainParameter = "drain";
+
+    /// <summary>The pad's animation state machine.</summary>
+    public Animator? anim;
+
+    /// <summary>The pad's "drain" parameter.</summary>
+    public DrainAnimIndex drain
+    {
+        get => anim != null && anim.HasParameter(DrainParameter) ? (DrainAnimIndex)anim.GetInteger(DrainParameter) : DrainAnimIndex.DontHideIn;
+        private set
+        {
+            if (anim != null && anim.HasParameter(DrainParameter)) anim.SetInteger(DrainParameter, (int)value);
+        }
+    }
 
     /// <summary>A purple lurks in the pad.</summary>
     public void PurpleHideIn()

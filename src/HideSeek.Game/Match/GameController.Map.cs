@@ -1,6 +1,7 @@
 using System.Numerics;
 using HideSeek.Engine.Core;
 using HideSeek.Engine.Rendering;
+using HideSeek.Game.App;
 using HideSeek.Game.Characters;
 
 namespace HideSeek.Game.Match;
@@ -66,7 +67,7 @@ public sealed partial class GameController
         if (skyBoxs.Count > 0) RenderSettings.Of(scene).skybox = skyBoxs[Random.Range(0, skyBoxs.Count)];
 
         bool replay = _result == Result.Lose && curMap != null;
-        var map = replay ? curMap! : Instantiate(templates.Get(maps.listMapObjects[index]), mapContainer).GetComponent<MapObject>()
+        var map = replay ? curMap! : Instantiate(templates.Get(TemplateCatalog.Map, maps.listMapObjects[index]), mapContainer).GetComponent<MapObject>()
             ?? throw new InvalidOperationException($"map template '{maps.listMapObjects[index]}' has no MapObject on its root");
 
         if (followCamera != null) followCamera.transform.SetPositionAndRotation(map.cameraPosition_1.position, map.cameraPosition_1.rotation);
