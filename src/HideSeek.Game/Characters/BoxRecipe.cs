@@ -11,6 +11,6 @@ public sealed class BoxRecipe
     public required float[] size { get; init; }
     /// <summary>Shell colour.</summary>
     public required string color { get; init; }
-    /// <summary>Decorations, relative to the shell's centre.</summary>
+    /// <summary>Decorations, relative to the middle of the box's floor.</summary>
     public List<PartRecipe> parts { get; init; } = new();
 }
