@@ -128,18 +128,10 @@ public class NavAgentTests
         var goal = new Vector3(10f, 0f, 2f);
         agent.SetDestination(goal);
         var lines = new List<string>();
-        var (wasEnabled, oldSink) = (Log.enabled, Log.sink);
-        Log.enabled = true;
-        Log.sink = lines.Add;
-        try
+        using (Log.Capture(lines.Add))
         {
             Assert.False(agent.SetDestination(new Vector3(float.NaN, 0f, 3f)));
             Assert.False(agent.Warp(new Vector3(1f, float.PositiveInfinity, 3f)));
-        }
-        finally
-        {
-            Log.enabled = wasEnabled;
-            Log.sink = oldSink;
         }
 
         Assert.Equal(2, lines.Count);

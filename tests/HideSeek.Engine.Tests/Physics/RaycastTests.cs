@@ -222,19 +222,8 @@ public class RaycastTests
     internal static List<string> CaptureLog(Action action, string marker)
     {
         var lines = new List<string>();
-        var (wasEnabled, oldSink) = (Log.enabled, Log.sink);
-        Log.sink = line =>
-        {
-            if (line.Contains(marker)) lock (lines) lines.Add(line);
-            else oldSink(line);
-        };
-        Log.enabled = true;
-        try { action(); }
-        finally
-        {
-            Log.sink = oldSink;
-            Log.enabled = wasEnabled;
-        }
+        using (Log.Capture(line => { if (line.Contains(marker)) lines.Add(line); }))
+            action();
         return lines;
     }
 }
