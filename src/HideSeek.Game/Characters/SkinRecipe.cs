@@ -8,7 +8,7 @@ public sealed class SkinRecipe
     /// <summary>Body silhouette: Round, Tall, Boxy, Wide or Blob.</summary>
     public required string shape { get; init; }
     /// <summary>Overall size (bosses are bigger).</summary>
-    public float scale { get; init; } = 1f;
+    public required float scale { get; init; }
     /// <summary>Body colour.</summary>
     public required string body { get; init; }
     /// <summary>Head colour.</summary>
