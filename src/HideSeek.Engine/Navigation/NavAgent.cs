@@ -25,6 +25,7 @@ public sealed class NavAgent : Behaviour
     private bool _endIsDestination;
     private bool _hasDestination;
     private bool _replanDue;
+    private bool _reportedBadInput;
     private Vector3 _destination;
     private Vector3 _lastWritten;
     private float _currentSpeed;
@@ -103,7 +104,7 @@ public sealed class NavAgent : Behaviour
     {
         if (!GameMath.IsFinite(target))
         {
-            Log.Info($"{name}: navigation destination {target} is not a finite position; keeping the previous one");
+            ReportBadInput($"{name}: navigation destination {target} is not a finite position; keeping the previous one");
             return false;
         }
         if (!isActiveAndEnabled || _world == null)
@@ -120,6 +121,7 @@ public sealed class NavAgent : Behaviour
 
         _destination = target;
         _hasDestination = true;
+        _reportedBadInput = false;
         Plan();
         return pathStatus != NavPathStatus.Invalid;
     }
@@ -130,7 +132,7 @@ public sealed class NavAgent : Behaviour
     {
         if (!GameMath.IsFinite(position))
         {
-            Log.Info($"{name}: cannot warp to {position}, it is not a finite position");
+            ReportBadInput($"{name}: cannot warp to {position}, it is not a finite position");
             return false;
         }
         if (_world == null || !_world.SamplePosition(position, NavAreas.AllMask, out var onFloor)) return false;
@@ -305,6 +307,14 @@ public sealed class NavAgent : Behaviour
 
         if (updateRotation && heading != Vector3.Zero)
             transform.rotation = GameMath.RotateTowards(transform.rotation, GameMath.LookRotation(heading), _angularSpeed * deltaTime);
+    }
+
+    // One line per run of bad input, so a caller repeating it every frame does not flood the log.
+    private void ReportBadInput(string message)
+    {
+        if (_reportedBadInput) return;
+        _reportedBadInput = true;
+        Log.Info(message);
     }
 
     private void Place(Vector3 position)

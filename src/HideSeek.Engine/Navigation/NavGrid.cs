@@ -87,6 +87,12 @@ public sealed class NavGrid
     {
         float ax = (a.X - origin.X) / cellSize, az = (a.Z - origin.Y) / cellSize;
         float bx = (b.X - origin.X) / cellSize, bz = (b.Z - origin.Y) / cellSize;
+        // Paths pulled tight round corners can run exactly along a cell edge (give or take rounding).
+        const float onLine = 1e-4f;
+        float lineZ = MathF.Round(az), lineX = MathF.Round(ax);
+        if (MathF.Abs(az - lineZ) < onLine && MathF.Abs(bz - lineZ) < onLine) return IsEdgeClear(ax, bx, (int)lineZ, mask, alongX: true);
+        if (MathF.Abs(ax - lineX) < onLine && MathF.Abs(bx - lineX) < onLine) return IsEdgeClear(az, bz, (int)lineX, mask, alongX: false);
+
         int x = (int)MathF.Floor(ax), z = (int)MathF.Floor(az);
         int endX = (int)MathF.Floor(bx), endZ = (int)MathF.Floor(bz);
         if (!AllowsAt(x, z, mask)) return false;
@@ -154,6 +160,25 @@ public sealed class NavGrid
             }
         }
         return best;
+    }
+
+    // A segment on the grid line `line` (in cell units) from a to b: at each cell along it, the cell on
+    // one side or the other must be open, and consecutive cells must share an open side (no squeezing
+    // through a corner where two blocked cells meet).
+    private bool IsEdgeClear(float a, float b, int line, int mask, bool alongX)
+    {
+        int from = (int)MathF.Floor(MathF.Min(a, b)), to = (int)MathF.Floor(MathF.Max(a, b));
+        if (MathF.Max(a, b) == to && to > from) to--;   // ending exactly on a cell boundary
+        bool previousLow = true, previousHigh = true;
+        for (int i = from; i <= to; i++)
+        {
+            bool low = alongX ? AllowsAt(i, line - 1, mask) : AllowsAt(line - 1, i, mask);
+            bool high = alongX ? AllowsAt(i, line, mask) : AllowsAt(line, i, mask);
+            if (!((low && previousLow) || (high && previousHigh))) return false;
+            previousLow = low;
+            previousHigh = high;
+        }
+        return true;
     }
 
     private bool AllowsAt(int x, int z, int mask) =>

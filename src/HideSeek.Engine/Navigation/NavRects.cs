@@ -22,6 +22,7 @@ internal sealed class NavRects
     private readonly int[] _cellRect;
     private readonly List<NavRect> _rects = new();
     private readonly List<NavPortal> _portals = new();
+    private readonly List<NavRegion> _regions = new();
     private int[] _firstPortal = Array.Empty<int>();
 
     public NavRects(NavGrid grid)
@@ -38,6 +39,9 @@ internal sealed class NavRects
 
     public NavRect this[int rect] => _rects[rect];
 
+    /// <summary>The rectangles in world units, by rectangle index.</summary>
+    public IReadOnlyList<NavRegion> regions => _regions;
+
     /// <summary>The rectangle holding a cell, −1 for blocked cells.</summary>
     public int RectOf(int cell) => _cellRect[cell];
 
@@ -50,6 +54,7 @@ internal sealed class NavRects
     {
         _rects.Clear();
         _portals.Clear();
+        _regions.Clear();
         Array.Fill(_cellRect, -1);
         int width = _grid.width, depth = _grid.depth;
         var areas = _grid.cellAreas;
@@ -69,6 +74,10 @@ internal sealed class NavRects
                 while (z1 + 1 < depth && RowFits((z1 + 1) * width, x, x1, area, height)) z1++;
                 int id = _rects.Count;
                 _rects.Add(new NavRect(x, z, x1, z1, area, height));
+                float cs = _grid.cellSize;
+                _regions.Add(new NavRegion(
+                    new Vector2(_grid.origin.X + x * cs, _grid.origin.Y + z * cs),
+                    new Vector2(_grid.origin.X + (x1 + 1) * cs, _grid.origin.Y + (z1 + 1) * cs), area, height));
                 for (int zz = z; zz <= z1; zz++)
                     Array.Fill(_cellRect, id, zz * width + x, x1 - x + 1);
             }

@@ -29,8 +29,10 @@ public sealed class NavigationWorld : ISceneSystem
     public int version { get; private set; }
     /// <summary>Enabled agents in this scene, in the order they were enabled.</summary>
     public IReadOnlyList<NavAgent> agents => _agents;
-    /// <summary>Cells the last path search expanded.</summary>
+    /// <summary>Regions (merged rectangles) the last path search expanded.</summary>
     public int lastSearchExpanded => _planner?.lastExpanded ?? 0;
+    /// <summary>The walkable floor as merged rectangles with their areas (empty before a build), for debug drawing.</summary>
+    public IReadOnlyList<NavRegion> regions => _planner?.rects.regions ?? (IReadOnlyList<NavRegion>)Array.Empty<NavRegion>();
 
     /// <summary>Builds the grid for a map, replacing any earlier one. Throws <see cref="ArgumentException"/>
     /// with the reason when the input is unusable.</summary>

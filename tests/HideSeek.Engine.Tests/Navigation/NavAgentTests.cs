@@ -122,7 +122,7 @@ public class NavAgentTests
     }
 
     [Fact]
-    public void Non_finite_destination_keeps_the_old_one_and_logs_one_line()
+    public void Non_finite_input_keeps_the_old_destination_and_logs_one_line()
     {
         var (scene, agent) = SceneWithAgent(OpenRoom(), new Vector3(2f, 0f, 2f));
         var goal = new Vector3(10f, 0f, 2f);
@@ -130,12 +130,14 @@ public class NavAgentTests
         var lines = new List<string>();
         using (Log.Capture(lines.Add))
         {
-            Assert.False(agent.SetDestination(new Vector3(float.NaN, 0f, 3f)));
+            // Re-aimed every frame at a broken position: one line, not one per frame.
+            for (int i = 0; i < 3; i++) Assert.False(agent.SetDestination(new Vector3(float.NaN, 0f, 3f)));
             Assert.False(agent.Warp(new Vector3(1f, float.PositiveInfinity, 3f)));
         }
 
-        Assert.Equal(2, lines.Count);
+        Assert.Single(lines);
         Assert.Contains("NaN", lines[0]);
+        Assert.Equal(new Vector3(2f, 0f, 2f), agent.transform.position);
         Assert.Equal(goal, agent.destination);
         Run(scene, 4f);
         Assert.True(Flat(goal - agent.transform.position) < 0.01f);

@@ -26,6 +26,25 @@ public class NavGridBuildTests
         Assert.Equal(-1, world.AreaAt(new Vector3(30f, 0f, 5f)));
     }
 
+    [Fact]
+    public void Regions_tile_exactly_the_walkable_cells_with_their_areas()
+    {
+        var input = LWall();
+        input.floors.Add(NavFloor.Rectangle(1f, 12f, 6f, 18f, HiderOnlyArea));
+        input.obstacles.Add(NavObstacle.Circle(new Vector2(3f, 14f), 0.7f));
+        var world = Built(input);
+        var grid = world.grid!;
+
+        for (int cell = 0; cell < grid.cellCount; cell++)
+        {
+            Vector3 c = grid.CenterOf(cell);
+            var holding = world.regions.Where(r => c.X > r.min.X && c.X < r.max.X && c.Z > r.min.Y && c.Z < r.max.Y).ToList();
+            if (grid.areas[cell] == NavGrid.Blocked) Assert.Empty(holding);
+            else Assert.Equal(grid.areas[cell], Assert.Single(holding).area);
+        }
+        Assert.InRange(world.regions.Count, 5, 200);
+    }
+
     public static TheoryData<string, Action<NavBuildInput>> BadInputs => new()
     {
         { "cell size", i => i.cellSize = 0f },

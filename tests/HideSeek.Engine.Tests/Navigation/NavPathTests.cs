@@ -64,6 +64,40 @@ public class NavPathTests
             Assert.NotEqual(HiderOnlyArea, open.AreaAt(p));
     }
 
+    [Fact]
+    public void Paths_between_random_points_of_a_cluttered_map_stay_on_open_floor()
+    {
+        var input = LWall();
+        input.floors.Add(NavFloor.Rectangle(0f, 14f, 6f, 20f, HiderOnlyArea));
+        var random = new Random(5);
+        for (int i = 0; i < 25; i++)
+        {
+            var at = new Vector2(1f + (float)random.NextDouble() * 18f, 1f + (float)random.NextDouble() * 18f);
+            input.obstacles.Add(i % 2 == 0
+                ? NavObstacle.Circle(at, 0.2f + (float)random.NextDouble() * 0.6f)
+                : NavObstacle.Box(at, new Vector2(0.3f + (float)random.NextDouble(), 0.3f), (float)random.NextDouble() * 180f));
+        }
+        var world = Built(input);
+        var corners = new List<Vector3>();
+
+        for (int i = 0; i < 300; i++)
+        {
+            int mask = i % 3 == 0 ? NavAreas.BossMask : NavAreas.AllMask;
+            var a = new Vector3((float)random.NextDouble() * 20f, 0f, (float)random.NextDouble() * 20f);
+            var b = new Vector3((float)random.NextDouble() * 20f, 0f, (float)random.NextDouble() * 20f);
+            if (!world.SamplePosition(a, mask, out a)) continue;
+
+            var status = world.CalculatePath(a, b, mask, corners);
+
+            Assert.NotEqual(NavPathStatus.Invalid, status);
+            Assert.Equal(a, corners[0]);
+            for (int k = 1; k < corners.Count; k++)
+                Assert.True(world.IsLineClear(corners[k - 1], corners[k], mask), $"path {i}: leg {corners[k - 1]} → {corners[k]} is blocked");
+            if (status == NavPathStatus.Complete && world.SamplePosition(b, mask, out var onFloor) && onFloor == new Vector3(b.X, 0f, b.Z))
+                Assert.Equal(onFloor, corners[^1]);
+        }
+    }
+
     [Theory]
     [InlineData(10f, 5.1f, 10f, 5.6f)]    // inside the wall: to its nearer face (wall + radius)
     [InlineData(-6f, 3f, 0f, 3f)]         // off the floor to the west: to its edge
