@@ -326,9 +326,10 @@ internal static class UiSpritePainter
         var b = new Box01(r);
         var c = ToRaylib(color);
         Vector2 centre = b.P(0.5f, 0.5f);
-        for (int i = 0; i < 8; i++)
-            Raylib.DrawRectanglePro(new Rectangle(centre.X, centre.Y, b.s * 0.16f, b.s * 0.96f), new Vector2(b.s * 0.08f, b.s * 0.48f), i * 22.5f, c);
-        Raylib.DrawCircleV(centre, b.s * 0.36f, c);
+        // Four bars through the centre make eight teeth.
+        for (int i = 0; i < 4; i++)
+            Raylib.DrawRectanglePro(new Rectangle(centre.X, centre.Y, b.s * 0.2f, b.s * 0.96f), new Vector2(b.s * 0.1f, b.s * 0.48f), i * 45f, c);
+        Raylib.DrawCircleV(centre, b.s * 0.34f, c);
         Raylib.DrawCircleV(centre, b.s * 0.15f, ToRaylib(Shade(color, 0.5f)));
     }
 
