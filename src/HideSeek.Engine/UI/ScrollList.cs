@@ -29,9 +29,10 @@ public sealed class ScrollList : Behaviour
         get
         {
             if (content != null) return content;
-            foreach (var child in transform.children)
+            var children = transform.children;
+            for (int i = 0; i < children.Count; i++)
             {
-                var rect = child.gameObject.GetComponent<RectTransform>();
+                var rect = children[i].gameObject.GetComponent<RectTransform>();
                 if (rect != null) return rect;
             }
             return null;

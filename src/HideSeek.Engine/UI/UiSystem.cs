@@ -10,13 +10,15 @@ namespace HideSeek.Engine.UI;
 /// topmost raycast-target graphic and from there to the nearest button or joystick above it; a button
 /// clicks when the press is released over it; a press that drags inside a scroll list scrolls it instead.
 /// Hotkeys and gamepad buttons click the topmost button bound to them. A shown modal canvas takes all of
-/// it. The desktop calls <see cref="Process"/> once per frame after sampling input; tests call the pointer
+/// it, and so does a shown <see cref="ModalOverlay"/> panel for everything drawn before it. The desktop calls <see cref="Process"/> once per frame after sampling input; tests call the pointer
 /// methods, <see cref="Press"/> or <see cref="Tap(string)"/> directly. One per scene, reached with <see cref="Of"/>.
 /// </summary>
 public sealed class UiSystem : ISceneSystem
 {
     /// <summary>How far (pixels) a press inside a scroll list moves before it becomes a scroll.</summary>
     public const float DragThreshold = 10f;
+
+    private static readonly GamepadButton[] PadButtons = Enum.GetValues<GamepadButton>();
 
     private readonly Scene _scene;
     private readonly List<Canvas> _canvases = new();
@@ -26,6 +28,7 @@ public sealed class UiSystem : ISceneSystem
     private readonly List<(Graphic graphic, Color tint)> _tints = new();
     private int _nextCanvasIndex;
     private int _modalButtonFloor;
+    private UiPlacement _root;
 
     private bool _pointerHeld;
     private Vector2 _pressPoint, _lastPoint;
@@ -76,15 +79,18 @@ public sealed class UiSystem : ISceneSystem
         {
             if (!canvas.isShown || !canvas.isRootCanvas) continue;
             var root = UiLayout.Root(screenWidth, screenHeight, canvas.referenceResolution, canvas.matchWidthOrHeight);
-            if (canvas.modal)
-            {
-                _items.Add(new UiDrawItem(null, root, canvas.modalDim, default, false, canvas));
-                _modalButtonFloor = _buttons.Count;
-            }
+            if (canvas.modal) AddModal(root, canvas.modalDim, canvas);
+            _root = root;
             _tints.Clear();
             Walk(canvas.gameObject, root, default, false, canvas);
         }
         return _items;
+    }
+
+    private void AddModal(in UiPlacement screen, Color dim, Canvas canvas)
+    {
+        _items.Add(new UiDrawItem(null, screen, dim, default, false, canvas));
+        _modalButtonFloor = _buttons.Count;
     }
 
     private void SortCanvases()
@@ -104,6 +110,8 @@ public sealed class UiSystem : ISceneSystem
 
     private void Walk(GameObject go, UiPlacement placement, UiRect clip, bool clipped, Canvas canvas)
     {
+        if (go.GetComponent<ModalOverlay>() is { } modal) AddModal(_root, modal.dim, canvas);
+
         // Buttons first: their tint must be known when their own object's graphic is listed.
         var components = go.Components;
         for (int i = 0; i < components.Count; i++)
@@ -316,7 +324,7 @@ public sealed class UiSystem : ISceneSystem
     private static bool AnyPadButtonDown(InputState input)
     {
         if (!input.gamepadConnected) return false;
-        foreach (var b in Enum.GetValues<GamepadButton>())
+        foreach (var b in PadButtons)
             if (input.GetGamepadButtonDown(b)) return true;
         return false;
     }

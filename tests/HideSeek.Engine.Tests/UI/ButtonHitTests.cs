@@ -111,6 +111,32 @@ public class ButtonHitTests
     }
 
     [Fact]
+    public void AModalPanelBlocksOnlyWhatWasDrawnBeforeIt()
+    {
+        var f = new UiFixture();
+        var hide = f.AddButton("Hide", new Vector2(270f, 800f), new Vector2(120f, 120f));
+        hide.hotkey = Key.Space;
+        var panel = f.scene.CreateGameObject("RevivePanel", f.canvas.transform);
+        panel.AddComponent<RectTransform>().Set(new Vector2(0.5f, 0.5f), new Vector2(0.5f, 0.5f), new Vector2(300f, 200f));
+        panel.AddComponent<ModalOverlay>();
+        f.AddButton("Revive", Vector2.Zero, Vector2.Zero, panel.transform).GetComponent<RectTransform>()!.StretchFull(50f);
+        f.AddButton("Later", new Vector2(270f, 100f), new Vector2(100f, 60f)); // drawn after the panel
+
+        f.scene.input.SetKey(Key.Space, true);
+        f.ui.Process(f.scene.input);
+        f.ui.Tap(new Vector2(270f, 800f));
+        f.ui.Tap(new Vector2(270f, 480f));
+        f.ui.Tap(new Vector2(270f, 100f));
+        Assert.Equal(0, f.clicks["Hide"]);
+        Assert.Equal(1, f.clicks["Revive"]);
+        Assert.Equal(1, f.clicks["Later"]);
+
+        panel.SetActive(false);
+        f.ui.Tap(new Vector2(270f, 800f));
+        Assert.Equal(1, f.clicks["Hide"]);
+    }
+
+    [Fact]
     public void TheMouseDrivesThePointerThroughProcess()
     {
         var f = new UiFixture();
