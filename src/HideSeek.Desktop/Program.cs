@@ -27,6 +27,19 @@ internal static class Program
         // Until the window exists every run is headless.
         Console.WriteLine("HideSeek: no window yet, running the headless host.");
         var host = new HeadlessHost(seed);
+        var content = HideSeek.Game.Content.ContentLoader.Load(HideSeek.Game.Content.ContentFolder.Find());
+        using var store = HideSeek.Engine.Storage.SqliteKeyValueStore.Open(HideSeek.Engine.Storage.DataFolder.Resolve(), Console.Error.WriteLine);
+        var services = new HideSeek.Game.Match.MatchServices
+        {
+            screens = new HideSeek.Game.App.ScreenState(),
+            sound = new HideSeek.Game.App.Unheard(),
+            analytics = new HideSeek.Game.App.Unlogged(),
+            tutorials = new HideSeek.Game.App.NoTutorials(),
+            progress = new HideSeek.Game.App.KeyValueProgress(store),
+            placement = new HideSeek.Game.App.OpenFloorProbe(),
+        };
+        HideSeek.Game.App.GameScenes.Register(host.scene, content, services);
+        host.scene.LoadSceneImmediate(HideSeek.Game.App.GameScenes.LoadingScene);
         host.RunFrames(frames);
         Console.WriteLine($"ran {host.scene.time.frameCount} frames ({host.scene.time.time:0.00} s of game time), seed {seed}, {host.scene.allObjects.Count} objects");
         return 0;

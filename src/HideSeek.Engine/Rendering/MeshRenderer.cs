@@ -1,0 +1,27 @@
+using HideSeek.Engine.Core;
+
+namespace HideSeek.Engine.Rendering;
+
+/// <summary>
+/// Draws the mesh of the object's <see cref="MeshFilter"/> with a material. A static renderer's object
+/// must not move: the renderer merges static geometry once into few large meshes per material.
+/// </summary>
+public sealed class MeshRenderer : Component
+{
+    /// <summary>Whether it is drawn (with its object active).</summary>
+    public bool enabled { get; set; } = true;
+    /// <summary>The material it is drawn with, or null to draw nothing.</summary>
+    public Material? material { get; set; }
+    /// <summary>The same material (kept for code that names the shared one).</summary>
+    public Material? sharedMaterial { get => material; set => material = value; }
+    /// <summary>Whether it casts a soft blob shadow on the floor while the main light has shadows.</summary>
+    public bool castShadows { get; set; }
+    /// <summary>True for scenery that never moves, never changes mesh and is never switched off; merged into batches.</summary>
+    public bool isStatic { get; set; }
+
+    /// <summary>The mesh it draws, from the object's <see cref="MeshFilter"/>.</summary>
+    public Mesh? mesh => GetComponent<MeshFilter>()?.mesh;
+
+    /// <summary>True when it would be drawn this frame: enabled, active, with a mesh and a material.</summary>
+    public bool isVisible => enabled && material != null && gameObject.activeInHierarchy && !gameObject.isDestroyed && mesh is { indexCount: > 0 };
+}
