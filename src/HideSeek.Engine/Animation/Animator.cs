@@ -290,7 +290,7 @@ public sealed class Animator : Behaviour
     {
         _receivers.Clear();
         gameObject.GetComponents(_receivers);
-        if (_receivers.Count == 0 && animationEvent == null)
+        if (_receivers.Count == 0 && animationEvent == null && Log.enabled)
             Log.Info($"animation event '{eventName}' on '{name}' has no receiver");
         for (int i = 0; i < _receivers.Count; i++) _receivers[i].OnAnimationEvent(eventName);
         animationEvent?.Invoke(eventName);
