@@ -29,16 +29,7 @@ internal static class Program
         var host = new HeadlessHost(seed);
         var content = HideSeek.Game.Content.ContentLoader.Load(HideSeek.Game.Content.ContentFolder.Find());
         using var store = HideSeek.Engine.Storage.SqliteKeyValueStore.Open(HideSeek.Engine.Storage.DataFolder.Resolve(), Console.Error.WriteLine);
-        var services = new HideSeek.Game.Match.MatchServices
-        {
-            screens = new HideSeek.Game.App.ScreenState(),
-            sound = new HideSeek.Game.App.Unheard(),
-            analytics = new HideSeek.Game.App.Unlogged(),
-            tutorials = new HideSeek.Game.App.NoTutorials(),
-            progress = new HideSeek.Game.App.KeyValueProgress(store),
-            placement = new HideSeek.Game.App.OpenFloorProbe(),
-        };
-        HideSeek.Game.App.GameScenes.Register(host.scene, content, services);
+        HideSeek.Game.App.GameScenes.Register(host.scene, content, store, new HideSeek.Engine.Device.SystemClock());
         host.scene.LoadSceneImmediate(HideSeek.Game.App.GameScenes.LoadingScene);
         host.RunFrames(frames);
         Console.WriteLine($"ran {host.scene.time.frameCount} frames ({host.scene.time.time:0.00} s of game time), seed {seed}, {host.scene.allObjects.Count} objects");

@@ -1,8 +1,11 @@
 using HideSeek.Engine.Core;
+using HideSeek.Engine.Device;
 using HideSeek.Engine.Rendering;
+using HideSeek.Engine.Storage;
 using HideSeek.Game.Characters;
 using HideSeek.Game.Content;
 using HideSeek.Game.Match;
+using HideSeek.Game.Save;
 
 namespace HideSeek.Game.App;
 
@@ -16,15 +19,31 @@ public static class GameScenes
     /// <summary>Characters that live in the game scene: the human and seven bots.</summary>
     public const int Characters = 8;
 
-    /// <summary>Adds both scenes to <paramref name="scene"/>; the character models and names are read and checked now.</summary>
-    public static void Register(Scene scene, GameContent content, MatchServices services)
+    /// <summary>
+    /// Adds both scenes to <paramref name="scene"/>; the character models and names are read and checked now.
+    /// The saved progress lives in <paramref name="store"/>, the daily check reads <paramref name="clock"/>;
+    /// without <paramref name="services"/> the match runs with the silent stand-ins of the systems still to come.
+    /// </summary>
+    public static void Register(Scene scene, GameContent content, IKeyValueStore store, IClock clock, MatchServices? services = null)
     {
+        ArgumentNullException.ThrowIfNull(store);
+        ArgumentNullException.ThrowIfNull(clock);
         if (scene.buildSceneCount != 0) throw new InvalidOperationException("the game's scenes must be the first registered");
         var models = CharacterModelsLoader.Load(content.contentDir, content.playerData);
         string names = CharacterModelsLoader.LoadNames(content.contentDir);
+        var match = services ?? SilentServices();
         scene.AddBuildScene("Loading", s => s.CreateGameObject("Loading").AddComponent<SceneLoader>().sceneToLoad = GameScene);
-        scene.AddBuildScene("Game", s => BuildGame(s, content, models, names, services));
+        scene.AddBuildScene("Game", s => BuildGame(s, content, models, names, store, clock, match));
     }
+
+    /// <summary>The match's services before the UI, sound, analytics and tutorials exist: they show and record nothing.</summary>
+    public static MatchServices SilentServices() => new()
+    {
+        screens = new HeadlessMatchScreens(),
+        sound = new SilentMatchSound(),
+        analytics = new SilentMatchAnalytics(),
+        tutorials = new NoMatchTutorials(),
+    };
 
     /// <summary>The catalogue of every template the game scene instantiates.</summary>
     public static TemplateCatalog Templates(GameContent content, CharacterModels models, ModelParts parts)
@@ -32,23 +51,33 @@ public static class GameScenes
         var catalog = new TemplateCatalog();
         var skins = new SkinBuilder(parts);
         var boxes = new BoxBuilder(parts);
-        foreach (var recipe in models.skins) catalog.Add(TemplateCatalog.Skin, skins.Build(recipe));
-        foreach (var recipe in models.bosses) catalog.Add(TemplateCatalog.BossSkin, skins.Build(recipe));
+        foreach (var recipe in models.skins) catalog.Add(TemplateCatalog.Skin, skins.Player(recipe));
+        foreach (var recipe in models.bosses) catalog.Add(TemplateCatalog.BossSkin, skins.Boss(recipe));
         foreach (var recipe in models.boxes)
         {
             catalog.Add(TemplateCatalog.Box, boxes.Open(recipe));
             catalog.Add(TemplateCatalog.ClosedBox, boxes.Closed(recipe));
         }
         foreach (var map in content.mapObjectData.listMapObjects.Distinct())
-            catalog.Add(TemplateCatalog.Map, TestFloorMap.Build(map, parts));
+            catalog.Add(TemplateCatalog.Map, TestFloorMap.Build(map, parts, content.layers));
         return catalog;
     }
 
-    private static void BuildGame(Scene scene, GameContent content, CharacterModels models, string names, MatchServices services)
+    private static void BuildGame(Scene scene, GameContent content, CharacterModels models, string names,
+        IKeyValueStore store, IClock clock, MatchServices services)
     {
         var parts = new ModelParts();
         var templates = Templates(content, models, parts);
         var layers = content.layers;
+        foreach (var layer in layers.layers) scene.physics.layers.SetName(layer.index, layer.name);
+
+        var dataObject = scene.CreateGameObject("DataController");
+        var data = dataObject.AddComponent<DataController>();
+        data.store = store;
+        data.shopInfor = content.skinData;
+        var daily = dataObject.AddComponent<DailyTimeChecker>();
+        daily.store = store;
+        daily.clock = clock;
 
         var cameraObject = scene.CreateGameObject("Main Camera");
         cameraObject.tag = Camera.MainCameraTag;

@@ -1,20 +1,30 @@
 using System.Numerics;
+using HideSeek.Engine.Audio;
 using HideSeek.Engine.Core;
+using HideSeek.Engine.Physics;
 using HideSeek.Engine.Rendering;
+using HideSeek.Engine.Rendering.Particles;
 using HideSeek.Game.Match;
 using HideSeek.Game.Vision;
 
 namespace HideSeek.Game.Characters;
 
 /// <summary>
-/// Builds the character: the component (human or bot), the holders of skin and boxes, the cage, the
-/// icons and markers, the name label, the dark-map lights, the view cone and the tagged body with its relay.
+/// Builds the character: the component (human or bot) on a body that takes part in contacts, the holders
+/// of skin and boxes, the cage, the icons and markers, the name label, the dark-map lights, the footprint
+/// emitter, the boss footstep source, the view cone and the tagged body collider with its relay.
 /// The origin sits 1.5 above the floor, where the start grid puts it.
 /// </summary>
 public sealed class CharacterTemplate
 {
     /// <summary>Height of the origin above the floor.</summary>
     public const float OriginHeight = 1.5f;
+    /// <summary>The body capsule: radius, height, and its gap above the floor (so it never rests on the ground).</summary>
+    public const float BodyRadius = 0.5f, BodyHeight = 2.1f, BodyFloorGap = 0.1f;
+    /// <summary>Footprints: size, seconds they stay, the most alive at once.</summary>
+    public const float FootprintSize = 0.35f, FootprintSeconds = 4f;
+    /// <summary>The most footprints alive at once.</summary>
+    public const int FootprintMax = 64;
 
     private readonly ModelParts _parts;
     private readonly PlayerData _playerData;
@@ -42,6 +52,11 @@ public sealed class CharacterTemplate
         root.tag = tag;
         root.layer = _characterLayer;
 
+        // The human is steered by velocity and slides along walls; bots are moved by their agents.
+        var rigidbody = root.AddComponent<Rigidbody>();
+        rigidbody.isKinematic = controller == TypeController.Bot;
+        rigidbody.constraints = RigidbodyConstraints.FreezeRotation | RigidbodyConstraints.FreezePositionY;
+
         var player = root.AddComponent<T>();
         player._typeController = controller;
         player.playerData = _playerData;
@@ -55,6 +70,11 @@ public sealed class CharacterTemplate
         var body = Child(scene, "Body", t, Vector3.Zero);
         body.tag = tag;
         body.layer = _characterLayer;
+        var capsule = body.AddComponent<CapsuleCollider>();
+        capsule.radius = BodyRadius;
+        capsule.height = BodyHeight;
+        capsule.center = new Vector3(0f, -OriginHeight + BodyFloorGap + BodyHeight * 0.5f, 0f);
+        player._bodyCollider = capsule;
         if (controller == TypeController.MainPlayer) body.AddComponent<MainPlayerSkin>()._mainPlayer = player;
         else body.AddComponent<EnemySkin>()._enemy = player;
 
@@ -102,6 +122,24 @@ public sealed class CharacterTemplate
         point.type = LightType.Point;
         point.range = 4f;
         player.pointLight.SetActive(false);
+
+        var foot = Child(scene, "Foot", t, Vector3.Zero);
+        player.foot = foot.AddComponent<ParticleEffect>();
+        player.foot.settings = new ParticleEmitterSettings
+        {
+            duration = FootprintSeconds,
+            maxParticles = FootprintMax,
+            lifetime = FootprintSeconds,
+            speed = 0f,
+            size = FootprintSize,
+            simulationSpace = ParticleSimulationSpace.World,
+            renderMode = ParticleRenderMode.HorizontalQuad,
+            sizeOverLife = new ParticleCurve((0f, 1f), (0.8f, 1f), (1f, 0f)),
+        };
+        player.footRenderer = foot.AddComponent<ParticleRenderer>();
+
+        // Heard the same everywhere: the footstep itself fades with the boss's distance from the human.
+        player.bossSound = root.AddComponent<AudioSource>();
 
         var cone = Child(scene, "ViewCone", t, new Vector3(0f, -OriginHeight + 0.05f, 0f));
         player._fov = cone.AddComponent<FieldOfView>();

@@ -1,8 +1,10 @@
 using System.Numerics;
 using HideSeek.Engine.Animation;
+using HideSeek.Engine.Audio;
 using HideSeek.Engine.Core;
 using HideSeek.Engine.Physics;
 using HideSeek.Engine.Rendering;
+using HideSeek.Engine.Rendering.Particles;
 using HideSeek.Game.App;
 using HideSeek.Game.Match;
 using HideSeek.Game.Vision;
@@ -38,6 +40,15 @@ public class Player : Behaviour
     public const float RestViewRadius = 3f, RestViewAngle = 90f, RestCatchDistance = 3f, RestCircle = 1.2f;
     /// <summary>Where the next carried collectible goes when nothing is carried.</summary>
     public static readonly Vector3 EmptyCarryAnchor = new(0f, 0f, 1f);
+    /// <summary>Footprints: distance walked between two, sideways offset of each foot, depth below the origin.</summary>
+    public const float FootprintStride = 1f, FootprintSide = 0.25f, FootprintDrop = 1f;
+    /// <summary>Boss footsteps: distance to the human heard at full loudness, and over which they fade out.</summary>
+    public const float FootstepFullDistance = 5f, FootstepFadeDistance = 30f;
+    /// <summary>Boss footstep volumes by colour.</summary>
+    public const float BlueFootVolume = 0.75f, GreenFootVolume = 0.3f, OrangeFootVolume = 0.5f;
+
+    /// <summary>Plays a boss's footstep clip.</summary>
+    public AudioSource? bossSound;
 
     /// <summary>The character's slot in the level roster.</summary>
     public int indexCharacter;
@@ -109,6 +120,10 @@ public class Player : Behaviour
     public Transform positionToCarryObj = null!;
     /// <summary>False only while the hide animation plays.</summary>
     public bool isNotHiding = true;
+    /// <summary>Footprint emitter.</summary>
+    public ParticleEffect? foot;
+    /// <summary>The footprints' renderer; painting gives it the paint's material.</summary>
+    public ParticleRenderer? footRenderer;
     /// <summary>Position at the last footprint.</summary>
     public Vector3 lastEmit;
     /// <summary>Side of the next footprint, +1 or −1.</summary>
@@ -117,12 +132,12 @@ public class Player : Behaviour
     public int _emit;
     /// <summary>Leaves painted footprints.</summary>
     public bool _paint;
-    /// <summary>The material painted footprints take.</summary>
-    public Material? paintMaterial;
     /// <summary>Lights carried by hiders on dark maps.</summary>
     public GameObject? spotLight, pointLight;
     /// <summary>Call-for-help marker over a caught hider.</summary>
     public GameObject? helpMe;
+    /// <summary>The current player skin's look swapper; none for a boss skin.</summary>
+    public Effect? effect;
     /// <summary>Sleep marker over an Orange seeker; may be absent.</summary>
     public GameObject? sleepZZZ;
     /// <summary>Inside a safe area.</summary>
@@ -131,6 +146,8 @@ public class Player : Behaviour
 
     /// <summary>The controller of the level this character plays in.</summary>
     protected static GameController gc => GameController.instance;
+
+    protected override void Start() => lastEmit = transform.position;
 
     // Properties ------------------------------------------------------------------------------------
 
@@ -288,8 +305,33 @@ public class Player : Behaviour
     /// <summary>Drops the bot's target.</summary>
     public virtual void ResetTarget() { }
 
-    /// <summary>A boss's footstep sound.</summary>
-    public virtual void FootStepSound() { }
+    /// <summary>A boss's footstep, fading with a bot's distance from the human character.</summary>
+    public virtual void FootStepSound()
+    {
+        if (bossSound == null || bossSound.isPlaying) return;
+        if (_typePlayer == TypePlayer.Orange && _isSleeping) return;
+
+        float factor = 1f;
+        if (_typeController == TypeController.Bot && _typePlayer != TypePlayer.Player && gc._listPlayers.Count > 0)
+        {
+            float d = Vector3.Distance(transform.position, gc._listPlayers[0].transform.position);
+            if (d > FootstepFullDistance) factor = MathF.Max(0f, 1f - (d - FootstepFullDistance) / FootstepFadeDistance);
+        }
+
+        var sound = gc.services.sound;
+        var (clip, volume) = _typePlayer switch
+        {
+            TypePlayer.Blue or TypePlayer.Purple => (sound.blueFootClip, BlueFootVolume),
+            TypePlayer.Green => (sound.greenFootClip, GreenFootVolume),
+            TypePlayer.Orange => (sound.orangeFootClip, OrangeFootVolume),
+            _ => (null, 0f),
+        };
+        // A step too far away to hear is not played at all.
+        if (clip == null || factor <= 0f) return;
+        bossSound.clip = clip;
+        bossSound.volume = volume * factor;
+        bossSound.Play();
+    }
 
     /// <summary>A seeker of <paramref name="typeSeeker"/> (none for a pad's bite) catches this hider.</summary>
     public virtual void Caughted(TypePlayer typeSeeker, Player? seeker)
@@ -343,8 +385,11 @@ public class Player : Behaviour
             ? Instantiate(gc.templates.Get(TemplateCatalog.BossSkin, playerData._listBossSkins[index]), _skinHolder.transform)
             : Instantiate(gc.templates.Get(TemplateCatalog.Skin, playerData._listSkins[index]), _skinHolder.transform);
         _anim = _skin.GetComponentInChildren<Animator>(includeInactive: true);
+        effect = null;
         if (typeSkin == TypeSkin.Player)
         {
+            effect = _skin.GetComponent<Effect>();
+            effect?.Effect_Default();
             var relay = _skin.GetComponent<AnimController>();
             if (relay != null) relay.index = indexCharacter;
         }
@@ -383,7 +428,7 @@ public class Player : Behaviour
     {
         _paint = true;
         _emit = 1;
-        paintMaterial = mat;
+        if (footRenderer != null) footRenderer.material = mat;
         Invoke(nameof(NotPaint), PaintSeconds);
     }
 
@@ -496,6 +541,11 @@ public class Player : Behaviour
     /// <summary>Puts the character out of play between levels.</summary>
     public virtual void RestartPlayer()
     {
+        if (bossSound != null)
+        {
+            bossSound.Stop();
+            bossSound.clip = null;
+        }
         sleepZZZ?.SetActive(false);
         _isFree = false;
         if (_fov != null)
@@ -607,9 +657,31 @@ public class Player : Behaviour
         for (int i = 0; i < DropAttempts; i++)
         {
             var p = new Vector3(Random.Range(pos.X - DropSpread, pos.X + DropSpread), pos.Y, Random.Range(pos.Z - DropSpread, pos.Z + DropSpread));
-            if (!gc.services.placement.CheckSphere(p, DropKeepOut, gc._wall | gc._decor)) return p;
+            if (!Physics.CheckSphere(p, DropKeepOut, gc._wall | gc._decor)) return p;
         }
         return pos;
+    }
+
+    /// <summary>
+    /// One footprint step from <paramref name="reference"/> (the bot itself, the human's body): once it has
+    /// walked a stride from the last print while painting, a print on the next foot's side, turned to its heading.
+    /// </summary>
+    public void FootprintStep(Transform reference)
+    {
+        var at = reference.position;
+        if (Vector3.Distance(at, lastEmit) <= FootprintStride || !_paint) return;
+        int d = _dir;
+        _dir = -d;
+        if (foot != null)
+        {
+            var print = new ParticleEmitParams
+            {
+                position = at + reference.right * (FootprintSide * d) - new Vector3(0f, FootprintDrop, 0f),
+                rotation = reference.eulerAngles.Y,
+            };
+            foot.Emit(print, _emit);
+        }
+        lastEmit = at;
     }
 
     /// <summary>Sets the kind from a skin index: Player for character skins, the boss colour for boss skins.</summary>

@@ -31,8 +31,30 @@ public sealed class SkinBuilder
         _ => throw new ArgumentException($"unknown silhouette '{shape}'; use one of {string.Join(", ", silhouettes)}", nameof(shape)),
     };
 
-    /// <summary>The template of one skin.</summary>
-    public Template Build(SkinRecipe recipe) => new(recipe.name, root => Fill(root, recipe));
+    /// <summary>A character skin's template: its relay passes the hide events on, its effect swaps its look.</summary>
+    public Template Player(SkinRecipe recipe) => new(recipe.name, root =>
+    {
+        Fill(root, recipe);
+        root.AddComponent<AnimController>();
+        root.AddComponent<Effect>().materials = OwnMaterials(root);
+    });
+
+    /// <summary>A boss skin's template: bosses never hide and keep their look, so it has no relay and no effect.</summary>
+    public Template Boss(SkinRecipe recipe) => new(recipe.name, root => Fill(root, recipe));
+
+    // The shared part materials are swapped for copies of this instance, one per colour, so that one
+    // character's invisible or x-ray look leaves every other wearer of the colour alone.
+    private static List<Material> OwnMaterials(GameObject root)
+    {
+        var copies = new Dictionary<Material, Material>();
+        foreach (var renderer in root.GetComponentsInChildren<MeshRenderer>(includeInactive: true))
+        {
+            if (renderer.material is not { } shared) continue;
+            if (!copies.TryGetValue(shared, out var own)) copies.Add(shared, own = new Material(shared));
+            renderer.material = own;
+        }
+        return copies.Values.ToList();
+    }
 
     private void Fill(GameObject root, SkinRecipe recipe)
     {
@@ -79,6 +101,5 @@ public sealed class SkinBuilder
             _parts.Add(part.bone == "Head" ? head : model.Find(part.bone)!, part);
 
         root.AddComponent<Animator>().controller = _controller;
-        root.AddComponent<AnimController>();
     }
 }

@@ -347,7 +347,7 @@ public sealed partial class GameController
         if (_mode == GameMode.Hide) warningOrange?.ActiveWarning(isAwake);
     }
 
-    private bool Blocked(Vector3 position, float radius, int layerMask) => services.placement.CheckSphere(position, radius, layerMask);
+    private bool Blocked(Vector3 position, float radius, int layerMask) => Physics.CheckSphere(position, radius, layerMask);
 
     private float HorizontalDistanceToBase(Vector3 position)
     {

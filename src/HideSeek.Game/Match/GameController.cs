@@ -1,8 +1,10 @@
 using System.Collections;
 using HideSeek.Engine.Core;
+using HideSeek.Engine.Device;
 using HideSeek.Engine.Rendering;
 using HideSeek.Game.Characters;
 using HideSeek.Game.App;
+using HideSeek.Game.Save;
 using HideSeek.Game.Vision;
 
 namespace HideSeek.Game.Match;
@@ -26,13 +28,15 @@ public sealed partial class GameController : Behaviour
     public const float EndScreenDelay = 3f, FollowDelay = 2f;
     /// <summary>Hiders every level has.</summary>
     public const int HidersPerLevel = 6;
+    /// <summary>The frame rate the game asks for.</summary>
+    public const int TargetFrameRate = 60;
     /// <summary>Time-out win thresholds: free hiders the human seeker may leave, deliveries the hiders need.</summary>
     public const int SeekWinMaxFreeHiders = 2, HideWinMinDelivered = 6;
 
     /// <summary>The controller of the game scene; set at creation.</summary>
     public static GameController instance { get; private set; } = null!;
 
-    /// <summary>The systems around the match (UI, sound, analytics, tutorials, stored progress, placement probes).</summary>
+    /// <summary>The systems around the match (UI, sound, analytics, tutorials).</summary>
     public MatchServices services = null!;
     /// <summary>Templates by content name: maps, skins, boxes.</summary>
     public TemplateCatalog templates = null!;
@@ -140,18 +144,26 @@ public sealed partial class GameController : Behaviour
 
     private IMatchScreens ui => services.screens;
 
+    private static DataController data =>
+        DataController.instance ?? throw new InvalidOperationException("the game scene has no DataController to keep the level and map in");
+
     protected override void Awake()
     {
         instance = this;
+        // A level is watched, not touched, for long stretches: keep the screen awake, at 60 frames with vertical sync.
+        var screen = ScreenSettings.Of(scene);
+        screen.sleepTimeout = ScreenSettings.NeverSleep;
+        screen.targetFrameRate = TargetFrameRate;
+        screen.vSyncCount = 1;
         skinIndexs = [5, 6, 7, 8, 9, 10, 11, 12, 13, 14, 15, 16];
         boxIndexs = [0, 1, 2, 3, 4, 5, 6, 7];
     }
 
     protected override void Start()
     {
-        level = services.progress.Load_Level();
+        level = data.Load_Level();
         services.analytics.LogLevelStart(level);
-        map_index = services.progress.Load_Map_Index();
+        map_index = data.Load_Map_Index();
         count_Map_Index = 0;
 
         int n = mapValue.listMaps.Count;
@@ -159,7 +171,8 @@ public sealed partial class GameController : Behaviour
         if (level < n) count_Map_Index = level;
         else SufferListMapIndex(map_index);
 
-        listName = textNames.Split('\n').ToList();
+        // A blank line (the last line feed of the file, most often) would give a bot an empty name.
+        listName = textNames.Split('\n').Where(line => line.Trim().Length > 0).ToList();
         CreateMap(map_index);
         ui.SetNumberOfSeekers(1);
         ui._isBeforePlay = true;
@@ -476,8 +489,8 @@ public sealed partial class GameController : Behaviour
         {
             _result = Result.Lose;
         }
-        services.progress.Save_Level(level);
-        services.progress.Save_Map_Index(map_index);
+        data.Save_Level(level);
+        data.Save_Map_Index(map_index);
         CreateMap(map_index);
     }
 }

@@ -1,10 +1,18 @@
 using System.Numerics;
+using HideSeek.Engine.Audio;
 
 namespace HideSeek.Game.Match;
 
 /// <summary>The sounds the match plays; the sound manager owns the clips and sources.</summary>
 public interface IMatchSound
 {
+    /// <summary>Footstep of the Blue and Purple bosses, or null when there is none.</summary>
+    AudioClip? blueFootClip { get; }
+    /// <summary>Footstep of the Green boss, or null.</summary>
+    AudioClip? greenFootClip { get; }
+    /// <summary>Footstep of the Orange boss, or null.</summary>
+    AudioClip? orangeFootClip { get; }
+
     /// <summary>Stops the fifteen-seconds warning sound.</summary>
     void StopWarningSound();
     /// <summary>The end-of-level clip of one side.</summary>

@@ -11,8 +11,4 @@ public sealed class MatchServices
     public required IMatchAnalytics analytics { get; init; }
     /// <summary>First-time tutorials.</summary>
     public required IMatchTutorials tutorials { get; init; }
-    /// <summary>Stored level and map index.</summary>
-    public required IMatchProgress progress { get; init; }
-    /// <summary>Sphere checks against walls and decoration for placements and drops.</summary>
-    public required IPlacementProbe placement { get; init; }
 }

@@ -1,4 +1,6 @@
+using System.Globalization;
 using HideSeek.Engine.Core;
+using HideSeek.Engine.Device;
 using HideSeek.Engine.Storage;
 using HideSeek.Game.App;
 using HideSeek.Game.Characters;
@@ -13,7 +15,8 @@ public sealed class GameHost
     private static readonly Lazy<GameContent> Content = new(() => ContentLoader.Load(ContentFolder.Find()));
 
     public readonly HeadlessHost host;
-    public readonly ScreenState screens = new();
+    public readonly HeadlessMatchScreens screens = new();
+    public readonly ManualClock clock = new(new DateTime(2026, 3, 2, 10, 0, 0), CultureInfo.InvariantCulture);
     public readonly RecordingSound sound = new();
 
     public GameHost(IKeyValueStore? store = null, int seed = 1)
@@ -24,11 +27,9 @@ public sealed class GameHost
             screens = screens,
             sound = sound,
             analytics = sound,
-            tutorials = new NoTutorials(),
-            progress = new KeyValueProgress(store ?? new MemoryKeyValueStore()),
-            placement = new OpenFloorProbe(),
+            tutorials = new NoMatchTutorials(),
         };
-        GameScenes.Register(host.scene, Content.Value, services);
+        GameScenes.Register(host.scene, Content.Value, store ?? new MemoryKeyValueStore(), clock, services);
         host.scene.LoadSceneImmediate(GameScenes.GameScene);
         host.Step(); // start-up: stored level, rotation, first map
     }

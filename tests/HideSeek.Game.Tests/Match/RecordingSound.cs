@@ -1,4 +1,5 @@
 using System.Numerics;
+using HideSeek.Engine.Audio;
 using HideSeek.Game.Match;
 
 namespace HideSeek.Game.Tests.Match;
@@ -7,6 +8,13 @@ namespace HideSeek.Game.Tests.Match;
 public sealed class RecordingSound : IMatchSound, IMatchAnalytics
 {
     public readonly List<string> calls = new();
+
+    // Half-second clicks, so a footstep keeps its source busy for a few frames.
+    public AudioClip? blueFootClip { get; } = Click("blue step");
+    public AudioClip? greenFootClip { get; } = Click("green step");
+    public AudioClip? orangeFootClip { get; } = Click("orange step");
+
+    private static AudioClip Click(string name) => new(name, new float[22050], 1, 44100);
 
     public void StopWarningSound() => calls.Add("stop warning");
     public void PlayEndGameSound(TypeSoundFor side, bool isWin) => calls.Add($"end {side} {(isWin ? "win" : "lose")}");

@@ -1,5 +1,5 @@
 using HideSeek.Engine.Storage;
-using HideSeek.Game.App;
+using HideSeek.Game.Save;
 using HideSeek.Game.Characters;
 using HideSeek.Game.Match;
 
@@ -31,8 +31,8 @@ public sealed class RotationTests
     public void A_stored_level_past_the_maps_starts_a_shuffle_at_the_stored_map()
     {
         var store = new MemoryKeyValueStore();
-        store.SetInt(KeyValueProgress.LEVEL, 9);
-        store.SetInt(KeyValueProgress.MAP_INDEX, 4);
+        store.SetInt(DataController.LEVEL, 9);
+        store.SetInt(DataController.MAP_INDEX, 4);
         var game = new GameHost(store);
         Assert.Equal(4, game.gc.map_index);
         Assert.Equal(4, game.gc.list_Map_Indexs[0]);

@@ -2,8 +2,8 @@ using HideSeek.Game.Match;
 
 namespace HideSeek.Game.App;
 
-/// <summary>Tutorials while the game scene runs without them: none opens.</summary>
-public sealed class NoTutorials : IMatchTutorials
+/// <summary>Opens no tutorial page; the tutorials subsystem replaces it.</summary>
+public sealed class NoMatchTutorials : IMatchTutorials
 {
     /// <inheritdoc/>
     public void OpenTutorial_Base(GameMode mode, int level) { }

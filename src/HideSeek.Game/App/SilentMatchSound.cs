@@ -1,11 +1,19 @@
 using System.Numerics;
+using HideSeek.Engine.Audio;
 using HideSeek.Game.Match;
 
 namespace HideSeek.Game.App;
 
-/// <summary>The match's sounds while the game scene runs without a sound manager: nothing is played.</summary>
-public sealed class Unheard : IMatchSound
+/// <summary>Plays nothing and has no footstep clips; the sound manager replaces it.</summary>
+public sealed class SilentMatchSound : IMatchSound
 {
+    /// <inheritdoc/>
+    public AudioClip? blueFootClip => null;
+    /// <inheritdoc/>
+    public AudioClip? greenFootClip => null;
+    /// <inheritdoc/>
+    public AudioClip? orangeFootClip => null;
+
     /// <inheritdoc/>
     public void StopWarningSound() { }
     /// <inheritdoc/>

@@ -2,8 +2,8 @@ using HideSeek.Game.Match;
 
 namespace HideSeek.Game.App;
 
-/// <summary>Level events while the game scene runs without analytics: nothing is recorded.</summary>
-public sealed class Unlogged : IMatchAnalytics
+/// <summary>Records no level events; the analytics subsystem replaces it.</summary>
+public sealed class SilentMatchAnalytics : IMatchAnalytics
 {
     /// <inheritdoc/>
     public void LogLevelStart(int level) { }

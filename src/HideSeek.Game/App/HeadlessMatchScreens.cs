@@ -5,9 +5,9 @@ namespace HideSeek.Game.App;
 
 /// <summary>
 /// The screens' state while the game scene runs without its UI: it keeps what the match reads and
-/// writes (phase, flags, counters, the opened end screen) and draws nothing. The UI manager replaces it.
+/// writes (phase, flags, counters, the opened end screen) and draws nothing; the UI manager replaces it.
 /// </summary>
-public sealed class ScreenState : IMatchScreens
+public sealed class HeadlessMatchScreens : IMatchScreens
 {
     /// <inheritdoc/>
     public UIGameState state { get; set; } = UIGameState.MainMenu;
