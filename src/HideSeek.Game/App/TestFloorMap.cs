@@ -30,7 +30,7 @@ public static class TestFloorMap
     /// <summary>The crates: centre and size.</summary>
     public static readonly IReadOnlyList<(Vector3 at, Vector3 size)> Crates =
     [
-        (new Vector3(7f, 0.75f, -8f), new Vector3(1.5f)),
+        (new Vector3(9.5f, 0.75f, -8f), new Vector3(1.5f)),
         (new Vector3(-8f, 0.6f, -4f), new Vector3(1.2f)),
         (new Vector3(6f, 1f, 8f), new Vector3(2f, 2f, 1.2f)),
     ];

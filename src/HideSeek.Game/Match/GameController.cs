@@ -171,12 +171,14 @@ public sealed partial class GameController : Behaviour
         if (level < n) count_Map_Index = level;
         else SufferListMapIndex(map_index);
 
-        // A blank line (the last line feed of the file, most often) would give a bot an empty name.
-        listName = textNames.Split('\n').Where(line => line.Trim().Length > 0).ToList();
+        listName = BotNames(textNames);
         CreateMap(map_index);
         ui.SetNumberOfSeekers(1);
         ui._isBeforePlay = true;
     }
+
+    /// <summary>The names text split at line feeds, blank lines left out: a trailing line feed must not name a bot "".</summary>
+    public static List<string> BotNames(string text) => text.Split('\n').Where(line => line.Trim().Length > 0).ToList();
 
     protected override void Update()
     {
