@@ -1,4 +1,3 @@
-using System.Globalization;
 using HideSeek.Engine.Core;
 
 namespace HideSeek.Desktop;
@@ -7,28 +6,39 @@ internal static class Program
 {
     private static int Main(string[] args)
     {
-        int frames = 600, seed = 0;
-        for (int i = 0; i < args.Length; i++)
+        CommandLineOptions options;
+        try
         {
-            switch (args[i])
-            {
-                case "--frames" when i + 1 < args.Length:
-                    frames = int.Parse(args[++i], CultureInfo.InvariantCulture);
-                    break;
-                case "--seed" when i + 1 < args.Length:
-                    seed = int.Parse(args[++i], CultureInfo.InvariantCulture);
-                    break;
-                case "--verbose":
-                    Log.enabled = true;
-                    break;
-            }
+            options = CommandLine.Parse(args);
         }
+        catch (CommandLineException e)
+        {
+            Console.Error.WriteLine($"HideSeek: {e.Message}");
+            Console.Error.WriteLine(CommandLine.Usage);
+            return ExitCodes.BadCommandLine;
+        }
+        if (options.help)
+        {
+            Console.WriteLine(CommandLine.Usage);
+            return ExitCodes.Success;
+        }
+        Log.enabled = options.verbose;
 
-        // Until the window exists every run is headless.
-        Console.WriteLine("HideSeek: no window yet, running the headless host.");
-        var host = new HeadlessHost(seed);
+        if (options.verb == CommandLine.ValidateContentVerb)
+        {
+            Console.Error.WriteLine("HideSeek: validate-content is not part of this build yet.");
+            return ExitCodes.Failure;
+        }
+        if (options.headless) return RunHeadless(options);
+        return GameWindow.Run(options, Console.Out, Console.Error);
+    }
+
+    private static int RunHeadless(CommandLineOptions options)
+    {
+        int frames = options.frames ?? 600;
+        var host = new HeadlessHost(options.seed);
         host.RunFrames(frames);
-        Console.WriteLine($"ran {host.scene.time.frameCount} frames ({host.scene.time.time:0.00} s of game time), seed {seed}, {host.scene.allObjects.Count} objects");
-        return 0;
+        Console.WriteLine($"ran {host.scene.time.frameCount} frames ({host.scene.time.time:0.00} s of game time), seed {options.seed}, {host.scene.allObjects.Count} objects");
+        return ExitCodes.Success;
     }
 }
