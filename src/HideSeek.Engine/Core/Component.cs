@@ -1,4 +1,5 @@
 using HideSeek.Engine.Input;
+using HideSeek.Engine.Physics;
 
 namespace HideSeek.Engine.Core;
 
@@ -22,6 +23,8 @@ public abstract class Component
     public GameRandom Random => gameObject.scene.random;
     /// <summary>The scene's input for this frame.</summary>
     public InputState Input => gameObject.scene.input;
+    /// <summary>The scene's physics world: raycasts, overlaps, layers.</summary>
+    public PhysicsWorld Physics => gameObject.scene.physics;
     /// <summary>The object's name.</summary>
     public string name { get => gameObject.name; set => gameObject.name = value; }
     /// <summary>The object's tag.</summary>

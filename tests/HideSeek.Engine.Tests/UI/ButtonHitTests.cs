@@ -145,7 +145,7 @@ public class ButtonHitTests
         input.mousePosition = new Vector2(100f, 100f);
         f.ui.Process(input);
         Assert.True(button.isHovered);
-        Assert.Equal(new Rendering.Color(1.08f, 1.08f, 1.08f), button.currentTint);
+        Assert.Equal(new HideSeek.Engine.Rendering.Color(1.08f, 1.08f, 1.08f), button.currentTint);
 
         input.SetMouseButton(MouseButton.Left, true);
         f.ui.Process(input);
