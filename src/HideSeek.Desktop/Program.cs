@@ -1,5 +1,5 @@
-using System.Globalization;
 using HideSeek.Engine.Core;
+using HideSeek.Game.Content;
 
 namespace HideSeek.Desktop;
 
@@ -7,32 +7,40 @@ internal static class Program
 {
     private static int Main(string[] args)
     {
-        int frames = 600, seed = 0;
-        for (int i = 0; i < args.Length; i++)
+        CommandLineOptions options;
+        try
         {
-            switch (args[i])
-            {
-                case "--frames" when i + 1 < args.Length:
-                    frames = int.Parse(args[++i], CultureInfo.InvariantCulture);
-                    break;
-                case "--seed" when i + 1 < args.Length:
-                    seed = int.Parse(args[++i], CultureInfo.InvariantCulture);
-                    break;
-                case "--verbose":
-                    Log.enabled = true;
-                    break;
-            }
+            options = CommandLine.Parse(args);
         }
+        catch (CommandLineException e)
+        {
+            Console.Error.WriteLine($"HideSeek: {e.Message}");
+            Console.Error.WriteLine(CommandLine.Usage);
+            return ExitCodes.BadCommandLine;
+        }
+        if (options.help)
+        {
+            Console.WriteLine(CommandLine.Usage);
+            return ExitCodes.Success;
+        }
+        Log.enabled = options.verbose;
 
-        // Until the window exists every run is headless.
-        Console.WriteLine("HideSeek: no window yet, running the headless host.");
-        var host = new HeadlessHost(seed);
-        var content = HideSeek.Game.Content.ContentLoader.Load(HideSeek.Game.Content.ContentFolder.Find());
-        using var store = HideSeek.Engine.Storage.SqliteKeyValueStore.Open(HideSeek.Engine.Storage.DataFolder.Resolve(), Console.Error.WriteLine);
-        HideSeek.Game.App.GameScenes.Register(host.scene, content, store, new HideSeek.Engine.Device.SystemClock());
-        host.scene.LoadSceneImmediate(HideSeek.Game.App.GameScenes.LoadingScene);
-        host.RunFrames(frames);
-        Console.WriteLine($"ran {host.scene.time.frameCount} frames ({host.scene.time.time:0.00} s of game time), seed {seed}, {host.scene.allObjects.Count} objects");
-        return 0;
+        if (options.verb == CommandLine.ValidateContentVerb)
+        {
+            string? folder = options.verbArguments.Count > 0 ? options.verbArguments[0] : null;
+            return ContentCommand.Validate(ContentFolder.Find(folder), Console.Out);
+        }
+        if (options.headless) return RunHeadless(options);
+        return GameWindow.Run(options, Console.Out, Console.Error);
+    }
+
+    private static int RunHeadless(CommandLineOptions options)
+    {
+        var host = new HeadlessHost(options.seed);
+        using var game = GameSetup.Start(host.scene, options, Console.Error);
+        if (game == null) return ExitCodes.Failure;
+        host.RunFrames(options.frames ?? 600);
+        Console.WriteLine($"ran {host.scene.time.frameCount} frames ({host.scene.time.time:0.00} s of game time), seed {options.seed}, scene '{host.scene.activeSceneName}', {host.scene.allObjects.Count} objects");
+        return ExitCodes.Success;
     }
 }

@@ -1,0 +1,39 @@
+namespace HideSeek.Desktop;
+
+/// <summary>What the command line asked for.</summary>
+internal sealed record CommandLineOptions
+{
+    /// <summary>The default window: a portrait phone layout.</summary>
+    public const int DefaultWidth = 540, DefaultHeight = 960;
+
+    /// <summary>The verb, or null to play.</summary>
+    public string? verb { get; init; }
+    /// <summary>Arguments after the verb, passed to it untouched.</summary>
+    public IReadOnlyList<string> verbArguments { get; init; } = Array.Empty<string>();
+    /// <summary>Run without a window or sound.</summary>
+    public bool headless { get; init; }
+    /// <summary>Stop after this many frames; null runs until the window closes.</summary>
+    public int? frames { get; init; }
+    /// <summary>The random seed.</summary>
+    public int seed { get; init; }
+    /// <summary>"hide" or "seek" to let a bot drive the player's character; null for none.</summary>
+    public string? autoplay { get; init; }
+    /// <summary>Where to write a PNG of the last frame, or null.</summary>
+    public string? screenshot { get; init; }
+    /// <summary>The data folder override, or null.</summary>
+    public string? dataDirectory { get; init; }
+    /// <summary>The window's width in pixels.</summary>
+    public int width { get; init; } = DefaultWidth;
+    /// <summary>The window's height in pixels.</summary>
+    public int height { get; init; } = DefaultHeight;
+    /// <summary>Start in fullscreen.</summary>
+    public bool fullscreen { get; init; }
+    /// <summary>Diagnostic log lines on.</summary>
+    public bool verbose { get; init; }
+    /// <summary>Print frame-time figures once a second and at exit.</summary>
+    public bool stats { get; init; }
+    /// <summary>Draw as fast as possible instead of at 60 frames per second (for measuring).</summary>
+    public bool uncapped { get; init; }
+    /// <summary>Print the usage and stop.</summary>
+    public bool help { get; init; }
+}

@@ -1,0 +1,45 @@
+using System.Globalization;
+
+namespace HideSeek.Desktop;
+
+/// <summary>Frame-time figures: one line a second while running and a summary at the end.</summary>
+internal sealed class FrameStats
+{
+    private readonly TextWriter _output;
+    private double _windowTime, _windowWork, _windowWorst;
+    private int _windowFrames;
+    private double _totalTime, _totalWork;
+    private int _totalFrames, _seen;
+    // The first frames pay for start-up and shader compilation: kept out of the summary.
+    private const int WarmupFrames = 10;
+
+    public FrameStats(TextWriter output) => _output = output;
+
+    /// <summary>Records one frame: its full interval and the time spent updating and submitting draws.</summary>
+    public void Record(double frameSeconds, double workSeconds, int drawCalls, int culled)
+    {
+        _windowFrames++;
+        _windowTime += frameSeconds;
+        _windowWork += workSeconds;
+        _windowWorst = Math.Max(_windowWorst, frameSeconds);
+        if (++_seen > WarmupFrames)
+        {
+            _totalFrames++;
+            _totalTime += frameSeconds;
+            _totalWork += workSeconds;
+        }
+        if (_windowTime < 1.0) return;
+        _output.WriteLine(string.Create(CultureInfo.InvariantCulture,
+            $"stats: {_windowFrames / _windowTime:0.0} fps, frame {_windowTime / _windowFrames * 1000:0.00} ms (worst {_windowWorst * 1000:0.0}), work {_windowWork / _windowFrames * 1000:0.00} ms, {drawCalls} draw calls, {culled} culled"));
+        _windowFrames = 0;
+        _windowTime = _windowWork = _windowWorst = 0;
+    }
+
+    /// <summary>Prints the whole run's averages.</summary>
+    public void Summary()
+    {
+        if (_totalFrames == 0 || _totalTime <= 0) return;
+        _output.WriteLine(string.Create(CultureInfo.InvariantCulture,
+            $"stats: {_totalFrames} frames, {_totalFrames / _totalTime:0.0} fps average, frame {_totalTime / _totalFrames * 1000:0.00} ms, work {_totalWork / _totalFrames * 1000:0.00} ms"));
+    }
+}

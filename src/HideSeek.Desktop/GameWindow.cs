@@ -1,0 +1,106 @@
+using System.Diagnostics;
+using System.Numerics;
+using HideSeek.Desktop.Demo;
+using HideSeek.Engine.Core;
+using Raylib_cs;
+
+namespace HideSeek.Desktop;
+
+/// <summary>
+/// The native window and its frame loop: input, <see cref="Scene.Tick"/>, the 3D world, the overlays,
+/// <see cref="Scene.EndFrame"/>. F11 toggles fullscreen; the window is resizable.
+/// </summary>
+internal static class GameWindow
+{
+    private const int MinimumWidth = 240, MinimumHeight = 320;
+
+    /// <summary>Opens the window and runs until it closes or the frame count is reached; returns the exit code.</summary>
+    public static int Run(CommandLineOptions options, TextWriter output, TextWriter errors)
+    {
+        string? problem = DisplayCheck.Problem(Environment.GetEnvironmentVariable);
+        if (problem != null)
+        {
+            errors.WriteLine($"HideSeek: {problem}");
+            return ExitCodes.NoDisplay;
+        }
+
+        Raylib.SetTraceLogLevel(options.verbose ? TraceLogLevel.Info : TraceLogLevel.Warning);
+        Raylib.SetConfigFlags(options.uncapped ? ConfigFlags.ResizableWindow : ConfigFlags.ResizableWindow | ConfigFlags.VSyncHint);
+        Raylib.InitWindow(options.width, options.height, "HideSeek");
+        if (!Raylib.IsWindowReady())
+        {
+            errors.WriteLine("HideSeek: the window could not be opened (no OpenGL 3.3 context?)");
+            return ExitCodes.NoDisplay;
+        }
+        try
+        {
+            Raylib.SetWindowMinSize(MinimumWidth, MinimumHeight);
+            Raylib.SetExitKey(KeyboardKey.Null); // Esc means "back" in the game, not "quit".
+            Raylib.SetTargetFPS(options.uncapped ? 0 : 60);
+            if (options.fullscreen) ToggleFullscreen();
+            return Loop(options, output, errors);
+        }
+        finally
+        {
+            Raylib.CloseWindow();
+        }
+    }
+
+    private static int Loop(CommandLineOptions options, TextWriter output, TextWriter errors)
+    {
+        var scene = new Scene(options.seed);
+        var controls = new DemoControls();
+        DemoScene.Build(scene, controls);
+        using var renderer = new SceneRenderer();
+        var stats = options.stats ? new FrameStats(output) : null;
+        var clock = new Stopwatch();
+        int frame = 0;
+
+        while (!Raylib.WindowShouldClose())
+        {
+            clock.Restart();
+            if (Raylib.IsKeyPressed(KeyboardKey.F11)) ToggleFullscreen();
+            SampleKeys(controls);
+
+            float dt = frame == 0 ? 0f : Raylib.GetFrameTime();
+            scene.Tick(dt);
+
+            bool last = options.frames is { } n && frame + 1 >= n;
+            Raylib.BeginDrawing();
+            renderer.Draw(scene, Raylib.GetRenderWidth(), Raylib.GetRenderHeight());
+            if (last && options.screenshot != null)
+            {
+                try { ScreenCapture.Save(options.screenshot); }
+                catch (IOException e)
+                {
+                    Raylib.EndDrawing();
+                    errors.WriteLine($"HideSeek: {e.Message}");
+                    return ExitCodes.Failure;
+                }
+            }
+            double work = clock.Elapsed.TotalSeconds;
+            Raylib.EndDrawing();
+            scene.EndFrame();
+
+            stats?.Record(frame == 0 ? 0 : Raylib.GetFrameTime(), work, renderer.drawCalls, renderer.culled);
+            frame++;
+            if (last) break;
+        }
+        stats?.Summary();
+        if (options.screenshot != null && frame > 0 && options.frames != null) output.WriteLine($"screenshot written to {Path.GetFullPath(options.screenshot)}");
+        return ExitCodes.Success;
+    }
+
+    private static void SampleKeys(DemoControls controls)
+    {
+        float x = 0f, y = 0f;
+        if (Raylib.IsKeyDown(KeyboardKey.A) || Raylib.IsKeyDown(KeyboardKey.Left)) x -= 1f;
+        if (Raylib.IsKeyDown(KeyboardKey.D) || Raylib.IsKeyDown(KeyboardKey.Right)) x += 1f;
+        if (Raylib.IsKeyDown(KeyboardKey.W) || Raylib.IsKeyDown(KeyboardKey.Up)) y += 1f;
+        if (Raylib.IsKeyDown(KeyboardKey.S) || Raylib.IsKeyDown(KeyboardKey.Down)) y -= 1f;
+        controls.move = new Vector2(x, y);
+        controls.toggleDark = Raylib.IsKeyPressed(KeyboardKey.L);
+    }
+
+    private static void ToggleFullscreen() => Raylib.ToggleBorderlessWindowed();
+}

@@ -1,0 +1,55 @@
+namespace HideSeek.Desktop.Tests;
+
+public class WindowSmokeTests
+{
+    [XvfbFact]
+    public void The_window_draws_the_demo_scene_and_writes_a_screenshot()
+    {
+        string folder = Path.Combine(Path.GetTempPath(), "hideseek-smoke-" + Guid.NewGuid().ToString("N"));
+        string shot = Path.Combine(folder, "nested", "shot.png");
+        try
+        {
+            var (exit, output, errors) = DesktopProcess.Run(["--frames", "45", "--window", "640x480", "--screenshot", shot], underXvfb: true);
+
+            Assert.True(exit == 0, $"exit {exit}\n{output}\n{errors}");
+            var image = PngImage.Read(shot);
+            Assert.Equal((640, 480), (image.width, image.height));
+
+            // Not blank: many colours (shading, sky, cones), none covering nearly everything.
+            var counts = new Dictionary<int, int>();
+            for (int y = 0; y < image.height; y += 2)
+                for (int x = 0; x < image.width; x += 2)
+                    counts[image.Rgb(x, y)] = counts.GetValueOrDefault(image.Rgb(x, y)) + 1;
+            int samples = (image.width / 2) * (image.height / 2);
+            Assert.True(counts.Count > 200, $"only {counts.Count} colours in the screenshot");
+            Assert.True(counts.Values.Max() < samples * 0.6, "one colour fills most of the screenshot");
+        }
+        finally
+        {
+            if (Directory.Exists(folder)) Directory.Delete(folder, recursive: true);
+        }
+    }
+
+    [Fact]
+    public void Without_a_display_the_program_says_so_instead_of_crashing()
+    {
+        if (!OperatingSystem.IsLinux()) return;
+        var (exit, _, errors) = DesktopProcess.Run(["--frames", "1"], underXvfb: false, start =>
+        {
+            start.Environment.Remove("DISPLAY");
+            start.Environment.Remove("WAYLAND_DISPLAY");
+        });
+
+        Assert.Equal(ExitCodes.NoDisplay, exit);
+        Assert.Contains("no display", errors);
+    }
+
+    [Fact]
+    public void A_bad_command_line_exits_with_the_reason_and_the_usage()
+    {
+        var (exit, _, errors) = DesktopProcess.Run(["--window", "huge"], underXvfb: false);
+        Assert.Equal(ExitCodes.BadCommandLine, exit);
+        Assert.Contains("--window takes WIDTHxHEIGHT", errors);
+        Assert.Contains("usage:", errors);
+    }
+}
