@@ -29,16 +29,7 @@ internal static class Program
             Console.Error.WriteLine("HideSeek: validate-content is not part of this build yet.");
             return ExitCodes.Failure;
         }
-        if (options.headless) return RunHeadless(options);
+        if (options.headless) return HeadlessRun.Run(options);
         return GameWindow.Run(options, Console.Out, Console.Error);
-    }
-
-    private static int RunHeadless(CommandLineOptions options)
-    {
-        int frames = options.frames ?? 600;
-        var host = new HeadlessHost(options.seed);
-        host.RunFrames(frames);
-        Console.WriteLine($"ran {host.scene.time.frameCount} frames ({host.scene.time.time:0.00} s of game time), seed {options.seed}, {host.scene.allObjects.Count} objects");
-        return ExitCodes.Success;
     }
 }

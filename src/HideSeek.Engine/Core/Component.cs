@@ -1,3 +1,6 @@
+using HideSeek.Engine.Input;
+using HideSeek.Engine.Physics;
+
 namespace HideSeek.Engine.Core;
 
 /// <summary>
@@ -18,6 +21,10 @@ public abstract class Component
     public Time Time => gameObject.scene.time;
     /// <summary>The scene's random generator.</summary>
     public GameRandom Random => gameObject.scene.random;
+    /// <summary>The scene's input for this frame.</summary>
+    public InputState Input => gameObject.scene.input;
+    /// <summary>The scene's physics world: raycasts, overlaps, layers.</summary>
+    public PhysicsWorld Physics => gameObject.scene.physics;
     /// <summary>The object's name.</summary>
     public string name { get => gameObject.name; set => gameObject.name = value; }
     /// <summary>The object's tag.</summary>

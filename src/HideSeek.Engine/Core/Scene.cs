@@ -1,3 +1,6 @@
+using HideSeek.Engine.Input;
+using HideSeek.Engine.Physics;
+
 namespace HideSeek.Engine.Core;
 
 /// <summary>
@@ -30,14 +33,28 @@ public sealed class Scene
         random = new GameRandom(seed);
         scheduler = new Scheduler(time);
         coroutines = new CoroutineRunner(time);
+        physics = AddSystem(new PhysicsWorld(this));
+        navigation = AddSystem(new Navigation.NavigationWorld());
+        audio = new Audio.AudioSystem();
     }
 
     /// <summary>The scene's clock.</summary>
     public Time time { get; }
     /// <summary>The scene's random generator.</summary>
     public GameRandom random { get; }
+    /// <summary>This frame's keys, mouse and gamepad, written before each tick by the desktop or a test.</summary>
+    public InputState input { get; } = new();
+    /// <summary>The scene's navigation grid, path queries and agents.</summary>
+    public Navigation.NavigationWorld navigation { get; }
+    /// <summary>The scene's sound: sources, listener, one-shots at a point, and the backend they play through.</summary>
+    public Audio.AudioSystem audio { get; }
     internal Scheduler scheduler { get; }
     internal CoroutineRunner coroutines { get; }
+    /// <summary>The scene's colliders, bodies, layers and physics queries.</summary>
+    public PhysicsWorld physics { get; }
+    /// <summary>Bumped whenever any transform's world placement may have changed, so physics can skip
+    /// re-reading shapes when nothing moved.</summary>
+    internal int transformChangeCount;
 
     /// <summary>Every object in the scene, in creation order (destroyed ones until the end of their frame).</summary>
     public IReadOnlyList<GameObject> allObjects => _objects;
@@ -315,12 +332,15 @@ public sealed class Scene
             var b = _behaviours[i];
             if (b.isStarted && IsRunnable(b)) b.LateUpdate();
         }
+
+        audio.Update(time.unscaledDeltaTime);
     }
 
     /// <summary>The frame after rendering: end-of-frame routines, destruction, scene activation.</summary>
     public void EndFrame()
     {
         coroutines.RunEndOfFrame();
+        input.EndFrame();
 
         for (int i = _delayedDestroys.Count - 1; i >= 0; i--)
         {

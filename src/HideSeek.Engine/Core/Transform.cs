@@ -263,6 +263,7 @@ public sealed class Transform
     {
         hasChanged = true;
         version++;
+        gameObject.scene.transformChangeCount++;
         // A stale transform has stale descendants already: only fresh ones need marking.
         if (_dirty) return;
         _dirty = true;

@@ -14,4 +14,6 @@ public sealed class Collision
     public GameObject gameObject => collider.gameObject;
     /// <summary>The other collider's transform.</summary>
     public Transform transform => collider.transform;
+    /// <summary>The other collider's body, or null.</summary>
+    public Rigidbody? rigidbody => collider.attachedRigidbody;
 }

@@ -1,0 +1,17 @@
+namespace HideSeek.Engine.Audio.Synthesis;
+
+/// <summary>
+/// How to make a clip: parts summed at <see cref="sampleRate"/>, scaled by <see cref="volume"/>. The clip lasts
+/// <see cref="fixedLength"/> when given (music loops: cut or padded to the bar), else until the last note has faded.
+/// </summary>
+public sealed record SoundRecipe(string name, int sampleRate, float volume, float? fixedLength, int seed, IReadOnlyList<SoundPart> parts)
+{
+    /// <summary>The sample rate recipes use unless they say otherwise.</summary>
+    public const int DefaultSampleRate = 22050;
+
+    /// <summary>Seconds the clip will last.</summary>
+    public float length => fixedLength ?? (parts.Count == 0 ? 0f : parts.Max(p => p.end));
+
+    /// <summary>Sample frames the clip will have.</summary>
+    public int sampleCount => (int)Math.Round(length * (double)sampleRate);
+}

@@ -1,0 +1,212 @@
+using HideSeek.Engine.Core;
+
+namespace HideSeek.Engine.Physics;
+
+/// <summary>
+/// The registered colliders of one world: their cached world shapes, their places in the spatial hash and
+/// the body each belongs to. Shapes follow transforms lazily: <see cref="Sync"/> re-reads only colliders whose
+/// transform version moved, and skips the scan entirely when no transform in the scene changed.
+/// </summary>
+internal sealed class ColliderSet
+{
+    /// <summary>Colliders covering more cells than this are kept apart and tested by every query.</summary>
+    private const int LargeCellLimit = 1024;
+
+    internal struct Slot
+    {
+        public Collider? collider;
+        public WorldShape shape;
+        public Rigidbody? body;
+        public int version;
+        public int stamp;
+        public bool valid;
+        public bool large;
+        public bool hashed;
+        public bool loggedBadShape;
+        public int cx0, cz0, cx1, cz1;
+    }
+
+    private readonly Scene _scene;
+    private readonly Stack<int> _free = new();
+    private int _stamp;
+    private int _nextId;
+    private int _syncedChanges = -1;
+    private bool _bodiesDirty;
+
+    internal Slot[] slots = new Slot[64];
+    /// <summary>Slots in use are below this index.</summary>
+    internal int slotEnd;
+    internal readonly SpatialHash hash;
+    /// <summary>Slots of colliders too big for the hash.</summary>
+    internal readonly List<int> large = new();
+    /// <summary>Slots of colliders that belong to a body, in registration order.</summary>
+    internal readonly List<int> attached = new();
+    /// <summary>The cells that hashed colliders have covered (it only grows, until the world is empty).</summary>
+    internal int minCellX = int.MaxValue, minCellZ = int.MaxValue, maxCellX = int.MinValue, maxCellZ = int.MinValue;
+
+    public ColliderSet(Scene scene, float cellSize)
+    {
+        _scene = scene;
+        hash = new SpatialHash(cellSize);
+    }
+
+    public int count { get; private set; }
+
+    public void Add(Collider collider)
+    {
+        if (collider.slot >= 0) return;
+        int index = _free.Count > 0 ? _free.Pop() : slotEnd++;
+        if (index >= slots.Length) Array.Resize(ref slots, slots.Length * 2);
+        slots[index] = new Slot { collider = collider, version = collider.transform.version };
+        if (collider.physicsId == 0) collider.physicsId = ++_nextId;
+        collider.slot = index;
+        collider.generation++;
+        count++;
+        Place(index);
+    }
+
+    public void Remove(Collider collider)
+    {
+        int index = collider.slot;
+        if (index < 0) return;
+        ref var s = ref slots[index];
+        Unhash(ref s, index);
+        SetBody(index, null);
+        s = default;
+        collider.slot = -1;
+        collider.generation++;
+        count--;
+        _free.Push(index);
+        if (count == 0)
+        {
+            minCellX = minCellZ = int.MaxValue;
+            maxCellX = maxCellZ = int.MinValue;
+        }
+    }
+
+    /// <summary>Re-reads one collider's shape and body now.</summary>
+    public void Refresh(int index)
+    {
+        var collider = slots[index].collider;
+        if (collider == null) return;
+        slots[index].version = collider.transform.version;
+        Place(index);
+    }
+
+    /// <summary>A body appeared or went: every collider's body is looked up again at the next sync.</summary>
+    public void BodiesChanged() => _bodiesDirty = true;
+
+    /// <summary>Brings every shape up to date with its transform.</summary>
+    public void Sync()
+    {
+        if (_bodiesDirty)
+        {
+            _bodiesDirty = false;
+            for (int i = 0; i < slotEnd; i++)
+                if (slots[i].collider != null) SetBody(i, slots[i].collider!.attachedRigidbody);
+        }
+        int changes = _scene.transformChangeCount;
+        if (changes == _syncedChanges) return;
+        _syncedChanges = changes;
+        for (int i = 0; i < slotEnd; i++)
+        {
+            var collider = slots[i].collider;
+            if (collider == null) continue;
+            int version = collider.transform.version;
+            if (version == slots[i].version) continue;
+            slots[i].version = version;
+            Place(i);
+        }
+    }
+
+    /// <summary>Re-reads the shapes of the colliders a body carries (after the body moved).</summary>
+    public void SyncBody(Rigidbody body)
+    {
+        for (int k = 0; k < attached.Count; k++)
+        {
+            int i = attached[k];
+            if (slots[i].body == body) Refresh(i);
+        }
+    }
+
+    /// <summary>A new query mark: slots stamped with it were already visited by this query.</summary>
+    public int NextStamp()
+    {
+        if (++_stamp == int.MaxValue)
+        {
+            for (int i = 0; i < slotEnd; i++) slots[i].stamp = 0;
+            _stamp = 1;
+        }
+        return _stamp;
+    }
+
+    private void Place(int index)
+    {
+        ref var s = ref slots[index];
+        var collider = s.collider!;
+        SetBody(index, collider.attachedRigidbody);
+        if (!collider.BuildShape(out var shape))
+        {
+            Unhash(ref s, index);
+            s.valid = false;
+            if (!s.loggedBadShape)
+            {
+                s.loggedBadShape = true;
+                Log.Error($"physics: {collider} has a non-finite position or size; it is left out until it is finite again");
+            }
+            return;
+        }
+        s.shape = shape;
+        s.valid = true;
+
+        int cx0 = hash.Cell(shape.min.X), cz0 = hash.Cell(shape.min.Z);
+        int cx1 = hash.Cell(shape.max.X), cz1 = hash.Cell(shape.max.Z);
+        bool large = (long)(cx1 - cx0 + 1) * (cz1 - cz0 + 1) > LargeCellLimit;
+        if (s.hashed && !large && !s.large && cx0 == s.cx0 && cz0 == s.cz0 && cx1 == s.cx1 && cz1 == s.cz1) return;
+
+        Unhash(ref s, index);
+        s.hashed = true;
+        s.large = large;
+        s.cx0 = cx0; s.cz0 = cz0; s.cx1 = cx1; s.cz1 = cz1;
+        if (large)
+        {
+            AddLarge(index);
+            return;
+        }
+        hash.Insert(index, cx0, cz0, cx1, cz1);
+        minCellX = Math.Min(minCellX, cx0);
+        minCellZ = Math.Min(minCellZ, cz0);
+        maxCellX = Math.Max(maxCellX, cx1);
+        maxCellZ = Math.Max(maxCellZ, cz1);
+    }
+
+    private void AddLarge(int index)
+    {
+        int id = slots[index].collider!.physicsId;
+        int at = 0;
+        while (at < large.Count && slots[large[at]].collider!.physicsId < id) at++;
+        large.Insert(at, index);
+    }
+
+    private void Unhash(ref Slot s, int index)
+    {
+        if (!s.hashed) return;
+        if (s.large) large.Remove(index);
+        else hash.Remove(index, s.cx0, s.cz0, s.cx1, s.cz1);
+        s.hashed = false;
+        s.large = false;
+    }
+
+    private void SetBody(int index, Rigidbody? body)
+    {
+        ref var s = ref slots[index];
+        if (s.body == body) return;
+        if (s.body != null) attached.Remove(index);
+        s.body = body;
+        if (body == null) return;
+        int id = s.collider!.physicsId;
+        int at = 0;
+        while (at < attached.Count && slots[attached[at]].collider!.physicsId < id) at++;
+        attached.Insert(at, index);
+    }
+}

@@ -1,0 +1,395 @@
+using System.Numerics;
+using HideSeek.Engine.Core;
+
+namespace HideSeek.Engine.Physics;
+
+/// <summary>
+/// The physics of one scene: its colliders and bodies, layer names and the layer collision matrix, the
+/// queries (rays and sphere overlaps against layer masks) and the fixed step. Each fixed step, after the
+/// behaviours' FixedUpdate, non-kinematic bodies move and slide (<see cref="Rigidbody"/>), then contacts
+/// are found: a pair of colliders of which at least one is a trigger and at least one belongs to a body
+/// gets OnTriggerEnter once, OnTriggerStay every step and OnTriggerExit once when it parts, or when either
+/// side is disabled, deactivated or destroyed; two solid colliders of which one belongs to a non-kinematic
+/// body get OnCollisionEnter when they touch and OnCollisionExit when they part. Callbacks go to every
+/// enabled behaviour of the collider's object and of its body's object. Layers that do not collide
+/// (<see cref="IgnoreLayerCollision"/>) neither block each other nor make contacts.
+/// Queries see only solid colliders unless <see cref="queriesHitTriggers"/> or the query says otherwise:
+/// triggers are for contacts, while sight, placement and overlap tests look for walls, props and bodies.
+/// A spatial hash on the floor plane keeps every query and contact pass local.
+/// </summary>
+public sealed class PhysicsWorld : ISceneSystem
+{
+    /// <summary>A mask of every layer.</summary>
+    public const int AllLayers = ~0;
+    /// <summary>The side of a spatial hash cell in world units, near a character's reach.</summary>
+    public const float CellSize = 4f;
+
+    private readonly Scene _scene;
+    private readonly int[] _collisionMasks = new int[PhysicsLayers.Count];
+    private readonly List<Rigidbody> _bodies = new();
+    private readonly BodyMover _mover;
+    private readonly ContactTracker _contacts;
+    private readonly List<int> _candidates = new();
+    private readonly List<int> _found = new();
+    private readonly List<RaycastHit> _rayHits = new();
+    private Rigidbody[] _stepBodies = new Rigidbody[8];
+    private int _nextBodyId;
+
+    /// <summary>An empty world for <paramref name="scene"/>; the scene makes its own.</summary>
+    public PhysicsWorld(Scene scene)
+    {
+        _scene = scene;
+        Array.Fill(_collisionMasks, AllLayers);
+        colliders = new ColliderSet(scene, CellSize);
+        _mover = new BodyMover(this);
+        _contacts = new ContactTracker(this);
+    }
+
+    /// <summary>The names of the 32 layers.</summary>
+    public PhysicsLayers layers { get; } = new();
+    /// <summary>Whether queries see trigger colliders when they do not say; off: triggers are for contacts.</summary>
+    public bool queriesHitTriggers { get; set; }
+    /// <summary>How many colliders take part now.</summary>
+    public int colliderCount => colliders.count;
+    /// <summary>How many bodies take part now.</summary>
+    public int bodyCount => _bodies.Count;
+
+    internal ColliderSet colliders { get; }
+
+    // Registration ----------------------------------------------------------------------------------
+
+    internal void Register(Collider collider) => colliders.Add(collider);
+
+    internal void Unregister(Collider collider) => colliders.Remove(collider);
+
+    internal void Register(Rigidbody body)
+    {
+        if (_bodies.Contains(body)) return;
+        if (body.physicsId == 0) body.physicsId = ++_nextBodyId;
+        int at = _bodies.Count;
+        while (at > 0 && _bodies[at - 1].physicsId > body.physicsId) at--;
+        _bodies.Insert(at, body);
+        colliders.BodiesChanged();
+    }
+
+    internal void Unregister(Rigidbody body)
+    {
+        if (_bodies.Remove(body)) colliders.BodiesChanged();
+    }
+
+    // Layer collisions ------------------------------------------------------------------------------
+
+    /// <summary>Stops (or restores) blocking and contacts between two layers, both ways.</summary>
+    public void IgnoreLayerCollision(int layer1, int layer2, bool ignore = true)
+    {
+        PhysicsLayers.Check(layer1);
+        PhysicsLayers.Check(layer2);
+        if (ignore)
+        {
+            _collisionMasks[layer1] &= ~(1 << layer2);
+            _collisionMasks[layer2] &= ~(1 << layer1);
+        }
+        else
+        {
+            _collisionMasks[layer1] |= 1 << layer2;
+            _collisionMasks[layer2] |= 1 << layer1;
+        }
+    }
+
+    /// <summary>True when collisions between the two layers are switched off.</summary>
+    public bool GetIgnoreLayerCollision(int layer1, int layer2)
+    {
+        PhysicsLayers.Check(layer1);
+        return (_collisionMasks[layer1] & (1 << PhysicsLayers.Check(layer2))) == 0;
+    }
+
+    internal bool LayersCollide(int layer1, int layer2) => (_collisionMasks[layer1] & (1 << layer2)) != 0;
+
+    // Rays ------------------------------------------------------------------------------------------
+
+    /// <summary>The nearest collider on <paramref name="layerMask"/> that a ray meets within
+    /// <paramref name="maxDistance"/>. A ray starting inside a collider does not hit that one. A non-finite
+    /// or zero-length ray hits nothing (and logs one line).</summary>
+    public bool Raycast(Vector3 origin, Vector3 direction, out RaycastHit hit, float maxDistance = float.PositiveInfinity,
+        int layerMask = AllLayers, QueryTriggerInteraction triggers = QueryTriggerInteraction.UseGlobal)
+    {
+        hit = default;
+        if (!CheckRay(origin, direction, maxDistance, out var unit)) return false;
+        return CastRay(origin, unit, maxDistance, layerMask, HitsTriggers(triggers), collectAll: false, ref hit);
+    }
+
+    /// <summary>True when a ray meets any collider on <paramref name="layerMask"/> within <paramref name="maxDistance"/>.</summary>
+    public bool Raycast(Vector3 origin, Vector3 direction, float maxDistance = float.PositiveInfinity,
+        int layerMask = AllLayers, QueryTriggerInteraction triggers = QueryTriggerInteraction.UseGlobal) =>
+        Raycast(origin, direction, out _, maxDistance, layerMask, triggers);
+
+    /// <summary>Every collider a ray meets, nearest first, written into <paramref name="results"/> (as many as
+    /// fit); returns how many were written.</summary>
+    public int RaycastNonAlloc(Vector3 origin, Vector3 direction, RaycastHit[] results, float maxDistance = float.PositiveInfinity,
+        int layerMask = AllLayers, QueryTriggerInteraction triggers = QueryTriggerInteraction.UseGlobal)
+    {
+        ArgumentNullException.ThrowIfNull(results);
+        if (!CheckRay(origin, direction, maxDistance, out var unit)) return 0;
+        RaycastHit unused = default;
+        _rayHits.Clear();
+        CastRay(origin, unit, maxDistance, layerMask, HitsTriggers(triggers), collectAll: true, ref unused);
+        SortHits(_rayHits);
+        int n = Math.Min(results.Length, _rayHits.Count);
+        for (int i = 0; i < n; i++) results[i] = _rayHits[i];
+        return n;
+    }
+
+    private static bool CheckRay(Vector3 origin, Vector3 direction, float maxDistance, out Vector3 unit)
+    {
+        unit = default;
+        if (!IsFinite(origin) || !IsFinite(direction))
+        {
+            Log.Error($"physics: a ray from {origin} towards {direction} is not finite; it hits nothing");
+            return false;
+        }
+        if (float.IsNaN(maxDistance) || maxDistance < 0f)
+        {
+            Log.Error($"physics: a ray from {origin} of length {maxDistance} hits nothing");
+            return false;
+        }
+        float length = direction.Length();
+        if (length < 1e-12f)
+        {
+            Log.Error($"physics: a ray from {origin} has no direction; it hits nothing");
+            return false;
+        }
+        unit = direction / length;
+        return true;
+    }
+
+    /// <summary>Walks the hash cells under the ray nearest first; the nearest hit is final once it lies
+    /// within the cells already walked.</summary>
+    private bool CastRay(Vector3 o, Vector3 d, float maxDistance, int mask, bool hitTriggers, bool collectAll, ref RaycastHit best)
+    {
+        colliders.Sync();
+        var set = colliders;
+        int stamp = set.NextStamp();
+        bool found = false;
+        float bestT = maxDistance;
+        int bestId = int.MaxValue;
+
+        RaycastHit nearest = default;
+
+        for (int k = 0; k < set.large.Count; k++) TestRay(set.large[k]);
+        WalkCells();
+        if (found && !collectAll) best = nearest;
+        return found;
+
+        void WalkCells()
+        {
+            if (set.minCellX > set.maxCellX) return;
+            float cell = set.hash.cellSize;
+            float t0 = 0f, t1 = maxDistance;
+            if (!ClipSlab(o.X, d.X, set.minCellX * cell, (set.maxCellX + 1) * cell, ref t0, ref t1)) return;
+            if (!ClipSlab(o.Z, d.Z, set.minCellZ * cell, (set.maxCellZ + 1) * cell, ref t0, ref t1)) return;
+
+            Vector3 start = o + d * t0;
+            int cx = Math.Clamp(set.hash.Cell(start.X), set.minCellX, set.maxCellX);
+            int cz = Math.Clamp(set.hash.Cell(start.Z), set.minCellZ, set.maxCellZ);
+            int stepX = d.X > 0f ? 1 : d.X < 0f ? -1 : 0;
+            int stepZ = d.Z > 0f ? 1 : d.Z < 0f ? -1 : 0;
+            float nextX = stepX > 0 ? ((cx + 1) * cell - o.X) / d.X : stepX < 0 ? (cx * cell - o.X) / d.X : float.PositiveInfinity;
+            float nextZ = stepZ > 0 ? ((cz + 1) * cell - o.Z) / d.Z : stepZ < 0 ? (cz * cell - o.Z) / d.Z : float.PositiveInfinity;
+            float deltaX = stepX != 0 ? cell / MathF.Abs(d.X) : float.PositiveInfinity;
+            float deltaZ = stepZ != 0 ? cell / MathF.Abs(d.Z) : float.PositiveInfinity;
+
+            while (true)
+            {
+                foreach (int item in set.hash.Items(SpatialHash.Bucket(cx, cz))) TestRay(item);
+                float exit = MathF.Min(nextX, nextZ);
+                if (!collectAll && found && bestT <= exit) return;
+                if (exit >= t1 || float.IsInfinity(exit)) return;
+                if (nextX < nextZ) { cx += stepX; nextX += deltaX; }
+                else { cz += stepZ; nextZ += deltaZ; }
+                if (cx < set.minCellX || cx > set.maxCellX || cz < set.minCellZ || cz > set.maxCellZ) return;
+            }
+        }
+
+        void TestRay(int item)
+        {
+            ref var s = ref set.slots[item];
+            if (s.stamp == stamp) return;
+            s.stamp = stamp;
+            if (!s.valid || !Accepts(s.collider!, mask, hitTriggers)) return;
+            float limit = collectAll ? maxDistance : bestT;
+            if (!ShapeMath.Raycast(s.shape, o, d, limit, out float t, out var normal)) return;
+            int id = s.collider!.physicsId;
+            if (collectAll)
+            {
+                _rayHits.Add(new RaycastHit { collider = s.collider!, point = o + d * t, normal = normal, distance = t });
+                found = true;
+                return;
+            }
+            if (found && (t > bestT || (t == bestT && id > bestId))) return;
+            found = true;
+            bestT = t;
+            bestId = id;
+            nearest = new RaycastHit { collider = s.collider!, point = o + d * t, normal = normal, distance = t };
+        }
+    }
+
+    private static bool ClipSlab(float o, float d, float lo, float hi, ref float t0, ref float t1)
+    {
+        if (MathF.Abs(d) < 1e-12f) return o >= lo && o <= hi;
+        float a = (lo - o) / d, b = (hi - o) / d;
+        if (a > b) (a, b) = (b, a);
+        t0 = MathF.Max(t0, a);
+        t1 = MathF.Min(t1, b);
+        return t0 <= t1;
+    }
+
+    private static void SortHits(List<RaycastHit> hits)
+    {
+        for (int i = 1; i < hits.Count; i++)
+        {
+            var h = hits[i];
+            int j = i - 1;
+            while (j >= 0 && (hits[j].distance > h.distance || (hits[j].distance == h.distance && hits[j].collider.physicsId > h.collider.physicsId)))
+            {
+                hits[j + 1] = hits[j];
+                j--;
+            }
+            hits[j + 1] = h;
+        }
+    }
+
+    // Spheres ---------------------------------------------------------------------------------------
+
+    /// <summary>Every collider on <paramref name="layerMask"/> that touches the sphere, in registration order.</summary>
+    public Collider[] OverlapSphere(Vector3 center, float radius, int layerMask = AllLayers,
+        QueryTriggerInteraction triggers = QueryTriggerInteraction.UseGlobal)
+    {
+        int n = FindInSphere(center, radius, layerMask, HitsTriggers(triggers), firstOnly: false);
+        var result = new Collider[n];
+        for (int i = 0; i < n; i++) result[i] = colliders.slots[_found[i]].collider!;
+        return result;
+    }
+
+    /// <summary>Like <see cref="OverlapSphere"/>, written into <paramref name="results"/> (the first ones, as
+    /// many as fit); returns how many were written. Allocates nothing.</summary>
+    public int OverlapSphereNonAlloc(Vector3 center, float radius, Collider[] results, int layerMask = AllLayers,
+        QueryTriggerInteraction triggers = QueryTriggerInteraction.UseGlobal)
+    {
+        ArgumentNullException.ThrowIfNull(results);
+        int n = Math.Min(results.Length, FindInSphere(center, radius, layerMask, HitsTriggers(triggers), firstOnly: false));
+        for (int i = 0; i < n; i++) results[i] = colliders.slots[_found[i]].collider!;
+        return n;
+    }
+
+    /// <summary>True when any collider on <paramref name="layerMask"/> touches the sphere.</summary>
+    public bool CheckSphere(Vector3 center, float radius, int layerMask = AllLayers,
+        QueryTriggerInteraction triggers = QueryTriggerInteraction.UseGlobal) =>
+        FindInSphere(center, radius, layerMask, HitsTriggers(triggers), firstOnly: true) > 0;
+
+    private int FindInSphere(Vector3 center, float radius, int mask, bool hitTriggers, bool firstOnly)
+    {
+        _found.Clear();
+        if (!IsFinite(center) || !float.IsFinite(radius) || radius < 0f)
+        {
+            Log.Error($"physics: a sphere at {center} of radius {radius} is not valid; it touches nothing");
+            return 0;
+        }
+        colliders.Sync();
+        Vector3 reach = new(radius);
+        GatherArea(center - reach, center + reach, _candidates);
+        var slots = colliders.slots;
+        foreach (int item in _candidates)
+        {
+            ref var s = ref slots[item];
+            if (!s.valid || !Accepts(s.collider!, mask, hitTriggers)) continue;
+            if (!ShapeMath.SphereOverlaps(s.shape, center, radius)) continue;
+            _found.Add(item);
+            if (firstOnly) return 1;
+        }
+        SortById(_found);
+        return _found.Count;
+    }
+
+    // Shared helpers --------------------------------------------------------------------------------
+
+    /// <summary>The distinct slots whose bounds meet the box (min, max), unsorted.</summary>
+    internal void GatherArea(Vector3 min, Vector3 max, List<int> into)
+    {
+        into.Clear();
+        var set = colliders;
+        int stamp = set.NextStamp();
+        var slots = set.slots;
+        foreach (int item in set.large)
+        {
+            slots[item].stamp = stamp;
+            if (BoundsMeet(slots[item].shape, min, max)) into.Add(item);
+        }
+        int cx0 = Math.Max(set.hash.Cell(min.X), set.minCellX), cx1 = Math.Min(set.hash.Cell(max.X), set.maxCellX);
+        int cz0 = Math.Max(set.hash.Cell(min.Z), set.minCellZ), cz1 = Math.Min(set.hash.Cell(max.Z), set.maxCellZ);
+        for (int cx = cx0; cx <= cx1; cx++)
+            for (int cz = cz0; cz <= cz1; cz++)
+                foreach (int item in set.hash.Items(SpatialHash.Bucket(cx, cz)))
+                {
+                    ref var s = ref slots[item];
+                    if (s.stamp == stamp) continue;
+                    s.stamp = stamp;
+                    if (BoundsMeet(s.shape, min, max)) into.Add(item);
+                }
+    }
+
+    private static bool BoundsMeet(in WorldShape s, Vector3 min, Vector3 max) =>
+        s.min.X <= max.X && s.max.X >= min.X && s.min.Y <= max.Y && s.max.Y >= min.Y && s.min.Z <= max.Z && s.max.Z >= min.Z;
+
+    /// <summary>Orders slots by their colliders' registration, so results do not depend on hash layout.</summary>
+    internal void SortById(List<int> items)
+    {
+        var slots = colliders.slots;
+        for (int i = 1; i < items.Count; i++)
+        {
+            int item = items[i];
+            int id = slots[item].collider!.physicsId;
+            int j = i - 1;
+            while (j >= 0 && slots[items[j]].collider!.physicsId > id)
+            {
+                items[j + 1] = items[j];
+                j--;
+            }
+            items[j + 1] = item;
+        }
+    }
+
+    private static bool Accepts(Collider c, int mask, bool hitTriggers) =>
+        (mask & (1 << c.gameObject.layer)) != 0 && (hitTriggers || !c.isTrigger) && c.isActiveAndEnabled;
+
+    private bool HitsTriggers(QueryTriggerInteraction triggers) => triggers switch
+    {
+        QueryTriggerInteraction.Collide => true,
+        QueryTriggerInteraction.Ignore => false,
+        _ => queriesHitTriggers,
+    };
+
+    internal static bool IsFinite(Vector3 v) => float.IsFinite(v.X) && float.IsFinite(v.Y) && float.IsFinite(v.Z);
+
+    // The fixed step --------------------------------------------------------------------------------
+
+    /// <summary>Re-reads every collider whose transform changed (queries and steps do this themselves).</summary>
+    public void SyncTransforms() => colliders.Sync();
+
+    /// <summary>Moves the bodies, then calls the trigger and collision callbacks.</summary>
+    public void FixedStep(float deltaTime)
+    {
+        colliders.Sync();
+        int n = _bodies.Count;
+        if (_stepBodies.Length < n) _stepBodies = new Rigidbody[Math.Max(n, _stepBodies.Length * 2)];
+        _bodies.CopyTo(_stepBodies);
+        for (int i = 0; i < n; i++)
+        {
+            var body = _stepBodies[i];
+            _stepBodies[i] = null!;
+            if (body.isKinematic || !body.isActiveAndEnabled) continue;
+            if (_mover.Move(body, deltaTime)) colliders.SyncBody(body);
+        }
+        colliders.Sync();
+        _contacts.Step();
+    }
+}

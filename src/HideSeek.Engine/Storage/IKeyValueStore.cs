@@ -1,0 +1,24 @@
+namespace HideSeek.Engine.Storage;
+
+/// <summary>
+/// The persistent store of integers and strings by exact key (letter case included). A read names its
+/// default and never fails; a key holds one value, an integer or a string, and reading it as the other
+/// kind gives the default.
+/// </summary>
+public interface IKeyValueStore
+{
+    /// <summary>The integer under <paramref name="key"/>, or <paramref name="defaultValue"/> when there is none.</summary>
+    int GetInt(string key, int defaultValue = 0);
+    /// <summary>Stores <paramref name="value"/> under <paramref name="key"/>, replacing what was there.</summary>
+    void SetInt(string key, int value);
+    /// <summary>The string under <paramref name="key"/>, or <paramref name="defaultValue"/> when there is none.</summary>
+    string GetString(string key, string defaultValue = "");
+    /// <summary>Stores <paramref name="value"/> under <paramref name="key"/>, replacing what was there.</summary>
+    void SetString(string key, string value);
+    /// <summary>True when anything is stored under <paramref name="key"/>.</summary>
+    bool HasKey(string key);
+    /// <summary>Removes <paramref name="key"/> and its value, if any.</summary>
+    void DeleteKey(string key);
+    /// <summary>Makes sure everything written is on disk (writes are already durable when they return).</summary>
+    void Save();
+}

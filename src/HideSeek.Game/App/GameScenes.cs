@@ -1,0 +1,93 @@
+using HideSeek.Engine.Core;
+using HideSeek.Engine.Rendering;
+using HideSeek.Game.Characters;
+using HideSeek.Game.Content;
+using HideSeek.Game.Match;
+
+namespace HideSeek.Game.App;
+
+/// <summary>Registers the game's scenes: the loading scene at build index 0 and the game scene at 1.</summary>
+public static class GameScenes
+{
+    /// <summary>Build index of the loading scene.</summary>
+    public const int LoadingScene = 0;
+    /// <summary>Build index of the game scene.</summary>
+    public const int GameScene = 1;
+    /// <summary>Characters that live in the game scene: the human and seven bots.</summary>
+    public const int Characters = 8;
+
+    /// <summary>Adds both scenes to <paramref name="scene"/>; the character models and names are read and checked now.</summary>
+    public static void Register(Scene scene, GameContent content, MatchServices services)
+    {
+        if (scene.buildSceneCount != 0) throw new InvalidOperationException("the game's scenes must be the first registered");
+        var models = CharacterModelsLoader.Load(content.contentDir, content.playerData);
+        string names = CharacterModelsLoader.LoadNames(content.contentDir);
+        scene.AddBuildScene("Loading", s => s.CreateGameObject("Loading").AddComponent<SceneLoader>().sceneToLoad = GameScene);
+        scene.AddBuildScene("Game", s => BuildGame(s, content, models, names, services));
+    }
+
+    /// <summary>The catalogue of every template the game scene instantiates.</summary>
+    public static TemplateCatalog Templates(GameContent content, CharacterModels models, ModelParts parts)
+    {
+        var catalog = new TemplateCatalog();
+        var skins = new SkinBuilder(parts);
+        var boxes = new BoxBuilder(parts);
+        foreach (var recipe in models.skins) catalog.Add(TemplateCatalog.Skin, skins.Build(recipe));
+        foreach (var recipe in models.bosses) catalog.Add(TemplateCatalog.BossSkin, skins.Build(recipe));
+        foreach (var recipe in models.boxes)
+        {
+            catalog.Add(TemplateCatalog.Box, boxes.Open(recipe));
+            catalog.Add(TemplateCatalog.ClosedBox, boxes.Closed(recipe));
+        }
+        foreach (var map in content.mapObjectData.listMapObjects.Distinct())
+            catalog.Add(TemplateCatalog.Map, TestFloorMap.Build(map, parts));
+        return catalog;
+    }
+
+    private static void BuildGame(Scene scene, GameContent content, CharacterModels models, string names, MatchServices services)
+    {
+        var parts = new ModelParts();
+        var templates = Templates(content, models, parts);
+        var layers = content.layers;
+
+        var cameraObject = scene.CreateGameObject("Main Camera");
+        cameraObject.tag = Camera.MainCameraTag;
+        var camera = cameraObject.AddComponent<Camera>();
+        var follow = cameraObject.AddComponent<FollowCamera>();
+
+        var lightObject = scene.CreateGameObject("Directional Light");
+        lightObject.transform.localRotation = GameMath.Euler(50f, -30f, 0f);
+        var light = lightObject.AddComponent<Light>();
+
+        var mapContainer = scene.CreateGameObject("Maps").transform;
+        var characters = new CharacterTemplate(parts, content.playerData, layers.IndexOf(LayerData.Character));
+        var roster = new List<Player>();
+        for (int slot = 0; slot < Characters; slot++)
+        {
+            var character = scene.Instantiate(slot == 0 ? characters.Human() : characters.Bot());
+            var player = character.GetComponent<Player>()!;
+            player.indexCharacter = slot;
+            roster.Add(player);
+        }
+
+        var controller = scene.CreateGameObject("GameController").AddComponent<GameController>();
+        controller.services = services;
+        controller.templates = templates;
+        controller.mapValue = content.mapData;
+        controller.maps = content.mapObjectData;
+        controller.skillDisplay = content.skillDisplay;
+        controller._listMaxPlayers = roster;
+        controller.theCamera = camera;
+        controller.followCamera = follow;
+        controller.theLight = light;
+        controller.mapContainer = mapContainer;
+        controller.textNames = names;
+        controller._ground = layers.Mask(LayerData.Ground);
+        controller._wall = layers.Mask(LayerData.Wall);
+        controller._decor = layers.Mask(LayerData.Decor);
+        controller._object = layers.Mask(LayerData.Object);
+        controller.skyBoxs.Add(new Material(Shader.SkyGradient, "Day sky"));
+        controller.safeAreaText = scene.CreateGameObject("SafeAreaText");
+        controller.safeAreaText.SetActive(false);
+    }
+}

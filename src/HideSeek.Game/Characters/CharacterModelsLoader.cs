@@ -1,0 +1,114 @@
+using HideSeek.Engine.Rendering;
+using HideSeek.Game.Content;
+using HideSeek.Game.Match;
+
+namespace HideSeek.Game.Characters;
+
+/// <summary>Reads and checks the skin, boss and box recipes against the lists that name them.</summary>
+public static class CharacterModelsLoader
+{
+    /// <summary>The recipes file, under the content folder.</summary>
+    public const string ModelsFile = "characters/models.json";
+    /// <summary>The bot names, one per line.</summary>
+    public const string NamesFile = "characters/bot_names.txt";
+    /// <summary>Names the start routine hands out by slot.</summary>
+    public const int MinimumNames = 8;
+
+    /// <summary>The recipes, or a <see cref="ContentException"/> listing every broken rule.</summary>
+    public static CharacterModels Load(string contentDir, PlayerData playerData)
+    {
+        var report = new ContentReport();
+        var models = Read(contentDir, playerData, report);
+        report.ThrowIfAny();
+        return models!;
+    }
+
+    /// <summary>The bot names text, or a <see cref="ContentException"/> when it is missing or short.</summary>
+    public static string LoadNames(string contentDir)
+    {
+        string file = ContentJson.DisplayName(contentDir, NamesFile);
+        string full = Path.Combine(contentDir, NamesFile);
+        var report = new ContentReport();
+        if (!File.Exists(full)) report.Add(new ContentProblem(file, "line 1", "file not found"));
+        else
+        {
+            string text = File.ReadAllText(full);
+            int lines = text.Split('\n').Count(l => l.Trim().Length > 0);
+            if (lines < MinimumNames) report.Add(new ContentProblem(file, $"line {lines}", $"{lines} names, at least {MinimumNames} needed"));
+            else return text;
+        }
+        report.ThrowIfAny();
+        return "";
+    }
+
+    /// <summary>The recipes, or null with the reasons in <paramref name="report"/>.</summary>
+    public static CharacterModels? Read(string contentDir, PlayerData playerData, ContentReport report)
+    {
+        var models = ContentJson.Read(contentDir, ModelsFile, CharacterModelsJsonContext.Default.CharacterModels, report);
+        if (models is null) return null;
+        string file = ContentJson.DisplayName(contentDir, ModelsFile);
+        void Problem(string path, string rule) => report.Add(new ContentProblem(file, path, rule));
+
+        CheckSkins(models.skins, "$.skins", Problem);
+        CheckSkins(models.bosses, "$.bosses", Problem);
+        var boxNames = new HashSet<string>();
+        for (int i = 0; i < models.boxes.Count; i++)
+        {
+            var box = models.boxes[i];
+            string path = $"$.boxes[{i}]";
+            if (!boxNames.Add(box.name)) Problem(path + ".name", $"'{box.name}' is named twice");
+            if (!ModelParts.shapes.Contains(box.shape)) Problem(path + ".shape", $"'{box.shape}' is not a shape ({string.Join(", ", ModelParts.shapes)})");
+            CheckSize(box.size, path + ".size", Problem);
+            CheckColor(box.color, path + ".color", Problem);
+            for (int j = 0; j < box.parts.Count; j++) CheckPart(box.parts[j], $"{path}.parts[{j}]", ["Root"], Problem);
+        }
+
+        var skinNames = models.skins.Select(s => s.name).ToHashSet();
+        var bossNames = models.bosses.Select(s => s.name).ToHashSet();
+        foreach (var name in playerData._listSkins.Where(n => !skinNames.Contains(n)))
+            Problem("$.skins", $"no skin '{name}', which PlayerData._listSkins names");
+        foreach (var name in playerData._listBossSkins.Where(n => !bossNames.Contains(n)))
+            Problem("$.bosses", $"no boss skin '{name}', which PlayerData._listBossSkins names");
+        foreach (var name in playerData._listBoxs.Concat(playerData._listBoxsClosed).Distinct().Where(n => !boxNames.Contains(n)))
+            Problem("$.boxes", $"no box '{name}', which PlayerData._listBoxs or _listBoxsClosed names");
+        return models;
+    }
+
+    private static void CheckSkins(List<SkinRecipe> skins, string listPath, Action<string, string> problem)
+    {
+        var names = new HashSet<string>();
+        for (int i = 0; i < skins.Count; i++)
+        {
+            var skin = skins[i];
+            string path = $"{listPath}[{i}]";
+            if (!names.Add(skin.name)) problem(path + ".name", $"'{skin.name}' is named twice");
+            if (!SkinBuilder.silhouettes.Contains(skin.shape)) problem(path + ".shape", $"'{skin.shape}' is not a silhouette ({string.Join(", ", SkinBuilder.silhouettes)})");
+            if (!(skin.scale > 0f) || !float.IsFinite(skin.scale)) problem(path + ".scale", "must be above 0");
+            CheckColor(skin.body, path + ".body", problem);
+            CheckColor(skin.head, path + ".head", problem);
+            CheckColor(skin.limbs, path + ".limbs", problem);
+            for (int j = 0; j < skin.parts.Count; j++) CheckPart(skin.parts[j], $"{path}.parts[{j}]", SkinBuilder.bones, problem);
+        }
+    }
+
+    private static void CheckPart(PartRecipe part, string path, IReadOnlyList<string> bones, Action<string, string> problem)
+    {
+        if (!bones.Contains(part.bone)) problem(path + ".bone", $"'{part.bone}' is not a bone ({string.Join(", ", bones)})");
+        if (!ModelParts.shapes.Contains(part.shape)) problem(path + ".shape", $"'{part.shape}' is not a shape ({string.Join(", ", ModelParts.shapes)})");
+        CheckSize(part.size, path + ".size", problem);
+        if (part.at.Length != 3 || part.at.Any(v => !float.IsFinite(v))) problem(path + ".at", "must be three numbers");
+        if (part.tilt is { } tilt && (tilt.Length != 3 || tilt.Any(v => !float.IsFinite(v)))) problem(path + ".tilt", "must be three numbers");
+        CheckColor(part.color, path + ".color", problem);
+    }
+
+    private static void CheckSize(float[] size, string path, Action<string, string> problem)
+    {
+        if (size.Length != 3 || size.Any(v => !(v > 0f) || !float.IsFinite(v))) problem(path, "must be three numbers above 0");
+    }
+
+    private static void CheckColor(string color, string path, Action<string, string> problem)
+    {
+        try { Color.FromHex(color); }
+        catch (FormatException e) { problem(path, e.Message); }
+    }
+}

@@ -1,0 +1,120 @@
+using System.Numerics;
+using HideSeek.Engine.Core;
+using HideSeek.Engine.Rendering;
+using HideSeek.Game.Match;
+using HideSeek.Game.Vision;
+
+namespace HideSeek.Game.Characters;
+
+/// <summary>
+/// Builds the character: the component (human or bot), the holders of skin and boxes, the cage, the
+/// icons and markers, the name label, the dark-map lights, the view cone and the tagged body with its relay.
+/// The origin sits 1.5 above the floor, where the start grid puts it.
+/// </summary>
+public sealed class CharacterTemplate
+{
+    /// <summary>Height of the origin above the floor.</summary>
+    public const float OriginHeight = 1.5f;
+
+    private readonly ModelParts _parts;
+    private readonly PlayerData _playerData;
+    private readonly int _characterLayer;
+    private readonly Material _coneMaterial = new(Shader.Translucent, "View cone") { color = new Color(1f, 0.95f, 0.55f, 0.35f) };
+
+    /// <summary>A builder of characters tuned by <paramref name="playerData"/>, bodies on <paramref name="characterLayer"/>.</summary>
+    public CharacterTemplate(ModelParts parts, PlayerData playerData, int characterLayer)
+    {
+        _parts = parts;
+        _playerData = playerData;
+        _characterLayer = characterLayer;
+    }
+
+    /// <summary>The human character's template.</summary>
+    public Template Human() => new("MainPlayer", root => Fill<MainPlayer>(root, TypeController.MainPlayer, Player.PlayerTag));
+
+    /// <summary>A bot's template.</summary>
+    public Template Bot() => new("Enemy", root => Fill<Enemy>(root, TypeController.Bot, Player.EnemyTag));
+
+    private void Fill<T>(GameObject root, TypeController controller, string tag) where T : Player, new()
+    {
+        var scene = root.scene;
+        var t = root.transform;
+        root.tag = tag;
+        root.layer = _characterLayer;
+
+        var player = root.AddComponent<T>();
+        player._typeController = controller;
+        player.playerData = _playerData;
+        player._dir = 1;
+
+        var floor = new Vector3(0f, -OriginHeight, 0f);
+        player._skinHolder = Child(scene, "SkinHolder", t, floor);
+        player._boxHolder = Child(scene, "BoxHolder", t, floor);
+        player._boxBeforeHideHolder = Child(scene, "BoxBeforeHideHolder", t, new Vector3(0f, -0.35f, -0.5f));
+
+        var body = Child(scene, "Body", t, Vector3.Zero);
+        body.tag = tag;
+        body.layer = _characterLayer;
+        if (controller == TypeController.MainPlayer) body.AddComponent<MainPlayerSkin>()._mainPlayer = player;
+        else body.AddComponent<EnemySkin>()._enemy = player;
+
+        player.positionToCarryObj = Child(scene, "CarryAnchor", body.transform, Player.EmptyCarryAnchor).transform;
+
+        player._cage = Child(scene, "Cage", t, floor);
+        var bars = new Color(0.55f, 0.58f, 0.62f);
+        for (int i = 0; i < 8; i++)
+        {
+            float a = i * MathF.Tau / 8f;
+            _parts.Add(player._cage.transform, "Bar", "Cylinder", new Vector3(0.08f, 2.4f, 0.08f), new Vector3(MathF.Sin(a) * 0.8f, 1.2f, MathF.Cos(a) * 0.8f), bars);
+        }
+        _parts.Add(player._cage.transform, "Top", "Cylinder", new Vector3(1.8f, 0.1f, 1.8f), new Vector3(0f, 2.45f, 0f), bars);
+        player._cage.SetActive(false);
+
+        player._warningIcon = Child(scene, "WarningIcon", t, new Vector3(0f, 1.4f, 0f));
+        var red = new Color(0.95f, 0.2f, 0.2f);
+        _parts.Add(player._warningIcon.transform, "Bar", "RoundedBox", new Vector3(0.16f, 0.45f, 0.16f), new Vector3(0f, 0.3f, 0f), red);
+        _parts.Add(player._warningIcon.transform, "Dot", "Sphere", new Vector3(0.17f), Vector3.Zero, red);
+        player._warningIcon.SetActive(false);
+
+        player.textHolder = Child(scene, "TextHolder", t, Vector3.Zero);
+        player.textNamePlayer = player.textHolder.AddComponent<WorldLabel>();
+
+        player.helpMe = Child(scene, "HelpMe", t, new Vector3(0f, 1.9f, 0f));
+        _parts.Add(player.helpMe.transform, "Bubble", "Sphere", new Vector3(0.5f, 0.4f, 0.1f), Vector3.Zero, new Color(1f, 0.85f, 0.2f));
+        player.helpMe.SetActive(false);
+
+        player.sleepZZZ = Child(scene, "SleepZZZ", t, new Vector3(0.4f, 1.7f, 0f));
+        var pale = new Color(0.75f, 0.85f, 1f);
+        for (int i = 0; i < 3; i++)
+            _parts.Add(player.sleepZZZ.transform, "Z", "Box", new Vector3(0.12f + 0.05f * i, 0.03f, 0.03f), new Vector3(0.15f * i, 0.22f * i, 0f), pale);
+        player.sleepZZZ.SetActive(false);
+
+        player.spotLight = Child(scene, "SpotLight", t, new Vector3(0f, 2f, 0f));
+        player.spotLight.transform.localRotation = GameMath.Euler(50f, 0f, 0f);
+        var spot = player.spotLight.AddComponent<Light>();
+        spot.type = LightType.Spot;
+        spot.spotAngle = 60f;
+        spot.range = 12f;
+        player.spotLight.SetActive(false);
+
+        player.pointLight = Child(scene, "PointLight", t, new Vector3(0f, 1f, 0f));
+        var point = player.pointLight.AddComponent<Light>();
+        point.type = LightType.Point;
+        point.range = 4f;
+        player.pointLight.SetActive(false);
+
+        var cone = Child(scene, "ViewCone", t, new Vector3(0f, -OriginHeight + 0.05f, 0f));
+        player._fov = cone.AddComponent<FieldOfView>();
+        cone.AddComponent<MeshFilter>().mesh = new Mesh("View cone");
+        player._fovMeshRenderer = cone.AddComponent<MeshRenderer>();
+        player._fovMeshRenderer.material = _coneMaterial;
+        player._fovMeshRenderer.enabled = false;
+    }
+
+    private static GameObject Child(Scene scene, string name, Transform parent, Vector3 at)
+    {
+        var go = scene.CreateGameObject(name, parent);
+        go.transform.localPosition = at;
+        return go;
+    }
+}

@@ -1,0 +1,6 @@
+namespace HideSeek.Game.Characters;
+
+/// <summary>The human-controlled character.</summary>
+public sealed class MainPlayer : Player
+{
+}

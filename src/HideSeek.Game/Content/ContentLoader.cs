@@ -1,0 +1,90 @@
+namespace HideSeek.Game.Content;
+
+/// <summary>Loads and checks every data asset; start-up stops on the first broken rule set, with all of them listed.</summary>
+public static class ContentLoader
+{
+    /// <summary>The physics layer table.</summary>
+    public const string LayersFile = "layers.json";
+    /// <summary>Per-map tuning.</summary>
+    public const string MapDataFile = "data/MapData.json";
+    /// <summary>Map template names.</summary>
+    public const string MapObjectDataFile = "data/MapObjectData.json";
+    /// <summary>Character tuning and templates.</summary>
+    public const string PlayerDataFile = "data/PlayerData.json";
+    /// <summary>Skill durations.</summary>
+    public const string SkillDataFile = "data/SkillData.json";
+    /// <summary>Skill icons.</summary>
+    public const string SkillDisplayFile = "data/SkillDisplay.json";
+    /// <summary>Skill particle effects.</summary>
+    public const string SkillEffectDataFile = "data/SkillEffectData.json";
+    /// <summary>The shop catalogue.</summary>
+    public const string SkinDataFile = "data/SkinData.json";
+    /// <summary>The free-skin sequence.</summary>
+    public const string SkinFreeDataFile = "data/SkinFreeData.json";
+
+    /// <summary>Every file this loader reads, relative to the content folder.</summary>
+    public static readonly IReadOnlyList<string> files =
+    [
+        LayersFile, MapDataFile, MapObjectDataFile, PlayerDataFile, SkillDataFile,
+        SkillDisplayFile, SkillEffectDataFile, SkinDataFile, SkinFreeDataFile,
+    ];
+
+    /// <summary>The content of <paramref name="contentDir"/>, or a <see cref="ContentException"/> listing every problem.</summary>
+    public static GameContent Load(string contentDir)
+    {
+        var report = new ContentReport();
+        var content = Read(contentDir, report);
+        report.ThrowIfAny();
+        return content!;
+    }
+
+    /// <summary>Reads and checks everything it can, reporting each problem; null when anything is broken.</summary>
+    public static GameContent? Read(string contentDir, ContentReport report)
+    {
+        var json = ContentJsonContext.Default;
+        var layers = ReadChecked(contentDir, LayersFile, json.LayerData, report, LayerRules.Check);
+        var mapData = ReadChecked(contentDir, MapDataFile, json.MapData, report, DataAssetRules.Check);
+        var mapObjectData = ReadChecked(contentDir, MapObjectDataFile, json.MapObjectData, report, DataAssetRules.Check);
+        var playerData = ReadChecked(contentDir, PlayerDataFile, json.PlayerData, report, DataAssetRules.Check);
+        var skillData = ReadChecked(contentDir, SkillDataFile, json.SkillData, report, DataAssetRules.Check);
+        var skillDisplay = ReadChecked(contentDir, SkillDisplayFile, json.SkillDisplay, report, DataAssetRules.Check);
+        var skillEffectData = ReadChecked(contentDir, SkillEffectDataFile, json.SkillEffectData, report, DataAssetRules.Check);
+        var skinData = ReadChecked(contentDir, SkinDataFile, json.SkinData, report, DataAssetRules.Check);
+        var skinFreeData = ReadChecked(contentDir, SkinFreeDataFile, json.SkinFreeData, report, DataAssetRules.Check);
+
+        if (mapData is not null && mapObjectData is not null)
+            CrossAssetRules.Check(Scope(contentDir, MapDataFile, report), mapData, Scope(contentDir, MapObjectDataFile, report), mapObjectData);
+        if (skinData is not null && playerData is not null)
+            CrossAssetRules.Check(Scope(contentDir, SkinDataFile, report), skinData, Scope(contentDir, PlayerDataFile, report), playerData);
+        if (skinFreeData is not null && skinData is not null)
+            CrossAssetRules.Check(Scope(contentDir, SkinFreeDataFile, report), skinFreeData, Scope(contentDir, SkinDataFile, report), skinData);
+
+        if (report.hasProblems) return null;
+        return new GameContent
+        {
+            contentDir = Path.GetFullPath(contentDir),
+            layers = layers!,
+            mapData = mapData!,
+            mapObjectData = mapObjectData!,
+            playerData = playerData!,
+            skillData = skillData!,
+            skillDisplay = skillDisplay!,
+            skillEffectData = skillEffectData!,
+            skinData = skinData!,
+            skinFreeData = skinFreeData!,
+        };
+    }
+
+    /// <summary>The root of a content file, for rules reported into <paramref name="report"/>.</summary>
+    public static ContentScope Scope(string contentDir, string relativePath, ContentReport report) =>
+        new(report, ContentJson.DisplayName(contentDir, relativePath));
+
+    /// <summary>Reads one file and, when it fits its record, runs <paramref name="rules"/> on it.</summary>
+    public static T? ReadChecked<T>(string contentDir, string relativePath, System.Text.Json.Serialization.Metadata.JsonTypeInfo<T> info,
+        ContentReport report, Action<ContentScope, T> rules) where T : class
+    {
+        var value = ContentJson.Read(contentDir, relativePath, info, report);
+        if (value is not null) rules(Scope(contentDir, relativePath, report), value);
+        return value;
+    }
+}

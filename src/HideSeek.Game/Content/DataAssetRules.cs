@@ -1,0 +1,170 @@
+using HideSeek.Game.Match;
+
+namespace HideSeek.Game.Content;
+
+/// <summary>The rules each data asset must keep on its own (list lengths, bounds, quotas, names).</summary>
+public static class DataAssetRules
+{
+    /// <summary>Boss skins are indexed by boss index, one per boss colour.</summary>
+    public const int BossSkinCount = 5;
+    /// <summary>Bots wear skin indexes 5 to 16, so at least 17 skins.</summary>
+    public const int MinSkinCount = 17;
+    /// <summary>Bots draw box indexes 0 to 7.</summary>
+    public const int MinBoxCount = 8;
+    /// <summary>One entry per skill type 0 to 9.</summary>
+    public const int SkillCount = 10;
+    /// <summary>The x-ray sphere shrinks over the skill's last 2 seconds.</summary>
+    public const int MinXrayTime = 2;
+
+    /// <summary>At least one map; bounds that form a rectangle; a quota of at least one collectible.</summary>
+    public static void Check(ContentScope root, MapData data)
+    {
+        var list = root.Field("listMaps");
+        list.Count(data.listMaps, 1);
+        for (int i = 0; i < data.listMaps.Count; i++)
+        {
+            var at = list.Item(i);
+            var map = data.listMaps[i];
+            if (!at.NotNull(map)) continue;
+            at.Field("name").Required(map.name);
+            at.Field("maxLeft").Below(map.maxLeft, at.Field("maxRight"), map.maxRight);
+            at.Field("maxDown").Below(map.maxDown, at.Field("maxUp"), map.maxUp);
+            at.Field("objectSprite").Required(map.objectSprite);
+            at.Field("maxObjects").AtLeast(map.maxObjects, 1);
+        }
+    }
+
+    /// <summary>At least one map template, each named once.</summary>
+    public static void Check(ContentScope root, MapObjectData data)
+    {
+        var list = root.Field("listMapObjects");
+        list.Count(data.listMapObjects, 1);
+        Names(list, data.listMapObjects);
+        list.Unique(data.listMapObjects, n => n);
+    }
+
+    /// <summary>Positive speeds, a non-negative warning time and the template lists the characters index.</summary>
+    public static void Check(ContentScope root, PlayerData data)
+    {
+        root.Field("defaultSpeed").Above(data.defaultSpeed, 0);
+        root.Field("hideSpeed").Above(data.hideSpeed, 0);
+        root.Field("timeWarning").AtLeast(data.timeWarning, 0);
+
+        var bosses = root.Field("_listBossSkins");
+        bosses.Count(data._listBossSkins, BossSkinCount, BossSkinCount);
+        Names(bosses, data._listBossSkins);
+
+        var skins = root.Field("_listSkins");
+        skins.Count(data._listSkins, MinSkinCount);
+        Names(skins, data._listSkins);
+        skins.Unique(data._listSkins, n => n);
+
+        var boxes = root.Field("_listBoxs");
+        var closed = root.Field("_listBoxsClosed");
+        boxes.Count(data._listBoxs, MinBoxCount);
+        Names(boxes, data._listBoxs);
+        boxes.Unique(data._listBoxs, n => n);
+        Names(closed, data._listBoxsClosed);
+        // The closed list builds the carried look of the same box, so it names the same box at each index.
+        if (closed.SameCount(data._listBoxsClosed, boxes, data._listBoxs))
+        {
+            for (int i = 0; i < data._listBoxs.Count; i++)
+                closed.Item(i).Same(data._listBoxsClosed[i], boxes.Item(i), data._listBoxs[i]);
+        }
+    }
+
+    /// <summary>One record per skill type, in type order, with usable durations.</summary>
+    public static void Check(ContentScope root, SkillData data)
+    {
+        var list = root.Field("listSkillData");
+        list.Count(data.listSkillData, SkillCount, SkillCount);
+        for (int i = 0; i < data.listSkillData.Count; i++)
+        {
+            var at = list.Item(i);
+            var skill = data.listSkillData[i];
+            if (!at.NotNull(skill)) continue;
+            // The name is only a label, but checking it against the index catches records in the wrong order.
+            if (i < SkillCount && skill.name != ((TypeSkill)i).ToString())
+                at.Field("name").Fail($"\"{skill.name}\", entry {i} is the {(TypeSkill)i} skill");
+            int min = i == (int)TypeSkill.Xray ? MinXrayTime : 0;
+            at.Field("timeActive").AtLeast(skill.timeActive, min);
+        }
+    }
+
+    /// <summary>One icon per skill type.</summary>
+    public static void Check(ContentScope root, SkillDisplay data)
+    {
+        var list = root.Field("listSkillImgs");
+        list.Count(data.listSkillImgs, SkillCount, SkillCount);
+        Names(list, data.listSkillImgs);
+    }
+
+    /// <summary>One particle effect per skill type.</summary>
+    public static void Check(ContentScope root, SkillEffectData data)
+    {
+        var list = root.Field("listSkillEffect");
+        list.Count(data.listSkillEffect, SkillCount, SkillCount);
+        Names(list, data.listSkillEffect);
+    }
+
+    /// <summary>Models and buttons that correspond by index, buttons that carry their own index, sensible prices.</summary>
+    public static void Check(ContentScope root, SkinData data)
+    {
+        root.Field("skinBtnTemplate").Required(data.skinBtnTemplate);
+        root.Field("boxBtnTemplate").Required(data.boxBtnTemplate);
+
+        var skins = root.Field("listSkins");
+        var skinUIs = root.Field("listSkinUIs");
+        skins.Count(data.listSkins, 1);
+        Names(skins, data.listSkins);
+        skinUIs.SameCount(data.listSkinUIs, skins, data.listSkins);
+        for (int i = 0; i < data.listSkinUIs.Count; i++)
+        {
+            var b = data.listSkinUIs[i];
+            if (skinUIs.Item(i).NotNull(b)) Button(skinUIs.Item(i), i, b.stateDefault, b.avatarHolder, b.index, b.price);
+        }
+
+        var boxes = root.Field("listBoxSkins");
+        var boxUIs = root.Field("listBoxUIs");
+        boxes.Count(data.listBoxSkins, 1);
+        Names(boxes, data.listBoxSkins);
+        boxUIs.SameCount(data.listBoxUIs, boxes, data.listBoxSkins);
+        for (int i = 0; i < data.listBoxUIs.Count; i++)
+        {
+            var b = data.listBoxUIs[i];
+            if (boxUIs.Item(i).NotNull(b)) Button(boxUIs.Item(i), i, b.stateDefault, b.avatarHolder, b.index, b.price);
+        }
+    }
+
+    /// <summary>At least one free skin, each offered once.</summary>
+    public static void Check(ContentScope root, SkinFreeData data)
+    {
+        var list = root.Field("listSkinFree");
+        list.Count(data.listSkinFree, 1);
+        for (int i = 0; i < data.listSkinFree.Count; i++)
+        {
+            var at = list.Item(i);
+            var free = data.listSkinFree[i];
+            if (!at.NotNull(free)) continue;
+            at.Field("avatar").Required(free.avatar);
+            at.Field("skinInShop").Required(free.skinInShop);
+        }
+        list.Unique(data.listSkinFree, f => f.indexReal.ToString(System.Globalization.CultureInfo.InvariantCulture), "indexReal");
+    }
+
+    private static void Button(ContentScope at, int position, UISkinState state, string avatar, int index, int price)
+    {
+        at.Field("avatarHolder").Required(avatar);
+        if (index != position) at.Field("index").Fail($"{index}, must be {position}, the entry's own position");
+        // Item 0 is the one chosen on a fresh install, so it must be owned from the start.
+        if (position == 0 && state != UISkinState.Purchase)
+            at.Field("stateDefault").Fail($"{state}, item 0 is chosen on a fresh install and must be Purchase (owned)");
+        if (state == UISkinState.Purchase) at.Field("price").AtLeast(price, 0);
+        else at.Field("price").AtLeast(price, 1);
+    }
+
+    private static void Names(ContentScope list, IReadOnlyList<string> names)
+    {
+        for (int i = 0; i < names.Count; i++) list.Item(i).Required(names[i]);
+    }
+}

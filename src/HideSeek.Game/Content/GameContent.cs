@@ -1,0 +1,28 @@
+using HideSeek.Game.Match;
+
+namespace HideSeek.Game.Content;
+
+/// <summary>Every data asset of the game, loaded and checked; read-only and shared.</summary>
+public sealed class GameContent
+{
+    /// <summary>The folder the content came from.</summary>
+    public required string contentDir { get; init; }
+    /// <summary>Physics layer names by number.</summary>
+    public required LayerData layers { get; init; }
+    /// <summary>Per-map tuning.</summary>
+    public required MapData mapData { get; init; }
+    /// <summary>Map template names, by map index.</summary>
+    public required MapObjectData mapObjectData { get; init; }
+    /// <summary>Character tuning and templates.</summary>
+    public required PlayerData playerData { get; init; }
+    /// <summary>Skill durations.</summary>
+    public required SkillData skillData { get; init; }
+    /// <summary>Skill icons.</summary>
+    public required SkillDisplay skillDisplay { get; init; }
+    /// <summary>Skill particle effects.</summary>
+    public required SkillEffectData skillEffectData { get; init; }
+    /// <summary>The shop catalogue.</summary>
+    public required SkinData skinData { get; init; }
+    /// <summary>The free-skin sequence.</summary>
+    public required SkinFreeData skinFreeData { get; init; }
+}

@@ -1,0 +1,24 @@
+namespace HideSeek.Game.Content;
+
+/// <summary>Rules of the physics layer table.</summary>
+public static class LayerRules
+{
+    /// <summary>Numbers 0 to 31, each number and each name once, and every layer the code names present.</summary>
+    public static void Check(ContentScope root, LayerData data)
+    {
+        var list = root.Field("layers");
+        for (int i = 0; i < data.layers.Count; i++)
+        {
+            var entry = list.Item(i);
+            if (!entry.NotNull(data.layers[i])) continue;
+            entry.Field("index").Between(data.layers[i].index, 0, 31);
+            entry.Field("name").Required(data.layers[i].name);
+        }
+        list.Unique(data.layers, l => l.index.ToString(System.Globalization.CultureInfo.InvariantCulture), "index");
+        list.Unique(data.layers, l => l.name, "name");
+        foreach (string name in LayerData.requiredNames)
+        {
+            if (!data.layers.Any(l => l?.name == name)) list.Fail($"no layer called \"{name}\"; the game needs {string.Join(", ", LayerData.requiredNames)}");
+        }
+    }
+}

@@ -1,0 +1,8 @@
+namespace HideSeek.Game.Match;
+
+/// <summary>The scene light's view-cone caster.</summary>
+public interface ILightCaster
+{
+    /// <summary>Starts casting the view cones for the level.</summary>
+    void StartFOV();
+}

@@ -1,0 +1,52 @@
+using HideSeek.Engine.Core;
+
+namespace HideSeek.Game.Match;
+
+/// <summary>
+/// What the match asks of the screens around a level: the HUD, the timer, the end screen and its offers,
+/// the menu camera. The UI manager fills it; the match never draws anything itself.
+/// </summary>
+public interface IMatchScreens
+{
+    /// <summary>The UI's phase; the level timer runs only in PlayGame.</summary>
+    UIGameState state { get; set; }
+    /// <summary>Invisibility taken at the mode choice, to start when play begins.</summary>
+    bool isInvisible { get; set; }
+    /// <summary>The end camera zooms in on the human character.</summary>
+    bool _followToMainPlayer { get; set; }
+    /// <summary>The menu camera glides over the map before play.</summary>
+    bool _isBeforePlay { get; set; }
+    /// <summary>Revives the human hider still has in this level.</summary>
+    int _maxTimeRevive { get; }
+    /// <summary>The skin chosen in the shop for the human character.</summary>
+    int indexSkinPlayer { get; }
+    /// <summary>The box chosen in the shop for the human character.</summary>
+    int indexSkinBox { get; }
+
+    /// <summary>Shows the five-second countdown before play.</summary>
+    void CountDownWaiting();
+    /// <summary>Shows how many hiders are still free.</summary>
+    void UpdateNumberOfHiderUI(int count);
+    /// <summary>Shows delivered collectibles out of the quota.</summary>
+    void SetObjectText(int delivered, int maxObjects);
+    /// <summary>Shows the map's collectible in the objective image.</summary>
+    void SetObjectImage(string sprite);
+    /// <summary>Shows the level number and the coloured boss name.</summary>
+    void SetLevelText(int level, TypeBossPerMap boss);
+    /// <summary>Withdraws the half-time offer of the level.</summary>
+    void ResetHalfTime();
+    /// <summary>Adds seconds to the level timer.</summary>
+    void BonusTime(float seconds);
+    /// <summary>Opens the end screen.</summary>
+    void EndGame(bool isWin);
+    /// <summary>The "has been found" line and the capture sound.</summary>
+    void SetHiderFoundedText(string name, TypeController controller);
+    /// <summary>Offers the caught human hider a revive.</summary>
+    void ReviveOrNot();
+    /// <summary>Closes the revive offer.</summary>
+    void TurnOffRevivePanel();
+    /// <summary>Sets the seeker-count switch (every launch starts with one seeker).</summary>
+    void SetNumberOfSeekers(int count);
+    /// <summary>Places the menu camera at the map's first camera position and aims its glide at the second.</summary>
+    void SetupMenuCamera(Transform start, Transform target);
+}

@@ -1,0 +1,63 @@
+using System.Numerics;
+using HideSeek.Engine.Core;
+using HideSeek.Engine.Input;
+
+namespace HideSeek.Engine.Tests.Input;
+
+public class InputStateTests
+{
+    [Fact]
+    public void DownAndUpLastOneFrameAcrossTheSceneFrame()
+    {
+        var scene = new Scene();
+        var input = scene.input;
+        input.SetKey(Key.Space, true);
+        input.SetMouseButton(MouseButton.Left, true);
+        input.mouseScrollDelta = 2f;
+        scene.Tick(1 / 60f);
+        Assert.True(input.GetKeyDown(Key.Space));
+        Assert.True(input.GetMouseButtonDown(MouseButton.Left));
+        Assert.True(input.anyKeyDown);
+        scene.EndFrame();
+
+        // Still held: no longer "down"; the wheel delta belonged to the last frame only.
+        Assert.True(input.GetKey(Key.Space));
+        Assert.False(input.GetKeyDown(Key.Space));
+        Assert.False(input.GetMouseButtonDown(MouseButton.Left));
+        Assert.Equal(0f, input.mouseScrollDelta);
+
+        input.SetKey(Key.Space, false);
+        Assert.True(input.GetKeyUp(Key.Space));
+        scene.EndFrame();
+        Assert.False(input.GetKeyUp(Key.Space));
+    }
+
+    [Theory]
+    [InlineData(new[] { Key.D }, 0f, 0f, 1f, 0f)]
+    [InlineData(new[] { Key.LeftArrow, Key.W }, 0f, 0f, -1f, 1f)]
+    [InlineData(new[] { Key.A, Key.D }, 0f, 0f, 0f, 0f)]          // opposite keys cancel
+    [InlineData(new Key[0], 0.1f, -0.15f, 0f, 0f)]                  // inside the dead zone
+    [InlineData(new Key[0], 0.6f, -1f, 0.5f, -1f)]                  // rescaled past the dead zone
+    [InlineData(new[] { Key.S }, 0.6f, 0.3f, 0.5f, -1f)]            // a full key beats a partial stick
+    public void AxesMergeKeysAndStick(Key[] held, float stickX, float stickY, float horizontal, float vertical)
+    {
+        var input = new InputState { gamepadConnected = true, gamepadLeftStick = new Vector2(stickX, stickY) };
+        foreach (var key in held) input.SetKey(key, true);
+        Assert.Equal(horizontal, input.GetAxis(InputState.Horizontal), 4);
+        Assert.Equal(vertical, input.GetAxis(InputState.Vertical), 4);
+    }
+
+    [Fact]
+    public void BadArgumentsAreRefused()
+    {
+        var input = new InputState();
+        Assert.Throws<ArgumentException>(() => input.GetAxis("Jump"));
+        Assert.Throws<ArgumentOutOfRangeException>(() => input.GetKey((Key)999));
+        Assert.Throws<ArgumentOutOfRangeException>(() => input.deadZone = 1f);
+        input.gamepadLeftStick = new Vector2(float.NaN, 7f);
+        Assert.Equal(new Vector2(0f, 1f), input.gamepadLeftStick);
+        // A disconnected pad's stale stick is ignored.
+        input.gamepadConnected = false;
+        Assert.Equal(0f, input.GetAxis(InputState.Vertical));
+    }
+}

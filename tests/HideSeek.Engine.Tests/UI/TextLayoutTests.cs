@@ -1,0 +1,75 @@
+using HideSeek.Engine.Core;
+using HideSeek.Engine.UI;
+
+namespace HideSeek.Engine.Tests.UI;
+
+public class TextLayoutTests
+{
+    /// <summary>Every character is half the font size wide: easy widths to reason about.</summary>
+    private sealed class FixedAdvance : ITextMeasurer
+    {
+        public int calls;
+        public float MeasureWidth(string text, float fontSize, bool bold)
+        {
+            calls++;
+            return text.Length * fontSize * 0.5f;
+        }
+    }
+
+    private static TextLayout Lay(string source, float maxWidth, bool wrap = true)
+    {
+        var spans = new List<TextSpan>();
+        RichText.Parse(source, spans);
+        return TextLayout.Build(spans, 20f, maxWidth, wrap, new FixedAdvance());
+    }
+
+    private static string[] Lines(TextLayout layout) =>
+        layout.lines.Select(l => string.Concat(l.pieces.Select(p => p.text))).ToArray();
+
+    [Theory]
+    [InlineData("the quick brown fox", 100f, new[] { "the quick", "brown fox" })]   // 10 px per character
+    [InlineData("the quick brown fox", 1000f, new[] { "the quick brown fox" })]
+    [InlineData("abcdefghijklmn", 50f, new[] { "abcde", "fghij", "klmn" })]          // a word too long breaks anywhere
+    [InlineData("one\n\ntwo", 1000f, new[] { "one", "", "two" })]
+    [InlineData("<color=red>05</color> / 10", 45f, new[] { "05 /", "10" })]          // a colour change is no break point
+    public void LinesWrapAtSpaces(string source, float width, string[] expected)
+    {
+        Assert.Equal(expected, Lines(Lay(source, width)));
+    }
+
+    [Fact]
+    public void WidthsIgnoreTrailingSpacesAndColoursKeepTheirPlace()
+    {
+        var layout = Lay("<color=red>Ann</color> has been", 75f);
+        Assert.Equal(new[] { "Ann has", "been" }, Lines(layout));
+        var first = layout.lines[0];
+        Assert.Equal(70f, first.width, 3);
+        Assert.Equal(2, first.pieces.Count);
+        Assert.NotNull(first.pieces[0].color);
+        Assert.Equal(30f, first.pieces[1].x, 3); // " has" starts after "Ann"
+        Assert.Equal(40f, layout.lines[1].width, 3);
+        Assert.Equal(2 * 24f, layout.height, 3);
+    }
+
+    [Fact]
+    public void NoWrapKeepsOneLinePerBreak()
+    {
+        Assert.Equal(new[] { "a long line that overflows", "x" }, Lines(Lay("a long line that overflows\nx", 10f, wrap: false)));
+    }
+
+    [Fact]
+    public void TextReusesItsLayoutUntilSomethingChanges()
+    {
+        var text = new Scene().CreateGameObject("Label").AddComponent<Text>();
+        text.text = "<color=green>06</color> / 12";
+        Assert.Equal("06 / 12", text.plainText);
+        var measurer = new FixedAdvance();
+        var first = text.GetLayout(measurer, 20f, 200f);
+        Assert.Same(first, text.GetLayout(measurer, 20f, 200f));
+        text.color = Rendering.Color.red; // colour alone does not lay the text out again
+        Assert.Same(first, text.GetLayout(measurer, 20f, 200f));
+        Assert.NotSame(first, text.GetLayout(measurer, 24f, 200f));
+        text.text = "07 / 12";
+        Assert.Equal("07 / 12", Lines(text.GetLayout(measurer, 24f, 200f))[0]);
+    }
+}

@@ -1,0 +1,48 @@
+using HideSeek.Game.Characters;
+using HideSeek.Game.Match;
+
+namespace HideSeek.Game.Tests.Match;
+
+[Collection(GameSceneCollection.Name)]
+public sealed class DrainPadTests
+{
+    private static List<Purple> AddPads(GameHost game, int count)
+    {
+        var pads = new List<Purple>();
+        for (int i = 0; i < count; i++) pads.Add(game.host.scene.CreateGameObject("Pad").AddComponent<Purple>());
+        game.gc._listPurples = pads;
+        return pads;
+    }
+
+    [Fact]
+    public void The_switch_waits_for_an_attacking_pad_then_lurks_in_one_pad()
+    {
+        var game = new GameHost().Start(GameMode.Hide);
+        game.gc._typeBossPerMap = TypeBossPerMap.Blue;
+        var pads = AddPads(game, 3);
+        game.gc.timeChangeOtherPort = 0.5f;
+        pads[1].isAttacking = true;
+
+        game.host.RunSeconds(1f);
+        Assert.DoesNotContain("purple", game.sound.calls);
+        Assert.True(game.gc.timeChangeOtherPort <= 0f);
+
+        pads[1].isAttacking = false;
+        game.host.Step();
+        Assert.Single(pads, p => p.isPurpleHideIn);
+        Assert.Equal(GameController.DrainPadPeriod, game.gc.timeChangeOtherPort, 0.05f);
+        Assert.Single(game.sound.calls, c => c == "purple");
+    }
+
+    [Fact]
+    public void A_purple_map_never_switches_its_pads()
+    {
+        var game = new GameHost().Start(GameMode.Hide);
+        game.gc._typeBossPerMap = TypeBossPerMap.Purple;
+        var pads = AddPads(game, 2);
+        game.gc.timeChangeOtherPort = 0.1f;
+        game.host.RunSeconds(1f);
+        Assert.DoesNotContain(pads, p => p.isPurpleHideIn);
+        Assert.Equal(0.1f, game.gc.timeChangeOtherPort);
+    }
+}

@@ -1,0 +1,57 @@
+using HideSeek.Engine.Core;
+using HideSeek.Engine.Storage;
+using HideSeek.Game.App;
+using HideSeek.Game.Characters;
+using HideSeek.Game.Content;
+using HideSeek.Game.Match;
+
+namespace HideSeek.Game.Tests.Match;
+
+/// <summary>The real game scene on the headless host, over a given store, with a level started on request.</summary>
+public sealed class GameHost
+{
+    private static readonly Lazy<GameContent> Content = new(() => ContentLoader.Load(ContentFolder.Find()));
+
+    public readonly HeadlessHost host;
+    public readonly ScreenState screens = new();
+    public readonly RecordingSound sound = new();
+
+    public GameHost(IKeyValueStore? store = null, int seed = 1)
+    {
+        host = new HeadlessHost(seed);
+        var services = new MatchServices
+        {
+            screens = screens,
+            sound = sound,
+            analytics = sound,
+            tutorials = new NoTutorials(),
+            progress = new KeyValueProgress(store ?? new MemoryKeyValueStore()),
+            placement = new OpenFloorProbe(),
+        };
+        GameScenes.Register(host.scene, Content.Value, services);
+        host.scene.LoadSceneImmediate(GameScenes.GameScene);
+        host.Step(); // start-up: stored level, rotation, first map
+    }
+
+    public GameController gc => GameController.instance;
+    public Player Slot(int slot) => gc._listPlayers[slot];
+
+    /// <summary>Starts a level and runs the countdown until play begins.</summary>
+    public GameHost Start(GameMode mode, int seekers = 1)
+    {
+        gc.numberOfSeekers = seekers;
+        if (mode == GameMode.Hide) gc.StartHideGame();
+        else gc.StartSeekGame();
+        Assert.True(host.RunUntil(() => gc._gameState == GameState.Playing, 60 * 10));
+        return this;
+    }
+
+    /// <summary>The end screen is left with <paramref name="next"/> (NextLevel/SkipLevel) or without (PlayAgain).</summary>
+    public void Leave(bool next)
+    {
+        gc.TimePerLevel();
+        gc.RestartGame();
+        gc.NextLevel(next);
+        host.Step();
+    }
+}

@@ -1,0 +1,128 @@
+using HideSeek.Game.Characters;
+using HideSeek.Game.Match;
+
+namespace HideSeek.Game.Tests.Match;
+
+[Collection(GameSceneCollection.Name)]
+public sealed class LevelEndTests
+{
+    public enum End { AllCaught, AllDelivered, TimeOut }
+
+    // End, mode, free hiders or deliveries, expected result, winning side's sound, firework mode (or none), slots dancing to win.
+    public static TheoryData<End, GameMode, int, Result, string, GameMode?, int[]> Table => new()
+    {
+        { End.AllCaught, GameMode.Seek, 0, Result.Win, "end Seeker win", GameMode.Seek, [0, 1] },
+        { End.AllCaught, GameMode.Hide, 0, Result.Lose, "end Hider lose", null, [1, 2] },
+        { End.AllDelivered, GameMode.Seek, 0, Result.Lose, "end Seeker lose", null, [2, 3, 4, 5, 6, 7] },
+        { End.AllDelivered, GameMode.Hide, 0, Result.Win, "end Hider win", GameMode.Hide, [0, 3, 4, 5, 6, 7] },
+        { End.TimeOut, GameMode.Seek, 2, Result.Win, "end Seeker win", GameMode.Hide, [0, 1] },
+        { End.TimeOut, GameMode.Seek, 3, Result.Lose, "end Seeker lose", null, [2, 3, 4, 5, 6, 7] },
+        { End.TimeOut, GameMode.Hide, 6, Result.Win, "end Hider win", GameMode.Hide, [0, 3, 4, 5, 6, 7] },
+        { End.TimeOut, GameMode.Hide, 5, Result.Lose, "end Hider lose", null, [1, 2] },
+    };
+
+    [Theory]
+    [MemberData(nameof(Table))]
+    public void Each_end_decides_result_sound_and_dances(End end, GameMode mode, int count, Result expected, string endSound, GameMode? firework, int[] winners)
+    {
+        var game = new GameHost().Start(mode, seekers: 2);
+        var gc = game.gc;
+        Assert.Equal(8, gc._listPlayers.Count);
+        game.screens._maxTimeRevive = 0;
+
+        switch (end)
+        {
+            case End.AllCaught:
+                for (int slot = 0; slot < 8; slot++)
+                    if (!gc.IsSeekerSlot(mode, slot)) gc._listPlayers[slot].Caughted(TypePlayer.Green, gc._listPlayers[mode == GameMode.Hide ? 1 : 0]);
+                break;
+            case End.AllDelivered:
+                gc.CountLeftObject(-gc.maxObjects);
+                break;
+            case End.TimeOut when mode == GameMode.Seek:
+                for (int slot = 2; slot < 8 - count; slot++) gc._listPlayers[slot].Caughted(TypePlayer.Green, gc._listPlayers[0]);
+                Assert.Equal(count, gc.countHiders);
+                gc.DanceAfterTimeOut();
+                break;
+            case End.TimeOut:
+                gc.CountLeftObject(-count);
+                gc.DanceAfterTimeOut();
+                break;
+        }
+
+        Assert.Equal(GameState.Endgame, gc._gameState);
+        Assert.Equal(expected, gc._result);
+        Assert.Contains(endSound, game.sound.calls);
+        for (int slot = 0; slot < 8; slot++)
+        {
+            var want = winners.Contains(slot) ? AnimationIndex.DanceWin : AnimationIndex.Idle;
+            Assert.Equal(want, gc._listPlayers[slot].AnimState);
+        }
+
+        // The early ends open the end screen 3 s later; the time-out leaves that to the UI.
+        game.host.RunSeconds(3.1f);
+        if (end == End.TimeOut) Assert.Null(game.screens.endScreen);
+        else Assert.Equal(expected == Result.Win, game.screens.endScreen);
+        _ = firework;
+    }
+
+    [Fact]
+    public void A_caged_human_hider_still_wins_on_deliveries_at_time_out()
+    {
+        var game = new GameHost().Start(GameMode.Hide);
+        game.screens._maxTimeRevive = 1;
+        game.Slot(0).Caughted(TypePlayer.Green, game.Slot(1));
+        Assert.False(game.Slot(0).IsFree);
+        game.gc.CountLeftObject(-6);
+        game.gc.DanceAfterTimeOut();
+        Assert.Equal(Result.Win, game.gc._result);
+    }
+
+    [Fact]
+    public void The_all_caught_end_waits_while_a_revive_stands()
+    {
+        var game = new GameHost().Start(GameMode.Hide);
+        game.screens._maxTimeRevive = 1;
+        for (int slot = 0; slot < 7; slot++)
+            if (slot != 1) game.Slot(slot).Caughted(TypePlayer.Green, game.Slot(1));
+        Assert.Equal(0, game.gc.countHiders);
+        Assert.Equal(GameState.Playing, game.gc._gameState);
+
+        game.Slot(0).Saved(game.Slot(0)); // the revive frees the human
+        Assert.Equal(1, game.gc.countHiders);
+        game.host.RunSeconds(1f);
+        Assert.Equal(GameState.Playing, game.gc._gameState);
+        Assert.Equal(Result.Unknown, game.gc._result);
+    }
+
+    [Fact]
+    public void A_second_time_out_after_continuing_decides_the_result_anew()
+    {
+        var game = new GameHost().Start(GameMode.Hide);
+        game.gc.CountLeftObject(-6);
+        game.gc.DanceAfterTimeOut();
+        Assert.Equal(Result.Win, game.gc._result);
+
+        game.gc.ContinueGame();
+        Assert.Equal(GameState.Playing, game.gc._gameState);
+        Assert.Equal(20f, game.screens.bonusSeconds);
+        Assert.Equal(Result.Win, game.gc._result);
+
+        game.Slot(1).SetSkin(0, TypeSkin.Boss);
+        game.gc.DanceAfterTimeOut();
+        Assert.Equal(Result.Win, game.gc._result); // deliveries are kept across the continue
+        Assert.True(game.Slot(0).IsFree);
+    }
+
+    [Fact]
+    public void Blue_needs_a_warning_to_catch_but_green_does_not()
+    {
+        var game = new GameHost().Start(GameMode.Hide);
+        var hider = game.Slot(3);
+        hider.Caughted(TypePlayer.Blue, game.Slot(1));
+        Assert.True(hider.IsFree);
+        hider.Caughted(TypePlayer.Green, game.Slot(1));
+        Assert.False(hider.IsFree);
+        Assert.Equal(5, game.gc.countHiders);
+    }
+}

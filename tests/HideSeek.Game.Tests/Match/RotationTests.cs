@@ -1,0 +1,85 @@
+using HideSeek.Engine.Storage;
+using HideSeek.Game.App;
+using HideSeek.Game.Characters;
+using HideSeek.Game.Match;
+
+namespace HideSeek.Game.Tests.Match;
+
+[Collection(GameSceneCollection.Name)]
+public sealed class RotationTests
+{
+    [Fact]
+    public void A_fresh_install_plays_the_maps_in_order_then_reshuffles()
+    {
+        var game = new GameHost();
+        int n = game.gc.mapValue.listMaps.Count;
+        var played = new List<int> { game.gc.map_index };
+        for (int i = 1; i < n; i++)
+        {
+            game.Leave(next: true);
+            played.Add(game.gc.map_index);
+        }
+        Assert.Equal(Enumerable.Range(0, n), played);
+        game.Leave(next: true);
+        Assert.Equal(0, game.gc.count_Map_Index);
+        Assert.Equal(Enumerable.Range(0, n), game.gc.list_Map_Indexs.Order());
+        Assert.Equal(game.gc.list_Map_Indexs[0], game.gc.map_index);
+        Assert.Equal(n, game.gc.level);
+    }
+
+    [Fact]
+    public void A_stored_level_past_the_maps_starts_a_shuffle_at_the_stored_map()
+    {
+        var store = new MemoryKeyValueStore();
+        store.SetInt(KeyValueProgress.LEVEL, 9);
+        store.SetInt(KeyValueProgress.MAP_INDEX, 4);
+        var game = new GameHost(store);
+        Assert.Equal(4, game.gc.map_index);
+        Assert.Equal(4, game.gc.list_Map_Indexs[0]);
+        Assert.Equal(0, game.gc.count_Map_Index);
+        Assert.Contains("level start 9", game.sound.calls);
+    }
+
+    [Fact]
+    public void A_replay_keeps_the_level_and_the_map_instance_and_an_advance_replaces_it()
+    {
+        var game = new GameHost().Start(GameMode.Hide);
+        var map = game.gc.curMap;
+        game.gc.DanceAfterTimeOut();
+        game.Leave(next: false);
+        Assert.Same(map, game.gc.curMap);
+        Assert.Equal(0, game.gc.level);
+        Assert.Equal(Result.Lose, game.gc._result);
+
+        game.Leave(next: true);
+        Assert.NotSame(map, game.gc.curMap);
+        Assert.True(map!.gameObject.isDestroyed);
+        Assert.Equal(1, game.gc.level);
+    }
+
+    [Fact]
+    public void A_relaunch_resumes_at_the_stored_level_and_map()
+    {
+        string dir = Path.Combine(Path.GetTempPath(), "hideseek-test-" + Guid.NewGuid().ToString("N"));
+        try
+        {
+            using (var store = SqliteKeyValueStore.Open(dir))
+            {
+                var first = new GameHost(store);
+                first.Leave(next: true);
+                first.Leave(next: true);
+                Assert.Equal((2, 2), (first.gc.level, first.gc.map_index));
+            }
+            using (var store = SqliteKeyValueStore.Open(dir))
+            {
+                var second = new GameHost(store);
+                Assert.Equal((2, 2), (second.gc.level, second.gc.map_index));
+                Assert.Equal(2, second.gc.count_Map_Index);
+            }
+        }
+        finally
+        {
+            Directory.Delete(dir, recursive: true);
+        }
+    }
+}
