@@ -1,6 +1,7 @@
 using System.Numerics;
 using HideSeek.Engine.Core;
 using HideSeek.Engine.Rendering;
+using HideSeek.Engine.Rendering.Particles;
 
 namespace HideSeek.Desktop.Demo;
 
@@ -14,7 +15,7 @@ internal static class DemoScene
     private const float HalfWidth = 10f, HalfDepth = 15f, Tile = 2.5f;
 
     /// <summary>Fills <paramref name="scene"/>; returns the player's character.</summary>
-    public static GameObject Build(Scene scene, DemoControls controls)
+    public static GameObject Build(Scene scene)
     {
         var settings = RenderSettings.Of(scene);
         settings.skybox = DemoPalette.Sky();
@@ -34,7 +35,6 @@ internal static class DemoScene
 
         var player = DemoCharacter.Build(scene, "You", DemoPalette.HiderBody, new Vector3(0f, 0f, -6f), carriesBox: true);
         var runner = player.AddComponent<DemoRunner>();
-        runner.controls = controls;
         runner.floorMin = new Vector2(-HalfWidth + 1f, -HalfDepth + 1f);
         runner.floorMax = new Vector2(HalfWidth - 1f, HalfDepth - 1f);
 
@@ -55,13 +55,41 @@ internal static class DemoScene
         rig.Snap();
 
         var lighting = scene.CreateGameObject("Lighting").AddComponent<DemoLighting>();
-        lighting.controls = controls;
         lighting.sun = sun;
         lighting.view = rig.camera;
         lighting.nightLights.Add(AddSpot(scene, player.transform, new Color(1f, 0.93f, 0.7f)));
         foreach (var at in new[] { new Vector3(-7f, 0f, 11f), new Vector3(7f, 0f, 11f), new Vector3(-7f, 0f, -11f), new Vector3(7f, 0f, -11f) })
             lighting.nightLights.Add(AddLamp(scene, at));
+        runner.stick = DemoHud.Build(scene, lighting);
+        AddSparkles(scene, new Vector3(-5.5f, 0.1f, -11f));
         return player;
+    }
+
+    // A looping fountain of confetti over the base.
+    private static void AddSparkles(Scene scene, Vector3 at)
+    {
+        var go = scene.CreateGameObject("Sparkles");
+        go.transform.position = at;
+        go.transform.rotation = GameMath.Euler(-90f, 0f, 0f);
+        var effect = go.AddComponent<ParticleEffect>();
+        effect.settings = new ParticleEmitterSettings
+        {
+            duration = 2f,
+            loop = true,
+            rate = 45f,
+            maxParticles = 200,
+            lifetime = new ParticleRange(1.1f, 1.8f),
+            speed = new ParticleRange(4f, 6.5f),
+            size = new ParticleRange(0.16f, 0.3f),
+            shape = ParticleShape.Cone,
+            angle = 22f,
+            radius = 0.6f,
+            gravity = new Vector3(0f, -7f, 0f),
+            palette = [new(1f, 0.82f, 0.4f, 1f), new(0.94f, 0.28f, 0.44f, 1f), new(0.3f, 0.79f, 0.94f, 1f), new(0.55f, 0.85f, 0.4f, 1f)],
+            colorOverLife = ParticleGradient.FadeOut,
+            simulationSpace = ParticleSimulationSpace.World,
+        };
+        effect.Play();
     }
 
     private static void BuildFloor(Scene scene)
