@@ -48,8 +48,8 @@ internal static class DemoScene
         cameraObject.tag = Camera.MainCameraTag;
         cameraObject.transform.rotation = GameMath.Euler(56f, 0f, 0f);
         var rig = cameraObject.AddComponent<FollowCamera>();
-        rig.fieldOfView = 52f;
-        rig.offset = new Vector3(0f, 17f, -11.5f);
+        rig.fieldOfView = 56f;
+        rig.offset = new Vector3(0f, 19f, -12.5f);
         rig.follow = player.transform;
         rig.damping = 0.2f;
         rig.Snap();
@@ -61,7 +61,7 @@ internal static class DemoScene
         foreach (var at in new[] { new Vector3(-7f, 0f, 11f), new Vector3(7f, 0f, 11f), new Vector3(-7f, 0f, -11f), new Vector3(7f, 0f, -11f) })
             lighting.nightLights.Add(AddLamp(scene, at));
         runner.stick = DemoHud.Build(scene, lighting);
-        AddSparkles(scene, new Vector3(-5.5f, 0.1f, -11f));
+        AddSparkles(scene, new Vector3(-2.5f, 0.1f, -10.5f));
         return player;
     }
 
@@ -70,7 +70,6 @@ internal static class DemoScene
     {
         var go = scene.CreateGameObject("Sparkles");
         go.transform.position = at;
-        go.transform.rotation = GameMath.Euler(-90f, 0f, 0f);
         var effect = go.AddComponent<ParticleEffect>();
         effect.settings = new ParticleEmitterSettings
         {
@@ -80,7 +79,7 @@ internal static class DemoScene
             maxParticles = 200,
             lifetime = new ParticleRange(1.1f, 1.8f),
             speed = new ParticleRange(4f, 6.5f),
-            size = new ParticleRange(0.16f, 0.3f),
+            size = new ParticleRange(0.22f, 0.38f),
             shape = ParticleShape.Cone,
             angle = 22f,
             radius = 0.6f,
@@ -103,7 +102,7 @@ internal static class DemoScene
             for (int z = 0; z < rows; z++)
                 Static(scene, floor, $"Tile {x},{z}", tile, (x + z) % 2 == 0 ? light : dark,
                     new Vector3(-HalfWidth + Tile * (x + 0.5f), -0.15f, -HalfDepth + Tile * (z + 0.5f)));
-        Static(scene, floor, "Base", MeshBuilder.Cylinder(2.2f, 0.08f, 24), DemoPalette.Toon(DemoPalette.Base, "Base"), new Vector3(-5.5f, 0.04f, -11f));
+        Static(scene, floor, "Base", MeshBuilder.Cylinder(2.2f, 0.08f, 24), DemoPalette.Toon(DemoPalette.Base, "Base"), new Vector3(-2.5f, 0.04f, -10.5f));
     }
 
     private static void BuildWalls(Scene scene, List<Vector4> walls)
