@@ -150,7 +150,7 @@ internal sealed class SceneRenderer : IDisposable
         }
         _shadowsSoft = main?.shadows == LightShadows.Soft;
         if (main?.shadows == LightShadows.None) _blobs.Clear();
-        _transparent.Sort(FarthestFirst.instance);
+        _transparent.Sort(FarthestFirst);
     }
 
     private bool _shadowsSoft = true;
@@ -357,9 +357,6 @@ internal sealed class SceneRenderer : IDisposable
 
     private readonly record struct DrawItem(MeshRenderer renderer, EngineMesh mesh, Matrix4x4 matrix, float distanceSquared);
 
-    private sealed class FarthestFirst : IComparer<DrawItem>
-    {
-        public static readonly FarthestFirst instance = new();
-        public int Compare(DrawItem x, DrawItem y) => y.distanceSquared.CompareTo(x.distanceSquared);
-    }
+    // A cached delegate: sorting with an IComparer would allocate one every frame.
+    private static readonly Comparison<DrawItem> FarthestFirst = static (x, y) => y.distanceSquared.CompareTo(x.distanceSquared);
 }
