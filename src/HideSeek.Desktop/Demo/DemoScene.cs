@@ -95,13 +95,14 @@ internal static class DemoScene
     {
         var light = DemoPalette.Toon(DemoPalette.FloorLight, "Floor light");
         var dark = DemoPalette.Toon(DemoPalette.FloorDark, "Floor dark");
-        var tile = MeshBuilder.Box(new Vector3(Tile, 0.3f, Tile));
+        // Flat tiles: only their tops are ever seen from above.
+        var tile = MeshBuilder.Plane(Tile, Tile);
         var floor = scene.CreateGameObject("Floor");
         int columns = (int)(HalfWidth * 2 / Tile), rows = (int)(HalfDepth * 2 / Tile);
         for (int x = 0; x < columns; x++)
             for (int z = 0; z < rows; z++)
                 Static(scene, floor, $"Tile {x},{z}", tile, (x + z) % 2 == 0 ? light : dark,
-                    new Vector3(-HalfWidth + Tile * (x + 0.5f), -0.15f, -HalfDepth + Tile * (z + 0.5f)));
+                    new Vector3(-HalfWidth + Tile * (x + 0.5f), 0f, -HalfDepth + Tile * (z + 0.5f)));
         Static(scene, floor, "Base", MeshBuilder.Cylinder(2.2f, 0.08f, 24), DemoPalette.Toon(DemoPalette.Base, "Base"), new Vector3(-2.5f, 0.04f, -10.5f));
     }
 
@@ -112,7 +113,7 @@ internal static class DemoScene
         void Wall(float x0, float z0, float x1, float z1)
         {
             var size = new Vector3(x1 - x0, 1.3f, z1 - z0);
-            Static(scene, root, "Wall", MeshBuilder.RoundedBox(size, 0.14f, 2), material, new Vector3((x0 + x1) / 2f, 0.65f, (z0 + z1) / 2f));
+            Static(scene, root, "Wall", MeshBuilder.RoundedBox(size, 0.14f, 1), material, new Vector3((x0 + x1) / 2f, 0.65f, (z0 + z1) / 2f));
             walls.Add(new Vector4(x0, z0, x1, z1));
         }
         const float t = 0.6f;
