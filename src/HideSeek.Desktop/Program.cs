@@ -1,4 +1,5 @@
 using HideSeek.Engine.Core;
+using HideSeek.Game.Content;
 
 namespace HideSeek.Desktop;
 
@@ -26,10 +27,20 @@ internal static class Program
 
         if (options.verb == CommandLine.ValidateContentVerb)
         {
-            Console.Error.WriteLine("HideSeek: validate-content is not part of this build yet.");
-            return ExitCodes.Failure;
+            string? folder = options.verbArguments.Count > 0 ? options.verbArguments[0] : null;
+            return ContentCommand.Validate(ContentFolder.Find(folder), Console.Out);
         }
-        if (options.headless) return HeadlessRun.Run(options);
+        if (options.headless) return RunHeadless(options);
         return GameWindow.Run(options, Console.Out, Console.Error);
+    }
+
+    private static int RunHeadless(CommandLineOptions options)
+    {
+        var host = new HeadlessHost(options.seed);
+        using var game = GameSetup.Start(host.scene, options, Console.Error);
+        if (game == null) return ExitCodes.Failure;
+        host.RunFrames(options.frames ?? 600);
+        Console.WriteLine($"ran {host.scene.time.frameCount} frames ({host.scene.time.time:0.00} s of game time), seed {options.seed}, scene '{host.scene.activeSceneName}', {host.scene.allObjects.Count} objects");
+        return ExitCodes.Success;
     }
 }

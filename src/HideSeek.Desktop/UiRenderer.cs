@@ -1,5 +1,6 @@
 using System.Numerics;
 using HideSeek.Engine.Core;
+using HideSeek.Engine.Rendering;
 using HideSeek.Engine.UI;
 using Raylib_cs;
 using EngineColor = HideSeek.Engine.Rendering.Color;
@@ -8,7 +9,7 @@ using Image = HideSeek.Engine.UI.Image;
 namespace HideSeek.Desktop;
 
 /// <summary>
-/// Draws a scene's screen UI over the 3D view: every shown root canvas by sort order, each element in
+/// Draws a scene's UI over the 3D view: world labels (name tags), then every shown root canvas by sort order, each element in
 /// its laid-out rectangle, scroll lists clipped, modal canvases dimming what lies below. An instance owns
 /// the fonts: create it once after the window opens, call <see cref="Draw"/> every frame between the 3D
 /// pass and the end of drawing, and dispose it before the window closes.
@@ -16,14 +17,18 @@ namespace HideSeek.Desktop;
 internal sealed class UiRenderer : IDisposable
 {
     private readonly UiFonts _fonts = new();
+    // A label's text keeps its laid-out lines between frames; the table lets labels go with their objects.
+    private readonly System.Runtime.CompilerServices.ConditionalWeakTable<WorldLabel, Text> _labelTexts = new();
     private UiRect? _scissor;
 
     /// <summary>True when a TrueType font was found (otherwise Raylib's built-in font draws the text).</summary>
     public bool hasTrueTypeFont => _fonts.hasTrueType;
 
-    /// <summary>Draws every shown canvas of <paramref name="scene"/> on a screen of this size.</summary>
+    /// <summary>Draws the world labels seen by the main camera, then every shown canvas of
+    /// <paramref name="scene"/>, on a screen of this size (the size the input sampler reports).</summary>
     public void Draw(Scene scene, int screenWidth, int screenHeight)
     {
+        DrawWorldLabels(scene, screenWidth, screenHeight);
         var items = UiSystem.Of(scene).BuildDrawList(screenWidth, screenHeight);
         for (int i = 0; i < items.Count; i++)
         {
@@ -49,6 +54,33 @@ internal sealed class UiRenderer : IDisposable
         var outlineColor = text.outlineColor.WithAlpha(text.outlineColor.a * color.a);
         if (outline > 0f) DrawLayout(layout, rect, text.alignment, color, outline, outlineColor);
         DrawLayout(layout, rect, text.alignment, color, 0f, default);
+    }
+
+    /// <summary>Name tags: each visible label's text centred on its projected world point, scaled with the
+    /// window like a canvas, outlined so it reads over any floor.</summary>
+    private void DrawWorldLabels(Scene scene, int screenWidth, int screenHeight)
+    {
+        var camera = Camera.FindMain(scene);
+        if (camera == null) return;
+        float scale = UiLayout.CanvasScale(screenWidth, screenHeight, Canvas.DefaultReferenceResolution, 0.5f);
+        var objects = scene.allObjects;
+        for (int i = 0; i < objects.Count; i++)
+        {
+            var label = objects[i].GetComponent<WorldLabel>();
+            if (label == null || !label.isVisible) continue;
+            Vector3 p = camera.WorldToScreenPoint(label.worldPosition, screenWidth, screenHeight);
+            if (p.Z < camera.nearClipPlane) continue;
+            if (!_labelTexts.TryGetValue(label, out var text))
+            {
+                text = new Text { alignment = TextAnchor.MiddleCenter, wrap = false, outlineWidth = 2f };
+                _labelTexts.Add(label, text);
+            }
+            text.text = label.text;
+            text.fontSize = label.size;
+            // A box wide enough for a name; the text is centred in it and never wraps.
+            float width = label.size * 20f * scale, height = label.size * 3f * scale;
+            DrawText(text, new UiRect(p.X - width * 0.5f, p.Y - height * 0.5f, width, height), label.color, scale);
+        }
     }
 
     /// <summary>Unloads the fonts.</summary>

@@ -109,7 +109,7 @@ public sealed class NavAgent : Behaviour
         }
         if (!isActiveAndEnabled || _world == null)
         {
-            Log.Info($"{name}: SetDestination needs an enabled agent");
+            ReportBadInput($"{name}: SetDestination needs an enabled agent on a built navigation world");
             return false;
         }
         if (!Sync()) return false;

@@ -95,13 +95,15 @@ internal sealed class BodyMover
         foreach (int i in set.attached)
         {
             ref var s = ref set.slots[i];
-            if (s.body == body && s.valid && s.shape.isRound && !s.collider!.isTrigger && s.collider.isActiveAndEnabled) _own.Add(i);
+            ref var h = ref set.hot[i];
+            if (s.body == body && h.valid && !h.trigger && s.shape.isRound && s.collider!.isActiveAndEnabled) _own.Add(i);
         }
     }
 
     private void CollectObstacles(Rigidbody body, Vector3 displacement, float margin)
     {
         var slots = _world.colliders.slots;
+        var hot = _world.colliders.hot;
         Vector3 lo = new(float.PositiveInfinity), hi = new(float.NegativeInfinity);
         foreach (int i in _own)
         {
@@ -114,8 +116,7 @@ internal sealed class BodyMover
         for (int k = 0; k < _obstacles.Count; k++)
         {
             int j = _obstacles[k];
-            ref var s = ref slots[j];
-            if (!s.valid || s.body == body || s.collider!.isTrigger || !s.collider.isActiveAndEnabled) continue;
+            if (!hot[j].valid || hot[j].trigger || slots[j].body == body || !slots[j].collider!.isActiveAndEnabled) continue;
             _obstacles[kept++] = j;
         }
         _obstacles.RemoveRange(kept, _obstacles.Count - kept);
@@ -125,6 +126,7 @@ internal sealed class BodyMover
     private void Resolve(ref Vector3 offset, bool sideways, RigidbodyConstraints constraints)
     {
         var slots = _world.colliders.slots;
+        var hot = _world.colliders.hot;
         for (int iteration = 0; iteration < Iterations; iteration++)
         {
             bool pushed = false;
@@ -132,11 +134,11 @@ internal sealed class BodyMover
             {
                 var shape = slots[i].shape;
                 shape.Translate(offset);
-                int layer = slots[i].collider!.gameObject.layer;
+                int layer = hot[i].layer;
                 foreach (int j in _obstacles)
                 {
                     ref var other = ref slots[j];
-                    if (!_world.LayersCollide(layer, other.collider!.gameObject.layer)) continue;
+                    if (!_world.LayersCollide(layer, hot[j].layer)) continue;
                     if (!ShapeMath.Penetration(shape, other.shape, sideways, out var normal, out float depth) || depth < MinDepth) continue;
                     Vector3 push = FreezePosition(normal * depth, constraints);
                     if (push.LengthSquared() < 1e-12f) continue;

@@ -18,8 +18,18 @@ public abstract class Collider : Behaviour
     /// two steps is seen as new.</summary>
     internal int generation;
 
+    private bool _isTrigger;
+
     /// <summary>A trigger reports overlaps and never blocks movement.</summary>
-    public bool isTrigger { get; set; }
+    public bool isTrigger
+    {
+        get => _isTrigger;
+        set
+        {
+            _isTrigger = value;
+            if (slot >= 0) scene.physics.colliders.RefreshFlags(slot);
+        }
+    }
 
     /// <summary>The nearest enabled <see cref="Rigidbody"/> on this object or a parent, or null: the body whose
     /// movement carries this collider and whose object also receives its contact callbacks.</summary>

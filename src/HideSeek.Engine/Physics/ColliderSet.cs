@@ -1,3 +1,4 @@
+using System.Numerics;
 using HideSeek.Engine.Core;
 
 namespace HideSeek.Engine.Physics;
@@ -18,12 +19,20 @@ internal sealed class ColliderSet
         public WorldShape shape;
         public Rigidbody? body;
         public int version;
-        public int stamp;
-        public bool valid;
         public bool large;
         public bool hashed;
         public bool loggedBadShape;
         public int cx0, cz0, cx1, cz1;
+    }
+
+    /// <summary>What every query reads first, packed apart from the shapes so a query's scan stays in cache.</summary>
+    internal struct Hot
+    {
+        public Vector3 min, max;
+        public int stamp;
+        public int layer;
+        public bool valid;
+        public bool trigger;
     }
 
     private readonly Scene _scene;
@@ -34,6 +43,7 @@ internal sealed class ColliderSet
     private bool _bodiesDirty;
 
     internal Slot[] slots = new Slot[64];
+    internal Hot[] hot = new Hot[64];
     /// <summary>Slots in use are below this index.</summary>
     internal int slotEnd;
     internal readonly SpatialHash hash;
@@ -56,8 +66,13 @@ internal sealed class ColliderSet
     {
         if (collider.slot >= 0) return;
         int index = _free.Count > 0 ? _free.Pop() : slotEnd++;
-        if (index >= slots.Length) Array.Resize(ref slots, slots.Length * 2);
+        if (index >= slots.Length)
+        {
+            Array.Resize(ref slots, slots.Length * 2);
+            Array.Resize(ref hot, slots.Length);
+        }
         slots[index] = new Slot { collider = collider, version = collider.transform.version };
+        hot[index] = new Hot { layer = collider.gameObject.layer, trigger = collider.isTrigger };
         if (collider.physicsId == 0) collider.physicsId = ++_nextId;
         collider.slot = index;
         collider.generation++;
@@ -73,6 +88,7 @@ internal sealed class ColliderSet
         Unhash(ref s, index);
         SetBody(index, null);
         s = default;
+        hot[index] = default;
         collider.slot = -1;
         collider.generation++;
         count--;
@@ -91,6 +107,15 @@ internal sealed class ColliderSet
         if (collider == null) return;
         slots[index].version = collider.transform.version;
         Place(index);
+    }
+
+    /// <summary>Re-reads a collider's layer and trigger flag (they changed).</summary>
+    public void RefreshFlags(int index)
+    {
+        var collider = slots[index].collider;
+        if (collider == null) return;
+        hot[index].layer = collider.gameObject.layer;
+        hot[index].trigger = collider.isTrigger;
     }
 
     /// <summary>A body appeared or went: every collider's body is looked up again at the next sync.</summary>
@@ -134,7 +159,7 @@ internal sealed class ColliderSet
     {
         if (++_stamp == int.MaxValue)
         {
-            for (int i = 0; i < slotEnd; i++) slots[i].stamp = 0;
+            for (int i = 0; i < slotEnd; i++) hot[i].stamp = 0;
             _stamp = 1;
         }
         return _stamp;
@@ -148,7 +173,7 @@ internal sealed class ColliderSet
         if (!collider.BuildShape(out var shape))
         {
             Unhash(ref s, index);
-            s.valid = false;
+            hot[index].valid = false;
             if (!s.loggedBadShape)
             {
                 s.loggedBadShape = true;
@@ -157,7 +182,10 @@ internal sealed class ColliderSet
             return;
         }
         s.shape = shape;
-        s.valid = true;
+        ref var h = ref hot[index];
+        h.valid = true;
+        h.min = shape.min;
+        h.max = shape.max;
 
         int cx0 = hash.Cell(shape.min.X), cz0 = hash.Cell(shape.min.Z);
         int cx1 = hash.Cell(shape.max.X), cz1 = hash.Cell(shape.max.Z);

@@ -96,13 +96,14 @@ internal sealed class ContactTracker
         _currentIndex.Clear();
         var set = _world.colliders;
         var slots = set.slots;
+        var hot = set.hot;
         var attached = set.attached;
         for (int k = 0; k < attached.Count; k++)
         {
             int i = attached[k];
             ref var si = ref slots[i];
             var a = si.collider!;
-            if (!si.valid || !a.isActiveAndEnabled) continue;
+            if (!hot[i].valid || !a.isActiveAndEnabled) continue;
             var reach = new System.Numerics.Vector3(CollisionSkin);
             _world.GatherArea(si.shape.min - reach, si.shape.max + reach, _candidates);
             _world.SortById(_candidates);
@@ -111,13 +112,13 @@ internal sealed class ContactTracker
                 if (j == i) continue;
                 ref var sj = ref slots[j];
                 var b = sj.collider!;
-                if (!sj.valid || sj.body == si.body || !b.isActiveAndEnabled) continue;
+                if (!hot[j].valid || sj.body == si.body) continue;
                 // A pair of two bodies' colliders is found from both sides: keep it once.
                 if (sj.body != null && b.physicsId < a.physicsId) continue;
-                bool trigger = a.isTrigger || b.isTrigger;
-                if (!_world.LayersCollide(a.gameObject.layer, b.gameObject.layer)) continue;
+                bool trigger = hot[i].trigger || hot[j].trigger;
+                if (!_world.LayersCollide(hot[i].layer, hot[j].layer)) continue;
                 if (!trigger && (si.body == null || si.body.isKinematic) && (sj.body == null || sj.body.isKinematic)) continue;
-                if (!ShapeMath.Overlaps(si.shape, sj.shape, trigger ? 0f : CollisionSkin)) continue;
+                if (!ShapeMath.Overlaps(si.shape, sj.shape, trigger ? 0f : CollisionSkin) || !b.isActiveAndEnabled) continue;
 
                 bool aFirst = a.physicsId < b.physicsId;
                 var first = aFirst ? a : b;

@@ -62,6 +62,13 @@ public sealed class PhysicsWorld : ISceneSystem
 
     internal void Unregister(Collider collider) => colliders.Remove(collider);
 
+    internal void OnLayerChanged(GameObject go)
+    {
+        var components = go.Components;
+        for (int i = 0; i < components.Count; i++)
+            if (components[i] is Collider { slot: >= 0 } c) colliders.RefreshFlags(c.slot);
+    }
+
     internal void Register(Rigidbody body)
     {
         if (_bodies.Contains(body)) return;
@@ -174,6 +181,9 @@ public sealed class PhysicsWorld : ISceneSystem
         int bestId = int.MaxValue;
 
         RaycastHit nearest = default;
+        // Reciprocal direction for the bounds test; an axis the ray runs along gets a huge value rather than ∞,
+        // so an origin lying on a bounds plane gives 0 there, not 0 × ∞.
+        Vector3 inverse = new(Reciprocal(d.X), Reciprocal(d.Y), Reciprocal(d.Z));
 
         for (int k = 0; k < set.large.Count; k++) TestRay(set.large[k]);
         WalkCells();
@@ -212,12 +222,14 @@ public sealed class PhysicsWorld : ISceneSystem
 
         void TestRay(int item)
         {
-            ref var s = ref set.slots[item];
-            if (s.stamp == stamp) return;
-            s.stamp = stamp;
-            if (!s.valid || !Accepts(s.collider!, mask, hitTriggers)) return;
+            ref var h = ref set.hot[item];
+            if (h.stamp == stamp) return;
+            h.stamp = stamp;
+            if (!h.valid || !Accepts(h, mask, hitTriggers)) return;
             float limit = collectAll ? maxDistance : bestT;
-            if (!ShapeMath.Raycast(s.shape, o, d, limit, out float t, out var normal)) return;
+            if (!ShapeMath.RayMeetsBounds(h.min - BoundsSlack, h.max + BoundsSlack, o, inverse, limit)) return;
+            ref var s = ref set.slots[item];
+            if (!ShapeMath.Raycast(s.shape, o, d, limit, out float t, out var normal) || !s.collider!.isActiveAndEnabled) return;
             int id = s.collider!.physicsId;
             if (collectAll)
             {
@@ -232,6 +244,10 @@ public sealed class PhysicsWorld : ISceneSystem
             nearest = new RaycastHit { collider = s.collider!, point = o + d * t, normal = normal, distance = t };
         }
     }
+
+    private static readonly Vector3 BoundsSlack = new(1e-4f);
+
+    private static float Reciprocal(float v) => MathF.Abs(v) < 1e-20f ? 1e20f : 1f / v;
 
     private static bool ClipSlab(float o, float d, float lo, float hi, ref float t0, ref float t1)
     {
@@ -296,13 +312,12 @@ public sealed class PhysicsWorld : ISceneSystem
         }
         colliders.Sync();
         Vector3 reach = new(radius);
-        GatherArea(center - reach, center + reach, _candidates);
+        GatherArea(center - reach, center + reach, _candidates, mask, hitTriggers);
         var slots = colliders.slots;
         foreach (int item in _candidates)
         {
             ref var s = ref slots[item];
-            if (!s.valid || !Accepts(s.collider!, mask, hitTriggers)) continue;
-            if (!ShapeMath.SphereOverlaps(s.shape, center, radius)) continue;
+            if (!ShapeMath.SphereOverlaps(s.shape, center, radius) || !s.collider!.isActiveAndEnabled) continue;
             _found.Add(item);
             if (firstOnly) return 1;
         }
@@ -312,17 +327,18 @@ public sealed class PhysicsWorld : ISceneSystem
 
     // Shared helpers --------------------------------------------------------------------------------
 
-    /// <summary>The distinct slots whose bounds meet the box (min, max), unsorted.</summary>
-    internal void GatherArea(Vector3 min, Vector3 max, List<int> into)
+    /// <summary>The distinct valid slots on <paramref name="mask"/> whose bounds meet the box (min, max), unsorted.</summary>
+    internal void GatherArea(Vector3 min, Vector3 max, List<int> into, int mask = AllLayers, bool includeTriggers = true)
     {
         into.Clear();
         var set = colliders;
         int stamp = set.NextStamp();
-        var slots = set.slots;
+        var hot = set.hot;
         foreach (int item in set.large)
         {
-            slots[item].stamp = stamp;
-            if (BoundsMeet(slots[item].shape, min, max)) into.Add(item);
+            ref var h = ref hot[item];
+            h.stamp = stamp;
+            if (h.valid && Accepts(h, mask, includeTriggers) && BoundsMeet(h, min, max)) into.Add(item);
         }
         int cx0 = Math.Max(set.hash.Cell(min.X), set.minCellX), cx1 = Math.Min(set.hash.Cell(max.X), set.maxCellX);
         int cz0 = Math.Max(set.hash.Cell(min.Z), set.minCellZ), cz1 = Math.Min(set.hash.Cell(max.Z), set.maxCellZ);
@@ -330,14 +346,14 @@ public sealed class PhysicsWorld : ISceneSystem
             for (int cz = cz0; cz <= cz1; cz++)
                 foreach (int item in set.hash.Items(SpatialHash.Bucket(cx, cz)))
                 {
-                    ref var s = ref slots[item];
-                    if (s.stamp == stamp) continue;
-                    s.stamp = stamp;
-                    if (BoundsMeet(s.shape, min, max)) into.Add(item);
+                    ref var h = ref hot[item];
+                    if (h.stamp == stamp) continue;
+                    h.stamp = stamp;
+                    if (h.valid && Accepts(h, mask, includeTriggers) && BoundsMeet(h, min, max)) into.Add(item);
                 }
     }
 
-    private static bool BoundsMeet(in WorldShape s, Vector3 min, Vector3 max) =>
+    private static bool BoundsMeet(in ColliderSet.Hot s, Vector3 min, Vector3 max) =>
         s.min.X <= max.X && s.max.X >= min.X && s.min.Y <= max.Y && s.max.Y >= min.Y && s.min.Z <= max.Z && s.max.Z >= min.Z;
 
     /// <summary>Orders slots by their colliders' registration, so results do not depend on hash layout.</summary>
@@ -358,8 +374,8 @@ public sealed class PhysicsWorld : ISceneSystem
         }
     }
 
-    private static bool Accepts(Collider c, int mask, bool hitTriggers) =>
-        (mask & (1 << c.gameObject.layer)) != 0 && (hitTriggers || !c.isTrigger) && c.isActiveAndEnabled;
+    private static bool Accepts(in ColliderSet.Hot h, int mask, bool hitTriggers) =>
+        (mask & (1 << h.layer)) != 0 && (hitTriggers || !h.trigger);
 
     private bool HitsTriggers(QueryTriggerInteraction triggers) => triggers switch
     {

@@ -19,33 +19,45 @@ internal static class ShapeMath
         t = 0f;
         normal = default;
         Vector3 rel = o - s.center;
-        Span<float> lo = [Vector3.Dot(rel, s.axisX), Vector3.Dot(rel, s.axisY), Vector3.Dot(rel, s.axisZ)];
-        Span<float> ld = [Vector3.Dot(d, s.axisX), Vector3.Dot(d, s.axisY), Vector3.Dot(d, s.axisZ)];
-        Span<float> h = [s.half.X, s.half.Y, s.half.Z];
-        if (MathF.Abs(lo[0]) < h[0] && MathF.Abs(lo[1]) < h[1] && MathF.Abs(lo[2]) < h[2]) return false;
+        Vector3 lo = new(Vector3.Dot(rel, s.axisX), Vector3.Dot(rel, s.axisY), Vector3.Dot(rel, s.axisZ));
+        Vector3 ld = new(Vector3.Dot(d, s.axisX), Vector3.Dot(d, s.axisY), Vector3.Dot(d, s.axisZ));
+        Vector3 h = s.half;
+        if (MathF.Abs(lo.X) < h.X && MathF.Abs(lo.Y) < h.Y && MathF.Abs(lo.Z) < h.Z) return false;
 
         float tMin = 0f, tMax = maxDistance;
         int axis = -1;
-        for (int i = 0; i < 3; i++)
-        {
-            if (MathF.Abs(ld[i]) < Parallel)
-            {
-                if (MathF.Abs(lo[i]) > h[i]) return false;
-                continue;
-            }
-            float inv = 1f / ld[i];
-            float t1 = (-h[i] - lo[i]) * inv, t2 = (h[i] - lo[i]) * inv;
-            if (t1 > t2) (t1, t2) = (t2, t1);
-            if (t1 > tMin || (axis < 0 && t1 >= tMin)) { tMin = t1; axis = i; }
-            if (t2 < tMax) tMax = t2;
-            if (tMin > tMax) return false;
-        }
+        if (!Slab(lo.X, ld.X, h.X, 0, ref tMin, ref tMax, ref axis)) return false;
+        if (!Slab(lo.Y, ld.Y, h.Y, 1, ref tMin, ref tMax, ref axis)) return false;
+        if (!Slab(lo.Z, ld.Z, h.Z, 2, ref tMin, ref tMax, ref axis)) return false;
         // Leaving the surface it starts on, or grazing nothing.
         if (tMax <= 0f || axis < 0) return false;
         t = tMin;
         Vector3 faceAxis = axis == 0 ? s.axisX : axis == 1 ? s.axisY : s.axisZ;
-        normal = ld[axis] > 0f ? -faceAxis : faceAxis;
+        float along = axis == 0 ? ld.X : axis == 1 ? ld.Y : ld.Z;
+        normal = along > 0f ? -faceAxis : faceAxis;
         return true;
+    }
+
+    private static bool Slab(float o, float d, float h, int index, ref float tMin, ref float tMax, ref int axis)
+    {
+        if (MathF.Abs(d) < Parallel) return MathF.Abs(o) <= h;
+        float inv = 1f / d;
+        float t1 = (-h - o) * inv, t2 = (h - o) * inv;
+        if (t1 > t2) (t1, t2) = (t2, t1);
+        if (t1 > tMin || (axis < 0 && t1 >= tMin)) { tMin = t1; axis = index; }
+        if (t2 < tMax) tMax = t2;
+        return tMin <= tMax;
+    }
+
+    /// <summary>True when a ray (with reciprocal direction <paramref name="inverse"/>) meets an axis-aligned
+    /// box within <paramref name="maxDistance"/>: a cheap test before the exact one.</summary>
+    public static bool RayMeetsBounds(Vector3 min, Vector3 max, Vector3 o, Vector3 inverse, float maxDistance)
+    {
+        Vector3 a = (min - o) * inverse, b = (max - o) * inverse;
+        Vector3 near = Vector3.Min(a, b), far = Vector3.Max(a, b);
+        float enter = MathF.Max(MathF.Max(near.X, near.Y), MathF.Max(near.Z, 0f));
+        float exit = MathF.Min(MathF.Min(far.X, far.Y), MathF.Min(far.Z, maxDistance));
+        return enter <= exit;
     }
 
     private static bool RayRound(in WorldShape s, Vector3 o, Vector3 d, float maxDistance, out float t, out Vector3 normal)

@@ -35,6 +35,9 @@ public sealed class Canvas : Component
         set => _match = value is >= 0f and <= 1f ? value : throw new ArgumentOutOfRangeException(nameof(value), value, "match is 0 to 1");
     }
 
+    /// <summary>How the window size becomes the canvas scale; the match value counts only in the blend mode.</summary>
+    public ScreenMatchMode screenMatchMode { get; set; }
+
     /// <summary>Root canvases draw from low to high sort order.</summary>
     public int sortOrder { get; set; }
     /// <summary>Dims what lies below and takes all pointer and hotkey input while shown.</summary>

@@ -12,22 +12,33 @@ public static class UiLayout
     /// Screen pixels per canvas unit: the width ratio and the height ratio blended in log space by
     /// <paramref name="match"/> (0 follows the width, 1 the height), so halfway is a geometric mean.
     /// </summary>
-    public static float CanvasScale(float screenWidth, float screenHeight, Vector2 referenceResolution, float match)
+    public static float CanvasScale(float screenWidth, float screenHeight, Vector2 referenceResolution, float match,
+        ScreenMatchMode mode = ScreenMatchMode.MatchWidthOrHeight)
     {
         float widthRatio = MathF.Max(screenWidth, 1f) / referenceResolution.X;
         float heightRatio = MathF.Max(screenHeight, 1f) / referenceResolution.Y;
+        switch (mode)
+        {
+            case ScreenMatchMode.Expand: return MathF.Min(widthRatio, heightRatio);
+            case ScreenMatchMode.Shrink: return MathF.Max(widthRatio, heightRatio);
+        }
         float t = Math.Clamp(match, 0f, 1f);
         return MathF.Exp(MathF.Log(widthRatio) * (1f - t) + MathF.Log(heightRatio) * t);
     }
 
     /// <summary>A root canvas: the whole screen, measured in canvas units with the origin at the bottom left.</summary>
-    public static UiPlacement Root(float screenWidth, float screenHeight, Vector2 referenceResolution, float match)
+    public static UiPlacement Root(float screenWidth, float screenHeight, Vector2 referenceResolution, float match,
+        ScreenMatchMode mode = ScreenMatchMode.MatchWidthOrHeight)
     {
         float w = MathF.Max(screenWidth, 1f), h = MathF.Max(screenHeight, 1f);
-        float s = CanvasScale(w, h, referenceResolution, match);
+        float s = CanvasScale(w, h, referenceResolution, match, mode);
         // Canvas y points up; the screen's points down from the top.
         return new UiPlacement(Vector2.Zero, new Vector2(w / s, h / s), new Vector2(0f, h), new Vector2(s, -s));
     }
+
+    /// <summary>The root placement of <paramref name="canvas"/> on a screen of this size.</summary>
+    public static UiPlacement Root(float screenWidth, float screenHeight, Canvas canvas) =>
+        Root(screenWidth, screenHeight, canvas.referenceResolution, canvas.matchWidthOrHeight, canvas.screenMatchMode);
 
     /// <summary>
     /// A child inside <paramref name="parent"/>: the anchors pick a box of the parent (a point when min equals
@@ -65,7 +76,7 @@ public static class UiLayout
         if ((canvas != null && canvas.isRootCanvas) || parent == null)
         {
             return canvas != null
-                ? Root(screenWidth, screenHeight, canvas.referenceResolution, canvas.matchWidthOrHeight)
+                ? Root(screenWidth, screenHeight, canvas)
                 : new UiPlacement(Vector2.Zero, new Vector2(screenWidth, screenHeight), new Vector2(0f, screenHeight), new Vector2(1f, -1f));
         }
         var parentRect = parent.gameObject.GetComponent<RectTransform>();

@@ -78,7 +78,7 @@ public sealed class UiSystem : ISceneSystem
         foreach (var canvas in _sorted)
         {
             if (!canvas.isShown || !canvas.isRootCanvas) continue;
-            var root = UiLayout.Root(screenWidth, screenHeight, canvas.referenceResolution, canvas.matchWidthOrHeight);
+            var root = UiLayout.Root(screenWidth, screenHeight, canvas);
             if (canvas.modal) AddModal(root, canvas.modalDim, canvas);
             _root = root;
             _tints.Clear();

@@ -152,6 +152,13 @@ public class RaycastTests
         Assert.True(f.physics.Raycast(Vector3.Zero, Vector3.UnitX, out hit));
         Assert.Equal(3.5f, hit.distance, 3);
 
+        wall.gameObject.layer = PhysicsFixture.Decor;
+        Assert.False(f.physics.Raycast(Vector3.Zero, Vector3.UnitX, 50f, 1 << PhysicsFixture.Wall), "moved to another layer");
+        Assert.True(f.physics.Raycast(Vector3.Zero, Vector3.UnitX, 50f, 1 << PhysicsFixture.Decor));
+        wall.isTrigger = true;
+        Assert.False(f.physics.Raycast(Vector3.Zero, Vector3.UnitX), "made a trigger");
+        wall.isTrigger = false;
+
         f.scene.Destroy(wall.gameObject);
         Assert.False(f.physics.Raycast(Vector3.Zero, Vector3.UnitX), "destroyed this frame");
         f.Step();

@@ -47,6 +47,24 @@ public class ButtonHitTests
     }
 
     [Fact]
+    public void CanvasesStackBySortOrderBeforeCreationOrder()
+    {
+        var f = new UiFixture(sortOrder: 5);
+        f.AddButton("Shop", new Vector2(270f, 480f), new Vector2(100f, 100f));
+        var hud = f.AddCanvas("Hud", sortOrder: 0);
+        f.AddButton("Hud", new Vector2(270f, 480f), new Vector2(100f, 100f), hud.transform);
+        var twin = f.AddCanvas("Twin", sortOrder: 5);
+        f.AddButton("Twin", new Vector2(270f, 480f), new Vector2(100f, 100f), twin.transform);
+
+        f.ui.Tap(new Vector2(270f, 480f));
+        Assert.Equal(1, f.clicks["Twin"]);   // same order as Shop but made later: on top
+        twin.gameObject.SetActive(false);
+        f.ui.Tap(new Vector2(270f, 480f));
+        Assert.Equal(1, f.clicks["Shop"]);   // made before Hud, yet above it
+        Assert.Equal(0, f.clicks["Hud"]);
+    }
+
+    [Fact]
     public void AClickNeedsThePressAndReleaseOnTheSameInteractableButton()
     {
         var f = new UiFixture();
@@ -145,7 +163,7 @@ public class ButtonHitTests
         input.mousePosition = new Vector2(100f, 100f);
         f.ui.Process(input);
         Assert.True(button.isHovered);
-        Assert.Equal(new Rendering.Color(1.08f, 1.08f, 1.08f), button.currentTint);
+        Assert.Equal(new HideSeek.Engine.Rendering.Color(1.08f, 1.08f, 1.08f), button.currentTint);
 
         input.SetMouseButton(MouseButton.Left, true);
         f.ui.Process(input);

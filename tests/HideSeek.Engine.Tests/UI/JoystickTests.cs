@@ -13,7 +13,7 @@ public class JoystickTests
         var f = new UiFixture();
         var area = f.scene.CreateGameObject("JoystickPanel", f.canvas.transform);
         area.AddComponent<RectTransform>().Stretch(Vector2.Zero, new Vector2(1f, 0.5f));
-        area.AddComponent<Image>().color = Rendering.Color.clear;
+        area.AddComponent<Image>().color = HideSeek.Engine.Rendering.Color.clear;
         var stick = area.AddComponent<Joystick>();
         var baseGo = f.scene.CreateGameObject("Base", area.transform);
         var baseRect = baseGo.AddComponent<RectTransform>().Set(new Vector2(0.5f, 0.5f), new Vector2(0.5f, 0.5f), new Vector2(200f, 200f), new Vector2(0f, -40f));

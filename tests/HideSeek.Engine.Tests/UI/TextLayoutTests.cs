@@ -66,7 +66,7 @@ public class TextLayoutTests
         var measurer = new FixedAdvance();
         var first = text.GetLayout(measurer, 20f, 200f);
         Assert.Same(first, text.GetLayout(measurer, 20f, 200f));
-        text.color = Rendering.Color.red; // colour alone does not lay the text out again
+        text.color = HideSeek.Engine.Rendering.Color.red; // colour alone does not lay the text out again
         Assert.Same(first, text.GetLayout(measurer, 20f, 200f));
         Assert.NotSame(first, text.GetLayout(measurer, 24f, 200f));
         text.text = "07 / 12";

@@ -20,6 +20,17 @@ public class UiLayoutTests
     }
 
     [Theory]
+    [InlineData(1280, 720, ScreenMatchMode.Expand, 0.75f)]      // landscape: the portrait layout fits by height
+    [InlineData(540, 1200, ScreenMatchMode.Expand, 1f)]         // tall phone: fits by width
+    [InlineData(1280, 720, ScreenMatchMode.Shrink, 2.370370f)]
+    public void ExpandFitsTheReferenceAndShrinkCoversTheScreen(int width, int height, ScreenMatchMode mode, float expected)
+    {
+        Assert.Equal(expected, UiLayout.CanvasScale(width, height, Reference, 0.5f, mode), 4);
+        var root = UiLayout.Root(width, height, Reference, 0.5f, mode);
+        if (mode == ScreenMatchMode.Expand) Assert.True(root.size.X >= Reference.X - 0.01f && root.size.Y >= Reference.Y - 0.01f);
+    }
+
+    [Theory]
     // anchorMin, anchorMax, pivot, position, size → screen rect on a 540×960 screen (y down)
     [InlineData(1f, 1f, 1f, 1f, 1f, 1f, -10f, -10f, 100f, 50f, 430f, 10f, 100f, 50f)]     // top-right corner, inset
     [InlineData(0.5f, 0.5f, 0.5f, 0.5f, 0.5f, 0.5f, 0f, 100f, 200f, 80f, 170f, 340f, 200f, 80f)] // centred, raised
