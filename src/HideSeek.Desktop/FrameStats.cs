@@ -7,6 +7,7 @@ internal sealed class FrameStats
 {
     private readonly TextWriter _output;
     private double _windowTime, _windowWork, _windowWorst;
+    private long _allocatedAtWindowStart = GC.GetAllocatedBytesForCurrentThread();
     private int _windowFrames;
     private double _totalTime, _totalWork;
     private int _totalFrames, _seen;
@@ -29,10 +30,12 @@ internal sealed class FrameStats
             _totalWork += workSeconds;
         }
         if (_windowTime < 1.0) return;
+        long allocated = GC.GetAllocatedBytesForCurrentThread() - _allocatedAtWindowStart;
         _output.WriteLine(string.Create(CultureInfo.InvariantCulture,
-            $"stats: {_windowFrames / _windowTime:0.0} fps, frame {_windowTime / _windowFrames * 1000:0.00} ms (worst {_windowWorst * 1000:0.0}), work {_windowWork / _windowFrames * 1000:0.00} ms, {drawCalls} draw calls, {culled} culled"));
+            $"stats: {_windowFrames / _windowTime:0.0} fps, frame {_windowTime / _windowFrames * 1000:0.00} ms (worst {_windowWorst * 1000:0.0}), work {_windowWork / _windowFrames * 1000:0.00} ms, {drawCalls} draw calls, {culled} culled, {allocated / _windowFrames} B allocated per frame"));
         _windowFrames = 0;
         _windowTime = _windowWork = _windowWorst = 0;
+        _allocatedAtWindowStart = GC.GetAllocatedBytesForCurrentThread();
     }
 
     /// <summary>Prints the whole run's averages.</summary>

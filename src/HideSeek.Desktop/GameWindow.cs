@@ -1,5 +1,4 @@
 using System.Diagnostics;
-using System.Numerics;
 using HideSeek.Desktop.Demo;
 using HideSeek.Engine.Core;
 using Raylib_cs;
@@ -49,9 +48,10 @@ internal static class GameWindow
     private static int Loop(CommandLineOptions options, TextWriter output, TextWriter errors)
     {
         var scene = new Scene(options.seed);
-        var controls = new DemoControls();
-        DemoScene.Build(scene, controls);
+        DemoScene.Build(scene);
         using var renderer = new SceneRenderer();
+        using var ui = new UiRenderer();
+        var labels = new WorldLabelPainter();
         var stats = options.stats ? new FrameStats(output) : null;
         var clock = new Stopwatch();
         int frame = 0;
@@ -60,14 +60,17 @@ internal static class GameWindow
         {
             clock.Restart();
             if (Raylib.IsKeyPressed(KeyboardKey.F11)) ToggleFullscreen();
-            SampleKeys(controls);
+            UiInput.Sample(scene);
 
             float dt = frame == 0 ? 0f : Raylib.GetFrameTime();
             scene.Tick(dt);
 
             bool last = options.frames is { } n && frame + 1 >= n;
             Raylib.BeginDrawing();
-            renderer.Draw(scene, Raylib.GetRenderWidth(), Raylib.GetRenderHeight());
+            int width = Raylib.GetRenderWidth(), height = Raylib.GetRenderHeight();
+            renderer.Draw(scene, width, height);
+            labels.Draw(scene, renderer.camera, ui, width, height);
+            ui.Draw(scene, width, height);
             if (last && options.screenshot != null)
             {
                 try { ScreenCapture.Save(options.screenshot); }
@@ -89,17 +92,6 @@ internal static class GameWindow
         stats?.Summary();
         if (options.screenshot != null && frame > 0 && options.frames != null) output.WriteLine($"screenshot written to {Path.GetFullPath(options.screenshot)}");
         return ExitCodes.Success;
-    }
-
-    private static void SampleKeys(DemoControls controls)
-    {
-        float x = 0f, y = 0f;
-        if (Raylib.IsKeyDown(KeyboardKey.A) || Raylib.IsKeyDown(KeyboardKey.Left)) x -= 1f;
-        if (Raylib.IsKeyDown(KeyboardKey.D) || Raylib.IsKeyDown(KeyboardKey.Right)) x += 1f;
-        if (Raylib.IsKeyDown(KeyboardKey.W) || Raylib.IsKeyDown(KeyboardKey.Up)) y += 1f;
-        if (Raylib.IsKeyDown(KeyboardKey.S) || Raylib.IsKeyDown(KeyboardKey.Down)) y -= 1f;
-        controls.move = new Vector2(x, y);
-        controls.toggleDark = Raylib.IsKeyPressed(KeyboardKey.L);
     }
 
     private static void ToggleFullscreen() => Raylib.ToggleBorderlessWindowed();

@@ -1,6 +1,7 @@
 using System.Numerics;
 using HideSeek.Engine.Core;
 using HideSeek.Engine.Rendering;
+using HideSeek.Engine.Rendering.Particles;
 using Raylib_cs;
 using BoundingBox = HideSeek.Engine.Rendering.BoundingBox;
 using EngineCamera = HideSeek.Engine.Rendering.Camera;
@@ -34,6 +35,8 @@ internal sealed class SceneRenderer : IDisposable
     private readonly List<DrawItem> _transparent = new();
     private readonly List<Matrix4x4> _blobs = new();
     private readonly FrameLighting _lighting = new();
+    private readonly List<ParticleEffect> _effects = new();
+    private readonly ParticleRenderer _particles = new();
     private readonly RenderSettings _defaultSettings = new();
     private readonly EngineMesh _softBlob = BlobMesh(soft: true);
     private readonly EngineMesh _hardBlob = BlobMesh(soft: false);
@@ -86,6 +89,7 @@ internal sealed class SceneRenderer : IDisposable
         if (sky) DrawSky(settings.skybox!, eye, camera.farClipPlane);
         DrawBlobs();
         DrawTransparent();
+        DrawParticles(turn);
 
         Raylib.EndMode3D();
         if (_frame % 60 == 0) EvictUnused();
@@ -97,6 +101,7 @@ internal sealed class SceneRenderer : IDisposable
         _opaque.Clear();
         _transparent.Clear();
         _dynamicInUse.Clear();
+        _effects.Clear();
         _blobs.Clear();
         long signature = 17;
         Light? main = null;
@@ -115,6 +120,9 @@ internal sealed class SceneRenderer : IDisposable
                 {
                     case MeshRenderer renderer when renderer.isVisible:
                         Collect(renderer, cam, aspect, eye, ref signature);
+                        break;
+                    case ParticleEffect effect when effect.particleCount > 0:
+                        _effects.Add(effect);
                         break;
                     case Light light when light.isShining:
                         if (light.type == LightType.Directional) main ??= light;
@@ -142,7 +150,7 @@ internal sealed class SceneRenderer : IDisposable
         }
         _shadowsSoft = main?.shadows == LightShadows.Soft;
         if (main?.shadows == LightShadows.None) _blobs.Clear();
-        _transparent.Sort(FarthestFirst.instance);
+        _transparent.Sort(FarthestFirst);
     }
 
     private bool _shadowsSoft = true;
@@ -290,6 +298,20 @@ internal sealed class SceneRenderer : IDisposable
         drawCalls++;
     }
 
+    private void DrawParticles(Quaternion cameraTurn)
+    {
+        if (_effects.Count == 0) return;
+        _particles.Build(_effects, Vector3.Transform(Vector3.UnitX, cameraTurn), Vector3.Transform(Vector3.UnitY, cameraTurn), Vector3.Transform(Vector3.UnitZ, cameraTurn));
+        var gpu = Gpu(_particles.mesh);
+        if (!gpu.isDrawable) return;
+        Rlgl.DisableDepthMask();
+        Rlgl.DisableBackfaceCulling();
+        Raylib.DrawMesh(gpu.mesh, _shaders.BindUnlit(EngineColor.white), Matrix4x4.Identity);
+        drawCalls++;
+        Rlgl.EnableBackfaceCulling();
+        Rlgl.EnableDepthMask();
+    }
+
     private GpuMesh Gpu(EngineMesh mesh)
     {
         if (!_gpu.TryGetValue(mesh, out var gpu)) _gpu[mesh] = gpu = new GpuMesh();
@@ -335,9 +357,6 @@ internal sealed class SceneRenderer : IDisposable
 
     private readonly record struct DrawItem(MeshRenderer renderer, EngineMesh mesh, Matrix4x4 matrix, float distanceSquared);
 
-    private sealed class FarthestFirst : IComparer<DrawItem>
-    {
-        public static readonly FarthestFirst instance = new();
-        public int Compare(DrawItem x, DrawItem y) => y.distanceSquared.CompareTo(x.distanceSquared);
-    }
+    // A cached delegate: sorting with an IComparer would allocate one every frame.
+    private static readonly Comparison<DrawItem> FarthestFirst = static (x, y) => y.distanceSquared.CompareTo(x.distanceSquared);
 }

@@ -16,6 +16,8 @@ internal sealed class ShaderLibrary : IDisposable
 {
     private readonly Program[] _programs;
     private readonly Program[] _unique;
+    private readonly Program _toonDay;
+    private bool _noLocalLights;
 
     public ShaderLibrary()
     {
@@ -27,7 +29,8 @@ internal sealed class ShaderLibrary : IDisposable
         _programs[(int)ShaderKind.Translucent] = unlit;
         _programs[(int)ShaderKind.Unlit] = unlit;
         _programs[(int)ShaderKind.SkyGradient] = new Program("sky", vertex, ReadSource("sky.fs.glsl"));
-        _unique = _programs.Distinct().ToArray();
+        _toonDay = new Program("toon (no local lights)", ReadSource("toon.vs.glsl"), ReadSource("toon_day.fs.glsl"));
+        _unique = _programs.Append(_toonDay).Distinct().ToArray();
     }
 
     /// <summary>Sets the frame's lights and eye on every program.</summary>
@@ -39,20 +42,27 @@ internal sealed class ShaderLibrary : IDisposable
             program.Set("u_time", lighting.time);
             program.Set("u_extrude", 0f);
         }
-        var toon = _programs[(int)ShaderKind.Toon];
+        _noLocalLights = lighting.localCount == 0;
+        SetMainLight(_programs[(int)ShaderKind.Toon], lighting);
+        SetMainLight(_toonDay, lighting);
+        var lit = _programs[(int)ShaderKind.Toon];
+        lit.Set("u_lightCount", lighting.localCount);
+        lit.SetArray("u_lightPos", lighting.localPosition);
+        lit.SetArray("u_lightAxis", lighting.localAxis);
+        lit.SetArray("u_lightTint", lighting.localTint);
+    }
+
+    private static void SetMainLight(Program toon, FrameLighting lighting)
+    {
         toon.Set("u_lightDir", lighting.lightDirection);
         toon.Set("u_lightColor", lighting.lightColor);
         toon.Set("u_ambient", lighting.ambient);
-        toon.Set("u_lightCount", lighting.localCount);
-        toon.SetArray("u_lightPos", lighting.localPosition);
-        toon.SetArray("u_lightAxis", lighting.localAxis);
-        toon.SetArray("u_lightTint", lighting.localTint);
     }
 
     /// <summary>Sets <paramref name="material"/>'s parameters; returns what to draw with.</summary>
     public RaylibMaterial Bind(EngineMaterial material, bool outlinePass = false)
     {
-        var program = _programs[(int)material.shader.kind];
+        var program = material.shader.kind == ShaderKind.Toon && _noLocalLights ? _toonDay : _programs[(int)material.shader.kind];
         program.Set("u_color", material.color);
         switch (material.shader.kind)
         {

@@ -7,11 +7,11 @@ namespace HideSeek.Desktop.Demo;
 /// <summary>Builds a toy character from shapes: legs, body, arms, head, eyes and, for a hider, a box on the back.</summary>
 internal static class DemoCharacter
 {
-    private static readonly Mesh Leg = MeshBuilder.Capsule(0.13f, 0.55f, 2);
-    private static readonly Mesh Arm = MeshBuilder.Capsule(0.11f, 0.55f, 2);
-    private static readonly Mesh Body = MeshBuilder.Capsule(0.42f, 1.05f, 3);
-    private static readonly Mesh Head = MeshBuilder.Sphere(0.36f, 3);
-    private static readonly Mesh Eye = MeshBuilder.Sphere(0.075f, 2);
+    private static readonly Mesh Leg = MeshBuilder.Capsule(0.13f, 0.55f, 1);
+    private static readonly Mesh Arm = MeshBuilder.Capsule(0.11f, 0.55f, 1);
+    private static readonly Mesh Body = MeshBuilder.Capsule(0.42f, 1.05f, 2);
+    private static readonly Mesh Head = MeshBuilder.Sphere(0.36f, 2);
+    private static readonly Mesh Eye = MeshBuilder.Sphere(0.075f, 1);
     private static readonly Mesh Pupil = MeshBuilder.Sphere(0.045f, 1);
     private static readonly Mesh Box = MeshBuilder.RoundedBox(new Vector3(0.78f, 0.62f, 0.5f), 0.08f, 1);
 

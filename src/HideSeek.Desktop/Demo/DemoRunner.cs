@@ -1,16 +1,19 @@
 using System.Numerics;
 using HideSeek.Engine.Core;
+using HideSeek.Engine.Input;
+using HideSeek.Engine.UI;
 
 namespace HideSeek.Desktop.Demo;
 
-/// <summary>Moves the demo's player with the keyboard, inside the floor, turning to face where it runs.</summary>
+/// <summary>Moves the demo's player with the on-screen joystick (which also reads the keyboard and a
+/// gamepad), inside the floor, turning to face where it runs.</summary>
 internal sealed class DemoRunner : Behaviour
 {
     private const float Speed = 6f;
     private const float TurnRate = 12f;
     private DemoPose? _pose;
 
-    public DemoControls? controls { get; set; }
+    public Joystick? stick { get; set; }
     public Vector2 floorMin { get; set; } = new(-9f, -14f);
     public Vector2 floorMax { get; set; } = new(9f, 14f);
 
@@ -18,7 +21,7 @@ internal sealed class DemoRunner : Behaviour
 
     protected override void Update()
     {
-        Vector2 move = controls?.move ?? Vector2.Zero;
+        Vector2 move = stick?.Direction ?? new Vector2(scene.input.GetAxis(InputState.Horizontal), scene.input.GetAxis(InputState.Vertical));
         float amount = MathF.Min(move.Length(), 1f);
         if (_pose != null) _pose.speed = amount;
         if (amount < 0.01f) return;

@@ -1,6 +1,7 @@
 using System.Numerics;
 using HideSeek.Engine.Core;
 using HideSeek.Engine.Rendering;
+using HideSeek.Engine.Rendering.Particles;
 
 namespace HideSeek.Desktop.Demo;
 
@@ -14,7 +15,7 @@ internal static class DemoScene
     private const float HalfWidth = 10f, HalfDepth = 15f, Tile = 2.5f;
 
     /// <summary>Fills <paramref name="scene"/>; returns the player's character.</summary>
-    public static GameObject Build(Scene scene, DemoControls controls)
+    public static GameObject Build(Scene scene)
     {
         var settings = RenderSettings.Of(scene);
         settings.skybox = DemoPalette.Sky();
@@ -34,7 +35,6 @@ internal static class DemoScene
 
         var player = DemoCharacter.Build(scene, "You", DemoPalette.HiderBody, new Vector3(0f, 0f, -6f), carriesBox: true);
         var runner = player.AddComponent<DemoRunner>();
-        runner.controls = controls;
         runner.floorMin = new Vector2(-HalfWidth + 1f, -HalfDepth + 1f);
         runner.floorMax = new Vector2(HalfWidth - 1f, HalfDepth - 1f);
 
@@ -48,34 +48,62 @@ internal static class DemoScene
         cameraObject.tag = Camera.MainCameraTag;
         cameraObject.transform.rotation = GameMath.Euler(56f, 0f, 0f);
         var rig = cameraObject.AddComponent<FollowCamera>();
-        rig.fieldOfView = 52f;
-        rig.offset = new Vector3(0f, 17f, -11.5f);
+        rig.fieldOfView = 56f;
+        rig.offset = new Vector3(0f, 19f, -12.5f);
         rig.follow = player.transform;
         rig.damping = 0.2f;
         rig.Snap();
 
         var lighting = scene.CreateGameObject("Lighting").AddComponent<DemoLighting>();
-        lighting.controls = controls;
         lighting.sun = sun;
         lighting.view = rig.camera;
         lighting.nightLights.Add(AddSpot(scene, player.transform, new Color(1f, 0.93f, 0.7f)));
         foreach (var at in new[] { new Vector3(-7f, 0f, 11f), new Vector3(7f, 0f, 11f), new Vector3(-7f, 0f, -11f), new Vector3(7f, 0f, -11f) })
             lighting.nightLights.Add(AddLamp(scene, at));
+        runner.stick = DemoHud.Build(scene, lighting);
+        AddSparkles(scene, new Vector3(-2.5f, 0.1f, -10.5f));
         return player;
+    }
+
+    // A looping fountain of confetti over the base.
+    private static void AddSparkles(Scene scene, Vector3 at)
+    {
+        var go = scene.CreateGameObject("Sparkles");
+        go.transform.position = at;
+        var effect = go.AddComponent<ParticleEffect>();
+        effect.settings = new ParticleEmitterSettings
+        {
+            duration = 2f,
+            loop = true,
+            rate = 45f,
+            maxParticles = 200,
+            lifetime = new ParticleRange(1.1f, 1.8f),
+            speed = new ParticleRange(4f, 6.5f),
+            size = new ParticleRange(0.22f, 0.38f),
+            shape = ParticleShape.Cone,
+            angle = 22f,
+            radius = 0.6f,
+            gravity = new Vector3(0f, -7f, 0f),
+            palette = [new(1f, 0.82f, 0.4f, 1f), new(0.94f, 0.28f, 0.44f, 1f), new(0.3f, 0.79f, 0.94f, 1f), new(0.55f, 0.85f, 0.4f, 1f)],
+            colorOverLife = ParticleGradient.FadeOut,
+            simulationSpace = ParticleSimulationSpace.World,
+        };
+        effect.Play();
     }
 
     private static void BuildFloor(Scene scene)
     {
         var light = DemoPalette.Toon(DemoPalette.FloorLight, "Floor light");
         var dark = DemoPalette.Toon(DemoPalette.FloorDark, "Floor dark");
-        var tile = MeshBuilder.Box(new Vector3(Tile, 0.3f, Tile));
+        // Flat tiles: only their tops are ever seen from above.
+        var tile = MeshBuilder.Plane(Tile, Tile);
         var floor = scene.CreateGameObject("Floor");
         int columns = (int)(HalfWidth * 2 / Tile), rows = (int)(HalfDepth * 2 / Tile);
         for (int x = 0; x < columns; x++)
             for (int z = 0; z < rows; z++)
                 Static(scene, floor, $"Tile {x},{z}", tile, (x + z) % 2 == 0 ? light : dark,
-                    new Vector3(-HalfWidth + Tile * (x + 0.5f), -0.15f, -HalfDepth + Tile * (z + 0.5f)));
-        Static(scene, floor, "Base", MeshBuilder.Cylinder(2.2f, 0.08f, 24), DemoPalette.Toon(DemoPalette.Base, "Base"), new Vector3(-5.5f, 0.04f, -11f));
+                    new Vector3(-HalfWidth + Tile * (x + 0.5f), 0f, -HalfDepth + Tile * (z + 0.5f)));
+        Static(scene, floor, "Base", MeshBuilder.Cylinder(2.2f, 0.08f, 24), DemoPalette.Toon(DemoPalette.Base, "Base"), new Vector3(-2.5f, 0.04f, -10.5f));
     }
 
     private static void BuildWalls(Scene scene, List<Vector4> walls)
@@ -85,7 +113,7 @@ internal static class DemoScene
         void Wall(float x0, float z0, float x1, float z1)
         {
             var size = new Vector3(x1 - x0, 1.3f, z1 - z0);
-            Static(scene, root, "Wall", MeshBuilder.RoundedBox(size, 0.14f, 2), material, new Vector3((x0 + x1) / 2f, 0.65f, (z0 + z1) / 2f));
+            Static(scene, root, "Wall", MeshBuilder.RoundedBox(size, 0.14f, 1), material, new Vector3((x0 + x1) / 2f, 0.65f, (z0 + z1) / 2f));
             walls.Add(new Vector4(x0, z0, x1, z1));
         }
         const float t = 0.6f;

@@ -20,7 +20,7 @@ internal sealed class DemoViewCone : Behaviour
     public float distance { get; set; } = 7f;
     public float circle { get; set; } = 1.6f;
     /// <summary>Walls as floor rectangles (min x, min z, max x, max z).</summary>
-    public IReadOnlyList<Vector4> walls { get; set; } = Array.Empty<Vector4>();
+    public List<Vector4> walls { get; set; } = new();
 
     protected override void Awake()
     {
@@ -61,8 +61,9 @@ internal sealed class DemoViewCone : Behaviour
     private float Clip(Vector3 origin, Vector3 direction, float reach)
     {
         float best = reach;
-        foreach (var w in walls)
+        for (int i = 0; i < walls.Count; i++)
         {
+            Vector4 w = walls[i];
             float t0 = 0f, t1 = best;
             if (!Slab(origin.X, direction.X, w.X, w.Z, ref t0, ref t1)) continue;
             if (!Slab(origin.Z, direction.Z, w.Y, w.W, ref t0, ref t1)) continue;

@@ -35,7 +35,8 @@ void main()
     vec3 light = u_lightColor * mix(u_sColor.rgb, u_hColor.rgb, ramp) * 0.66 + u_ambient * 0.38;
     // A soft rim keeps silhouettes readable from above.
     float facing = clamp(dot(n, normalize(u_viewPos - fragPosition)), 0.0, 1.0);
-    light += u_lightColor * pow(1.0 - facing, 3.0) * 0.12;
+    float edge = 1.0 - facing;
+    light += u_lightColor * (edge * edge * edge * 0.12);
     fragLight = light;
     gl_Position = mvp * vec4(vertexPosition, 1.0);
 }

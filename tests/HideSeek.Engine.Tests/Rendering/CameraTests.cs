@@ -2,7 +2,7 @@ using System.Numerics;
 using HideSeek.Engine.Core;
 using HideSeek.Engine.Rendering;
 
-namespace HideSeek.Engine.Tests.Rendering;
+namespace HideSeek.Engine.Tests.RenderingData;
 
 public class CameraTests
 {

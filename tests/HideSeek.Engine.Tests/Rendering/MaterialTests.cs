@@ -1,6 +1,6 @@
 using HideSeek.Engine.Rendering;
 
-namespace HideSeek.Engine.Tests.Rendering;
+namespace HideSeek.Engine.Tests.RenderingData;
 
 public class MaterialTests
 {

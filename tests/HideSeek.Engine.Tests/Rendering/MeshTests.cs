@@ -1,7 +1,7 @@
 using System.Numerics;
 using HideSeek.Engine.Rendering;
 
-namespace HideSeek.Engine.Tests.Rendering;
+namespace HideSeek.Engine.Tests.RenderingData;
 
 public class MeshTests
 {
