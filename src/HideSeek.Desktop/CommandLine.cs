@@ -16,7 +16,8 @@ internal static class CommandLine
           --headless            no window or sound
           --frames N            stop after N frames
           --seed S              random seed (an integer)
-          --autoplay hide|seek  a bot drives the player's character
+          --autoplay hide|seek  start a level in that mode as soon as the game scene is up
+          --demo                the renderer's demo scene instead of the game
           --screenshot PATH     write a PNG of the last frame
           --data-dir DIR        where the saved progress lives
           --window WxH          window size in pixels (default 540x960)
@@ -47,6 +48,7 @@ internal static class CommandLine
                 "--verbose" => options with { verbose = true },
                 "--stats" => options with { stats = true },
                 "--uncapped" => options with { uncapped = true },
+                "--demo" => options with { demo = true },
                 "--help" or "-h" => options with { help = true },
                 "--frames" => options with { frames = ParseInt(arg, Value(args, ref i), minimum: 0) },
                 "--seed" => options with { seed = ParseInt(arg, Value(args, ref i), minimum: int.MinValue) },

@@ -16,7 +16,7 @@ internal sealed record CommandLineOptions
     public int? frames { get; init; }
     /// <summary>The random seed.</summary>
     public int seed { get; init; }
-    /// <summary>"hide" or "seek" to let a bot drive the player's character; null for none.</summary>
+    /// <summary>"hide" or "seek" to start a level in that mode once the game scene is up; null for none.</summary>
     public string? autoplay { get; init; }
     /// <summary>Where to write a PNG of the last frame, or null.</summary>
     public string? screenshot { get; init; }
@@ -34,6 +34,8 @@ internal sealed record CommandLineOptions
     public bool stats { get; init; }
     /// <summary>Draw as fast as possible instead of at 60 frames per second (for measuring).</summary>
     public bool uncapped { get; init; }
+    /// <summary>Show the renderer's demo scene instead of the game.</summary>
+    public bool demo { get; init; }
     /// <summary>Print the usage and stop.</summary>
     public bool help { get; init; }
 }

@@ -3,6 +3,7 @@ using HideSeek.Engine.Device;
 using HideSeek.Engine.Storage;
 using HideSeek.Game.App;
 using HideSeek.Game.Content;
+using HideSeek.Game.Match;
 
 namespace HideSeek.Desktop;
 
@@ -39,7 +40,17 @@ internal sealed class GameSetup : IDisposable
             return null;
         }
 
-        GameScenes.Register(scene, content, store, new SystemClock());
+        try
+        {
+            GameScenes.Register(scene, content, store, new SystemClock());
+        }
+        catch (ContentException e)
+        {
+            store.Dispose();
+            error.WriteLine($"HideSeek: the content is broken:{Environment.NewLine}{e.Message}");
+            return null;
+        }
+        if (options.autoplay != null) AutoStart.WhenGameLoads(scene, options.autoplay == "seek" ? GameMode.Seek : GameMode.Hide);
         scene.LoadSceneImmediate(GameScenes.LoadingScene);
         return new GameSetup(store);
     }

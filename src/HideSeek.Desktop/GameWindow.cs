@@ -7,7 +7,7 @@ namespace HideSeek.Desktop;
 
 /// <summary>
 /// The native window and its frame loop: input, <see cref="Scene.Tick"/>, the 3D world, the overlays,
-/// <see cref="Scene.EndFrame"/>. F11 toggles fullscreen; the window is resizable.
+/// <see cref="Scene.EndFrame"/>. F11 toggles fullscreen, F3 the navigation overlay; the window is resizable.
 /// </summary>
 internal static class GameWindow
 {
@@ -48,10 +48,12 @@ internal static class GameWindow
     private static int Loop(CommandLineOptions options, TextWriter output, TextWriter errors)
     {
         var scene = new Scene(options.seed);
-        DemoScene.Build(scene);
+        using var game = options.demo ? null : GameSetup.Start(scene, options, errors);
+        if (options.demo) DemoScene.Build(scene);
+        else if (game == null) return ExitCodes.Failure;
         using var renderer = new SceneRenderer();
         using var ui = new UiRenderer();
-        var labels = new WorldLabelPainter();
+        var navOverlay = new NavOverlay();
         var stats = options.stats ? new FrameStats(output) : null;
         var clock = new Stopwatch();
         int frame = 0;
@@ -60,6 +62,7 @@ internal static class GameWindow
         {
             clock.Restart();
             if (Raylib.IsKeyPressed(KeyboardKey.F11)) ToggleFullscreen();
+            if (Raylib.IsKeyPressed(KeyboardKey.F3)) navOverlay.visible = !navOverlay.visible;
             UiInput.Sample(scene);
 
             float dt = frame == 0 ? 0f : Raylib.GetFrameTime();
@@ -69,7 +72,7 @@ internal static class GameWindow
             Raylib.BeginDrawing();
             int width = Raylib.GetRenderWidth(), height = Raylib.GetRenderHeight();
             renderer.Draw(scene, width, height);
-            labels.Draw(scene, renderer.camera, ui, width, height);
+            navOverlay.Draw(scene, renderer.camera, width, height);
             ui.Draw(scene, width, height);
             if (last && options.screenshot != null)
             {

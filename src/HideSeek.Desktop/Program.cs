@@ -1,5 +1,6 @@
 using HideSeek.Engine.Core;
 using HideSeek.Game.Content;
+using HideSeek.Game.Match;
 
 namespace HideSeek.Desktop;
 
@@ -41,6 +42,8 @@ internal static class Program
         if (game == null) return ExitCodes.Failure;
         host.RunFrames(options.frames ?? 600);
         Console.WriteLine($"ran {host.scene.time.frameCount} frames ({host.scene.time.time:0.00} s of game time), seed {options.seed}, scene '{host.scene.activeSceneName}', {host.scene.allObjects.Count} objects");
+        if (GameController.instance is { } level)
+            Console.WriteLine($"level {level.level + 1}, map {level.map_index}, mode {level._mode}, state {level._gameState}, result {level._result}, {level._listPlayers.Count} characters");
         return ExitCodes.Success;
     }
 }

@@ -1,5 +1,6 @@
 using System.Numerics;
 using HideSeek.Engine.Core;
+using HideSeek.Engine.Navigation;
 using HideSeek.Engine.Rendering;
 using HideSeek.Engine.Rendering.Particles;
 
@@ -38,8 +39,15 @@ internal static class DemoScene
         runner.floorMin = new Vector2(-HalfWidth + 1f, -HalfDepth + 1f);
         runner.floorMax = new Vector2(HalfWidth - 1f, HalfDepth - 1f);
 
+        BuildNavigation(scene, walls);
         AddSeeker(scene, "Red Boss", DemoPalette.SeekerRed, new Vector3(-3.5f, 0f, 4f), new Vector2(3f, 4.5f), 0.45f, 0f, walls);
-        AddSeeker(scene, "Blue Boss", DemoPalette.SeekerBlue, new Vector3(4f, 0f, -2f), new Vector2(2.5f, 3f), -0.6f, 2f, walls);
+        var chaser = AddSeeker(scene, "Blue Boss", DemoPalette.SeekerBlue, new Vector3(4f, 0f, -2f), new Vector2(2.5f, 3f), -0.6f, 2f, walls);
+        // The blue boss hunts the player on the navigation grid (F3 shows the grid and its path).
+        chaser.GetComponent<DemoPatrol>()!.enabled = false;
+        var agent = chaser.AddComponent<NavAgent>();
+        agent.speed = 2.6f;
+        agent.stoppingDistance = 1.2f;
+        chaser.AddComponent<DemoChaser>().target = player.transform;
 
         var ghost = DemoCharacter.Build(scene, "Invisible", Color.white, new Vector3(4.5f, 0f, -8.5f), carriesBox: false, look: DemoPalette.Invisible());
         ghost.transform.rotation = GameMath.Euler(0f, 200f, 0f);
@@ -152,7 +160,16 @@ internal static class DemoScene
         }
     }
 
-    private static void AddSeeker(Scene scene, string name, Color color, Vector3 center, Vector2 radii, float rate, float phase, List<Vector4> walls)
+    // The floor minus walls, trees and crates, as the demo's seekers see it.
+    private static void BuildNavigation(Scene scene, List<Vector4> walls)
+    {
+        var input = new NavBuildInput { cellSize = 0.25f, agentRadius = 0.45f };
+        input.floors.Add(NavFloor.Rectangle(-HalfWidth, -HalfDepth, HalfWidth, HalfDepth));
+        foreach (var w in walls) input.obstacles.Add(NavObstacle.Box(w.X, w.Y, w.Z, w.W));
+        scene.navigation.Build(input);
+    }
+
+    private static GameObject AddSeeker(Scene scene, string name, Color color, Vector3 center, Vector2 radii, float rate, float phase, List<Vector4> walls)
     {
         var seeker = DemoCharacter.Build(scene, name, color, center, carriesBox: false);
         var patrol = seeker.AddComponent<DemoPatrol>();
@@ -165,6 +182,7 @@ internal static class DemoScene
         coneObject.AddComponent<MeshFilter>();
         coneObject.AddComponent<MeshRenderer>().material = DemoPalette.Cone(color);
         coneObject.AddComponent<DemoViewCone>().walls = walls;
+        return seeker;
     }
 
     private static Light AddSpot(Scene scene, Transform carrier, Color color)
