@@ -32,7 +32,8 @@ public class PhysicsBenchmarks
             float angle = (float)(random.NextDouble() * Math.Tau);
             _directions[i] = new Vector3(MathF.Sin(angle), 0, MathF.Cos(angle));
         }
-        Console.WriteLine($"// colliders: {_map.colliderCount}");
+        Console.WriteLine($"// colliders: {_map.colliderCount}, per query: ray hits {Raycast() / (float)Batch:0.00}, " +
+            $"overlap results {OverlapSphereNonAlloc() / (float)Batch:0.0} (characters), {OverlapSphereNonAllocAllLayers() / (float)Batch:0.0} (all)");
     }
 
     /// <summary>A view-cone ray: 12 long against the walls.</summary>
