@@ -46,6 +46,21 @@ public class PhysicsBenchmarks
         return hits;
     }
 
+    /// <summary>A wall ray right after a character moved, as in a frame where agents move between queries:
+    /// includes re-reading the moved character's shapes.</summary>
+    [Benchmark(OperationsPerInvoke = Batch)]
+    public int RaycastAfterMove()
+    {
+        int hits = 0;
+        var mover = _map.characters[1].transform;
+        for (int i = 0; i < Batch; i++)
+        {
+            mover.position += new Vector3(0, 0, (i & 1) == 0 ? 0.01f : -0.01f);
+            if (_physics.Raycast(_origins[i], _directions[i], out _, 12f, _wallMask)) hits++;
+        }
+        return hits;
+    }
+
     /// <summary>A ray against everything solid, as far as it goes.</summary>
     [Benchmark(OperationsPerInvoke = Batch)]
     public int RaycastAllLayersUnbounded()

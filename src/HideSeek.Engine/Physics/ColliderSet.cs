@@ -40,6 +40,7 @@ internal sealed class ColliderSet
     private int _nextId;
     private readonly List<Transform> _moved = new();
     private bool _bodiesDirty;
+    private bool _boundsStale;
 
     internal Slot[] slots = new Slot[64];
     internal Hot[] hot = new Hot[64];
@@ -50,7 +51,8 @@ internal sealed class ColliderSet
     internal readonly List<int> large = new();
     /// <summary>Slots of colliders that belong to a body, in registration order.</summary>
     internal readonly List<int> attached = new();
-    /// <summary>The cells that hashed colliders have covered (it only grows, until the world is empty).</summary>
+    /// <summary>The cells that hashed colliders cover, so rays walk no further; re-measured at a sync after a
+    /// collider on its edge moved or left.</summary>
     internal int minCellX = int.MaxValue, minCellZ = int.MaxValue, maxCellX = int.MinValue, maxCellZ = int.MinValue;
 
     public ColliderSet(float cellSize)
@@ -93,11 +95,6 @@ internal sealed class ColliderSet
         collider.generation++;
         count--;
         _free.Push(index);
-        if (count == 0)
-        {
-            minCellX = minCellZ = int.MaxValue;
-            maxCellX = maxCellZ = int.MinValue;
-        }
     }
 
     /// <summary>Re-reads one collider's shape and body now.</summary>
@@ -142,6 +139,27 @@ internal sealed class ColliderSet
                 if (components[i] is Collider { slot: >= 0 } c) Place(c.slot);
         }
         _moved.Clear();
+        if (_boundsStale) MeasureBounds();
+    }
+
+    private void MeasureBounds()
+    {
+        _boundsStale = false;
+        minCellX = minCellZ = int.MaxValue;
+        maxCellX = maxCellZ = int.MinValue;
+        for (int i = 0; i < slotEnd; i++)
+        {
+            ref var s = ref slots[i];
+            if (s.hashed && !s.large) Grow(s.cx0, s.cz0, s.cx1, s.cz1);
+        }
+    }
+
+    private void Grow(int cx0, int cz0, int cx1, int cz1)
+    {
+        minCellX = Math.Min(minCellX, cx0);
+        minCellZ = Math.Min(minCellZ, cz0);
+        maxCellX = Math.Max(maxCellX, cx1);
+        maxCellZ = Math.Max(maxCellZ, cz1);
     }
 
     /// <summary>A new query mark: slots stamped with it were already visited by this query.</summary>
@@ -192,10 +210,7 @@ internal sealed class ColliderSet
             return;
         }
         hash.Insert(index, cx0, cz0, cx1, cz1);
-        minCellX = Math.Min(minCellX, cx0);
-        minCellZ = Math.Min(minCellZ, cz0);
-        maxCellX = Math.Max(maxCellX, cx1);
-        maxCellZ = Math.Max(maxCellZ, cz1);
+        Grow(cx0, cz0, cx1, cz1);
     }
 
     private void AddLarge(int index)
@@ -210,7 +225,11 @@ internal sealed class ColliderSet
     {
         if (!s.hashed) return;
         if (s.large) large.Remove(index);
-        else hash.Remove(index, s.cx0, s.cz0, s.cx1, s.cz1);
+        else
+        {
+            hash.Remove(index, s.cx0, s.cz0, s.cx1, s.cz1);
+            if (s.cx0 <= minCellX || s.cz0 <= minCellZ || s.cx1 >= maxCellX || s.cz1 >= maxCellZ) _boundsStale = true;
+        }
         s.hashed = false;
         s.large = false;
     }
