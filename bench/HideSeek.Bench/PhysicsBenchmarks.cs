@@ -32,7 +32,8 @@ public class PhysicsBenchmarks
             float angle = (float)(random.NextDouble() * Math.Tau);
             _directions[i] = new Vector3(MathF.Sin(angle), 0, MathF.Cos(angle));
         }
-        Console.WriteLine($"// colliders: {_map.colliderCount}");
+        Console.WriteLine($"// colliders: {_map.colliderCount}, per query: ray hits {Raycast() / (float)Batch:0.00}, " +
+            $"overlap results {OverlapSphereNonAlloc() / (float)Batch:0.0} (characters), {OverlapSphereNonAllocAllLayers() / (float)Batch:0.0} (all)");
     }
 
     /// <summary>A view-cone ray: 12 long against the walls.</summary>
@@ -42,6 +43,21 @@ public class PhysicsBenchmarks
         int hits = 0;
         for (int i = 0; i < Batch; i++)
             if (_physics.Raycast(_origins[i], _directions[i], out _, 12f, _wallMask)) hits++;
+        return hits;
+    }
+
+    /// <summary>A wall ray right after a character moved, as in a frame where agents move between queries:
+    /// includes re-reading the moved character's shapes.</summary>
+    [Benchmark(OperationsPerInvoke = Batch)]
+    public int RaycastAfterMove()
+    {
+        int hits = 0;
+        var mover = _map.characters[1].transform;
+        for (int i = 0; i < Batch; i++)
+        {
+            mover.position += new Vector3(0, 0, (i & 1) == 0 ? 0.01f : -0.01f);
+            if (_physics.Raycast(_origins[i], _directions[i], out _, 12f, _wallMask)) hits++;
+        }
         return hits;
     }
 

@@ -52,9 +52,6 @@ public sealed class Scene
     internal CoroutineRunner coroutines { get; }
     /// <summary>The scene's colliders, bodies, layers and physics queries.</summary>
     public PhysicsWorld physics { get; }
-    /// <summary>Bumped whenever any transform's world placement may have changed, so physics can skip
-    /// re-reading shapes when nothing moved.</summary>
-    internal int transformChangeCount;
 
     /// <summary>Every object in the scene, in creation order (destroyed ones until the end of their frame).</summary>
     public IReadOnlyList<GameObject> allObjects => _objects;

@@ -36,6 +36,10 @@ public sealed class Transform
     public int version { get; private set; }
     /// <summary>Set whenever the world placement changes; cleared by whoever watches it.</summary>
     public bool hasChanged { get; set; }
+    /// <summary>How many registered colliders sit on this transform; physics hears when it moves.</summary>
+    internal int physicsWatchers;
+    /// <summary>True while physics has this transform in its list of moved ones.</summary>
+    internal bool physicsQueued;
 
     /// <summary>The name of the object.</summary>
     public string name { get => gameObject.name; set => gameObject.name = value; }
@@ -263,7 +267,11 @@ public sealed class Transform
     {
         hasChanged = true;
         version++;
-        gameObject.scene.transformChangeCount++;
+        if (physicsWatchers > 0 && !physicsQueued)
+        {
+            physicsQueued = true;
+            gameObject.scene.physics.colliders.OnTransformMoved(this);
+        }
         // A stale transform has stale descendants already: only fresh ones need marking.
         if (_dirty) return;
         _dirty = true;

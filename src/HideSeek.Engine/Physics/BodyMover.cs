@@ -42,7 +42,7 @@ internal sealed class BodyMover
         }
 
         bool turned = Turn(body, FreezeRotation(spin, constraints), deltaTime);
-        if (turned) set.SyncBody(body);
+        if (turned) set.Sync();
 
         CollectOwnShapes(body);
         Vector3 displacement = FreezePosition(velocity, constraints) * deltaTime;

@@ -5,8 +5,8 @@ namespace HideSeek.Engine.Physics;
 
 /// <summary>
 /// The registered colliders of one world: their cached world shapes, their places in the spatial hash and
-/// the body each belongs to. Shapes follow transforms lazily: <see cref="Sync"/> re-reads only colliders whose
-/// transform version moved, and skips the scan entirely when no transform in the scene changed.
+/// the body each belongs to. Shapes follow transforms lazily: a transform that carries registered colliders
+/// reports itself once when it (or an ancestor) moves, and <see cref="Sync"/> re-reads only those.
 /// </summary>
 internal sealed class ColliderSet
 {
@@ -18,7 +18,6 @@ internal sealed class ColliderSet
         public Collider? collider;
         public WorldShape shape;
         public Rigidbody? body;
-        public int version;
         public bool large;
         public bool hashed;
         public bool loggedBadShape;
@@ -30,17 +29,18 @@ internal sealed class ColliderSet
     {
         public Vector3 min, max;
         public int stamp;
+        public int id;
         public int layer;
         public bool valid;
         public bool trigger;
     }
 
-    private readonly Scene _scene;
     private readonly Stack<int> _free = new();
     private int _stamp;
     private int _nextId;
-    private int _syncedChanges = -1;
+    private readonly List<Transform> _moved = new();
     private bool _bodiesDirty;
+    private bool _boundsStale;
 
     internal Slot[] slots = new Slot[64];
     internal Hot[] hot = new Hot[64];
@@ -51,12 +51,12 @@ internal sealed class ColliderSet
     internal readonly List<int> large = new();
     /// <summary>Slots of colliders that belong to a body, in registration order.</summary>
     internal readonly List<int> attached = new();
-    /// <summary>The cells that hashed colliders have covered (it only grows, until the world is empty).</summary>
+    /// <summary>The cells that hashed colliders cover, so rays walk no further; re-measured at a sync after a
+    /// collider on its edge moved or left.</summary>
     internal int minCellX = int.MaxValue, minCellZ = int.MaxValue, maxCellX = int.MinValue, maxCellZ = int.MinValue;
 
-    public ColliderSet(Scene scene, float cellSize)
+    public ColliderSet(float cellSize)
     {
-        _scene = scene;
         hash = new SpatialHash(cellSize);
     }
 
@@ -71,9 +71,10 @@ internal sealed class ColliderSet
             Array.Resize(ref slots, slots.Length * 2);
             Array.Resize(ref hot, slots.Length);
         }
-        slots[index] = new Slot { collider = collider, version = collider.transform.version };
-        hot[index] = new Hot { layer = collider.gameObject.layer, trigger = collider.isTrigger };
+        slots[index] = new Slot { collider = collider };
+        collider.transform.physicsWatchers++;
         if (collider.physicsId == 0) collider.physicsId = ++_nextId;
+        hot[index] = new Hot { id = collider.physicsId, layer = collider.gameObject.layer, trigger = collider.isTrigger };
         collider.slot = index;
         collider.generation++;
         count++;
@@ -90,14 +91,10 @@ internal sealed class ColliderSet
         s = default;
         hot[index] = default;
         collider.slot = -1;
+        collider.transform.physicsWatchers--;
         collider.generation++;
         count--;
         _free.Push(index);
-        if (count == 0)
-        {
-            minCellX = minCellZ = int.MaxValue;
-            maxCellX = maxCellZ = int.MinValue;
-        }
     }
 
     /// <summary>Re-reads one collider's shape and body now.</summary>
@@ -105,9 +102,11 @@ internal sealed class ColliderSet
     {
         var collider = slots[index].collider;
         if (collider == null) return;
-        slots[index].version = collider.transform.version;
         Place(index);
     }
+
+    /// <summary>Called by a watched transform the first time it moves after the last sync.</summary>
+    public void OnTransformMoved(Transform transform) => _moved.Add(transform);
 
     /// <summary>Re-reads a collider's layer and trigger flag (they changed).</summary>
     public void RefreshFlags(int index)
@@ -130,28 +129,37 @@ internal sealed class ColliderSet
             for (int i = 0; i < slotEnd; i++)
                 if (slots[i].collider != null) SetBody(i, slots[i].collider!.attachedRigidbody);
         }
-        int changes = _scene.transformChangeCount;
-        if (changes == _syncedChanges) return;
-        _syncedChanges = changes;
+        // Placing a shape reads transforms but never moves one, so the list does not grow meanwhile.
+        for (int k = 0; k < _moved.Count; k++)
+        {
+            var transform = _moved[k];
+            transform.physicsQueued = false;
+            var components = transform.gameObject.Components;
+            for (int i = 0; i < components.Count; i++)
+                if (components[i] is Collider { slot: >= 0 } c) Place(c.slot);
+        }
+        _moved.Clear();
+        if (_boundsStale) MeasureBounds();
+    }
+
+    private void MeasureBounds()
+    {
+        _boundsStale = false;
+        minCellX = minCellZ = int.MaxValue;
+        maxCellX = maxCellZ = int.MinValue;
         for (int i = 0; i < slotEnd; i++)
         {
-            var collider = slots[i].collider;
-            if (collider == null) continue;
-            int version = collider.transform.version;
-            if (version == slots[i].version) continue;
-            slots[i].version = version;
-            Place(i);
+            ref var s = ref slots[i];
+            if (s.hashed && !s.large) Grow(s.cx0, s.cz0, s.cx1, s.cz1);
         }
     }
 
-    /// <summary>Re-reads the shapes of the colliders a body carries (after the body moved).</summary>
-    public void SyncBody(Rigidbody body)
+    private void Grow(int cx0, int cz0, int cx1, int cz1)
     {
-        for (int k = 0; k < attached.Count; k++)
-        {
-            int i = attached[k];
-            if (slots[i].body == body) Refresh(i);
-        }
+        minCellX = Math.Min(minCellX, cx0);
+        minCellZ = Math.Min(minCellZ, cz0);
+        maxCellX = Math.Max(maxCellX, cx1);
+        maxCellZ = Math.Max(maxCellZ, cz1);
     }
 
     /// <summary>A new query mark: slots stamped with it were already visited by this query.</summary>
@@ -202,10 +210,7 @@ internal sealed class ColliderSet
             return;
         }
         hash.Insert(index, cx0, cz0, cx1, cz1);
-        minCellX = Math.Min(minCellX, cx0);
-        minCellZ = Math.Min(minCellZ, cz0);
-        maxCellX = Math.Max(maxCellX, cx1);
-        maxCellZ = Math.Max(maxCellZ, cz1);
+        Grow(cx0, cz0, cx1, cz1);
     }
 
     private void AddLarge(int index)
@@ -220,7 +225,11 @@ internal sealed class ColliderSet
     {
         if (!s.hashed) return;
         if (s.large) large.Remove(index);
-        else hash.Remove(index, s.cx0, s.cz0, s.cx1, s.cz1);
+        else
+        {
+            hash.Remove(index, s.cx0, s.cz0, s.cx1, s.cz1);
+            if (s.cx0 <= minCellX || s.cz0 <= minCellZ || s.cx1 >= maxCellX || s.cz1 >= maxCellZ) _boundsStale = true;
+        }
         s.hashed = false;
         s.large = false;
     }

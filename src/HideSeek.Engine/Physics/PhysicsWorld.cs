@@ -33,6 +33,7 @@ public sealed class PhysicsWorld : ISceneSystem
     private readonly List<int> _found = new();
     private readonly List<RaycastHit> _rayHits = new();
     private Rigidbody[] _stepBodies = new Rigidbody[8];
+    private long[] _sortKeys = new long[64];
     private int _nextBodyId;
 
     /// <summary>An empty world for <paramref name="scene"/>; the scene makes its own.</summary>
@@ -40,7 +41,7 @@ public sealed class PhysicsWorld : ISceneSystem
     {
         _scene = scene;
         Array.Fill(_collisionMasks, AllLayers);
-        colliders = new ColliderSet(scene, CellSize);
+        colliders = new ColliderSet(CellSize);
         _mover = new BodyMover(this);
         _contacts = new ContactTracker(this);
     }
@@ -230,7 +231,7 @@ public sealed class PhysicsWorld : ISceneSystem
             if (!ShapeMath.RayMeetsBounds(h.min - BoundsSlack, h.max + BoundsSlack, o, inverse, limit)) return;
             ref var s = ref set.slots[item];
             if (!ShapeMath.Raycast(s.shape, o, d, limit, out float t, out var normal) || !s.collider!.isActiveAndEnabled) return;
-            int id = s.collider!.physicsId;
+            int id = h.id;
             if (collectAll)
             {
                 _rayHits.Add(new RaycastHit { collider = s.collider!, point = o + d * t, normal = normal, distance = t });
@@ -359,19 +360,14 @@ public sealed class PhysicsWorld : ISceneSystem
     /// <summary>Orders slots by their colliders' registration, so results do not depend on hash layout.</summary>
     internal void SortById(List<int> items)
     {
-        var slots = colliders.slots;
-        for (int i = 1; i < items.Count; i++)
-        {
-            int item = items[i];
-            int id = slots[item].collider!.physicsId;
-            int j = i - 1;
-            while (j >= 0 && slots[items[j]].collider!.physicsId > id)
-            {
-                items[j + 1] = items[j];
-                j--;
-            }
-            items[j + 1] = item;
-        }
+        int n = items.Count;
+        if (n < 2) return;
+        if (_sortKeys.Length < n) _sortKeys = new long[Math.Max(n, _sortKeys.Length * 2)];
+        var hot = colliders.hot;
+        for (int i = 0; i < n; i++) _sortKeys[i] = ((long)hot[items[i]].id << 32) | (uint)items[i];
+        var keys = _sortKeys.AsSpan(0, n);
+        keys.Sort();
+        for (int i = 0; i < n; i++) items[i] = (int)keys[i];
     }
 
     private static bool Accepts(in ColliderSet.Hot h, int mask, bool hitTriggers) =>
@@ -403,7 +399,7 @@ public sealed class PhysicsWorld : ISceneSystem
             var body = _stepBodies[i];
             _stepBodies[i] = null!;
             if (body.isKinematic || !body.isActiveAndEnabled) continue;
-            if (_mover.Move(body, deltaTime)) colliders.SyncBody(body);
+            if (_mover.Move(body, deltaTime)) colliders.Sync();
         }
         colliders.Sync();
         _contacts.Step();

@@ -22,7 +22,8 @@ internal sealed class SpatialHash
     public float cellSize { get; }
     public float inverseCell { get; }
 
-    public int Cell(float coordinate) => (int)MathF.Floor(coordinate * inverseCell);
+    /// <summary>Cell coordinates are held within ±2²⁴ so far-flung shapes cannot overflow them.</summary>
+    public int Cell(float coordinate) => (int)Math.Clamp(MathF.Floor(coordinate * inverseCell), -16_777_216f, 16_777_216f);
 
     public static int Bucket(int cx, int cz) => (int)(((uint)(cx * 73856093) ^ (uint)(cz * 19349663)) & (BucketCount - 1));
 

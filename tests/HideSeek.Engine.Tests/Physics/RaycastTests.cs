@@ -140,7 +140,24 @@ public class RaycastTests
         Assert.Equal(29.5f, hit.distance, 3);
         wall.transform.position = new Vector3(30, 0, 10);
         Assert.False(f.physics.Raycast(Vector3.Zero, Vector3.UnitX), "moved out of the way");
+        wall.transform.position = new Vector3(5000, 0, 0);
+        Assert.True(f.physics.Raycast(Vector3.Zero, Vector3.UnitX, out hit));
+        Assert.Equal(4999.5f, hit.distance, 1);
         wall.transform.position = new Vector3(5, 0, 0);
+
+        // Moving a parent moves the colliders below it.
+        var holder = f.scene.CreateGameObject("holder");
+        var crate = f.Box("crate", new(0, 0, 3), Vector3.One);
+        crate.transform.SetParent(holder.transform);
+        Assert.True(f.physics.Raycast(new(0, 0, -10), Vector3.UnitZ, out hit));
+        Assert.Same(crate, hit.collider);
+        holder.transform.position = new Vector3(0, 0, 4);
+        holder.transform.rotation = GameMath.Euler(0, 90, 0); // (0, 0, 3) turns to (3, 0, 0), then shifts
+        Assert.True(f.physics.Raycast(new(-10, 0, 4), Vector3.UnitX, out hit));
+        Assert.Same(crate, hit.collider);
+        Assert.Equal(12.5f, hit.distance, 3);
+        f.scene.Destroy(holder);
+        f.Step();
 
         wall.enabled = false;
         Assert.False(f.physics.Raycast(Vector3.Zero, Vector3.UnitX));
