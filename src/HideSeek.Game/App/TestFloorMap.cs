@@ -50,14 +50,14 @@ public static class TestFloorMap
             floor.layer = ground;
             floor.AddComponent<MeshFilter>().mesh = MeshBuilder.Plane(Width, Depth);
             var floorRenderer = floor.AddComponent<MeshRenderer>();
-            floorRenderer.material = parts.MaterialOf(new Color(0.86f, 0.83f, 0.76f));
+            floorRenderer.material = parts.MaterialOf(new Color(0.96f, 0.9f, 0.78f));
             floorRenderer.isStatic = true;
             var floorBox = floor.AddComponent<BoxCollider>();
             floorBox.size = new Vector3(Width, 1f, Depth);
             floorBox.center = new Vector3(0f, -0.5f, 0f);
 
             var walls = scene.CreateGameObject("Walls", root.transform).transform;
-            var wallColor = new Color(0.62f, 0.68f, 0.78f);
+            var wallColor = new Color(0.45f, 0.72f, 0.88f);
             float h = WallHeight * 0.5f, x = Width * 0.5f, z = Depth * 0.5f;
             Solid(parts, walls, "North", wall, new Vector3(0f, h, z), new Vector3(Width, WallHeight, WallThickness), wallColor);
             Solid(parts, walls, "South", wall, new Vector3(0f, h, -z), new Vector3(Width, WallHeight, WallThickness), wallColor);
@@ -66,7 +66,7 @@ public static class TestFloorMap
             Solid(parts, walls, "Inner", wall, InnerWall.at, InnerWall.size, wallColor);
 
             var decoration = scene.CreateGameObject("Decor", root.transform).transform;
-            foreach (var (at, size) in Crates) Solid(parts, decoration, "Crate", decor, at, size, new Color(0.78f, 0.58f, 0.36f));
+            foreach (var (at, size) in Crates) Solid(parts, decoration, "Crate", decor, at, size, new Color(0.95f, 0.58f, 0.3f));
 
             map.centerPosition = At(scene, "Center", spawn, Vector3.Zero).transform;
             map.basePosition = At(scene, "Base", spawn, new Vector3(0f, 0f, BaseZ));
