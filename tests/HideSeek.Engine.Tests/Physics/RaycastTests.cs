@@ -231,7 +231,7 @@ public class RaycastTests
     {
         var f = new PhysicsFixture();
         f.Box("wall", new(0, 0, 5), new(10, 10, 1));
-        // A marker in the origin picks this test's lines out of any other test's.
+        // A marker in the origin picks out the ray's own lines.
         Vector3 origin = new(originX, 0.125f, 77.0625f - 77f);
         var lines = CaptureLog(() =>
         {
@@ -243,6 +243,7 @@ public class RaycastTests
         Assert.All(lines, line => Assert.Contains("physics:", line));
     }
 
+    /// <summary>The lines this test's own flow logs while <paramref name="action"/> runs that contain <paramref name="marker"/>.</summary>
     internal static List<string> CaptureLog(Action action, string marker)
     {
         var lines = new List<string>();
