@@ -34,6 +34,7 @@ internal sealed class SceneRenderer : IDisposable
     private readonly List<DynamicBatch> _transparentRuns = new();
     private readonly List<DrawItem> _transparent = new();
     private readonly List<Matrix4x4> _blobs = new();
+    private readonly DynamicBatch _blobBatch = new(new HideSeek.Engine.Rendering.Material(HideSeek.Engine.Rendering.Shader.Unlit, "Blob shadows"));
     private readonly FrameLighting _lighting = new();
     private readonly List<ParticleEffect> _effects = new();
     private readonly ParticleRenderer _particles = new();
@@ -249,11 +250,16 @@ internal sealed class SceneRenderer : IDisposable
     {
         if (_blobs.Count == 0) return;
         Rlgl.DisableDepthMask();
-        var gpu = Gpu(_shadowsSoft ? _softBlob : _hardBlob);
+        // Every blob shares one mesh and one colour: merged, they cost one draw call instead of one each.
+        var blob = _shadowsSoft ? _softBlob : _hardBlob;
+        _blobBatch.Begin();
+        foreach (var m in _blobs) _blobBatch.Add(blob, m, EngineColor.white);
         var material = _shaders.BindUnlit(ShadowColor);
-        foreach (var m in _blobs)
+        foreach (var mesh in _blobBatch.End())
         {
-            Raylib.DrawMesh(gpu.mesh, material, GlMath.ToRaylib(m));
+            var gpu = Gpu(mesh);
+            if (!gpu.isDrawable) continue;
+            Raylib.DrawMesh(gpu.mesh, material, Matrix4x4.Identity);
             drawCalls++;
         }
         Rlgl.EnableDepthMask();

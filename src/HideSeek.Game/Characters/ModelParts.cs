@@ -13,6 +13,9 @@ public sealed class ModelParts
     /// <summary>The shapes a part can take.</summary>
     public static readonly IReadOnlyList<string> shapes = ["Box", "RoundedBox", "Sphere", "Capsule", "Cylinder"];
 
+    /// <summary>Parts thinner than this get the coarsest rounding.</summary>
+    private const float SmallPart = 0.2f;
+
     private readonly Dictionary<(string shape, Vector3 size), Mesh> _meshes = new();
     private readonly Dictionary<Color, Material> _materials = new();
 
@@ -21,12 +24,15 @@ public sealed class ModelParts
     {
         if (_meshes.TryGetValue((shape, size), out var mesh)) return mesh;
         float least = MathF.Min(size.X, MathF.Min(size.Y, size.Z));
+        // Low-poly on purpose: software GL shades every vertex of every moving part each frame, and small
+        // parts (eyes, buttons, bars) read the same with the coarsest rounding.
+        int segments = least < SmallPart ? 1 : 2;
         mesh = shape switch
         {
             "Box" => MeshBuilder.Box(size),
-            "RoundedBox" => MeshBuilder.RoundedBox(size, least * 0.2f),
-            "Sphere" => MeshBuilder.RoundedBox(size, least * 0.5f, 3, "Sphere"),
-            "Capsule" => MeshBuilder.RoundedBox(size, MathF.Min(size.X, size.Z) * 0.5f, 3, "Capsule"),
+            "RoundedBox" => MeshBuilder.RoundedBox(size, least * 0.2f, segments),
+            "Sphere" => MeshBuilder.RoundedBox(size, least * 0.5f, segments, "Sphere"),
+            "Capsule" => MeshBuilder.RoundedBox(size, MathF.Min(size.X, size.Z) * 0.5f, segments, "Capsule"),
             "Cylinder" => MeshBuilder.Cylinder(size.X * 0.5f, size.Y),
             _ => throw new ArgumentException($"unknown shape '{shape}'; use one of {string.Join(", ", shapes)}", nameof(shape)),
         };
@@ -43,8 +49,9 @@ public sealed class ModelParts
         return material;
     }
 
-    /// <summary>A drawn shape under <paramref name="parent"/>.</summary>
-    public GameObject Add(Transform parent, string name, string shape, Vector3 size, Vector3 at, Color color, Vector3 tilt = default)
+    /// <summary>A drawn shape under <paramref name="parent"/>; only the shapes that stand for a whole model
+    /// (a body, a box's shell) should cast the blob shadow.</summary>
+    public GameObject Add(Transform parent, string name, string shape, Vector3 size, Vector3 at, Color color, Vector3 tilt = default, bool castShadows = false)
     {
         var go = parent.gameObject.scene.CreateGameObject(name, parent);
         go.transform.localPosition = at;
@@ -52,7 +59,7 @@ public sealed class ModelParts
         go.AddComponent<MeshFilter>().mesh = MeshOf(shape, size);
         var renderer = go.AddComponent<MeshRenderer>();
         renderer.material = MaterialOf(color);
-        renderer.castShadows = true;
+        renderer.castShadows = castShadows;
         return go;
     }
 

@@ -68,7 +68,7 @@ public sealed class SkinBuilder
         var model = scene.CreateGameObject("Model", root.transform).transform;
 
         var body = scene.CreateGameObject("Body", model).transform;
-        _parts.Add(body, "Shape", s.bodyShape, s.body, new Vector3(0f, s.bodyY, 0f), bodyColor);
+        _parts.Add(body, "Shape", s.bodyShape, s.body, new Vector3(0f, s.bodyY, 0f), bodyColor, castShadows: true);
 
         var head = scene.CreateGameObject("Head", model).transform;
         head.localPosition = new Vector3(0f, s.headY, 0f);
