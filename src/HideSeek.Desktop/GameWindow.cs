@@ -1,6 +1,7 @@
 using System.Diagnostics;
 using HideSeek.Desktop.Demo;
 using HideSeek.Engine.Core;
+using HideSeek.Engine.Device;
 using Raylib_cs;
 
 namespace HideSeek.Desktop;
@@ -12,6 +13,7 @@ namespace HideSeek.Desktop;
 internal static class GameWindow
 {
     private const int MinimumWidth = 240, MinimumHeight = 320;
+    private const int DefaultFrameRate = 60;
 
     /// <summary>Opens the window and runs until it closes or the frame count is reached; returns the exit code.</summary>
     public static int Run(CommandLineOptions options, TextWriter output, TextWriter errors)
@@ -35,7 +37,7 @@ internal static class GameWindow
         {
             Raylib.SetWindowMinSize(MinimumWidth, MinimumHeight);
             Raylib.SetExitKey(KeyboardKey.Null); // Esc means "back" in the game, not "quit".
-            Raylib.SetTargetFPS(options.uncapped ? 0 : 60);
+            Raylib.SetTargetFPS(options.uncapped ? 0 : DefaultFrameRate);
             if (options.fullscreen) ToggleFullscreen();
             return Loop(options, output, errors);
         }
@@ -57,6 +59,7 @@ internal static class GameWindow
         var stats = options.stats ? new FrameStats(output) : null;
         var clock = new Stopwatch();
         int frame = 0;
+        int appliedRate = options.uncapped ? 0 : DefaultFrameRate;
 
         while (!Raylib.WindowShouldClose())
         {
@@ -67,6 +70,7 @@ internal static class GameWindow
 
             float dt = frame == 0 ? 0f : Raylib.GetFrameTime();
             scene.Tick(dt);
+            if (!options.uncapped) ApplyFrameRate(scene, ref appliedRate);
 
             bool last = options.frames is { } n && frame + 1 >= n;
             Raylib.BeginDrawing();
@@ -95,6 +99,16 @@ internal static class GameWindow
         stats?.Summary();
         if (options.screenshot != null && frame > 0 && options.frames != null) output.WriteLine($"screenshot written to {Path.GetFullPath(options.screenshot)}");
         return ExitCodes.Success;
+    }
+
+    // The game asks for its frame rate at start-up; vertical sync stays as the window opened with it.
+    private static void ApplyFrameRate(Scene scene, ref int applied)
+    {
+        int wanted = ScreenSettings.Of(scene).targetFrameRate;
+        if (wanted == ScreenSettings.PlatformDefault) wanted = DefaultFrameRate;
+        if (wanted == applied) return;
+        Raylib.SetTargetFPS(wanted);
+        applied = wanted;
     }
 
     private static void ToggleFullscreen() => Raylib.ToggleBorderlessWindowed();
