@@ -3,19 +3,25 @@ namespace HideSeek.Desktop.Tests;
 public class WindowSmokeTests
 {
     [XvfbFact]
-    public void The_window_draws_the_demo_scene_and_writes_a_screenshot()
+    public void The_window_draws_the_demo_scene_and_writes_a_screenshot() => DrawsAndWritesAScreenshot("--demo");
+
+    [XvfbFact]
+    public void The_window_draws_a_level_of_the_game_scene() => DrawsAndWritesAScreenshot("--autoplay", "hide");
+
+    private static void DrawsAndWritesAScreenshot(params string[] scene)
     {
         string folder = Path.Combine(Path.GetTempPath(), "hideseek-smoke-" + Guid.NewGuid().ToString("N"));
         string shot = Path.Combine(folder, "nested", "shot.png");
         try
         {
-            var (exit, output, errors) = DesktopProcess.Run(["--frames", "45", "--window", "640x480", "--screenshot", shot], underXvfb: true);
+            string[] args = ["--frames", "45", "--window", "640x480", "--screenshot", shot, "--data-dir", Path.Combine(folder, "data"), .. scene];
+            var (exit, output, errors) = DesktopProcess.Run(args, underXvfb: true);
 
             Assert.True(exit == 0, $"exit {exit}\n{output}\n{errors}");
             var image = PngImage.Read(shot);
             Assert.Equal((640, 480), (image.width, image.height));
 
-            // Not blank: many colours (shading, sky, cones), none covering nearly everything.
+            // Not blank: many colours (shading, sky, labels), none covering nearly everything.
             var counts = new Dictionary<int, int>();
             for (int y = 0; y < image.height; y += 2)
                 for (int x = 0; x < image.width; x += 2)
