@@ -16,7 +16,8 @@ internal static class CommandLine
           --headless            no window or sound
           --frames N            stop after N frames
           --seed S              random seed (an integer)
-          --autoplay hide|seek  start a level in that mode as soon as the game scene is up
+          --autoplay hide|seek|mixed  play the human's character on its own (mixed alternates the modes)
+          --levels N            with --headless --autoplay: play N levels, print one line each, exit
           --demo                the renderer's demo scene instead of the game
           --screenshot PATH     write a PNG of the last frame
           --data-dir DIR        where the saved progress lives
@@ -51,6 +52,7 @@ internal static class CommandLine
                 "--demo" => options with { demo = true },
                 "--help" or "-h" => options with { help = true },
                 "--frames" => options with { frames = ParseInt(arg, Value(args, ref i), minimum: 0) },
+                "--levels" => options with { levels = ParseInt(arg, Value(args, ref i), minimum: 1) },
                 "--seed" => options with { seed = ParseInt(arg, Value(args, ref i), minimum: int.MinValue) },
                 "--autoplay" => options with { autoplay = ParseAutoplay(Value(args, ref i)) },
                 "--screenshot" => options with { screenshot = ParsePath(arg, Value(args, ref i)) },
@@ -81,8 +83,8 @@ internal static class CommandLine
 
     private static string ParseAutoplay(string text) => text switch
     {
-        "hide" or "seek" => text,
-        _ => throw new CommandLineException($"--autoplay takes hide or seek, not '{text}'"),
+        "hide" or "seek" or "mixed" => text,
+        _ => throw new CommandLineException($"--autoplay takes hide, seek or mixed, not '{text}'"),
     };
 
     private static string ParsePath(string option, string text) =>

@@ -16,8 +16,10 @@ internal sealed record CommandLineOptions
     public int? frames { get; init; }
     /// <summary>The random seed.</summary>
     public int seed { get; init; }
-    /// <summary>"hide" or "seek" to start a level in that mode once the game scene is up; null for none.</summary>
+    /// <summary>"hide", "seek" or "mixed": the autoplayer plays the human's character; null for none.</summary>
     public string? autoplay { get; init; }
+    /// <summary>Levels a headless autoplay plays before it stops; null to run for the frame count.</summary>
+    public int? levels { get; init; }
     /// <summary>Where to write a PNG of the last frame, or null.</summary>
     public string? screenshot { get; init; }
     /// <summary>The data folder override, or null.</summary>

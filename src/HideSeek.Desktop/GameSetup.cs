@@ -16,7 +16,7 @@ internal sealed class GameSetup : IDisposable
 
     /// <summary>Loads content and opens the store, registers the scenes and loads the first one; null
     /// (with a message on <paramref name="error"/>) when content is broken or the data folder refused.</summary>
-    public static GameSetup? Start(Scene scene, CommandLineOptions options, TextWriter error)
+    public static GameSetup? Start(Scene scene, CommandLineOptions options, TextWriter error, Action<Autoplayer>? autoplayer = null)
     {
         GameContent content;
         try
@@ -50,10 +50,17 @@ internal sealed class GameSetup : IDisposable
             error.WriteLine($"HideSeek: the content is broken:{Environment.NewLine}{e.Message}");
             return null;
         }
-        if (options.autoplay != null) AutoStart.WhenGameLoads(scene, options.autoplay == "seek" ? GameMode.Seek : GameMode.Hide);
+        if (options.autoplay != null) Autoplayer.WhenGameLoads(scene, AutoplayModeOf(options.autoplay), autoplayer);
         scene.LoadSceneImmediate(GameScenes.LoadingScene);
         return new GameSetup(store);
     }
+
+    private static AutoplayMode AutoplayModeOf(string text) => text switch
+    {
+        "seek" => AutoplayMode.Seek,
+        "mixed" => AutoplayMode.Mixed,
+        _ => AutoplayMode.Hide,
+    };
 
     /// <summary>Closes the store and releases the data folder.</summary>
     public void Dispose() => _store.Dispose();

@@ -1,4 +1,5 @@
 using HideSeek.Engine.Core;
+using HideSeek.Game.App;
 using HideSeek.Game.Content;
 using HideSeek.Game.Match;
 
@@ -38,6 +39,7 @@ internal static class Program
     private static int RunHeadless(CommandLineOptions options)
     {
         var host = new HeadlessHost(options.seed);
+        if (options.levels is { } levels && options.autoplay != null) return RunLevels(host, options, levels);
         using var game = GameSetup.Start(host.scene, options, Console.Error);
         if (game == null) return ExitCodes.Failure;
         host.RunFrames(options.frames ?? 600);
@@ -46,4 +48,26 @@ internal static class Program
             Console.WriteLine($"level {level.level + 1}, map {level.map_index}, mode {level._mode}, state {level._gameState}, result {level._result}, {level._listPlayers.Count} characters");
         return ExitCodes.Success;
     }
+
+    // Plays the levels one after another, one line each; a level that never ends is a failure, not a hang.
+    private static int RunLevels(HeadlessHost host, CommandLineOptions options, int levels)
+    {
+        Autoplayer? player = null;
+        using var game = GameSetup.Start(host.scene, options, Console.Error, created =>
+        {
+            player = created;
+            created.levelEnded += report => Console.WriteLine(report);
+        });
+        if (game == null) return ExitCodes.Failure;
+        int limit = levels * MaxFramesPerLevel;
+        if (!host.RunUntil(() => player != null && player.levelsPlayed >= levels, limit))
+        {
+            Console.Error.WriteLine($"HideSeek: {player?.levelsPlayed ?? 0} of {levels} levels finished in {limit} frames");
+            return ExitCodes.Failure;
+        }
+        return ExitCodes.Success;
+    }
+
+    // Countdown, a minute, a won level's bonus and the end screen, with room to spare.
+    private const int MaxFramesPerLevel = 60 * 180;
 }

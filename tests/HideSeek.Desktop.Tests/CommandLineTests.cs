@@ -42,7 +42,7 @@ public class CommandLineTests
     [InlineData("--frames needs a value", "--frames", "--verbose")]
     [InlineData("--frames must be at least 0", "--frames", "-1")]
     [InlineData("--seed takes a whole number", "--seed", "abc")]
-    [InlineData("--autoplay takes hide or seek", "--autoplay", "both")]
+    [InlineData("--autoplay takes hide, seek or mixed", "--autoplay", "both")]
     [InlineData("--window takes WIDTHxHEIGHT", "--window", "800")]
     [InlineData("--window takes WIDTHxHEIGHT", "--window", "-5x100")]
     [InlineData("--window sides must be", "--window", "50x50")]

@@ -99,7 +99,10 @@ public static class GameScenes
             roster.Add(player);
         }
 
+        CharacterControls.Build(scene, (MainPlayer)roster[0]);
+
         var controller = scene.CreateGameObject("GameController").AddComponent<GameController>();
+        if (services.screens is HeadlessMatchScreens headless) controller.gameObject.AddComponent<HeadlessLevelClock>().screens = headless;
         controller.services = services;
         controller.templates = templates;
         controller.mapValue = content.mapData;

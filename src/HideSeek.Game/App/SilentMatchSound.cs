@@ -24,4 +24,16 @@ public sealed class SilentMatchSound : IMatchSound
     public void PlaySkillSound(Vector3 position) { }
     /// <inheritdoc/>
     public void PlayBaseSound(Vector3 position) { }
+    /// <inheritdoc/>
+    public void PlayPickUpSound(Vector3 position) { }
+    /// <inheritdoc/>
+    public void PlayGoldSound(Vector3 position) { }
+    /// <inheritdoc/>
+    public void PlayBalloonSound(Vector3 position) { }
+    /// <inheritdoc/>
+    public void PlayTeleportSound(Vector3 position) { }
+    /// <inheritdoc/>
+    public void PlayHideUnderBoxSound() { }
+    /// <inheritdoc/>
+    public void PlayOrangeWarningSound() { }
 }

@@ -1,5 +1,6 @@
 using System.Numerics;
 using HideSeek.Engine.Core;
+using HideSeek.Engine.Navigation;
 using HideSeek.Engine.Physics;
 using HideSeek.Engine.Rendering;
 using HideSeek.Game.Characters;
@@ -68,6 +69,8 @@ public static class TestFloorMap
             var decoration = scene.CreateGameObject("Decor", root.transform).transform;
             foreach (var (at, size) in Crates) Solid(parts, decoration, "Crate", decor, at, size, new Color(0.95f, 0.58f, 0.3f));
 
+            BuildNavigation(scene);
+
             map.centerPosition = At(scene, "Center", spawn, Vector3.Zero).transform;
             map.basePosition = At(scene, "Base", spawn, new Vector3(0f, 0f, BaseZ));
             parts.Add(map.basePosition.transform, "Pad", "Cylinder", new Vector3(5f, 0.1f, 5f), Vector3.Zero, new Color(0.3f, 0.75f, 0.45f));
@@ -86,6 +89,25 @@ public static class TestFloorMap
                 cam.localRotation = GameMath.Euler(45f, 0f, 0f);
         });
     }
+
+    /// <summary>Agents walk at the height of a character's origin, so the grid lies there.</summary>
+    public const float NavigationHeight = CharacterTemplate.OriginHeight;
+    /// <summary>How far agents keep from walls and crates.</summary>
+    public const float AgentRadius = 0.5f;
+
+    // The floor inside the outer walls, less the inner wall and the crates.
+    private static void BuildNavigation(Scene scene)
+    {
+        float x = Width * 0.5f - WallThickness, z = Depth * 0.5f - WallThickness;
+        var input = new NavBuildInput { cellSize = 0.5f, agentRadius = AgentRadius };
+        input.floors.Add(NavFloor.Rectangle(-x, -z, x, z, height: NavigationHeight));
+        input.obstacles.Add(Footprint(InnerWall.at, InnerWall.size));
+        foreach (var (at, size) in Crates) input.obstacles.Add(Footprint(at, size));
+        scene.navigation.Build(input);
+    }
+
+    private static NavObstacle Footprint(Vector3 at, Vector3 size) =>
+        NavObstacle.Box(at.X - size.X * 0.5f, at.Z - size.Z * 0.5f, at.X + size.X * 0.5f, at.Z + size.Z * 0.5f);
 
     // A drawn box with a solid collider of the same size on its layer.
     private static void Solid(ModelParts parts, Transform parent, string name, int layer, Vector3 at, Vector3 size, Color color)

@@ -347,6 +347,10 @@ public sealed partial class GameController
         if (_mode == GameMode.Hide) warningOrange?.ActiveWarning(isAwake);
     }
 
+    /// <summary>The orange path after the current one, for the orange seeker to walk (a copy). A map without
+    /// a path controller keeps its one path.</summary>
+    public List<Transform> ChangeOrangePath() => new(_listOrangePositions);
+
     private bool Blocked(Vector3 position, float radius, int layerMask) => Physics.CheckSphere(position, radius, layerMask);
 
     private float HorizontalDistanceToBase(Vector3 position)

@@ -21,6 +21,12 @@ public sealed class RecordingSound : IMatchSound, IMatchAnalytics
     public void PlayPurpleSound() => calls.Add("purple");
     public void PlaySkillSound(Vector3 position) => calls.Add("skill");
     public void PlayBaseSound(Vector3 position) => calls.Add("base");
+    public void PlayPickUpSound(Vector3 position) => calls.Add("pick up");
+    public void PlayGoldSound(Vector3 position) => calls.Add("gold");
+    public void PlayBalloonSound(Vector3 position) => calls.Add("balloon");
+    public void PlayTeleportSound(Vector3 position) => calls.Add("teleport");
+    public void PlayHideUnderBoxSound() => calls.Add("hide under box");
+    public void PlayOrangeWarningSound() => calls.Add("orange warning");
     public void LogLevelStart(int level) => calls.Add($"level start {level}");
     public void LogLevelWin(int level, float seconds) => calls.Add($"level win {level}");
     public void LogLevelLose(int level, float seconds) => calls.Add($"level lose {level}");
