@@ -66,6 +66,8 @@ internal sealed class HumanSteering
             if (AsleepOrange)
             {
                 if (!h._isHideUnderBox && h.AnimState is AnimationIndex.Run or AnimationIndex.Attack) h.AnimState = AnimationIndex.Idle;
+                // The body has no drag: left alone it would glide on through its whole sleep.
+                if (h._rigidbody != null) h._rigidbody.velocity = Vector3.Zero;
                 return;
             }
             if (h._rigidbody != null) h._rigidbody.velocity = h._velocity;
