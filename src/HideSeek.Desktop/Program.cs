@@ -60,11 +60,15 @@ internal static class Program
         });
         if (game == null) return ExitCodes.Failure;
         int limit = levels * MaxFramesPerLevel;
+        var clock = System.Diagnostics.Stopwatch.StartNew();
         if (!host.RunUntil(() => player != null && player.levelsPlayed >= levels, limit))
         {
             Console.Error.WriteLine($"HideSeek: {player?.levelsPlayed ?? 0} of {levels} levels finished in {limit} frames");
             return ExitCodes.Failure;
         }
+        int frames = host.scene.time.frameCount;
+        double wall = clock.Elapsed.TotalSeconds;
+        if (options.stats) Console.Error.WriteLine($"played {levels} levels: {frames} frames in {wall:0.00} s ({frames / wall:0} frames/s)");
         return ExitCodes.Success;
     }
 

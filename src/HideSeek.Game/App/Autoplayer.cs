@@ -32,7 +32,12 @@ public sealed class Autoplayer : Behaviour
     /// <summary>Raised when a level is decided.</summary>
     public event Action<LevelReport>? levelEnded;
 
+    /// <summary>Seconds before a roaming hider picks another spot, and how near counts as there.</summary>
+    public const float RoamSeconds = 6f, BotRouteReach = 1.5f;
+
     private readonly List<Vector3> _corners = new();
+    private Vector3? _roamTo;
+    private float _roamFor;
     private int _nextCorner;
     private float _replanIn, _pressIn, _endIn, _playedFor;
     private bool _reported;
@@ -87,6 +92,7 @@ public sealed class Autoplayer : Behaviour
         _playedFor = 0f;
         _endIn = EndSeconds;
         _corners.Clear();
+        _roamTo = null;
         if (NextMode == GameMode.Seek) level.StartSeekGame();
         else level.StartHideGame();
     }
@@ -121,6 +127,7 @@ public sealed class Autoplayer : Behaviour
             return;
         }
         _pressIn -= dt;
+        _roamFor -= dt;
         if (human.GetRole == Role.Hide) DuckOrComeOut(level, human);
         var goal = human.GetRole == Role.Hide ? HiderGoal(level, human) : SeekerGoal(level, human);
         if (goal is not { } at)
@@ -157,12 +164,26 @@ public sealed class Autoplayer : Behaviour
         return best;
     }
 
-    private static Vector3? HiderGoal(GameController level, MainPlayer human)
+    private Vector3? HiderGoal(GameController level, MainPlayer human)
     {
         var nearest = Nearest(level._listObjects, human.transform.position);
         bool deliver = human.NumberOfObjs >= CarryBeforeDelivering || (human.NumberOfObjs > 0 && nearest == null);
         if (deliver && level.basePosition != null) return level.basePosition.transform.position;
-        return nearest?.transform.position;
+        return nearest != null ? nearest.transform.position : Roam(level, human);
+    }
+
+    // With nothing to fetch, walk from one hiding spot to another, a fresh one now and then.
+    private Vector3? Roam(GameController level, MainPlayer human)
+    {
+        var spots = level._listPositionToHides;
+        if (spots.Count == 0) return null;
+        bool there = _roamTo is { } at && Flat(at - human.transform.position).Length() < BotRouteReach;
+        if (_roamTo == null || there || _roamFor <= 0f)
+        {
+            _roamTo = spots[Random.Range(0, spots.Count)].position;
+            _roamFor = RoamSeconds;
+        }
+        return _roamTo;
     }
 
     private static ObjectScript? Nearest(List<ObjectScript> objects, Vector3 from)
