@@ -26,19 +26,37 @@ public static class CharacterModelsLoader
     /// <summary>The bot names text, or a <see cref="ContentException"/> when it is missing or short.</summary>
     public static string LoadNames(string contentDir)
     {
+        var report = new ContentReport();
+        string? names = ReadNames(contentDir, report);
+        report.ThrowIfAny();
+        return names!;
+    }
+
+    /// <summary>The bot names text, or null with the reason in <paramref name="report"/>.</summary>
+    public static string? ReadNames(string contentDir, ContentReport report)
+    {
         string file = ContentJson.DisplayName(contentDir, NamesFile);
         string full = Path.Combine(contentDir, NamesFile);
-        var report = new ContentReport();
-        if (!File.Exists(full)) report.Add(new ContentProblem(file, "line 1", "file not found"));
-        else
+        report.Checked(file);
+        string text;
+        try
         {
-            string text = File.ReadAllText(full);
-            int lines = text.Split('\n').Count(l => l.Trim().Length > 0);
-            if (lines < MinimumNames) report.Add(new ContentProblem(file, $"line {lines}", $"{lines} names, at least {MinimumNames} needed"));
-            else return text;
+            text = File.ReadAllText(full);
         }
-        report.ThrowIfAny();
-        return "";
+        catch (Exception e) when (e is FileNotFoundException or DirectoryNotFoundException)
+        {
+            report.Add(new ContentProblem(file, "line 1", $"file not found; it lists the bots' names, one per line, at least {MinimumNames}"));
+            return null;
+        }
+        catch (Exception e) when (e is IOException or UnauthorizedAccessException)
+        {
+            report.Add(new ContentProblem(file, "line 1", "cannot be read: " + e.Message));
+            return null;
+        }
+        int lines = GameController.BotNames(text).Count;
+        if (lines >= MinimumNames) return text;
+        report.Add(new ContentProblem(file, $"line {lines}", $"{lines} names, at least {MinimumNames} needed"));
+        return null;
     }
 
     /// <summary>The recipes, or null with the reasons in <paramref name="report"/>.</summary>
