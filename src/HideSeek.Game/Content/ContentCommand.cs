@@ -3,8 +3,9 @@ namespace HideSeek.Game.Content;
 /// <summary>The validate-content verb: checks the whole content folder the way the game loads it and prints every problem.</summary>
 public static class ContentCommand
 {
-    /// <summary>Prints each problem (or a one-line all-clear) to <paramref name="output"/>; returns 1 if any, else 0.</summary>
-    public static int Validate(string contentDir, TextWriter output)
+    /// <summary>Prints each problem (or a one-line all-clear) to <paramref name="output"/>, and with
+    /// <paramref name="verbose"/> every file checked first; returns 1 if any, else 0.</summary>
+    public static int Validate(string contentDir, TextWriter output, bool verbose = false)
     {
         string folder = ContentJson.DisplayName(contentDir, "").TrimEnd('/');
         if (!Directory.Exists(contentDir))
@@ -15,7 +16,12 @@ public static class ContentCommand
 
         var report = new ContentReport();
         ContentLoader.Read(contentDir, report);
-        int checkedFiles = report.files.Count + CheckOtherJson(contentDir, report);
+        CheckOtherJson(contentDir, report);
+        int checkedFiles = report.files.Count;
+        if (verbose)
+        {
+            foreach (string file in report.files.Order(StringComparer.Ordinal)) output.WriteLine($"checked {file}");
+        }
 
         foreach (var problem in report.problems) output.WriteLine(problem);
         if (report.hasProblems)
@@ -30,14 +36,13 @@ public static class ContentCommand
     }
 
     // JSON files no loader reads are at least checked for syntax.
-    private static int CheckOtherJson(string contentDir, ContentReport report)
+    private static void CheckOtherJson(string contentDir, ContentReport report)
     {
-        int count = 0;
         foreach (string path in Directory.EnumerateFiles(contentDir, "*.json", SearchOption.AllDirectories).Order(StringComparer.Ordinal))
         {
             string file = ContentJson.DisplayName(contentDir, Path.GetRelativePath(contentDir, path));
             if (report.files.Contains(file)) continue;
-            count++;
+            report.Checked(file);
             try
             {
                 ContentJson.CheckSyntax(file, File.ReadAllText(path), report)?.Dispose();
@@ -47,6 +52,5 @@ public static class ContentCommand
                 report.Add(new ContentProblem(file, "$", "cannot be read: " + e.Message));
             }
         }
-        return count;
     }
 }
