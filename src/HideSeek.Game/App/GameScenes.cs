@@ -6,6 +6,7 @@ using HideSeek.Game.Characters;
 using HideSeek.Game.Content;
 using HideSeek.Game.Match;
 using HideSeek.Game.Save;
+using HideSeek.Game.UI;
 
 namespace HideSeek.Game.App;
 
@@ -32,6 +33,7 @@ public static class GameScenes
         var models = content.models;
         string names = content.botNames;
         var match = services ?? SilentServices();
+        GameIcons.Register(scene);
         scene.AddBuildScene("Loading", s => s.CreateGameObject("Loading").AddComponent<SceneLoader>().sceneToLoad = GameScene);
         scene.AddBuildScene("Game", s => BuildGame(s, content, models, names, store, clock, match));
     }
