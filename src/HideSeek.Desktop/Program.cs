@@ -47,6 +47,16 @@ internal static class Program
             Console.Error.WriteLine($"HideSeek: {e.Message}");
             return ExitCodes.Failure;
         }
-        return ContentCommand.Validate(folder, Console.Out, options.verbose);
+        try
+        {
+            return ContentCommand.Validate(folder, Console.Out, options.verbose);
+        }
+        catch (Exception e) when (e is not OutOfMemoryException)
+        {
+            // Every content fault should be a listed problem; one that is not is our bug, said plainly.
+            Console.Error.WriteLine($"HideSeek: {CommandLine.ValidateContentVerb} stopped on an error it does not describe yet ({e.GetType().Name}: {e.Message}); please report it with the file that caused it");
+            if (options.verbose) Console.Error.WriteLine(e);
+            return ExitCodes.Failure;
+        }
     }
 }

@@ -75,9 +75,17 @@ internal static class JsonShape
         if (value.ValueKind != JsonValueKind.Array) return Mismatch(at, value, info);
         if (info.ElementType is not { } elementType) return true;
         var element = info.Options.GetTypeInfo(elementType);
+        // A null name is left to the file's rules ("missing, a name is required"); a null record or list
+        // would reach code that reads its fields, so it is refused here.
+        bool nullable = elementType == typeof(string);
         bool ok = true;
         int i = 0;
-        foreach (var item in value.EnumerateArray()) ok &= Check(at.Item(i++), item, element);
+        foreach (var item in value.EnumerateArray())
+        {
+            var entry = at.Item(i++);
+            if (item.ValueKind == JsonValueKind.Null && !nullable) ok = entry.Fail($"null, expected {JsonErrors.Expected(element)}");
+            else ok &= Check(entry, item, element);
+        }
         return ok;
     }
 

@@ -70,6 +70,9 @@ public class ContentLoaderTests
         { "data/MapData.json", "thin map", "content/data/MapData.json: $.listMaps[0].maxUp: the depth maxUp - maxDown is 0.5, must be at least 2" },
         { "characters/models.json", "upper-case part shape", "content/characters/models.json: $.skins[1].parts[0].shape: 'CYLINDER' is not a shape" },
         { "characters/models.json", "skin without a name", "content/characters/models.json: $.skins[0].name: missing, a string is required" },
+        { "characters/models.json", "null skin record", "content/characters/models.json: $.skins[2]: null, expected an object" },
+        { "characters/models.json", "null part", "content/characters/models.json: $.boxes[0].parts[0]: null, expected an object" },
+        { "data/SkinData.json", "null button", "content/data/SkinData.json: $.listSkinUIs[1]: null, expected an object" },
         { "characters/bot_names.txt", "delete", "content/characters/bot_names.txt: line 1: file not found" },
         { "characters/bot_names.txt", "three names", "content/characters/bot_names.txt: line 3: 3 names, at least 8 needed" },
     };
@@ -243,6 +246,9 @@ public class ContentLoaderTests
             case "thin map": content.Edit(file, r => { Map(r, 0)["maxUp"] = 0.25; Map(r, 0)["maxDown"] = -0.25; }); break;
             case "upper-case part shape": content.Edit(file, r => List(r, "skins")[1]!["parts"]![0]!["shape"] = "CYLINDER"); break;
             case "skin without a name": content.Edit(file, r => List(r, "skins")[0]!.AsObject().Remove("name")); break;
+            case "null skin record": content.Edit(file, r => List(r, "skins")[2] = null); break;
+            case "null part": content.Edit(file, r => List(r, "boxes")[0]!["parts"]!.AsArray().Insert(0, null)); break;
+            case "null button": content.Edit(file, r => List(r, "listSkinUIs")[1] = null); break;
             case "three names": content.Write(file, "Ann\nBob\n\nCy\n"); break;
             default: throw new ArgumentException("unknown breakage " + breakage);
         }
