@@ -59,8 +59,9 @@ public static class CharacterModelsLoader
         return null;
     }
 
-    /// <summary>The recipes, or null with the reasons in <paramref name="report"/>.</summary>
-    public static CharacterModels? Read(string contentDir, PlayerData playerData, ContentReport report)
+    /// <summary>The recipes, or null with the reasons in <paramref name="report"/>; without <paramref name="playerData"/>
+    /// (it did not load) the recipes are still checked, all but against the lists that name them.</summary>
+    public static CharacterModels? Read(string contentDir, PlayerData? playerData, ContentReport report)
     {
         var models = ContentJson.Read(contentDir, ModelsFile, CharacterModelsJsonContext.Default.CharacterModels, report);
         if (models is null) return null;
@@ -81,13 +82,14 @@ public static class CharacterModelsLoader
             for (int j = 0; j < box.parts.Count; j++) CheckPart(box.parts[j], $"{path}.parts[{j}]", ["Root"], Problem);
         }
 
+        if (playerData is null) return models;
         var skinNames = models.skins.Select(s => s.name).ToHashSet();
         var bossNames = models.bosses.Select(s => s.name).ToHashSet();
-        foreach (var name in playerData._listSkins.Where(n => !skinNames.Contains(n)))
+        foreach (var name in playerData._listSkins.Where(n => n is not null && !skinNames.Contains(n)))
             Problem("$.skins", $"no skin '{name}', which PlayerData._listSkins names");
-        foreach (var name in playerData._listBossSkins.Where(n => !bossNames.Contains(n)))
+        foreach (var name in playerData._listBossSkins.Where(n => n is not null && !bossNames.Contains(n)))
             Problem("$.bosses", $"no boss skin '{name}', which PlayerData._listBossSkins names");
-        foreach (var name in playerData._listBoxs.Concat(playerData._listBoxsClosed).Distinct().Where(n => !boxNames.Contains(n)))
+        foreach (var name in playerData._listBoxs.Concat(playerData._listBoxsClosed).Distinct().Where(n => n is not null && !boxNames.Contains(n)))
             Problem("$.boxes", $"no box '{name}', which PlayerData._listBoxs or _listBoxsClosed names");
         return models;
     }

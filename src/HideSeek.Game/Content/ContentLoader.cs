@@ -66,7 +66,7 @@ public static class ContentLoader
         if (skinFreeData is not null && skinData is not null)
             CrossAssetRules.Check(Scope(contentDir, SkinFreeDataFile, report), skinFreeData, Scope(contentDir, SkinDataFile, report), skinData);
 
-        var models = playerData is null ? null : CharacterModelsLoader.Read(contentDir, playerData, report);
+        var models = CharacterModelsLoader.Read(contentDir, playerData, report);
         string? botNames = CharacterModelsLoader.ReadNames(contentDir, report);
 
         if (report.hasProblems) return null;

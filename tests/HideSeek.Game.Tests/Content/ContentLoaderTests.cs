@@ -120,6 +120,7 @@ public class ContentLoaderTests
         Break(content, "data/MapData.json", "boss Red");
         Break(content, "data/MapData.json", "drop maxUp");
         Break(content, "characters/models.json", "upper-case part shape");
+        Break(content, "data/PlayerData.json", "speed as text");
 
         var (code, output) = content.Validate();
 
@@ -128,8 +129,10 @@ public class ContentLoaderTests
         Assert.Contains("$.listMaps[0].maxObjects: expected a whole number, found \"ten\"", output);
         Assert.Contains("$.listMaps[1].typeBossperMap: unknown TypeBossPerMap name \"Red\"", output);
         Assert.Contains("$.listMaps[0].maxUp: missing, a number is required", output);
+        Assert.Contains("$.defaultSpeed: expected a number, found \"fast\"", output);
+        // The models are checked on their own even though the lists that name them did not load.
         Assert.Contains("$.skins[1].parts[0].shape: 'CYLINDER'", output);
-        Assert.Contains("5 content problems in 2 files", output);
+        Assert.Contains("6 content problems in 3 files", output);
     }
 
     [Fact]
