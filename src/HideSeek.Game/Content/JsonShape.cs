@@ -64,7 +64,7 @@ internal static class JsonShape
         }
         foreach (var property in info.Properties)
         {
-            if (property.IsRequired && !seen.Contains(property.Name))
+            if (IsRequired(property) && !seen.Contains(property.Name))
                 ok = at.Field(property.Name).Fail($"missing, {JsonErrors.Expected(info.Options.GetTypeInfo(property.PropertyType))} is required");
         }
         return ok;
@@ -130,6 +130,11 @@ internal static class JsonShape
 
     private static bool Mismatch(ContentScope at, JsonElement value, JsonTypeInfo info) =>
         at.Fail($"expected {JsonErrors.Expected(info)}, found {JsonErrors.Show(value)}");
+
+    // A required member, or a constructor parameter without a default (records written positionally).
+    private static bool IsRequired(JsonPropertyInfo property) =>
+        property.IsRequired
+        || (property.Options.RespectRequiredConstructorParameters && property.AssociatedParameter is { HasDefaultValue: false });
 
     private static JsonPropertyInfo? Find(JsonTypeInfo info, string name)
     {
