@@ -44,14 +44,19 @@ public sealed class Autoplayer : Behaviour
 
     private static GameController? gc => GameController.instance;
 
-    /// <summary>Adds an autoplayer to the game scene each time it loads; <paramref name="created"/> sees each one.</summary>
-    public static void WhenGameLoads(Scene scene, AutoplayMode mode, Action<Autoplayer>? created = null)
+    /// <summary>The map of the first level; null keeps the one the stored rotation chose.</summary>
+    public int? mapIndex;
+
+    /// <summary>Adds an autoplayer to the game scene each time it loads, its first level on <paramref name="mapIndex"/>
+    /// when given; <paramref name="created"/> sees each one.</summary>
+    public static void WhenGameLoads(Scene scene, AutoplayMode mode, int? mapIndex = null, Action<Autoplayer>? created = null)
     {
         scene.sceneLoaded += (index, _) =>
         {
             if (index != GameScenes.GameScene) return;
             var player = scene.CreateGameObject("Autoplayer").AddComponent<Autoplayer>();
             player.mode = mode;
+            player.mapIndex = mapIndex;
             created?.Invoke(player);
         };
     }
@@ -93,6 +98,13 @@ public sealed class Autoplayer : Behaviour
         _endIn = EndSeconds;
         _corners.Clear();
         _roamTo = null;
+        if (levelsPlayed == 0 && mapIndex is int map && map != level.map_index)
+        {
+            if ((uint)map >= (uint)level.mapValue.listMaps.Count)
+                throw new ArgumentOutOfRangeException(nameof(mapIndex), map, $"there are {level.mapValue.listMaps.Count} maps");
+            level.map_index = map;
+            level.CreateMap(map);
+        }
         if (NextMode == GameMode.Seek) level.StartSeekGame();
         else level.StartHideGame();
     }

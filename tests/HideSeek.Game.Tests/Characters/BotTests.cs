@@ -51,7 +51,7 @@ public sealed class BotTests
         Assert.True(hider.isNotHiding);
     }
 
-    private static Vector3 TestFloorMapWall() => App.TestFloorMap.InnerWall.at;
+    private static Vector3 TestFloorMapWall() => HideSeek.Game.App.TestFloorMap.InnerWall.at;
 
     [Fact]
     public void A_hidden_bot_comes_out_at_the_next_decision_once_the_seeker_is_far()
