@@ -216,24 +216,20 @@ public class Player : Behaviour
 
     // Animation parameters --------------------------------------------------------------------------
 
+    private bool Animates(string parameter) => _anim != null && _anim.HasParameter(parameter);
+
     /// <summary>The skin's "state" parameter.</summary>
     public AnimationIndex AnimState
     {
-        get => _anim != null && _anim.HasParameter(StateParameter) ? (AnimationIndex)_anim.GetInteger(StateParameter) : AnimationIndex.Idle;
-        internal set
-        {
-            if (_anim != null && _anim.HasParameter(StateParameter)) _anim.SetInteger(StateParameter, (int)value);
-        }
+        get => Animates(StateParameter) ? (AnimationIndex)_anim!.GetInteger(StateParameter) : AnimationIndex.Idle;
+        internal set { if (Animates(StateParameter)) _anim!.SetInteger(StateParameter, (int)value); }
     }
 
     /// <summary>The skin's "carry" parameter.</summary>
     public bool AnimCarry
     {
-        get => _anim != null && _anim.HasParameter(CarryParameter) && _anim.GetBool(CarryParameter);
-        internal set
-        {
-            if (_anim != null && _anim.HasParameter(CarryParameter)) _anim.SetBool(CarryParameter, value);
-        }
+        get => Animates(CarryParameter) && _anim!.GetBool(CarryParameter);
+        internal set { if (Animates(CarryParameter)) _anim!.SetBool(CarryParameter, value); }
     }
 
     // Virtual operations ----------------------------------------------------------------------------
@@ -245,17 +241,9 @@ public class Player : Behaviour
     /// <summary>A boss's footstep, fading with a bot's distance from the human character.</summary>
     public virtual void FootStepSound() => _steps.Sound();
     /// <summary>A seeker of <paramref name="typeSeeker"/> (none for a pad's bite) catches this hider.</summary>
-    public virtual void Caughted(TypePlayer typeSeeker, Player? seeker)
-    {
-        TryCapture(typeSeeker);
-    }
-
+    public virtual void Caughted(TypePlayer typeSeeker, Player? seeker) => TryCapture(typeSeeker);
     /// <summary>A teammate (or the character itself) frees this hider.</summary>
-    public virtual void Saved(Player helper)
-    {
-        TryRelease(helper);
-    }
-
+    public virtual void Saved(Player helper) => TryRelease(helper);
     /// <summary>Puts on a character skin or a boss skin.</summary>
     public virtual void SetSkin(int index, TypeSkin typeSkin) => _wardrobe.PutOn(index, typeSkin);
     /// <summary>The hide animation ended.</summary>
@@ -299,11 +287,7 @@ public class Player : Behaviour
     /// <summary>Switches navigation on or off.</summary>
     public virtual void SetNavMesh(bool b) { }
     /// <summary>Start-of-level set-up for the role.</summary>
-    public virtual void InitPlayer()
-    {
-        _lifecycle.Init();
-    }
-
+    public virtual void InitPlayer() => _lifecycle.Init();
     /// <summary>Hands the collectibles to the human's pointers.</summary>
     public virtual void SetIndicatorObject(List<ObjectScript> listObjs) { }
     /// <summary>Hides the warning icon.</summary>
@@ -342,11 +326,7 @@ public class Player : Behaviour
     /// <summary>Shows or hides the sleep marker.</summary>
     public virtual void SleepZ(bool isSleep) => sleepZZZ?.SetActive(isSleep);
     /// <summary>Puts the character out of play between levels.</summary>
-    public virtual void RestartPlayer()
-    {
-        _lifecycle.Restart();
-    }
-
+    public virtual void RestartPlayer() => _lifecycle.Restart();
     /// <summary>Sets the length of an Orange seeker's sleep.</summary>
     public virtual void DelayOrange(float time)
     {
