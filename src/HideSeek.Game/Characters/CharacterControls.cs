@@ -14,7 +14,7 @@ namespace HideSeek.Game.Characters;
 public static class CharacterControls
 {
     /// <summary>Name of the hide button, as tests and the autoplayer press it.</summary>
-    public const string HideButton = "HideUnderBox";
+    public const string HideButton = "HideUnderBoxButton";
     /// <summary>Sides of the stick's base and knob and of the hide button, in canvas units.</summary>
     public const float BaseSize = 200f, KnobSize = 84f, ButtonSize = 130f;
 
