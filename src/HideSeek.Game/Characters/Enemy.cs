@@ -328,6 +328,8 @@ public sealed class Enemy : Player
             _agent.areaMask = NavAreas.AllMask;
             _agent.speed = playerData.defaultSpeed;
         }
+        // No errand carries over: the menu's bots stand on their spots until the next level sends them.
+        _target = null;
         SetNavMesh(false);
         _indexMove = 0;
         timeToCheckBoss = BotHideDecision.Period;

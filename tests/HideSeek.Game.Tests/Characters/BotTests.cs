@@ -87,6 +87,17 @@ public sealed class BotTests
     }
 
     [Fact]
+    public void Between_levels_the_bots_stand_on_the_menu_grid()
+    {
+        var g = new CharacterGame().Start(GameMode.Hide);
+        g.host.RunSeconds(5f);
+        g.game.Leave(next: true);
+        var spots = g.gc._listMaxPlayers.Where(p => p.gameObject.activeSelf).Select(p => p.transform.position).ToList();
+        g.host.RunSeconds(2f);
+        Assert.Equal(spots, g.gc._listMaxPlayers.Where(p => p.gameObject.activeSelf).Select(p => p.transform.position));
+    }
+
+    [Fact]
     public void A_caught_bot_is_not_freed_within_its_first_second()
     {
         var g = new CharacterGame().Start(GameMode.Hide);
