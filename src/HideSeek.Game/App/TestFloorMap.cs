@@ -90,8 +90,6 @@ public static class TestFloorMap
         });
     }
 
-    /// <summary>Agents walk at the height of a character's origin, so the grid lies there.</summary>
-    public const float NavigationHeight = CharacterTemplate.OriginHeight;
     /// <summary>How far agents keep from walls and crates.</summary>
     public const float AgentRadius = 0.5f;
 
@@ -100,7 +98,7 @@ public static class TestFloorMap
     {
         float x = Width * 0.5f - WallThickness, z = Depth * 0.5f - WallThickness;
         var input = new NavBuildInput { cellSize = 0.5f, agentRadius = AgentRadius };
-        input.floors.Add(NavFloor.Rectangle(-x, -z, x, z, height: NavigationHeight));
+        input.floors.Add(NavFloor.Rectangle(-x, -z, x, z));
         input.obstacles.Add(Footprint(InnerWall.at, InnerWall.size));
         foreach (var (at, size) in Crates) input.obstacles.Add(Footprint(at, size));
         scene.navigation.Build(input);

@@ -172,6 +172,7 @@ public sealed class CharacterTemplate
         var agent = bot.gameObject.AddComponent<NavAgent>();
         agent.angularSpeed = BotTurnSpeed;
         agent.acceleration = BotAcceleration;
+        agent.baseOffset = OriginHeight;
         agent.enabled = false;
         bot._agent = agent;
     }
