@@ -17,7 +17,7 @@ public sealed class Autoplayer : Behaviour
     /// <summary>Seconds between two path plans, and between two presses of the hide button.</summary>
     public const float ReplanSeconds = 0.5f, PressSeconds = 1.5f;
     /// <summary>A seeker nearer than this and in sight makes the hider duck; farther than the other it comes out.</summary>
-    public const float ThreatDistance = 7f, SafeDistance = 10f;
+    public const float ThreatDistance = 9f, SafeDistance = 12f;
     /// <summary>Closer than this to a path corner counts as there.</summary>
     public const float CornerReach = 0.6f;
     /// <summary>Seconds the end of a level is watched before leaving it.</summary>
@@ -215,7 +215,8 @@ public sealed class Autoplayer : Behaviour
         return best;
     }
 
-    private static Vector3? SeekerGoal(GameController level, MainPlayer human)
+    // The seeker chases only hiders it can see (free hiders show only while warned or x-rayed), else roams.
+    private Vector3? SeekerGoal(GameController level, MainPlayer human)
     {
         if (level._gameState != GameState.Playing) return null;
         Vector3? best = null;
@@ -223,7 +224,7 @@ public sealed class Autoplayer : Behaviour
         var at = human.transform.position;
         foreach (var p in level._listPlayers)
         {
-            if (p.GetRole != Role.Hide || !p.IsFree) continue;
+            if (p.GetRole != Role.Hide || !p.IsFree || p.Skin == null || !p.Skin.activeInHierarchy) continue;
             float d = Vector3.DistanceSquared(p.transform.position, at);
             if (d < bestDistance)
             {
@@ -231,7 +232,7 @@ public sealed class Autoplayer : Behaviour
                 best = p.transform.position;
             }
         }
-        return best;
+        return best ?? Roam(level, human);
     }
 
     // Pushes the stick towards the next corner of a path to the goal.
