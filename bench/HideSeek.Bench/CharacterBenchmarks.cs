@@ -12,7 +12,11 @@ namespace HideSeek.Bench;
 [MemoryDiagnoser]
 public class CharacterBenchmarks
 {
+    // Captures thin the field; freeing everyone (the SaveAll skill) before the last few are caught keeps the level in play.
+    private const int SaveAllBelow = 3;
+
     private HeadlessHost _host = null!;
+    private GameController _gc = null!;
 
     [Params(GameMode.Hide, GameMode.Seek)]
     public GameMode mode;
@@ -32,18 +36,22 @@ public class CharacterBenchmarks
         GameScenes.Register(_host.scene, ContentLoader.Load(ContentFolder.Find()), new MemoryKeyValueStore(), new ManualClock(new DateTime(2026, 3, 2)), services);
         _host.scene.LoadSceneImmediate(GameScenes.GameScene);
         _host.Step();
-        var gc = GameController.instance;
+        var gc = _gc = GameController.instance;
         gc.numberOfSeekers = 2;
         if (mode == GameMode.Hide) gc.StartHideGame();
         else gc.StartSeekGame();
         _host.RunUntil(() => gc._gameState == GameState.Playing);
         // A level that does not run out while measured; warm up the paths and pools.
         screens.BonusTime(1_000_000f);
-        _host.RunSeconds(20f);
+        for (int i = 0; i < 60 * 20; i++) PlayingFrame();
         if (gc._gameState != GameState.Playing) throw new InvalidOperationException($"the level ended while warming up ({gc._gameState})");
     }
 
-    /// <summary>A 60 Hz frame: fixed steps, updates, contacts, agents.</summary>
+    /// <summary>A 60 Hz frame: fixed steps, updates, contacts, agents, cones.</summary>
     [Benchmark]
-    public void PlayingFrame() => _host.Step();
+    public void PlayingFrame()
+    {
+        _host.Step();
+        if (_gc.countHiders <= SaveAllBelow) _gc.SaveAllCharacter();
+    }
 }
