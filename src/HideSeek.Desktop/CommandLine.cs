@@ -22,6 +22,7 @@ internal static class CommandLine
           --data-dir DIR        where the saved progress lives
           --window WxH          window size in pixels (default 540x960)
           --fullscreen          start fullscreen (F11 toggles)
+          --offline             the device reports no network
           --verbose             diagnostic log lines
           --stats               frame-time figures once a second and at exit
           --uncapped            no 60 fps cap (measuring only)
@@ -45,6 +46,7 @@ internal static class CommandLine
             {
                 "--headless" => options with { headless = true },
                 "--fullscreen" => options with { fullscreen = true },
+                "--offline" => options with { offline = true },
                 "--verbose" => options with { verbose = true },
                 "--stats" => options with { stats = true },
                 "--uncapped" => options with { uncapped = true },

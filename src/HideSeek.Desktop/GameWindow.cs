@@ -1,5 +1,6 @@
 using System.Diagnostics;
 using HideSeek.Desktop.Demo;
+using HideSeek.Desktop.Settings;
 using HideSeek.Engine.Core;
 using HideSeek.Engine.Device;
 using Raylib_cs;
@@ -16,7 +17,7 @@ internal static class GameWindow
     private const int DefaultFrameRate = 60;
 
     /// <summary>Opens the window and runs until it closes or the frame count is reached; returns the exit code.</summary>
-    public static int Run(CommandLineOptions options, TextWriter output, TextWriter errors)
+    public static int Run(CommandLineOptions options, GameSettings settings, TextWriter output, TextWriter errors)
     {
         string? problem = DisplayCheck.Problem(Environment.GetEnvironmentVariable);
         if (problem != null)
@@ -39,7 +40,7 @@ internal static class GameWindow
             Raylib.SetExitKey(KeyboardKey.Null); // Esc means "back" in the game, not "quit".
             Raylib.SetTargetFPS(options.uncapped ? 0 : DefaultFrameRate);
             if (options.fullscreen) ToggleFullscreen();
-            return Loop(options, output, errors);
+            return Loop(options, settings, output, errors);
         }
         finally
         {
@@ -47,10 +48,10 @@ internal static class GameWindow
         }
     }
 
-    private static int Loop(CommandLineOptions options, TextWriter output, TextWriter errors)
+    private static int Loop(CommandLineOptions options, GameSettings settings, TextWriter output, TextWriter errors)
     {
         var scene = new Scene(options.seed);
-        using var game = options.demo ? null : GameSetup.Start(scene, options, errors);
+        using var game = options.demo ? null : GameSetup.Start(scene, options, settings, errors);
         if (options.demo) DemoScene.Build(scene);
         else if (game == null) return ExitCodes.Failure;
         using var renderer = new SceneRenderer();

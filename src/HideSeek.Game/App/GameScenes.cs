@@ -2,6 +2,7 @@ using HideSeek.Engine.Core;
 using HideSeek.Engine.Device;
 using HideSeek.Engine.Rendering;
 using HideSeek.Engine.Storage;
+using HideSeek.Game.Analytics;
 using HideSeek.Game.Characters;
 using HideSeek.Game.Content;
 using HideSeek.Game.Match;
@@ -20,7 +21,8 @@ public static class GameScenes
     public const int Characters = 8;
 
     /// <summary>
-    /// Adds both scenes to <paramref name="scene"/>; the character models and names are read and checked now.
+    /// Adds both scenes to <paramref name="scene"/>; the character models, names and loading-bar
+    /// time are read and checked now.
     /// The saved progress lives in <paramref name="store"/>, the daily check reads <paramref name="clock"/>;
     /// without <paramref name="services"/> the match runs with the silent stand-ins of the systems still to come.
     /// </summary>
@@ -31,17 +33,19 @@ public static class GameScenes
         if (scene.buildSceneCount != 0) throw new InvalidOperationException("the game's scenes must be the first registered");
         var models = CharacterModelsLoader.Load(content.contentDir, content.playerData);
         string names = CharacterModelsLoader.LoadNames(content.contentDir);
+        var loading = LoadingSceneData.Load(content.contentDir);
         var match = services ?? SilentServices();
-        scene.AddBuildScene("Loading", s => s.CreateGameObject("Loading").AddComponent<SceneLoader>().sceneToLoad = GameScene);
+        scene.AddBuildScene("Loading", s => LoadingSceneBuilder.Build(s, loading));
         scene.AddBuildScene("Game", s => BuildGame(s, content, models, names, store, clock, match));
     }
 
-    /// <summary>The match's services before the UI, sound, analytics and tutorials exist: they show and record nothing.</summary>
+    /// <summary>The match's services before the UI, sound and tutorials exist: they show nothing; level
+    /// events go to the analytics catalogue.</summary>
     public static MatchServices SilentServices() => new()
     {
         screens = new HeadlessMatchScreens(),
         sound = new SilentMatchSound(),
-        analytics = new SilentMatchAnalytics(),
+        analytics = new MatchAnalytics(),
         tutorials = new NoMatchTutorials(),
     };
 
@@ -78,6 +82,7 @@ public static class GameScenes
         var daily = dataObject.AddComponent<DailyTimeChecker>();
         daily.store = store;
         daily.clock = clock;
+        daily.onDaysPlaying = Analytics.Analytics.LogDaysPlaying;
 
         var cameraObject = scene.CreateGameObject("Main Camera");
         cameraObject.tag = Camera.MainCameraTag;
