@@ -90,6 +90,20 @@ public sealed class JsonLinesFile : IDisposable
         string? folder = Path.GetDirectoryName(path);
         if (!string.IsNullOrEmpty(folder)) Directory.CreateDirectory(folder);
         // No buffering of our own: each record is one write call, flushed at once.
-        return new FileStream(path, FileMode.Append, FileAccess.Write, FileShare.ReadWrite, bufferSize: 1);
+        var stream = new FileStream(path, FileMode.Append, FileAccess.Write, FileShare.ReadWrite, bufferSize: 1);
+        if (stream.Length > 0 && !EndsWithNewline())
+        {
+            // An earlier run was cut off inside a record: close that line so the next ones stay whole.
+            stream.Write("\n"u8);
+            stream.Flush();
+        }
+        return stream;
+    }
+
+    private bool EndsWithNewline()
+    {
+        using var reader = new FileStream(path, FileMode.Open, FileAccess.Read, FileShare.ReadWrite);
+        reader.Seek(-1, SeekOrigin.End);
+        return reader.ReadByte() == '\n';
     }
 }
