@@ -14,8 +14,8 @@ using HideSeek.Platform.RemoteConfig;
 namespace HideSeek.Desktop;
 
 /// <summary>
-/// Builds the game into a scene: content, the saved-progress store, the vendor services from the settings,
-/// the start hook, the scenes, and the first (loading) scene.
+/// Builds the game into a scene: the content, the saved-progress store, the vendor services from the
+/// settings, the start hook, the scenes, and the first (loading) scene.
 /// </summary>
 internal sealed class GameSetup : IDisposable
 {
@@ -28,27 +28,54 @@ internal sealed class GameSetup : IDisposable
         _files = files;
     }
 
-    /// <summary>Loads content and opens the store, starts the services, registers the scenes and loads the
-    /// first one; null (with a message on <paramref name="error"/>) when content is broken or the data folder refused.</summary>
-    public static GameSetup? Start(Scene scene, CommandLineOptions options, GameSettings settings, TextWriter error)
+    /// <summary>
+    /// The content the run plays with, checked the same way validate-content checks it, and the command
+    /// line checked against it (--map names one of its maps); null, with the message on
+    /// <paramref name="error"/>, when the content is missing or broken or the command line does not fit it.
+    /// </summary>
+    public static GameContent? LoadContent(CommandLineOptions options, TextWriter error, out int exitCode)
     {
+        exitCode = ExitCodes.Failure;
         GameContent content;
         try
         {
-            content = ContentLoader.Load(ContentFolder.Find());
+            string folder = ContentFolder.Find(options.contentDirectory);
+            Log.Info($"content from {folder}");
+            content = ContentLoader.Load(folder);
+        }
+        catch (ContentMissingException e)
+        {
+            error.WriteLine($"HideSeek: {e.Message}");
+            return null;
         }
         catch (ContentException e)
         {
-            error.WriteLine($"HideSeek: the content is broken:{Environment.NewLine}{e.Message}");
+            error.WriteLine($"HideSeek: the content is broken ({ContentCommandHint(options)}):{Environment.NewLine}{e.Message}");
             return null;
         }
 
-        string dataFolder;
+        int maps = content.mapData.listMaps.Count;
+        if (options.map is int map && map >= maps)
+        {
+            string list = string.Join(", ", content.mapData.listMaps.Select((m, i) => $"{i} {m.name}"));
+            error.WriteLine($"HideSeek: --map {map}: the content has {maps} map{(maps == 1 ? "" : "s")}, numbered 0 to {maps - 1} ({list})");
+            exitCode = ExitCodes.BadCommandLine;
+            return null;
+        }
+        return content;
+    }
+
+    /// <summary>Opens the store, starts the services and the start hook, registers the scenes and loads the
+    /// first one; null (with a message on <paramref name="error"/>) when the data folder refused.</summary>
+    public static GameSetup? Start(Scene scene, GameContent content, CommandLineOptions options, GameSettings settings, TextWriter error)
+    {
+        string data;
         SqliteKeyValueStore store;
         try
         {
-            dataFolder = DataFolder.Resolve(options.dataDirectory);
-            store = SqliteKeyValueStore.Open(dataFolder, error.WriteLine);
+            data = DataFolder.Resolve(options.dataDirectory);
+            Log.Info($"saved progress in {data}");
+            store = SqliteKeyValueStore.Open(data, error.WriteLine);
         }
         catch (StorageException e)
         {
@@ -57,8 +84,8 @@ internal sealed class GameSetup : IDisposable
         }
 
         var services = settings.Services;
-        var analyticsFile = new JsonLinesFile(Path.Combine(dataFolder, services.Analytics.File), services.Analytics.QueueCapacity);
-        var attributionFile = new JsonLinesFile(Path.Combine(dataFolder, services.AttributionFile), services.Analytics.QueueCapacity);
+        var analyticsFile = new JsonLinesFile(Path.Combine(data, services.Analytics.File), services.Analytics.QueueCapacity);
+        var attributionFile = new JsonLinesFile(Path.Combine(data, services.AttributionFile), services.Analytics.QueueCapacity);
         var platform = new PlatformServices
         {
             analytics = new AnalyticsService(analyticsFile),
@@ -83,7 +110,7 @@ internal sealed class GameSetup : IDisposable
             error.WriteLine($"HideSeek: the content is broken:{Environment.NewLine}{e.Message}");
             return null;
         }
-        if (options.autoplay != null) AutoStart.WhenGameLoads(scene, options.autoplay == "seek" ? GameMode.Seek : GameMode.Hide);
+        if (options.autoplay != null) AutoStart.WhenGameLoads(scene, options.autoplay == "seek" ? GameMode.Seek : GameMode.Hide, options.map);
         scene.LoadSceneImmediate(GameScenes.LoadingScene);
         return new GameSetup(store, [analyticsFile, attributionFile]);
     }
@@ -102,4 +129,7 @@ internal sealed class GameSetup : IDisposable
         scene.sceneLoaded += (_, name) =>
             Log.Info($"scene '{name}' open {(DateTime.UtcNow - started).TotalSeconds:0.000} s after the process started");
     }
+
+    private static string ContentCommandHint(CommandLineOptions options) =>
+        $"check it with: HideSeek {CommandLine.ValidateContentVerb}{(options.contentDirectory is { } dir ? " " + dir : "")}";
 }
