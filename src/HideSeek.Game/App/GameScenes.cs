@@ -22,8 +22,7 @@ public static class GameScenes
     public const int Characters = 8;
 
     /// <summary>
-    /// Adds both scenes to <paramref name="scene"/>, from content already loaded and checked (the loading
-    /// bar's time is read and checked now).
+    /// Adds both scenes to <paramref name="scene"/>, from content already loaded and checked.
     /// The saved progress lives in <paramref name="store"/>, the daily check reads <paramref name="clock"/>;
     /// without <paramref name="services"/> the match runs with the silent stand-ins of the systems still to come.
     /// </summary>
@@ -34,10 +33,9 @@ public static class GameScenes
         if (scene.buildSceneCount != 0) throw new InvalidOperationException("the game's scenes must be the first registered");
         var models = content.models;
         string names = content.botNames;
-        var loading = LoadingSceneData.Load(content.contentDir);
         var match = services ?? SilentServices();
         GameIcons.Register(scene);
-        scene.AddBuildScene("Loading", s => LoadingSceneBuilder.Build(s, loading));
+        scene.AddBuildScene("Loading", s => LoadingSceneBuilder.Build(s, content.loading));
         scene.AddBuildScene("Game", s => BuildGame(s, content, models, names, store, clock, match));
     }
 

@@ -1,5 +1,6 @@
 using HideSeek.Engine.Core;
 using HideSeek.Engine.UI;
+using HideSeek.Game.Content;
 using HideSeek.Game.App;
 
 namespace HideSeek.Game.Tests.App;
@@ -36,7 +37,7 @@ public class LoadingScriptTests
     public void The_game_registers_a_loading_scene_with_a_bar_that_opens_the_game_scene()
     {
         var content = HideSeek.Game.Content.ContentLoader.Load(HideSeek.Game.Content.ContentFolder.Find());
-        var data = LoadingSceneData.Load(content.contentDir);
+        var data = content.loading;
         Assert.InRange(data.timeLoad, 0.05f, 5f);
 
         var host = new HeadlessHost(1);

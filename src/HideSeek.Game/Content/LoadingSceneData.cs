@@ -1,7 +1,6 @@
 using System.Text.Json;
-using HideSeek.Game.Content;
 
-namespace HideSeek.Game.App;
+namespace HideSeek.Game.Content;
 
 /// <summary>The loading scene's tuning: how long the bar takes to fill.</summary>
 public sealed class LoadingSceneData
@@ -16,9 +15,22 @@ public sealed class LoadingSceneData
     public static LoadingSceneData Load(string contentDir)
     {
         var report = new ContentReport();
+        var data = Read(contentDir, report);
+        report.ThrowIfAny();
+        return data!;
+    }
+
+    /// <summary>The data in the content folder, or null with its problems in <paramref name="report"/>.</summary>
+    public static LoadingSceneData? Read(string contentDir, ContentReport report)
+    {
         string name = ContentJson.DisplayName(contentDir, File);
         string path = Path.Combine(contentDir, File);
         string? text = null;
+        if (!System.IO.File.Exists(path))
+        {
+            report.Add(new ContentProblem(name, "$", "file not found"));
+            return null;
+        }
         try
         {
             text = System.IO.File.ReadAllText(path);
@@ -33,8 +45,7 @@ public sealed class LoadingSceneData
             using var document = ContentJson.CheckSyntax(name, text, report);
             if (document != null) time = Read(name, document.RootElement, report);
         }
-        report.ThrowIfAny();
-        return new LoadingSceneData { timeLoad = time!.Value };
+        return time is { } seconds ? new LoadingSceneData { timeLoad = seconds } : null;
     }
 
     private static float? Read(string name, JsonElement root, ContentReport report)
