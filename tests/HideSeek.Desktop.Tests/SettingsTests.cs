@@ -102,6 +102,24 @@ public class SettingsTests : IDisposable
         Assert.StartsWith("HideSeek: " + Path.Combine(copy, SettingsLoader.FileName) + " line 2:", errors);
     }
 
+    [Fact]
+    public void A_verbose_run_through_readiness_and_the_remote_fetch_prints_no_key_or_id()
+    {
+        var settings = SettingsLoader.Load(AppContext.BaseDirectory, new CommandLineOptions(), NoEnvironment);
+        var secrets = settings.AppConfig.Secrets().Append(settings.AppConfig.AttributionAppId).ToArray();
+        Assert.Equal(7, secrets.Length);
+
+        var (exit, output, errors) = DesktopProcess.Run(["--headless", "--frames", "20000", "--autoplay", "hide", "--verbose", "--data-dir", Path.Combine(_folder, "data")], underXvfb: false);
+
+        Assert.True(exit == 0, errors);
+        Assert.Contains("cloud services ready: True", errors);
+        foreach (var secret in secrets)
+        {
+            Assert.DoesNotContain(secret, output);
+            Assert.DoesNotContain(secret, errors);
+        }
+    }
+
     private void SetWindowInFile(int width) =>
         File.WriteAllText(FilePath, File.ReadAllText(FilePath).Replace("\"Width\": 540", $"\"Width\": {width}"));
 }

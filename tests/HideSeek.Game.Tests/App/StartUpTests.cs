@@ -1,4 +1,10 @@
+using System.Text.Json;
 using HideSeek.Engine.Core;
+using HideSeek.Engine.Device;
+using HideSeek.Engine.Storage;
+using HideSeek.Game.Content;
+using HideSeek.Platform.Analytics;
+using HideSeek.Platform.Files;
 using HideSeek.Game.Analytics;
 using HideSeek.Game.App;
 using HideSeek.Game.Config;
@@ -23,9 +29,13 @@ public class StartUpTests
         var cloud = new CloudSettings { CheckDelayMilliseconds = delays.Next(0, 40), TokenDelayMilliseconds = delays.Next(0, 40) };
         using var rig = new StartRig(cloud, seed, maxDelayMilliseconds: 30).Start();
         Catalogue.LogLevelStart(0);
-        var attribution = rig.host.scene.FindObjectOfType<AttributionSdk>()!;
+        var token = new TokenThread();
+        rig.host.Step();
+        rig.bootstrap.attribution = token;
 
-        Assert.True(rig.RunUntil(() => attribution.hasUninstallToken && OmbrelRemoteConfig.GetIntConfig(RemoteKeys.CappingTimeInter, 20) == 30));
+        Assert.True(rig.RunUntil(() => token.thread != null && OmbrelRemoteConfig.GetIntConfig(RemoteKeys.CappingTimeInter, 20) == 30));
+
+        Assert.Equal(rig.mainThread, token.thread);
 
         Assert.True(rig.bootstrap._fixResult);
         Assert.Equal(["level_start"], rig.analytics.names);
@@ -33,6 +43,33 @@ public class StartUpTests
         Assert.NotEmpty(rig.remoteConfig.readThreads);
         Assert.All(rig.remoteConfig.readThreads, t => Assert.Equal(rig.mainThread, t));
         Assert.False(OmbrelRemoteConfig.GetBoolConfig(RemoteKeys.IsTurnOnAds, true));
+    }
+
+    [Fact]
+    public void A_fresh_start_of_the_game_writes_the_sessions_level_start_to_the_analytics_file()
+    {
+        using var rig = new StartRig();
+        string file = Path.Combine(rig.folder, "analytics.jsonl");
+        using var service = new AnalyticsService(new JsonLinesFile(file, 100));
+        var services = new PlatformServices
+        {
+            analytics = service,
+            remoteConfig = rig.services.remoteConfig,
+            cloud = rig.services.cloud,
+            attributionFile = rig.services.attributionFile,
+            appConfig = rig.services.appConfig,
+        };
+        ApplicationStart.OnStartBeforeSceneLoad(rig.host.scene, services);
+        var content = ContentLoader.Load(ContentFolder.Find());
+        GameScenes.Register(rig.host.scene, content, new MemoryKeyValueStore(), new ManualClock(new DateTime(2026, 3, 2)));
+        rig.host.scene.LoadSceneImmediate(GameScenes.LoadingScene);
+
+        Assert.True(rig.RunUntil(() => File.Exists(file) && File.ReadAllText(file).Contains("level_start"), 60 * 10));
+
+        Assert.Equal(GameScenes.GameScene, rig.host.scene.activeSceneIndex);
+        using var record = JsonDocument.Parse(File.ReadAllLines(file).Single());
+        Assert.Equal(service.session, record.RootElement.GetProperty("session").GetString());
+        Assert.Equal("0", record.RootElement.GetProperty("parameters").GetProperty("level").GetRawText());
     }
 
     [Fact]
@@ -78,6 +115,13 @@ public class StartUpTests
         foreach (var secret in rig.services.appConfig.Secrets().Append(rig.services.appConfig.AttributionAppId))
             Assert.DoesNotContain(log, line => line.Contains(secret, StringComparison.Ordinal));
         Assert.DoesNotContain(rig.services.appConfig.MediationSdkKey, rig.services.appConfig.ToString());
+    }
+
+    private sealed class TokenThread : IAttribution
+    {
+        public int? thread;
+        public void SendEvent(string eventName, IReadOnlyDictionary<string, string> values) { }
+        public void UpdateServerUninstallToken(string token) => thread = Environment.CurrentManagedThreadId;
     }
 
     [Fact]
