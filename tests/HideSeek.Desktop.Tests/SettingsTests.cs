@@ -77,6 +77,16 @@ public class SettingsTests : IDisposable
     }
 
     [Fact]
+    public void A_misspelt_setting_is_named_rather_than_ignored()
+    {
+        var env = new Dictionary<string, string> { ["HIDESEEK_Window__Widht"] = "700" };
+
+        var e = Assert.Throws<SettingsException>(() => SettingsLoader.Load(_folder, new CommandLineOptions(), env));
+
+        Assert.Contains("Widht", e.Message);
+    }
+
+    [Fact]
     public void A_key_that_breaks_its_rule_is_named_without_its_value()
     {
         var env = new Dictionary<string, string> { ["HIDESEEK_AppConfig__AttributionDevKey"] = "short-key" };

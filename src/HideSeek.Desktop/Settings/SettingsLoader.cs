@@ -35,7 +35,12 @@ internal static class SettingsLoader
         GameSettings settings;
         try
         {
-            settings = builder.Build().Get<GameSettings>() ?? new GameSettings();
+            // A misspelt setting would otherwise be ignored without a word.
+            settings = builder.Build().Get<GameSettings>(o => o.ErrorOnUnknownConfiguration = true) ?? new GameSettings();
+        }
+        catch (InvalidOperationException e) when (e.Message.Contains("were not found", StringComparison.Ordinal))
+        {
+            throw new SettingsException($"an unknown setting: {e.Message}");
         }
         catch (InvalidOperationException e)
         {
