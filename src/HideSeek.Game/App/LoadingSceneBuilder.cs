@@ -31,13 +31,15 @@ public static class LoadingSceneBuilder
         title.rectTransform.Set(new Vector2(0.5f, 0.6f), new Vector2(0.5f, 0.5f), new Vector2(500f, 120f));
 
         var frame = scene.CreateGameObject("Bar", root.transform).AddComponent<Image>();
+        frame.sprite = UiSprites.Rounded;
         frame.color = BarBack;
-        frame.cornerRadius = 14f;
+        frame.cornerRadius = 18f;
         frame.rectTransform.Set(new Vector2(0.5f, 0.3f), new Vector2(0.5f, 0.5f), new Vector2(400f, 36f));
 
         var fill = scene.CreateGameObject("Fill", frame.transform).AddComponent<Image>();
+        fill.sprite = UiSprites.Rounded;
         fill.color = BarFill;
-        fill.cornerRadius = 12f;
+        fill.cornerRadius = 14f;
         fill.fillMethod = FillMethod.Horizontal;
         fill.fillAmount = 0f;
         fill.rectTransform.StretchFull(4f);
