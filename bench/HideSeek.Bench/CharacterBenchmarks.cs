@@ -25,14 +25,8 @@ public class CharacterBenchmarks
     public void Setup()
     {
         _host = new HeadlessHost(11);
-        var screens = new HeadlessMatchScreens();
-        var services = new MatchServices
-        {
-            screens = screens,
-            sound = new SilentMatchSound(),
-            analytics = new SilentMatchAnalytics(),
-            tutorials = new NoMatchTutorials(),
-        };
+        var services = GameScenes.SilentServices();
+        var screens = (HeadlessMatchScreens)services.screens;
         GameScenes.Register(_host.scene, ContentLoader.Load(ContentFolder.Find()), new MemoryKeyValueStore(), new ManualClock(new DateTime(2026, 3, 2)), services);
         _host.scene.LoadSceneImmediate(GameScenes.GameScene);
         _host.Step();

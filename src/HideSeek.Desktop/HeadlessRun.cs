@@ -1,3 +1,4 @@
+using HideSeek.Desktop.Settings;
 using System.Diagnostics;
 using HideSeek.Engine.Core;
 using HideSeek.Game.App;
@@ -13,11 +14,11 @@ namespace HideSeek.Desktop;
 internal static class HeadlessRun
 {
     /// <summary>Runs the game for the asked number of frames; returns the exit code.</summary>
-    public static int Run(CommandLineOptions options, GameContent content, TextWriter output, TextWriter errors)
+    public static int Run(CommandLineOptions options, GameContent content, GameSettings settings, TextWriter output, TextWriter errors)
     {
         var host = new HeadlessHost(options.seed);
-        if (options.levels is { } levels) return RunLevels(host, content, options, levels, output, errors);
-        using var game = GameSetup.Start(host.scene, content, options, errors);
+        if (options.levels is { } levels) return RunLevels(host, content, options, settings, levels, output, errors);
+        using var game = GameSetup.Start(host.scene, content, options, settings, errors);
         if (game == null) return ExitCodes.Failure;
 
         var stats = options.stats ? new HeadlessStats(output) : null;
@@ -47,10 +48,10 @@ internal static class HeadlessRun
     private const int MaxFramesPerLevel = 60 * 180;
 
     // Plays the levels one after another, one line each; a level that never ends is a failure, not a hang.
-    private static int RunLevels(HeadlessHost host, GameContent content, CommandLineOptions options, int levels, TextWriter output, TextWriter errors)
+    private static int RunLevels(HeadlessHost host, GameContent content, CommandLineOptions options, GameSettings settings, int levels, TextWriter output, TextWriter errors)
     {
         Autoplayer? player = null;
-        using var game = GameSetup.Start(host.scene, content, options, errors, created =>
+        using var game = GameSetup.Start(host.scene, content, options, settings, errors, created =>
         {
             player = created;
             created.levelEnded += report => output.WriteLine(report);
