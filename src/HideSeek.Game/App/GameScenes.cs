@@ -5,6 +5,7 @@ using HideSeek.Engine.Storage;
 using HideSeek.Game.Characters;
 using HideSeek.Game.Content;
 using HideSeek.Game.Match;
+using HideSeek.Game.Match.Maps;
 using HideSeek.Game.Save;
 
 namespace HideSeek.Game.App;
@@ -58,8 +59,8 @@ public static class GameScenes
             catalog.Add(TemplateCatalog.Box, boxes.Open(recipe));
             catalog.Add(TemplateCatalog.ClosedBox, boxes.Closed(recipe));
         }
-        foreach (var map in content.mapObjectData.listMapObjects.Distinct())
-            catalog.Add(TemplateCatalog.Map, TestFloorMap.Build(map, parts, content.layers));
+        var maps = new MapBuilder(parts, content.layers);
+        foreach (var (name, file) in content.maps) catalog.Add(TemplateCatalog.Map, maps.Build(name, file));
         return catalog;
     }
 

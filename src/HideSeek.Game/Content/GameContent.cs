@@ -13,6 +13,8 @@ public sealed class GameContent
     public required MapData mapData { get; init; }
     /// <summary>Map template names, by map index.</summary>
     public required MapObjectData mapObjectData { get; init; }
+    /// <summary>The authored maps, by template name.</summary>
+    public required IReadOnlyDictionary<string, Maps.MapFile> maps { get; init; }
     /// <summary>Character tuning and templates.</summary>
     public required PlayerData playerData { get; init; }
     /// <summary>Skill durations.</summary>
