@@ -33,7 +33,7 @@ public static class ContentCommand
         int count = 0;
         foreach (string path in Directory.EnumerateFiles(contentDir, "*.json", SearchOption.AllDirectories).Order(StringComparer.Ordinal))
         {
-            if (known.Contains(Path.GetFullPath(path))) continue;
+            if (known.Contains(Path.GetFullPath(path)) || Maps.MapFileLoader.IsMapFile(contentDir, path)) continue;
             count++;
             string file = ContentJson.DisplayName(contentDir, Path.GetRelativePath(contentDir, path));
             try

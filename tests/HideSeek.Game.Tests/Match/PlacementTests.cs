@@ -1,5 +1,4 @@
 using System.Numerics;
-using HideSeek.Game.App;
 using HideSeek.Game.Match;
 
 namespace HideSeek.Game.Tests.Match;

@@ -1,18 +1,13 @@
 using System.Numerics;
-using HideSeek.Engine.Core;
-using HideSeek.Engine.Physics;
-using HideSeek.Engine.Rendering;
-using HideSeek.Game.Characters;
-using HideSeek.Game.Content;
+using HideSeek.Game.Content.Maps;
 using HideSeek.Game.Match;
 
-namespace HideSeek.Game.App;
+namespace HideSeek.Game.Tests.Match;
 
 /// <summary>
 /// A walled floor with one inner wall and a few crates, a base, a centre, eight start spots, three seeker
-/// spots and the three camera positions: the map every level plays on until the map builder makes maps
-/// from content. The floor is on the ground layer, the walls and crates on theirs, so placements test
-/// against real colliders.
+/// spots and the three camera positions, as a map file the real builder makes: tests that need known walls
+/// and crates play on it. <see cref="Crowded"/> is a small floor packed with crates where placement runs out.
 /// </summary>
 public static class TestFloorMap
 {
@@ -20,8 +15,6 @@ public static class TestFloorMap
     public const float Width = 32f, Depth = 40f;
     /// <summary>Thickness and height of the walls.</summary>
     public const float WallThickness = 0.5f, WallHeight = 2.5f;
-    /// <summary>Start spots (one per slot) and seeker spots.</summary>
-    public const int HidingSpots = 8, BossSpots = 3;
     /// <summary>The base's position and the row of seeker spots.</summary>
     public const float BaseZ = 12f, BossRowZ = -14f;
 
@@ -35,71 +28,56 @@ public static class TestFloorMap
         (new Vector3(6f, 1f, 8f), new Vector3(2f, 2f, 1.2f)),
     ];
 
-    /// <summary>The floor's template under <paramref name="name"/>, its colliders on the layers of <paramref name="layers"/>.</summary>
-    public static Template Build(string name, ModelParts parts, LayerData layers)
+    /// <summary>The test floor.</summary>
+    public static MapFile Build(TypeObject typeObj = TypeObject.Cube, int collectibles = 12, int balloons = 4)
     {
-        int ground = layers.IndexOf(LayerData.Ground), wall = layers.IndexOf(LayerData.Wall), decor = layers.IndexOf(LayerData.Decor);
-        return new(name, root =>
+        float h = WallHeight, x = Width * 0.5f, z = Depth * 0.5f;
+        var objects = new List<MapItem>
         {
-            var scene = root.scene;
-            var map = root.AddComponent<MapObject>();
-            map.typeObj = TypeObject.Cube;
-
-            var spawn = scene.CreateGameObject("Spawn", root.transform).transform;
-            var floor = scene.CreateGameObject("Floor", root.transform);
-            floor.layer = ground;
-            floor.AddComponent<MeshFilter>().mesh = MeshBuilder.Plane(Width, Depth);
-            var floorRenderer = floor.AddComponent<MeshRenderer>();
-            floorRenderer.material = parts.MaterialOf(new Color(0.96f, 0.9f, 0.78f));
-            floorRenderer.isStatic = true;
-            var floorBox = floor.AddComponent<BoxCollider>();
-            floorBox.size = new Vector3(Width, 1f, Depth);
-            floorBox.center = new Vector3(0f, -0.5f, 0f);
-
-            var walls = scene.CreateGameObject("Walls", root.transform).transform;
-            var wallColor = new Color(0.45f, 0.72f, 0.88f);
-            float h = WallHeight * 0.5f, x = Width * 0.5f, z = Depth * 0.5f;
-            Solid(parts, walls, "North", wall, new Vector3(0f, h, z), new Vector3(Width, WallHeight, WallThickness), wallColor);
-            Solid(parts, walls, "South", wall, new Vector3(0f, h, -z), new Vector3(Width, WallHeight, WallThickness), wallColor);
-            Solid(parts, walls, "East", wall, new Vector3(x, h, 0f), new Vector3(WallThickness, WallHeight, Depth), wallColor);
-            Solid(parts, walls, "West", wall, new Vector3(-x, h, 0f), new Vector3(WallThickness, WallHeight, Depth), wallColor);
-            Solid(parts, walls, "Inner", wall, InnerWall.at, InnerWall.size, wallColor);
-
-            var decoration = scene.CreateGameObject("Decor", root.transform).transform;
-            foreach (var (at, size) in Crates) Solid(parts, decoration, "Crate", decor, at, size, new Color(0.95f, 0.58f, 0.3f));
-
-            map.centerPosition = At(scene, "Center", spawn, Vector3.Zero).transform;
-            map.basePosition = At(scene, "Base", spawn, new Vector3(0f, 0f, BaseZ));
-            parts.Add(map.basePosition.transform, "Pad", "Cylinder", new Vector3(5f, 0.1f, 5f), Vector3.Zero, new Color(0.3f, 0.75f, 0.45f));
-            for (int i = 0; i < 12; i++)
-                map.listPositionForObjs.Add(At(scene, "Slot", map.basePosition.transform, new Vector3((i % 4 - 1.5f) * 1.2f, 1.2f, (i / 4 - 1f) * 1.2f)).transform);
-            map.objectParent = At(scene, "Objects", spawn, Vector3.Zero);
-
-            for (int i = 0; i < HidingSpots; i++) map.listPositionToHides.Add(At(scene, "HideSpot", spawn, Vector3.Zero).transform);
-            for (int i = 0; i < BossSpots; i++)
-                map.listPositionForBoss.Add(At(scene, "BossSpot", spawn, new Vector3((i - 1) * 4f, 1.5f, BossRowZ)).transform);
-
-            map.cameraPosition_1 = At(scene, "Camera1", spawn, new Vector3(0f, 30f, -30f)).transform;
-            map.cameraPosition_2 = At(scene, "Camera2", spawn, new Vector3(0f, 24f, -24f)).transform;
-            map.cameraPosition_3 = At(scene, "Camera3", spawn, new Vector3(0f, 23.5f, -25f)).transform;
-            foreach (var cam in new[] { map.cameraPosition_1, map.cameraPosition_2, map.cameraPosition_3 })
-                cam.localRotation = GameMath.Euler(45f, 0f, 0f);
-        });
+            Item("wall", [0f, z], [Width, h, WallThickness]),
+            Item("wall", [0f, -z], [Width, h, WallThickness]),
+            Item("wall", [x, 0f], [WallThickness, h, Depth]),
+            Item("wall", [-x, 0f], [WallThickness, h, Depth]),
+            Item("wall", [InnerWall.at.X, InnerWall.at.Z], [InnerWall.size.X, InnerWall.size.Y, InnerWall.size.Z]),
+        };
+        foreach (var (at, size) in Crates) objects.Add(Item("crate", [at.X, at.Z], [size.X, size.Y, size.Z]));
+        objects.Add(Item("center", [0f, 0f]));
+        objects.Add(new MapItem { kind = "base", at = [0f, BaseZ], count = 12 });
+        for (int i = 0; i < 8; i++) objects.Add(Item("hideSpot", [0f, 0f]));
+        for (int i = 0; i < 3; i++) objects.Add(Item("bossSpot", [(i - 1) * 4f, BossRowZ]));
+        objects.Add(new MapItem { kind = "camera1", at = [0f, 30f, -30f], turn = 45f });
+        objects.Add(new MapItem { kind = "camera2", at = [0f, 24f, -24f], turn = 45f });
+        objects.Add(new MapItem { kind = "camera3", at = [0f, 23.5f, -25f], turn = 45f });
+        if (collectibles > 0) objects.Add(new MapItem { kind = "collectibles", count = collectibles });
+        if (balloons > 0) objects.Add(new MapItem { kind = "balloons", count = balloons });
+        return File(typeObj, [Width, Depth], objects);
     }
 
-    // A drawn box with a solid collider of the same size on its layer.
-    private static void Solid(ModelParts parts, Transform parent, string name, int layer, Vector3 at, Vector3 size, Color color)
+    /// <summary>A 10 × 10 floor filled with crates but for a cross of open floor: far too crowded for twelve
+    /// collectibles 3 apart and 2 clear of every crate.</summary>
+    public static MapFile Crowded()
     {
-        var go = parts.Add(parent, name, "Box", size, at, color);
-        go.layer = layer;
-        go.AddComponent<BoxCollider>().size = size;
-        go.GetComponent<MeshRenderer>()!.isStatic = true;
+        var objects = new List<MapItem> { Item("center", [0f, 0f]), new MapItem { kind = "base", at = [0f, 4f], count = 12 } };
+        foreach (var (cx, cz) in new[] { (-3f, -3f), (3f, -3f), (-3f, 3f), (3f, 3f) }) objects.Add(Item("crate", [cx, cz], [3f, 1f, 3f]));
+        for (int i = 0; i < 8; i++) objects.Add(Item("hideSpot", [0f, 0f]));
+        for (int i = 0; i < 3; i++) objects.Add(Item("bossSpot", [0f, 0f]));
+        objects.Add(new MapItem { kind = "camera1", at = [0f, 20f, -20f], turn = 45f });
+        objects.Add(new MapItem { kind = "camera2", at = [0f, 18f, -18f], turn = 45f });
+        objects.Add(new MapItem { kind = "camera3", at = [0f, 18f, -18f], turn = 45f });
+        objects.Add(new MapItem { kind = "collectibles", count = 12 });
+        objects.Add(new MapItem { kind = "balloons", count = 6 });
+        return File(TypeObject.Cube, [10f, 10f], objects);
     }
 
-    private static GameObject At(Scene scene, string name, Transform parent, Vector3 local)
+    private static MapItem Item(string kind, float[] at, float[]? size = null) => new() { kind = kind, at = at, size = size };
+
+    private static MapFile File(TypeObject typeObj, float[] floor, List<MapItem> objects) => new()
     {
-        var go = scene.CreateGameObject(name, parent);
-        go.transform.localPosition = local;
-        return go;
-    }
+        theme = new MapTheme { floor = "#F5E6C7", floorAlt = "#EEDDBB", wall = "#73B8E0", prop = "#F2944D", accent = "#FFFFFF", collectible = "#E8506E" },
+        typeObj = typeObj,
+        offSet = 0.6f,
+        isLightOff = false,
+        floor = floor,
+        objects = objects,
+    };
 }

@@ -42,12 +42,20 @@ public static class MapFileLoader
             var tuning = mapData is not null && index < mapData.listMaps.Count ? mapData.listMaps[index] : null;
             int before = report.problems.Count;
             MapFileRules.Check(scope, file, tuning);
-            if (report.problems.Count == before && tuning is not null && layers is not null) MapPlayability.Check(scope, file, tuning, layers);
+            if (report.problems.Count == before && tuning is not null && HasEveryLayer(layers)) MapPlayability.Check(scope, file, tuning, layers!);
             ok &= report.problems.Count == before;
             maps[name] = file;
         }
         return ok ? maps : null;
     }
+
+    /// <summary>True for a file in the maps folder, which the map loader reads (not just checks for syntax).</summary>
+    public static bool IsMapFile(string contentDir, string path) =>
+        Path.GetRelativePath(contentDir, path).Replace('\\', '/').StartsWith(Folder + "/", StringComparison.Ordinal);
+
+    // The builder puts things on the layers the game names; a table without them is reported by its own rules.
+    private static bool HasEveryLayer(LayerData? layers) =>
+        layers is not null && LayerData.requiredNames.All(name => layers.layers.Any(layer => layer?.name == name));
 
     // A template name becomes a file name: letters, digits, '-' and '_' only, so no name reaches outside maps/.
     private static bool IsPlainName(string name) => name.All(c => char.IsAsciiLetterOrDigit(c) || c is '-' or '_');
