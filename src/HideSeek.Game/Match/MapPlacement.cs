@@ -34,6 +34,7 @@ public sealed class MapPlacement
 
     private readonly GameController _gc;
     private readonly Func<int, bool> _tryHideSpot, _tryObject, _tryBalloon;
+    private readonly List<Vector3> _spotsBefore = new();
     private float _objectHeight;
 
     /// <summary>Placement for <paramref name="gc"/>'s current map.</summary>
@@ -60,7 +61,15 @@ public sealed class MapPlacement
     }
 
     /// <summary>Moves the hiding spots to random places on the map's edges; the ones the budget leaves keep their places.</summary>
-    public void SetupRandomPosToHide() => PlacementLoop.Run(_gc._listPositionToHides.Count, PlacementAttempts, _tryHideSpot);
+    public void SetupRandomPosToHide()
+    {
+        var spots = _gc._listPositionToHides;
+        _spotsBefore.Clear();
+        foreach (var spot in spots) _spotsBefore.Add(spot.localPosition);
+        int first = PlacementLoop.Run(spots.Count, PlacementAttempts, _tryHideSpot);
+        // The spot being tried when the budget ran out goes back too, not to its last rejected candidate (in a wall).
+        for (int j = first; j < spots.Count; j++) spots[j].localPosition = _spotsBefore[j];
+    }
 
     private bool TryHideSpot(int i)
     {

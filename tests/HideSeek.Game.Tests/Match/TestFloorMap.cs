@@ -29,7 +29,7 @@ public static class TestFloorMap
     ];
 
     /// <summary>The test floor.</summary>
-    public static MapFile Build(TypeObject typeObj = TypeObject.Cube, int collectibles = 12, int balloons = 4)
+    public static MapFile Build(TypeObject typeObj = TypeObject.Cube, int collectibles = 12, int balloons = 4, IEnumerable<MapItem>? extra = null)
     {
         float h = WallHeight, x = Width * 0.5f, z = Depth * 0.5f;
         var objects = new List<MapItem>
@@ -50,6 +50,7 @@ public static class TestFloorMap
         objects.Add(new MapItem { kind = "camera3", at = [0f, 23.5f, -25f], turn = 45f });
         if (collectibles > 0) objects.Add(new MapItem { kind = "collectibles", count = collectibles });
         if (balloons > 0) objects.Add(new MapItem { kind = "balloons", count = balloons });
+        if (extra != null) objects.AddRange(extra);
         return File(typeObj, [Width, Depth], objects);
     }
 
