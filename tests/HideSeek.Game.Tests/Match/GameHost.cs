@@ -54,6 +54,8 @@ public sealed class GameHost
         skillEffectData = c.skillEffectData,
         skinData = c.skinData,
         skinFreeData = c.skinFreeData,
+        models = c.models,
+        botNames = c.botNames,
     };
 
     /// <summary>The shipped content, loaded once.</summary>

@@ -14,8 +14,8 @@ public sealed class MapObjectTests
 
     private static MapFile Floor() => TestFloorMap.Build(extra:
     [
-        new MapItem { kind = "teleport", at = [PadA.X, PadA.Z], to = [PadB.X, PadB.Z] },
-        new MapItem { kind = "door", at = [DoorAt.X, DoorAt.Z], size = [2f] },
+        new MapItem("teleport", at: [PadA.X, PadA.Z], to: [PadB.X, PadB.Z]),
+        new MapItem("door", at: [DoorAt.X, DoorAt.Z], size: [2f]),
     ]);
 
     [Fact]

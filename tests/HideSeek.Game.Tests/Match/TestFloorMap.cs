@@ -42,14 +42,14 @@ public static class TestFloorMap
         };
         foreach (var (at, size) in Crates) objects.Add(Item("crate", [at.X, at.Z], [size.X, size.Y, size.Z]));
         objects.Add(Item("center", [0f, 0f]));
-        objects.Add(new MapItem { kind = "base", at = [0f, BaseZ], count = 12 });
+        objects.Add(new MapItem("base", at: [0f, BaseZ], count: 12));
         for (int i = 0; i < 8; i++) objects.Add(Item("hideSpot", [0f, 0f]));
         for (int i = 0; i < 3; i++) objects.Add(Item("bossSpot", [(i - 1) * 4f, BossRowZ]));
-        objects.Add(new MapItem { kind = "camera1", at = [0f, 30f, -30f], turn = 45f });
-        objects.Add(new MapItem { kind = "camera2", at = [0f, 24f, -24f], turn = 45f });
-        objects.Add(new MapItem { kind = "camera3", at = [0f, 23.5f, -25f], turn = 45f });
-        if (collectibles > 0) objects.Add(new MapItem { kind = "collectibles", count = collectibles });
-        if (balloons > 0) objects.Add(new MapItem { kind = "balloons", count = balloons });
+        objects.Add(new MapItem("camera1", at: [0f, 30f, -30f], turn: 45f));
+        objects.Add(new MapItem("camera2", at: [0f, 24f, -24f], turn: 45f));
+        objects.Add(new MapItem("camera3", at: [0f, 23.5f, -25f], turn: 45f));
+        if (collectibles > 0) objects.Add(new MapItem("collectibles", count: collectibles));
+        if (balloons > 0) objects.Add(new MapItem("balloons", count: balloons));
         if (extra != null) objects.AddRange(extra);
         return File(typeObj, [Width, Depth], objects);
     }
@@ -58,19 +58,19 @@ public static class TestFloorMap
     /// collectibles 3 apart and 2 clear of every crate.</summary>
     public static MapFile Crowded()
     {
-        var objects = new List<MapItem> { Item("center", [0f, 0f]), new MapItem { kind = "base", at = [0f, 4f], count = 12 } };
+        var objects = new List<MapItem> { Item("center", [0f, 0f]), new MapItem("base", at: [0f, 4f], count: 12) };
         foreach (var (cx, cz) in new[] { (-3f, -3f), (3f, -3f), (-3f, 3f), (3f, 3f) }) objects.Add(Item("crate", [cx, cz], [3f, 1f, 3f]));
         for (int i = 0; i < 8; i++) objects.Add(Item("hideSpot", [0f, 0f]));
         for (int i = 0; i < 3; i++) objects.Add(Item("bossSpot", [0f, 0f]));
-        objects.Add(new MapItem { kind = "camera1", at = [0f, 20f, -20f], turn = 45f });
-        objects.Add(new MapItem { kind = "camera2", at = [0f, 18f, -18f], turn = 45f });
-        objects.Add(new MapItem { kind = "camera3", at = [0f, 18f, -18f], turn = 45f });
-        objects.Add(new MapItem { kind = "collectibles", count = 12 });
-        objects.Add(new MapItem { kind = "balloons", count = 6 });
+        objects.Add(new MapItem("camera1", at: [0f, 20f, -20f], turn: 45f));
+        objects.Add(new MapItem("camera2", at: [0f, 18f, -18f], turn: 45f));
+        objects.Add(new MapItem("camera3", at: [0f, 18f, -18f], turn: 45f));
+        objects.Add(new MapItem("collectibles", count: 12));
+        objects.Add(new MapItem("balloons", count: 6));
         return File(TypeObject.Cube, [10f, 10f], objects);
     }
 
-    private static MapItem Item(string kind, float[] at, float[]? size = null) => new() { kind = kind, at = at, size = size };
+    private static MapItem Item(string kind, float[] at, float[]? size = null) => new(kind, at, size);
 
     private static MapFile File(TypeObject typeObj, float[] floor, List<MapItem> objects) => new()
     {

@@ -49,10 +49,6 @@ public static class MapFileLoader
         return ok ? maps : null;
     }
 
-    /// <summary>True for a file in the maps folder, which the map loader reads (not just checks for syntax).</summary>
-    public static bool IsMapFile(string contentDir, string path) =>
-        Path.GetRelativePath(contentDir, path).Replace('\\', '/').StartsWith(Folder + "/", StringComparison.Ordinal);
-
     // The builder puts things on the layers the game names; a table without them is reported by its own rules.
     private static bool HasEveryLayer(LayerData? layers) =>
         layers is not null && LayerData.requiredNames.All(name => layers.layers.Any(layer => layer?.name == name));

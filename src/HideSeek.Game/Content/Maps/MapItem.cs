@@ -2,26 +2,16 @@ namespace HideSeek.Game.Content.Maps;
 
 /// <summary>
 /// One object of a map file. <see cref="kind"/> picks its builder; the other members are read by the
-/// kinds that need them (each kind's rules say which) and must be left out by the others' authors.
+/// kinds that need them (each kind's rules say which) and are left out by the others.
 /// </summary>
-public sealed class MapItem
-{
-    /// <summary>What to build: "wall", "sofa", "hideSpot", "teleport", … (see content/README.md).</summary>
-    public required string kind { get; init; }
-    /// <summary>Position on the floor, [x, z], or in space, [x, y, z].</summary>
-    public float[]? at { get; init; }
-    /// <summary>Footprint, [width, depth], or box, [width, height, depth].</summary>
-    public float[]? size { get; init; }
-    /// <summary>Turn about the vertical axis in degrees (a camera's: its downward tilt).</summary>
-    public float turn { get; init; }
-    /// <summary>A colour of its own, "#RRGGBB", instead of the theme's.</summary>
-    public string? color { get; init; }
-    /// <summary>A teleport's partner position, [x, z].</summary>
-    public float[]? to { get; init; }
-    /// <summary>An orange path's way points in walking order, each [x, z].</summary>
-    public float[][]? path { get; init; }
-    /// <summary>A navigation area's index.</summary>
-    public int area { get; init; }
-    /// <summary>How many of a counted kind (collectibles, balloons).</summary>
-    public int count { get; init; }
-}
+/// <param name="kind">What to build: "wall", "sofa", "hideSpot", "teleport", … (see content/README.md).</param>
+/// <param name="at">Position on the floor, [x, z], or in space, [x, y, z].</param>
+/// <param name="size">Footprint, [width, depth], or box, [width, height, depth] (a door: [width]).</param>
+/// <param name="turn">Turn about the vertical axis in degrees (a camera's: its downward tilt).</param>
+/// <param name="color">A colour of its own, "#RRGGBB", instead of the theme's.</param>
+/// <param name="to">A teleport's partner position, [x, z].</param>
+/// <param name="path">An orange path's way points in walking order, each [x, z].</param>
+/// <param name="area">A navigation area's index.</param>
+/// <param name="count">How many of a counted kind (collectibles, balloons, the base's delivery slots).</param>
+public sealed record MapItem(string kind, float[]? at = null, float[]? size = null, float turn = 0f, string? color = null,
+    float[]? to = null, float[][]? path = null, int area = 0, int count = 0);
