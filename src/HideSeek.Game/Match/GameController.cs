@@ -17,8 +17,6 @@ namespace HideSeek.Game.Match;
 /// </summary>
 public sealed class GameController : Behaviour
 {
-    /// <summary>Seconds between two switches of the drain pads.</summary>
-    public const float DrainPadPeriod = 15f;
     /// <summary>Seconds a won level continues for.</summary>
     public const float ContinueBonusSeconds = 20f;
     /// <summary>Start-grid spacing at level start.</summary>
@@ -119,7 +117,7 @@ public sealed class GameController : Behaviour
     /// <summary>The current map's bounds.</summary>
     public float maxUp, maxDown, maxLeft, maxRight;
     /// <summary>Countdown to the next switch of the drain pads.</summary>
-    public float timeChangeOtherPort = DrainPadPeriod;
+    public float timeChangeOtherPort = DrainPadSwitch.DrainPadPeriod;
     /// <summary>The TrueView skill is active.</summary>
     public bool trueView;
     /// <summary>Bot names, one per line.</summary>
@@ -156,6 +154,7 @@ public sealed class GameController : Behaviour
     internal readonly WarningFlags warnings;
     private readonly LevelEnd _end;
     private readonly LevelStart _start;
+    private readonly DrainPadSwitch _pads;
 
     /// <summary>A controller with its collaborators; the scene fills its content fields before it wakes.</summary>
     public GameController()
@@ -170,6 +169,7 @@ public sealed class GameController : Behaviour
         warnings = new WarningFlags(this);
         _end = new LevelEnd(this);
         _start = new LevelStart(this);
+        _pads = new DrainPadSwitch(this);
     }
 
     private static DataController data =>
@@ -205,20 +205,7 @@ public sealed class GameController : Behaviour
     {
         if (_gameState != GameState.Playing) return;
         warnings.WarningPass();
-        DrainPadPass();
-    }
-
-    private void DrainPadPass()
-    {
-        if (_listPurples.Count == 0 || _typeBossPerMap == TypeBossPerMap.Purple) return;
-        timeChangeOtherPort -= Time.deltaTime;
-        if (timeChangeOtherPort > 0f) return;
-        foreach (var pad in _listPurples)
-            if (pad.isAttacking) return;
-        foreach (var pad in _listPurples) pad.PurpleDontHideIn();
-        timeChangeOtherPort = DrainPadPeriod;
-        _listPurples[Random.Range(0, _listPurples.Count)].PurpleHideIn();
-        services.sound.PlayPurpleSound();
+        _pads.Tick(Time.deltaTime);
     }
 
     // Starting a level ------------------------------------------------------------------------------
@@ -317,7 +304,7 @@ public sealed class GameController : Behaviour
     {
         _checkingRes = Result.Lose;
         _gameState = GameState.RestartGame;
-        timeChangeOtherPort = DrainPadPeriod;
+        timeChangeOtherPort = DrainPadSwitch.DrainPadPeriod;
         indexPosObjs = 0;
         trueView = false;
         safeAreaText?.SetActive(false);
@@ -335,12 +322,7 @@ public sealed class GameController : Behaviour
         {
             _result = Result.Win;
             level++;
-            if (count_Map_Index < list_Map_Indexs.Count - 1) count_Map_Index++;
-            else
-            {
-                count_Map_Index = 0;
-                SufferListMapIndex(-1);
-            }
+            (list_Map_Indexs, count_Map_Index) = MapRotation.Next(list_Map_Indexs, count_Map_Index, Random);
             map_index = list_Map_Indexs[count_Map_Index];
         }
         else

@@ -28,4 +28,8 @@ public static class MapRotation
         }
         return list;
     }
+
+    /// <summary>The position after <paramref name="position"/>; after the last entry a new shuffle starts at 0.</summary>
+    public static (List<int> order, int position) Next(List<int> order, int position, GameRandom random) =>
+        position < order.Count - 1 ? (order, position + 1) : (Shuffle(order, -1, random), 0);
 }
