@@ -107,4 +107,23 @@ public sealed class MapObjectTests
 
         Assert.Same(map.popCornMats[look], map.popCorn.material);
     }
+
+    [Fact]
+    public void A_taken_coin_hides_leaves_a_sparkle_that_goes_and_comes_back_with_the_next_map()
+    {
+        var game = new GameHost(shippedMaps: true).Start(GameMode.Hide);
+        var coin = game.gc.curMap!.golds[0];
+
+        coin.Collect();
+        Assert.True(coin.isCollected);
+        Assert.False(coin.gold.activeSelf);
+        Assert.Single(game.host.scene.FindObjectsOfType<GoldRescue>());
+        game.host.RunSeconds(GoldRescue.Lifetime + 0.2f);
+        Assert.Empty(game.host.scene.FindObjectsOfType<GoldRescue>());
+
+        game.gc._result = Result.Lose;
+        game.gc.CreateMap(game.gc.map_index);
+        Assert.False(coin.isCollected);
+        Assert.True(coin.gold.activeSelf);
+    }
 }
