@@ -4,7 +4,7 @@ using HideSeek.Game.Match;
 namespace HideSeek.Game.Content;
 
 /// <summary>Every data asset of the game, loaded and checked; read-only and shared.</summary>
-public sealed class GameContent
+public sealed record GameContent
 {
     /// <summary>The folder the content came from.</summary>
     public required string contentDir { get; init; }

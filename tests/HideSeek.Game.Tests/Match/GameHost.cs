@@ -41,22 +41,8 @@ public sealed class GameHost
     private static readonly Lazy<MapFile> TestFloor = new(() => TestFloorMap.Build());
 
     /// <summary>The content with every map template built from <paramref name="map"/>.</summary>
-    public static GameContent WithMap(GameContent c, MapFile map) => new()
-    {
-        contentDir = c.contentDir,
-        layers = c.layers,
-        mapData = c.mapData,
-        mapObjectData = c.mapObjectData,
-        maps = c.mapObjectData.listMapObjects.Distinct().ToDictionary(name => name, _ => map),
-        playerData = c.playerData,
-        skillData = c.skillData,
-        skillDisplay = c.skillDisplay,
-        skillEffectData = c.skillEffectData,
-        skinData = c.skinData,
-        skinFreeData = c.skinFreeData,
-        models = c.models,
-        botNames = c.botNames,
-    };
+    public static GameContent WithMap(GameContent c, MapFile map) =>
+        c with { maps = c.mapObjectData.listMapObjects.Distinct().ToDictionary(name => name, _ => map) };
 
     /// <summary>The shipped content, loaded once.</summary>
     public static GameContent ShippedContent => Content.Value;
