@@ -27,10 +27,10 @@ public sealed class LevelStart
         gc._result = Result.Unknown;
         gc.SpawnPositionObject(gc.curMap != null ? gc.curMap.typeObj : TypeObject.Cube);
         gc.SpawnPositionBalloons();
-        gc._mode = mode;
-        gc.SpawnSkill();
         gc.SetIndicatorObject();
         gc._gameState = GameState.RestartGame;
+        gc._mode = mode;
+        gc.SpawnSkill();
 
         for (int slot = 0; slot < gc._listPlayers.Count; slot++)
         {

@@ -33,7 +33,7 @@ public static class MapFileLoader
             }
             string relative = FileOf(name);
             var scope = ContentLoader.Scope(contentDir, relative, report);
-            var file = ContentJson.Read(contentDir, relative, MapJsonContext.Default.MapFile, report);
+            var file = ContentJson.Read(contentDir, relative, ContentJsonContext.Default.MapFile, report);
             if (file is null)
             {
                 ok = false;

@@ -50,18 +50,18 @@ public static class MapPlayability
                     if (item.kind == "teleport") Reachable(at.Field("to"), "teleport partner", nav, center, MapBuildContext.Point(item.to!), MapNavigation.HiderMask, "hiders", "the centre");
                     break;
                 case Reach.Boss:
-                    Reachable(at, item.kind, nav, boss, MapBuildContext.At(item), MapNavigation.BossMask, "bosses", "the first boss spot");
+                    Reachable(at, item.kind, nav, boss, MapBuildContext.At(item), MapNavAreas.BossMask, "bosses", "the first boss spot");
                     break;
                 case Reach.Route:
                     for (int p = 0; p < item.path!.Length; p++)
-                        Reachable(at.Field("path").Item(p), "orange way point", nav, boss, MapBuildContext.Point(item.path[p]), MapNavigation.BossMask, "bosses", "the first boss spot");
+                        Reachable(at.Field("path").Item(p), "orange way point", nav, boss, MapBuildContext.Point(item.path[p]), MapNavAreas.BossMask, "bosses", "the first boss spot");
                     break;
                 case Reach.HiderOnly:
-                    if (item.area >= MapNavigation.FirstHiderOnlyArea) ClosedToBosses(at, nav, boss, MapBuildContext.At(item));
+                    if (item.area >= MapNavAreas.FirstHiderOnly) ClosedToBosses(at, nav, boss, MapBuildContext.At(item));
                     break;
             }
         }
-        if (!Connected(nav, boss, center, MapNavigation.BossMask)) Fail(list, file, "bossSpot", "bosses cannot reach the centre from the first boss spot");
+        if (!Connected(nav, boss, center, MapNavAreas.BossMask)) Fail(list, file, "bossSpot", "bosses cannot reach the centre from the first boss spot");
         StartGrid(list, file, nav, map.centerPosition.localPosition, center);
         ScatterArea(root.Field("objects"), file, nav, tuning, center);
     }
@@ -90,7 +90,7 @@ public static class MapPlayability
     // A hider-only patch must not be walkable for bosses at its middle.
     private static void ClosedToBosses(ContentScope at, NavigationWorld nav, Vector3 boss, Vector3 point)
     {
-        if (OnFloor(nav, point, MapNavigation.BossMask) && Connected(nav, boss, point, MapNavigation.BossMask))
+        if (OnFloor(nav, point, MapNavAreas.BossMask) && Connected(nav, boss, point, MapNavAreas.BossMask))
             at.Fail($"the hider-only area at {Show(point)} is reachable by bosses; paint it over the floor, not under another area");
     }
 

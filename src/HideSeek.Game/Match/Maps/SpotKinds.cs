@@ -116,7 +116,7 @@ public static class SpotKinds
         var at = At(item);
         var size = Size(item, 0.02f, Vector3.One);
         map.nav.floors.Add(NavFloor.Rectangle(at.X - size.X * 0.5f, at.Z - size.Z * 0.5f, at.X + size.X * 0.5f, at.Z + size.Z * 0.5f, item.area));
-        if (item.area < MapNavigation.FirstHiderOnlyArea) return;
+        if (item.area < MapNavAreas.FirstHiderOnly) return;
         var mat = map.Empty("HiderOnly", map.props, at with { Y = 0.02f });
         map.Shape(mat.transform, "Mat", "Box", new(size.X, 0.02f, size.Z), Vector3.Zero, ColorOr(item, map.accentColor));
     }
