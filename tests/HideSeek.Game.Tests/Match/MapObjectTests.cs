@@ -10,12 +10,15 @@ namespace HideSeek.Game.Tests.Match;
 [Collection(GameSceneCollection.Name)]
 public sealed class MapObjectTests
 {
-    private static readonly Vector3 PadA = new(-10f, 0f, -10f), PadB = new(10f, 0f, -12f), DoorAt = new(10f, 0f, 3f);
+    private static readonly Vector3 PadA = new(-10f, 0f, -10f), PadB = new(10f, 0f, -12f), DoorAt = new(10f, 0f, 3f),
+        PaintAt = new(-10f, 0f, -16f), SafeAt = new(-10f, 0f, 14f);
 
     private static MapFile Floor() => TestFloorMap.Build(extra:
     [
         new MapItem("teleport", at: [PadA.X, PadA.Z], to: [PadB.X, PadB.Z]),
         new MapItem("door", at: [DoorAt.X, DoorAt.Z], size: [2f]),
+        new MapItem("paint", at: [PaintAt.X, PaintAt.Z], size: [3f, 3f]),
+        new MapItem("safeArea", at: [SafeAt.X, SafeAt.Z], size: [5f, 0.6f, 5f]),
     ]);
 
     [Fact]
@@ -125,5 +128,37 @@ public sealed class MapObjectTests
         game.gc.CreateMap(game.gc.map_index);
         Assert.False(coin.isCollected);
         Assert.True(coin.gold.activeSelf);
+    }
+
+    [Theory]
+    [InlineData(false, true)]
+    [InlineData(true, false)]
+    public void A_visible_hider_walking_through_paint_is_revealed_and_leaves_footprints_a_boxed_one_is_not(bool underBox, bool marked)
+    {
+        var game = new GameHost(map: Floor()).Start(GameMode.Hide);
+        var hider = game.Slot(4);
+        hider.IsHideUnderBox = underBox;
+
+        Visit(game, hider, PaintAt with { Y = 1f });
+        Assert.Equal(marked, hider._isWarningWhenSaveOrBalloon);
+        Visit(game, hider, PaintAt + new Vector3(6f, 1f, 0f));
+        Assert.Equal(marked, hider._paint);
+    }
+
+    [Fact]
+    public void The_human_seeker_bumping_the_safe_area_sees_its_panel_and_text_until_it_steps_back()
+    {
+        var game = new GameHost(map: Floor()).Start(GameMode.Seek);
+        var human = game.Slot(0);
+        var panel = game.gc.curMap!.safeAreaController!.panel!;
+        var rail = SafeAt + new Vector3(-1.8f, 1f, -2.5f);
+
+        Visit(game, human, rail + new Vector3(0f, 0f, -0.3f));
+        Assert.True(panel.activeSelf);
+        Assert.True(game.gc.safeAreaText!.activeSelf);
+
+        Visit(game, human, rail + new Vector3(0f, 0f, -4f));
+        Assert.False(panel.activeSelf);
+        Assert.False(game.gc.safeAreaText.activeSelf);
     }
 }
