@@ -191,6 +191,8 @@ public static class InteractiveKinds
         map.TriggerSphere(coin, 0.6f, GoldChild.GoldTag);
         var gold = root.AddComponent<Gold>();
         gold.gold = coin;
+        gold.anim = root.AddComponent<Animator>();
+        gold.anim.controller = CoinAnimations.controller;
         coin.AddComponent<GoldChild>().parent = gold;
         map.map.golds.Add(gold);
     }
