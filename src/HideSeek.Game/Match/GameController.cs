@@ -155,6 +155,7 @@ public sealed class GameController : Behaviour
     private readonly LevelEnd _end;
     private readonly LevelStart _start;
     private readonly DrainPadSwitch _pads;
+    private readonly LevelTurnover _turnover;
 
     /// <summary>A controller with its collaborators; the scene fills its content fields before it wakes.</summary>
     public GameController()
@@ -170,6 +171,7 @@ public sealed class GameController : Behaviour
         _end = new LevelEnd(this);
         _start = new LevelStart(this);
         _pads = new DrainPadSwitch(this);
+        _turnover = new LevelTurnover(this);
     }
 
     private static DataController data =>
@@ -300,39 +302,10 @@ public sealed class GameController : Behaviour
     public void TimePerLevelLose(int level) => services.analytics.LogLevelLose(level, Time.unscaledTime - timePerLevel);
 
     /// <summary>Resets the controller and every character between levels.</summary>
-    public void RestartGame()
-    {
-        _checkingRes = Result.Lose;
-        _gameState = GameState.RestartGame;
-        timeChangeOtherPort = DrainPadSwitch.DrainPadPeriod;
-        indexPosObjs = 0;
-        trueView = false;
-        safeAreaText?.SetActive(false);
-        foreach (var player in _listPlayers)
-        {
-            player.StopGame();
-            player.RestartPlayer();
-        }
-    }
+    public void RestartGame() => _turnover.RestartGame();
 
     /// <summary>Advances (<paramref name="isNext"/>) or repeats the level, stores it and creates its map.</summary>
-    public void NextLevel(bool isNext)
-    {
-        if (isNext)
-        {
-            _result = Result.Win;
-            level++;
-            (list_Map_Indexs, count_Map_Index) = MapRotation.Next(list_Map_Indexs, count_Map_Index, Random);
-            map_index = list_Map_Indexs[count_Map_Index];
-        }
-        else
-        {
-            _result = Result.Lose;
-        }
-        data.Save_Level(level);
-        data.Save_Map_Index(map_index);
-        CreateMap(map_index);
-    }
+    public void NextLevel(bool isNext) => _turnover.NextLevel(isNext, data);
 
     // Maps: rotation, creation, placement ---------------------------------------------------------
 
