@@ -1,4 +1,6 @@
 using System.Numerics;
+using HideSeek.Engine.Core;
+using HideSeek.Engine.Rendering;
 using HideSeek.Game.Content.Maps;
 using static HideSeek.Game.Match.Maps.MapBuildContext;
 
@@ -15,8 +17,8 @@ public static class StructureKinds
         ("spotLight", SpotLight),
     ];
 
-    /// <summary>Height of a dark map's spot lights above the floor.</summary>
-    public const float SpotLightHeight = 7f;
+    /// <summary>A dark map's spot light: height above the floor, brightness, reach and cone.</summary>
+    public const float SpotLightHeight = 7f, SpotLightIntensity = 1.5f, SpotLightRange = 14f, SpotLightAngle = 70f;
 
     // A wall blocks bodies and sight; agents walk around it.
     private static void Wall(MapBuildContext map, MapItem item)
@@ -39,12 +41,12 @@ public static class StructureKinds
     {
         if (map.map.spotLightBase == null) map.map.spotLightBase = map.Empty("SpotLights", map.root.transform, Vector3.Zero);
         var go = map.Empty("SpotLight", map.map.spotLightBase.transform, At(item, SpotLightHeight));
-        go.transform.localRotation = HideSeek.Engine.Core.GameMath.Euler(90f, 0f, 0f);
-        var light = go.AddComponent<HideSeek.Engine.Rendering.Light>();
-        light.type = HideSeek.Engine.Rendering.LightType.Spot;
-        light.color = ColorOr(item, new HideSeek.Engine.Rendering.Color(1f, 0.9f, 0.65f));
-        light.intensity = 1.5f;
-        light.range = 14f;
-        light.spotAngle = 70f;
+        go.transform.localRotation = GameMath.Euler(90f, 0f, 0f);
+        var light = go.AddComponent<Light>();
+        light.type = LightType.Spot;
+        light.color = ColorOr(item, new Color(1f, 0.9f, 0.65f));
+        light.intensity = SpotLightIntensity;
+        light.range = SpotLightRange;
+        light.spotAngle = SpotLightAngle;
     }
 }
