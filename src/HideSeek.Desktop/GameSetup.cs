@@ -4,6 +4,7 @@ using HideSeek.Engine.Storage;
 using HideSeek.Game.App;
 using HideSeek.Game.Content;
 using HideSeek.Game.Match;
+using HideSeek.Game.Save;
 
 namespace HideSeek.Desktop;
 
@@ -32,7 +33,7 @@ internal sealed class GameSetup : IDisposable
         SqliteKeyValueStore store;
         try
         {
-            store = SqliteKeyValueStore.Open(DataFolder.Resolve(options.dataDirectory), error.WriteLine);
+            store = SaveFolder.Open(SaveFolder.Resolve(options.dataDirectory), error.WriteLine);
         }
         catch (StorageException e)
         {
