@@ -101,6 +101,7 @@ public class RigidbodyTests
     [InlineData(500f, "character", 0f)]
     [InlineData(5000f, "character", 0f)]
     [InlineData(5000f, "character", 35f)]
+    [InlineData(1e9f, "character", 0f)]
     [InlineData(1f, "ball", 0f)]
     [InlineData(50f, "ball", 0f)]
     [InlineData(500f, "ball", 0f)]
@@ -165,6 +166,21 @@ public class RigidbodyTests
         Assert.Equal(new Vector3(40, 1, 0), body.position, new Vector3Comparer(1e-3f));
         Drive(f, body, new Vector3(2000, 0, 0), 3);
         Assert.Equal(150f - 0.05f - 0.5f, body.position.X, 3);
+    }
+
+    [Theory]
+    [InlineData(30f)]
+    [InlineData(-40f)] // leaning further, it is a ramp that a body keeping its height rests on
+    public void A_very_fast_body_stays_on_its_side_of_a_leaning_wall(float lean)
+    {
+        var f = new PhysicsFixture();
+        var wall = f.Box("wall", new(3, 1, 0), new(0.1f, 3, 40));
+        wall.transform.rotation = GameMath.Euler(0f, 0f, lean);
+        var body = f.Body("player", new(0, 1, 0));
+
+        Drive(f, body, new Vector3(5000, 0, 0), 50, () =>
+            Assert.True(body.position.X < 3f - 0.5f, $"through the leaning wall at {body.position}"));
+        Assert.False(f.physics.CheckSphere(body.position, 0.49f, 1 << PhysicsFixture.Wall));
     }
 
     /// <summary>A free ball: a sphere on a body with no constraints.</summary>
