@@ -145,10 +145,13 @@ public sealed class SqliteKeyValueStore : IKeyValueStore, IDisposable
         }
     }
 
-    /// <summary>Closes the file and releases the data folder.</summary>
+    /// <summary>Closes the file and releases the data folder, after a last try at what is not saved yet.</summary>
     public void Dispose()
     {
         if (_disposed) return;
+        if (_unsaved.Count > 0) Flush();
+        if (_unsaved.Count > 0)
+            _notice($"{_unsaved.Count} changed value(s) could not be saved to {path} before closing and are lost.");
         _disposed = true;
         _upsert.Dispose();
         _delete.Dispose();

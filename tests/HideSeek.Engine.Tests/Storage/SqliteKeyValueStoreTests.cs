@@ -132,6 +132,21 @@ public class SqliteKeyValueStoreTests
         Assert.Equal(new string('x', 8000), reopened.GetString(failedKey));
     }
 
+    [Fact]
+    public void Closing_while_the_disk_is_full_says_how_many_changes_are_lost()
+    {
+        using var folder = new TempFolder();
+        var notices = new List<string>();
+        var store = SqliteKeyValueStore.Open(folder.path, notices.Add);
+        SetMaxPages(store, Pragma(store, "page_count"));
+        store.SetString("big", new string('x', 8000));
+        store.SetInt("GOLD_AMOUNT", 5);
+        store.Dispose();
+
+        Assert.Equal(2, notices.Count);
+        Assert.Equal($"2 changed value(s) could not be saved to {store.path} before closing and are lost.", notices[1]);
+    }
+
     [Theory]
     [InlineData("newer-version", "newer version of the game")]
     [InlineData("unknown-tables", "does not know")]
