@@ -19,7 +19,7 @@ HIDESEEK_KILL_ROUNDS="$rounds" HIDESEEK_KILL_SEED="$seed" \
     --logger "console;verbosity=detailed" >"$log" 2>&1
 status=$?
 
-grep -E "kill test:|round [0-9]+:" "$log" | sed 's/^[[:space:]]*//' | sort -u
+grep -E "kill test:|round [0-9]+:" "$log" | sed -E 's/^[[:space:]]*(\[xUnit[^]]*\])?[[:space:]]*//' | awk '!seen[$0]++'
 if [ "$status" -ne 0 ]; then
   grep -E "error|Failed" "$log" | head -20
   echo "kill test FAILED (replay: tools/kill-test.sh $rounds $seed)"

@@ -19,6 +19,10 @@ internal sealed class KillRounds(int seed, TimeSpan longestRun)
     private const int SigStop = 19;
     private const string Frames = "10000000";
 
+    // What the store says when something went wrong with the file: none of it may follow a kill.
+    private static readonly string[] StoreTrouble =
+        ["kept as", "cannot be saved", "cannot be opened", "cannot be read", "are lost", "read-only", "does not know", "newer version"];
+
     private readonly Random _random = new(seed);
     private readonly List<string> _faults = new();
 
@@ -85,8 +89,7 @@ internal sealed class KillRounds(int seed, TimeSpan longestRun)
     private void Check(string dataDir, int round, Dictionary<string, string>? committed, string errors)
     {
         foreach (string line in errors.Split('\n'))
-            if (line.Contains("saved progress", StringComparison.OrdinalIgnoreCase) || line.Contains("cannot be saved", StringComparison.Ordinal))
-                _faults.Add($"round {round}: the game said: {line.Trim()}");
+            if (StoreTrouble.Any(line.Contains)) _faults.Add($"round {round}: the game said: {line.Trim()}");
 
         var notices = new List<string>();
         try
