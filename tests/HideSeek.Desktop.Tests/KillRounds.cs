@@ -18,6 +18,7 @@ internal sealed class KillRounds(int seed, TimeSpan longestRun)
 {
     private const int SigStop = 19;
     private const string Frames = "10000000";
+    private const int StartUpMilliseconds = 150;
 
     // What the store says when something went wrong with the file: none of it may follow a kill.
     private static readonly string[] StoreTrouble =
@@ -27,6 +28,8 @@ internal sealed class KillRounds(int seed, TimeSpan longestRun)
     private readonly List<string> _faults = new();
 
     public int kills { get; private set; }
+    /// <summary>Kills that came while the game held its store open (the others came during start-up).</summary>
+    public int killsWithTheStoreOpen { get; private set; }
     public int endedBeforeTheKill { get; private set; }
     public int analyticsChecks { get; private set; }
     public IReadOnlyList<string> faults => _faults;
@@ -69,7 +72,8 @@ internal sealed class KillRounds(int seed, TimeSpan longestRun)
         using var game = Process.Start(start)!;
         var output = game.StandardOutput.ReadToEndAsync();
         var errors = game.StandardError.ReadToEndAsync();
-        int wait = _random.Next(20, (int)longestRun.TotalMilliseconds);
+        // Half the kills land in start-up, where the store is opened and first written.
+        int wait = _random.Next(2) == 0 ? _random.Next(5, StartUpMilliseconds) : _random.Next(StartUpMilliseconds, (int)longestRun.TotalMilliseconds);
         if (game.WaitForExit(wait))
         {
             endedBeforeTheKill++;
@@ -79,6 +83,7 @@ internal sealed class KillRounds(int seed, TimeSpan longestRun)
 
         if (Stop(game.Id) != 0) _faults.Add($"round {round}: the game could not be frozen before the kill");
         var committed = ReadCommitted(dataDir);
+        if (IsHeld(Path.Combine(dataDir, SaveFolder.LockFileName))) killsWithTheStoreOpen++;
         game.Kill(); // SIGKILL
         game.WaitForExit();
         kills++;
@@ -163,6 +168,18 @@ internal sealed class KillRounds(int seed, TimeSpan longestRun)
         catch (SqliteException)
         {
             return null;
+        }
+    }
+
+    private static bool IsHeld(string lockFile)
+    {
+        try
+        {
+            using (new FileStream(lockFile, FileMode.Open, FileAccess.ReadWrite, FileShare.None)) return false;
+        }
+        catch (IOException)
+        {
+            return File.Exists(lockFile);
         }
     }
 
