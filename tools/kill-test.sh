@@ -14,7 +14,7 @@ seed="${2:-$RANDOM}"
 log="$(mktemp)"
 trap 'rm -f "$log"' EXIT
 
-HIDESEEK_KILL_ROUNDS="$rounds" HIDESEEK_KILL_SEED="$seed" \
+KILL_TEST_ROUNDS="$rounds" KILL_TEST_SEED="$seed" \
   dotnet test tests/HideSeek.Desktop.Tests --filter "FullyQualifiedName~KillTests" \
     --logger "console;verbosity=detailed" >"$log" 2>&1
 status=$?

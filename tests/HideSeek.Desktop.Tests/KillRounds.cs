@@ -68,6 +68,9 @@ internal sealed class KillRounds(int seed, TimeSpan longestRun)
         foreach (string a in new[] { DesktopProcess.ProgramPath, "--headless", "--autoplay", "hide", "--frames", Frames,
                      "--seed", round.ToString(CultureInfo.InvariantCulture), "--data-dir", dataDir })
             start.ArgumentList.Add(a);
+        // The test's own settings are not the game's.
+        start.Environment.Remove("KILL_TEST_ROUNDS");
+        start.Environment.Remove("KILL_TEST_SEED");
 
         using var game = Process.Start(start)!;
         var output = game.StandardOutput.ReadToEndAsync();

@@ -4,14 +4,14 @@ using Xunit.Abstractions;
 namespace HideSeek.Desktop.Tests;
 
 /// <summary>The real game killed at random moments keeps its committed progress. The default run is a few
-/// rounds; tools/kill-test.sh runs the long form (HIDESEEK_KILL_ROUNDS, HIDESEEK_KILL_SEED).</summary>
+/// rounds; tools/kill-test.sh runs the long form (KILL_TEST_ROUNDS, KILL_TEST_SEED).</summary>
 public class KillTests(ITestOutputHelper output)
 {
     [Fact]
     public void A_game_killed_at_random_moments_reopens_its_store_with_every_committed_value()
     {
-        int rounds = Setting("HIDESEEK_KILL_ROUNDS", 5);
-        int seed = Setting("HIDESEEK_KILL_SEED", Environment.TickCount & 0xFFFF);
+        int rounds = Setting("KILL_TEST_ROUNDS", 5);
+        int seed = Setting("KILL_TEST_SEED", Environment.TickCount & 0xFFFF);
         string scratch = Path.Combine(Path.GetTempPath(), "hideseek-kill-" + Guid.NewGuid().ToString("N"));
         try
         {
