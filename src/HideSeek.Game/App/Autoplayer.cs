@@ -21,7 +21,7 @@ public sealed class Autoplayer : Behaviour
     /// <summary>Closer than this to a path corner counts as there.</summary>
     public const float CornerReach = 0.6f;
     /// <summary>Seconds the end of a level is watched before leaving it.</summary>
-    public const float EndSeconds = GameController.EndScreenDelay + 0.5f;
+    public const float EndSeconds = LevelEnd.EndScreenDelay + 0.5f;
     /// <summary>Collectibles carried before heading for the base (fewer when none is left free).</summary>
     public const int CarryBeforeDelivering = 2;
 

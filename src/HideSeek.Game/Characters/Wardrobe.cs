@@ -1,5 +1,5 @@
 using HideSeek.Engine.Animation;
-using HideSeek.Game.App;
+using HideSeek.Game.Content;
 using HideSeek.Game.Match;
 
 namespace HideSeek.Game.Characters;

@@ -57,4 +57,6 @@ public interface IMatchScreens
     void UpdateGold(int amount, TypeGold type);
     /// <summary>Places the menu camera at the map's first camera position and aims its glide at the second.</summary>
     void SetupMenuCamera(Transform start, Transform target);
+    /// <summary>Re-centres the follow camera on <paramref name="target"/> at once (after a teleport).</summary>
+    void ResetCamera(Transform target) { }
 }

@@ -29,10 +29,12 @@ public interface IMatchSound
     void PlayGoldSound(Vector3 position);
     /// <summary>The balloon clip at a popped balloon.</summary>
     void PlayBalloonSound(Vector3 position);
-    /// <summary>The teleport clip at a purple pad, whatever the sound switch says.</summary>
-    void PlayTeleportSound(Vector3 position);
     /// <summary>The hide-under-box clip, when sound is on.</summary>
     void PlayHideUnderBoxSound();
     /// <summary>The orange seeker's wake-up warning, at volume 0.5.</summary>
     void PlayOrangeWarningSound();
+    /// <summary>The door clip at a world position, when sound is on.</summary>
+    void PlayDoorSound(Vector3 position) { }
+    /// <summary>The teleport clip as a one-shot at a world position, whatever the sound switch says.</summary>
+    void PlayTeleportSound(Vector3 position) { }
 }

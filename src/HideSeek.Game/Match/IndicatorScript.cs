@@ -3,13 +3,13 @@ using HideSeek.Engine.Core;
 
 namespace HideSeek.Game.Match;
 
-/// <summary>One of the human's arrows pointing at a collectible: shown while its target lies free on the map.</summary>
+/// <summary>One of the human's pointers: it turns towards a free collectible and hides when there is none.</summary>
 public sealed class IndicatorScript : Behaviour
 {
     /// <summary>The collectible pointed at.</summary>
     public ObjectScript? target;
 
-    /// <summary>Keeps a target that is still free, else takes the first free collectible (or keeps the old one when none is).</summary>
+    /// <summary>Keeps a still-free target, else takes the first free collectible of the level.</summary>
     public void SearchFreeObjects()
     {
         if (target != null && target.isFree) return;
@@ -21,7 +21,7 @@ public sealed class IndicatorScript : Behaviour
         }
     }
 
-    /// <summary>Shown and turned to its target while that one is free; hidden otherwise.</summary>
+    /// <summary>Shown and turned to a free target; hidden otherwise.</summary>
     public void LookAtTarget()
     {
         bool show = target != null && target.isFree;
@@ -29,7 +29,7 @@ public sealed class IndicatorScript : Behaviour
         if (!show) return;
         var to = target!.transform.position - transform.position;
         to.Y = 0f;
-        if (to.LengthSquared() > 1e-6f) transform.rotation = GameMath.LookRotation(Vector3.Normalize(to));
+        if (to.LengthSquared() > 1e-8f) transform.rotation = GameMath.LookRotation(Vector3.Normalize(to), Vector3.UnitY);
     }
 
     /// <summary>No target; hidden.</summary>

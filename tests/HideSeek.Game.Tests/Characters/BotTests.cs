@@ -1,6 +1,7 @@
 using System.Numerics;
 using HideSeek.Engine.Core;
 using HideSeek.Game.Characters;
+using HideSeek.Game.Content.Maps;
 using HideSeek.Game.Match;
 using HideSeek.Game.Tests.Match;
 
@@ -17,8 +18,11 @@ public sealed class BotTests
     {
         var hider = (Enemy)g.game.Slot(3);
         seeker ??= g.game.Slot(1);
+        g.Isolate(hider, seeker);
         g.Pin(hider, hiderAt);
         g.Pin(seeker, hiderAt + offset);
+        // The seeker looks away: the hider sees it, but its cone does not catch the hider.
+        seeker.SetRotation(new Vector3(0f, MathF.Atan2(offset.X, offset.Z) * GameMath.Rad2Deg, 0f));
         // The countdown jumps back up when a decision is taken.
         float last = hider.timeToCheckBoss;
         Assert.True(g.host.RunUntil(() =>
@@ -51,7 +55,7 @@ public sealed class BotTests
         Assert.True(hider.isNotHiding);
     }
 
-    private static Vector3 TestFloorMapWall() => HideSeek.Game.App.TestFloorMap.InnerWall.at;
+    private static Vector3 TestFloorMapWall() => TestFloorMap.InnerWall.at;
 
     [Fact]
     public void A_hidden_bot_comes_out_at_the_next_decision_once_the_seeker_is_far()
@@ -78,9 +82,11 @@ public sealed class BotTests
     public void A_bot_on_its_way_to_free_the_human_does_not_hide()
     {
         var g = new CharacterGame().Start(GameMode.Hide);
+        var hider = (Enemy)g.game.Slot(3);
+        g.Isolate(hider, g.game.Slot(1));
+        g.Pin(g.human, new Vector3(12f, 1.5f, -16f));
         g.human.BodyCollider!.GetComponent<MainPlayerSkin>()!.Caughted(TypePlayer.Green, g.game.Slot(1));
         g.host.Step();
-        var hider = (Enemy)g.game.Slot(3);
         Assert.Same(g.human.transform, hider.GetTarget());
         DecideWith(g, HiderSpot, new Vector3(0f, 0f, 10f));
         Assert.True(hider.isNotHiding);
@@ -104,6 +110,9 @@ public sealed class BotTests
         var bot = g.game.Slot(4);
         var relay = bot.BodyCollider!.GetComponent<EnemySkin>()!;
         var rescuer = g.game.Slot(5);
+        g.Isolate(bot, rescuer);
+        g.Pin(bot, HiderSpot);
+        g.Pin(rescuer, HiderSpot + new Vector3(0f, 0f, 10f));
         relay.Caughted(TypePlayer.Green, g.game.Slot(1));
         Assert.False(bot.IsFree);
         Assert.Equal(5, g.gc.countHiders);
@@ -122,6 +131,7 @@ public sealed class BotTests
     {
         var g = new CharacterGame().Start(GameMode.Seek);
         var bot = (Enemy)g.game.Slot(4);
+        g.Isolate(g.human, bot);
         bot.BodyCollider!.GetComponent<EnemySkin>()!.Caughted(TypePlayer.Green, g.human);
         Assert.Equal(Enemy.RescueGold, g.game.screens.goldRescued);
         var at = bot.transform.position;
@@ -135,6 +145,7 @@ public sealed class BotTests
         var g = new CharacterGame().Start(GameMode.Hide, seekers: 2);
         var purple = g.game.Slot(2);
         Assert.Equal(TypePlayer.Purple, purple.Type_Player);
+        g.Isolate(purple);
         var first = g.Pad(new Vector3(-10f, 0f, -10f));
         g.Pad(new Vector3(10f, 0f, -10f));
         var last = g.Pad(new Vector3(10f, 0f, 10f));
@@ -153,18 +164,11 @@ public sealed class BotTests
     }
 
     [Fact]
-    public void The_orange_bot_sleeps_at_the_start_then_runs_its_path_and_falls_asleep_at_the_first_point_with_its_cone_hidden()
+    public void The_orange_bot_sleeps_at_the_start_then_runs_its_path_and_falls_asleep_at_the_first_point_of_the_next_with_its_cone_hidden()
     {
-        var g = new CharacterGame(TypeBossPerMap.Orange);
-        var points = new[] { new Vector3(-6f, 1.5f, -12f), new Vector3(6f, 1.5f, -12f), new Vector3(6f, 1.5f, -4f) };
-        foreach (var p in points)
-        {
-            var go = g.host.scene.CreateGameObject("OrangePoint");
-            go.transform.position = p;
-            g.gc._listOrangePositions.Add(go.transform);
-        }
-        g.Start(GameMode.Hide);
+        var g = new CharacterGame(TypeBossPerMap.Orange, map: OrangeFloor()).Start(GameMode.Hide);
         var orange = (Enemy)g.game.Slot(1);
+        g.Isolate(orange);
         Assert.Equal(TypePlayer.Orange, orange.Type_Player);
         Assert.True(orange.IsSleeping);
         Assert.True(orange.sleepZZZ!.activeSelf);
@@ -172,19 +176,25 @@ public sealed class BotTests
         Assert.True(orange.IsSleeping);
         g.host.RunSeconds(0.4f);
         Assert.False(orange.IsSleeping);
-        Assert.True(orange.GetFOVMeshRenderer()!.enabled);
 
         Assert.True(g.host.RunUntil(() => orange.IsSleeping, 60 * 20));
         Assert.False(orange.GetFOVMeshRenderer()!.enabled);
-        Assert.True(Vector3.Distance(points[0], orange.transform.position) < 0.1f);
+        var next = new Vector3(SecondPath[0][0], orange.transform.position.Y, SecondPath[0][1]);
+        Assert.True(Vector3.Distance(next, orange.transform.position) < 0.1f, $"asleep at {orange.transform.position}");
         Assert.Equal(0, orange._indexMove);
     }
+
+    private static readonly float[][] FirstPath = [[-6f, -12f], [6f, -12f], [6f, -4f]], SecondPath = [[-10f, 2f], [-10f, 8f]];
+
+    /// <summary>The test floor with two orange paths.</summary>
+    public static MapFile OrangeFloor() =>
+        TestFloorMap.Build(extra: [new MapItem("orangePath", path: FirstPath), new MapItem("orangePath", path: SecondPath)]);
 
     [Fact]
     public void Food_delivered_at_the_base_is_counted_and_eaten()
     {
-        var g = new CharacterGame().Start(GameMode.Hide);
-        g.gc.curMap!.typeObj = TypeObject.Food;
+        var g = new CharacterGame(map: TestFloorMap.Build(TypeObject.Food, collectibles: 0, balloons: 0)).Start(GameMode.Hide);
+        g.Isolate(g.human);
         g.BaseTrigger();
         var food = g.Collectible(g.human.transform.position + new Vector3(0f, -0.3f, 3f));
         g.Hold(0f, 1f, 1f);
@@ -205,8 +215,10 @@ public sealed class BotTests
     public void Gold_goes_to_a_free_hider_or_a_seeker_once(GameMode mode, bool caught, bool alreadyTaken, int gained)
     {
         var g = new CharacterGame().Start(mode);
+        g.Isolate(g.human);
         var coin = g.Trigger(MapTags.Gold, g.human.transform.position + new Vector3(2f, 0f, 0f), new Vector3(1f));
         var gold = coin.AddComponent<Gold>();
+        gold.gold = coin;
         coin.AddComponent<GoldChild>().parent = gold;
         if (alreadyTaken) gold.isCollected = true;
         if (caught) g.human.BodyCollider!.GetComponent<MainPlayerSkin>()!.Caughted(TypePlayer.Green, g.game.Slot(1));

@@ -5,6 +5,7 @@ using HideSeek.Engine.Storage;
 using HideSeek.Engine.UI;
 using HideSeek.Game.Characters;
 using HideSeek.Game.Content;
+using HideSeek.Game.Content.Maps;
 using HideSeek.Game.Match;
 using HideSeek.Game.Save;
 using HideSeek.Game.Tests.Match;
@@ -17,12 +18,12 @@ public sealed class CharacterGame
     public readonly GameHost game;
 
     /// <summary>The game on the first map whose boss is <paramref name="boss"/>.</summary>
-    public CharacterGame(TypeBossPerMap boss = TypeBossPerMap.Blue, int seed = 1)
+    public CharacterGame(TypeBossPerMap boss = TypeBossPerMap.Blue, int seed = 1, MapFile? map = null)
     {
         var store = new MemoryKeyValueStore();
         var probe = ContentLoader.Load(ContentFolder.Find()).mapData.listMaps;
         store.SetInt(DataController.MAP_INDEX, probe.ToList().FindIndex(m => m.typeBossperMap == boss));
-        game = new GameHost(store, seed);
+        game = new GameHost(store, seed, map);
     }
 
     public GameController gc => game.gc;
@@ -55,6 +56,21 @@ public sealed class CharacterGame
         who.SetNavMesh(false);
         who.transform.position = at;
     }
+
+    /// <summary>Every character but <paramref name="keep"/> is put far off the map and left there (bots with their agents
+    /// off), out of every cone and rescue circle: a test watches its own characters undisturbed.</summary>
+    public void Isolate(params Player[] keep)
+    {
+        var players = gc._listPlayers;
+        for (int slot = 0; slot < players.Count; slot++)
+        {
+            if (keep.Contains(players[slot])) continue;
+            Pin(players[slot], new Vector3(1000f + 20f * slot, 1.5f, 1000f));
+        }
+    }
+
+    /// <summary>The seekers (not the human) sent away as <see cref="Isolate"/> does.</summary>
+    public void SendSeekersAway() => Isolate(gc._listPlayers.Where(p => p.GetRole == Role.Hide || p == human).ToArray());
 
     /// <summary>A trigger box tagged <paramref name="tag"/> at <paramref name="at"/> on the trigger layer.</summary>
     public GameObject Trigger(string tag, Vector3 at, Vector3 size)

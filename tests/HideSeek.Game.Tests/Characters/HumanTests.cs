@@ -20,7 +20,8 @@ public sealed class HumanTests
     public void A_slight_stick_moves_at_full_speed(float x, float y)
     {
         var g = new CharacterGame().Start(GameMode.Hide);
-        // Out in the open, away from the bots on the start grid.
+        g.Isolate(g.human);
+        // Out in the open.
         g.human.transform.position = new Vector3(10f, 1.5f, 1f);
         var from = g.human.transform.position;
         g.Hold(x, y, 0.5f);
@@ -36,6 +37,7 @@ public sealed class HumanTests
     public void The_body_turns_to_the_stick_while_the_character_object_keeps_its_facing()
     {
         var g = new CharacterGame().Start(GameMode.Hide);
+        g.Isolate(g.human);
         g.Hold(1f, 0f, 0.5f);
         Assert.Equal(90f, g.human._body.transform.eulerAngles.Y, 0);
         Assert.Equal(Quaternion.Identity, g.human.transform.rotation);
@@ -46,6 +48,7 @@ public sealed class HumanTests
     {
         var g = new CharacterGame().Start(GameMode.Hide);
         var human = g.human;
+        g.Isolate(human);
         g.PressHide();
         Assert.False(human.isNotHiding);
         Assert.Equal(AnimationIndex.Hide, human.AnimState);
@@ -107,7 +110,7 @@ public sealed class HumanTests
             relay.Caughted(type, g.game.Slot(1));
         Assert.True(g.human.IsFree);
         Assert.False(relay.IsWarning(TypePlayer.Blue));
-        g.host.RunSeconds(GameController.ModeChoiceInvisibleSeconds + 0.1f);
+        g.host.RunSeconds(LevelStart.ModeChoiceInvisibleSeconds + 0.1f);
         Assert.False(g.human.IsInvisible);
     }
 
@@ -120,6 +123,8 @@ public sealed class HumanTests
     public void The_caged_human_calls_the_bots_unless_the_level_is_about_to_end(int secondsLeft, bool rescued)
     {
         var g = new CharacterGame().Start(GameMode.Hide);
+        // The bots stand far off: called, they set out (their target), but none arrives to free the human.
+        g.Isolate(g.human);
         Assert.True(g.host.RunUntil(() => g.game.screens.secondsLeft <= secondsLeft));
         g.human.BodyCollider!.GetComponent<MainPlayerSkin>()!.Caughted(TypePlayer.Green, g.game.Slot(1));
         g.host.RunSeconds(0.2f);
@@ -130,6 +135,7 @@ public sealed class HumanTests
     public void After_a_release_the_next_capture_waits_five_seconds_before_calling_the_bots()
     {
         var g = new CharacterGame().Start(GameMode.Hide);
+        g.Isolate(g.human);
         var relay = g.human.BodyCollider!.GetComponent<MainPlayerSkin>()!;
         relay.Caughted(TypePlayer.Green, g.game.Slot(1));
         relay.Saved(g.game.Slot(3));
@@ -144,8 +150,9 @@ public sealed class HumanTests
     [Fact]
     public void The_human_Orange_falls_asleep_after_thirty_seconds_and_then_the_stick_does_nothing()
     {
-        var g = new CharacterGame(TypeBossPerMap.Orange).Start(GameMode.Seek);
+        var g = new CharacterGame(TypeBossPerMap.Orange, map: BotTests.OrangeFloor()).Start(GameMode.Seek);
         var human = g.human;
+        g.Isolate(human);
         Assert.Equal(TypePlayer.Orange, human.Type_Player);
         Assert.False(human.IsSleeping);
         g.Hold(1f, 0f, 0.3f);
@@ -169,6 +176,7 @@ public sealed class HumanTests
     public void The_Green_human_walks_slower_until_a_stop_and_a_continue_give_it_full_speed()
     {
         var g = new CharacterGame(TypeBossPerMap.Green).Start(GameMode.Seek);
+        g.Isolate(g.human);
         g.Hold(1f, 0f, 0.3f);
         Assert.Equal(g.human.playerData.defaultSpeed * MainPlayer.GreenSpeedFactor, Speed(g), 3);
         g.Release();
@@ -181,7 +189,8 @@ public sealed class HumanTests
     [Fact]
     public void Arrows_show_the_way_to_the_base_and_a_free_collectible_in_the_last_twenty_seconds()
     {
-        var g = new CharacterGame().Start(GameMode.Hide);
+        var g = new CharacterGame(map: TestFloorMap.Build(collectibles: 0)).Start(GameMode.Hide);
+        g.Isolate(g.human);
         g.host.RunSeconds(5f);
         Assert.False(g.human.targetBase!.activeSelf);
         Assert.True(g.host.RunUntil(() => g.game.screens.secondsLeft <= GuidanceArrows.LastSeconds));
