@@ -7,6 +7,7 @@ using HideSeek.Game.Content;
 using HideSeek.Game.Match;
 using HideSeek.Game.Save;
 using HideSeek.Game.UI;
+using HideSeek.Game.UI.Tutorials;
 
 namespace HideSeek.Game.App;
 
@@ -38,13 +39,13 @@ public static class GameScenes
         scene.AddBuildScene("Game", s => BuildGame(s, content, models, names, store, clock, match));
     }
 
-    /// <summary>The match's services before the UI, sound, analytics and tutorials exist: they show and record nothing.</summary>
+    /// <summary>The match's services before the UI, sound and analytics exist: they show and record nothing; the tutorials are the scene's own.</summary>
     public static MatchServices SilentServices() => new()
     {
         screens = new HeadlessMatchScreens(),
         sound = new SilentMatchSound(),
         analytics = new SilentMatchAnalytics(),
-        tutorials = new NoMatchTutorials(),
+        tutorials = new MatchTutorials(),
     };
 
     /// <summary>The catalogue of every template the game scene instantiates.</summary>
@@ -80,6 +81,7 @@ public static class GameScenes
         var daily = dataObject.AddComponent<DailyTimeChecker>();
         daily.store = store;
         daily.clock = clock;
+        TutorialPanelBuilder.Build(scene, content.tutorialPages);
 
         var cameraObject = scene.CreateGameObject("Main Camera");
         cameraObject.tag = Camera.MainCameraTag;

@@ -6,6 +6,7 @@ using HideSeek.Game.App;
 using HideSeek.Game.Characters;
 using HideSeek.Game.Content;
 using HideSeek.Game.Match;
+using HideSeek.Game.UI.Tutorials;
 
 namespace HideSeek.Game.Tests.Match;
 
@@ -19,7 +20,8 @@ public sealed class GameHost
     public readonly ManualClock clock = new(new DateTime(2026, 3, 2, 10, 0, 0), CultureInfo.InvariantCulture);
     public readonly RecordingSound sound = new();
 
-    public GameHost(IKeyValueStore? store = null, int seed = 1)
+    /// <param name="tutorials">Whether the scene's tutorial opens its pages at level starts (off: match tests run straight to play).</param>
+    public GameHost(IKeyValueStore? store = null, int seed = 1, bool tutorials = false)
     {
         host = new HeadlessHost(seed);
         var services = new MatchServices
@@ -27,7 +29,7 @@ public sealed class GameHost
             screens = screens,
             sound = sound,
             analytics = sound,
-            tutorials = new NoMatchTutorials(),
+            tutorials = tutorials ? new MatchTutorials() : new NoTutorials(),
         };
         GameScenes.Register(host.scene, Content.Value, store ?? new MemoryKeyValueStore(), clock, services);
         host.scene.LoadSceneImmediate(GameScenes.GameScene);
