@@ -18,7 +18,7 @@ public sealed class HeadlessRunTests : IDisposable
     [Fact]
     public void The_program_finds_the_content_it_ships_with_from_any_folder_and_plays_the_asked_map()
     {
-        var (exit, output, errors) = Run("--headless", "--frames", "30", "--autoplay", "seek", "--map", "4");
+        var (exit, output, errors) = Run("--headless", "--frames", "120", "--autoplay", "seek", "--map", "4"); // past the loading scene (about 1.3 s)
 
         Assert.True(exit == 0, $"exit {exit}\n{output}\n{errors}");
         Assert.Contains("level 1, map 4, mode Seek", output);
@@ -40,12 +40,12 @@ public sealed class HeadlessRunTests : IDisposable
         Assert.Equal(ExitCodes.BadCommandLine, exit);
         Assert.Contains("--tutorial 99: the content has 12 tutorial pages, numbered 0 to 11", errors);
 
-        // Two real seconds pass, but game time stops once the scene is up and the page opens.
-        var (opened, output, _) = Run("--headless", "--frames", "120", "--tutorial", "11");
+        // Ten real seconds pass, but game time stops once the loading scene is done and the page opens.
+        var (opened, output, _) = Run("--headless", "--frames", "600", "--tutorial", "11");
         Assert.Equal(ExitCodes.Success, opened);
         var gameTime = System.Text.RegularExpressions.Regex.Match(output, @"\(([0-9.]+) s of game time\)");
         Assert.True(gameTime.Success, output);
-        Assert.True(double.Parse(gameTime.Groups[1].Value, System.Globalization.CultureInfo.InvariantCulture) < 0.2, output);
+        Assert.True(double.Parse(gameTime.Groups[1].Value, System.Globalization.CultureInfo.InvariantCulture) < 5.0, output);
     }
 
     [Fact]

@@ -36,7 +36,7 @@ public static class ContentLoader
     [
         LayersFile, MapDataFile, MapObjectDataFile, PlayerDataFile, SkillDataFile,
         SkillDisplayFile, SkillEffectDataFile, SkinDataFile, SkinFreeDataFile, TutorialPagesFile,
-        CharacterModelsLoader.ModelsFile, CharacterModelsLoader.NamesFile,
+        CharacterModelsLoader.ModelsFile, CharacterModelsLoader.NamesFile, LoadingSceneData.File,
     ];
 
     /// <summary>The content of <paramref name="contentDir"/>, or a <see cref="ContentException"/> listing every problem.</summary>
@@ -72,6 +72,7 @@ public static class ContentLoader
 
         var models = CharacterModelsLoader.Read(contentDir, playerData, report);
         string? botNames = CharacterModelsLoader.ReadNames(contentDir, report);
+        var loading = LoadingSceneData.Read(contentDir, report);
 
         if (report.hasProblems) return null;
         return new GameContent
@@ -89,6 +90,7 @@ public static class ContentLoader
             tutorialPages = tutorialPages!,
             models = models!,
             botNames = botNames!,
+            loading = loading!,
         };
     }
 
