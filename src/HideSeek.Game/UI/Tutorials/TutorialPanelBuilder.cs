@@ -74,13 +74,16 @@ public static class TutorialPanelBuilder
         relay.anim = rowAnim;
 
         var tutorial = scene.CreateGameObject(nameof(TutorialFirstTime)).AddComponent<TutorialFirstTime>();
-        var prev = IconButton(scene, row.transform, PrevButton, GameIcons.ArrowLeft, ArrowColor, 84f, new Vector2(-170f, 0f), Key.LeftArrow, () => tutorial.ChangePage(false));
-        var next = IconButton(scene, row.transform, NextButton, GameIcons.ArrowRight, ArrowColor, 84f, new Vector2(170f, 0f), Key.RightArrow, () => tutorial.ChangePage(true));
+        var prev = IconButton(scene, row.transform, PrevButton, GameIcons.ArrowLeft, ArrowColor, 84f, new Vector2(-170f, 0f),
+            Key.LeftArrow, GamepadButton.LeftShoulder, () => tutorial.ChangePage(false));
+        var next = IconButton(scene, row.transform, NextButton, GameIcons.ArrowRight, ArrowColor, 84f, new Vector2(170f, 0f),
+            Key.RightArrow, GamepadButton.RightShoulder, () => tutorial.ChangePage(true));
         var gotIt = Panel(scene, row.transform, GotItButton, new Vector2(200f, 78f), Vector2.Zero, UiSprites.Rounded, GotItColor);
         gotIt.GetComponent<Image>()!.shadow = true;
-        Clickable(gotIt, Key.Enter, tutorial.GotItButton);
+        Clickable(gotIt, Key.Enter, GamepadButton.A, tutorial.GotItButton);
         Label(scene, gotIt.transform, "Label", "Got it!", 32f, Color.white, new Vector2(200f, 78f), Vector2.Zero);
-        IconButton(scene, card.transform, CloseButton, GameIcons.Cross, CloseColor, 64f, CardSize / 2f - new Vector2(40f, 40f), Key.Escape, tutorial.CloseTutorial);
+        IconButton(scene, card.transform, CloseButton, GameIcons.Cross, CloseColor, 64f, CardSize / 2f - new Vector2(40f, 40f),
+            Key.Escape, GamepadButton.B, tutorial.CloseTutorial);
 
         tutorial.panel = canvasObject;
         tutorial.page = holder;
@@ -115,17 +118,18 @@ public static class TutorialPanelBuilder
         face.sprite = UiSprites.Circle;
         face.color = ArrowColor;
         face.shadow = true;
-        Clickable(go, Key.None, tutorial.SetupAllPages);
+        Clickable(go, Key.None, null, tutorial.SetupAllPages);
         Label(scene, go.transform, "Label", "?", 44f, Color.white, new Vector2(76f, 76f), Vector2.Zero);
         go.SetActive(false);
         return go;
     }
 
-    private static GameObject IconButton(Scene scene, Transform parent, string name, string icon, Color color, float size, Vector2 at, Key key, Action click)
+    private static GameObject IconButton(Scene scene, Transform parent, string name, string icon, Color color, float size, Vector2 at,
+        Key key, GamepadButton pad, Action click)
     {
         var go = Panel(scene, parent, name, new Vector2(size, size), at, UiSprites.Circle, color);
         go.GetComponent<Image>()!.shadow = true;
-        Clickable(go, key, click);
+        Clickable(go, key, pad, click);
         var glyph = Panel(scene, go.transform, "Icon", new Vector2(size * 0.55f, size * 0.55f), Vector2.Zero, icon, Color.white);
         var image = glyph.GetComponent<Image>()!;
         image.preserveAspect = true;
@@ -133,10 +137,11 @@ public static class TutorialPanelBuilder
         return go;
     }
 
-    private static void Clickable(GameObject go, Key key, Action click)
+    private static void Clickable(GameObject go, Key key, GamepadButton? pad, Action click)
     {
         var button = go.AddComponent<Button>();
         button.hotkey = key;
+        button.gamepadButton = pad;
         button.onClick.AddListener(click);
     }
 

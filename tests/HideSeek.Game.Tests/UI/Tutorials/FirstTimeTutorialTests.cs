@@ -1,3 +1,4 @@
+using HideSeek.Engine.Input;
 using HideSeek.Engine.Storage;
 using HideSeek.Engine.UI;
 using HideSeek.Game.Match;
@@ -178,6 +179,35 @@ public sealed class FirstTimeTutorialTests
         Assert.Equal(0, Tutorial.shownPageIndex);
 
         Ui(game).Press(TutorialPanelBuilder.CloseButton);
+        Assert.False(Tutorial.isShown);
+        Assert.Equal(1f, game.host.scene.time.timeScale);
+    }
+
+    [Fact]
+    public void The_arrow_keys_turn_the_pages_and_Enter_closes_them()
+    {
+        var game = Game(new MemoryKeyValueStore());
+        Begin(game, GameMode.Hide);
+        var input = game.host.scene.input;
+        void Tap(Key key)
+        {
+            input.SetKey(key, true);
+            Ui(game).Process(input);
+            input.EndFrame();
+            input.SetKey(key, false);
+            input.EndFrame();
+        }
+
+        Tap(Key.LeftArrow);
+        Assert.Equal(2, Tutorial.shownPageIndex);
+        Tap(Key.RightArrow);
+        Tap(Key.RightArrow);
+        Assert.Equal(1, Tutorial.shownPageIndex);
+        Tap(Key.Space); // keys the tutorial has no button for leave the page alone
+        Assert.Equal(1, Tutorial.shownPageIndex);
+        Tap(Key.Enter);
+        Assert.Equal(6, Tutorial.shownPageIndex);
+        Tap(Key.Escape);
         Assert.False(Tutorial.isShown);
         Assert.Equal(1f, game.host.scene.time.timeScale);
     }
