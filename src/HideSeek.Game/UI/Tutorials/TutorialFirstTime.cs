@@ -1,5 +1,6 @@
 using HideSeek.Engine.Animation;
 using HideSeek.Engine.Core;
+using HideSeek.Engine.UI;
 using HideSeek.Game.Match;
 using HideSeek.Game.Save;
 
@@ -42,7 +43,7 @@ public sealed class TutorialFirstTime : Behaviour
     /// <summary>The next-page button.</summary>
     public GameObject? nextBtn;
     /// <summary>Says which page of how many is shown.</summary>
-    public Engine.UI.Text? pageCounter;
+    public Text? pageCounter;
     /// <summary>Index of the shown page in <see cref="listPages"/>.</summary>
     public int curPage;
     /// <summary>The player is still in the first-levels phase.</summary>

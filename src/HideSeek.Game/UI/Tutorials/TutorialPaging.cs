@@ -20,7 +20,7 @@ public static class TutorialPaging
         nextBtn?.SetActive(count > 1);
     }
 
-    /// <summary>Shows page <paramref name="shown"/> of <paramref name="pages"/> and hides <paramref name="all"/> the others.</summary>
+    /// <summary>Shows <paramref name="shown"/> and hides every other page of <paramref name="all"/>.</summary>
     public static void ShowOnly(IReadOnlyList<GameObject> all, GameObject shown)
     {
         foreach (var page in all) page.SetActive(ReferenceEquals(page, shown));
