@@ -50,6 +50,8 @@ public static class TutorialPanelBuilder
         var canvas = canvasObject.AddComponent<Canvas>();
         canvas.modal = true;
         canvas.sortOrder = SortOrder;
+        // The whole card stays on screen in any window shape, landscape included.
+        canvas.screenMatchMode = ScreenMatchMode.Expand;
 
         var card = Panel(scene, canvasObject.transform, "Card", CardSize, new Vector2(0f, 10f), UiSprites.Rounded, CardColor);
         card.GetComponent<Image>()!.shadow = true;
