@@ -190,6 +190,46 @@ public sealed class BotTests
     public static MapFile OrangeFloor() =>
         TestFloorMap.Build(extra: [new MapItem("orangePath", path: FirstPath), new MapItem("orangePath", path: SecondPath)]);
 
+    [Theory]
+    [InlineData(GameMode.Hide, true)]
+    [InlineData(GameMode.Seek, false)]
+    public void A_bot_hider_leaving_an_orange_path_keeps_its_warning_only_in_Hide_levels(GameMode mode, bool kept)
+    {
+        var g = new CharacterGame().Start(mode);
+        var bot = g.game.Slot(4);
+        g.Isolate(bot);
+        var path = g.Trigger(MapTags.Path, HiderSpot with { Y = 0f }, new Vector3(2f, 3f, 2f));
+        g.Pin(bot, HiderSpot);
+        g.host.RunSeconds(0.1f);
+        Assert.True(bot.IsWarningWhenInOrangePath);
+        g.Pin(bot, HiderSpot + new Vector3(6f, 0f, 0f));
+        g.host.RunSeconds(0.1f);
+        Assert.Equal(kept, bot.IsWarningWhenInOrangePath);
+        Assert.NotNull(path);
+    }
+
+    [Fact]
+    public void The_human_hider_walking_off_an_orange_path_loses_its_warning_and_a_popped_balloon_reveals_it_for_a_while()
+    {
+        var g = new CharacterGame().Start(GameMode.Hide);
+        g.Isolate(g.human);
+        var at = g.human.transform.position;
+        g.Trigger(MapTags.Path, at with { Y = 0f } + new Vector3(2f, 0f, 0f), new Vector3(1.5f, 3f, 1.5f));
+        var balloon = g.Trigger(MapTags.Balloon, at + new Vector3(-2f, 0f, 0f), new Vector3(1f));
+        g.Hold(1f, 0f, 0.4f);
+        Assert.True(g.human.IsWarningWhenInOrangePath);
+        g.Hold(1f, 0f, 0.6f);
+        Assert.False(g.human.IsWarningWhenInOrangePath);
+
+        g.Hold(-1f, 0f, 1.6f);
+        Assert.False(balloon.activeSelf);
+        Assert.True(g.human.IsWarningWhenSaveOrBalloon);
+        Assert.Contains("balloon", g.game.sound.calls);
+        g.Release();
+        g.host.RunSeconds(g.human.playerData.timeWarning + 0.1f);
+        Assert.False(g.human.IsWarningWhenSaveOrBalloon);
+    }
+
     [Fact]
     public void Food_delivered_at_the_base_is_counted_and_eaten()
     {
