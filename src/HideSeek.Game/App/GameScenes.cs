@@ -107,7 +107,8 @@ public static class GameScenes
             roster.Add(player);
         }
 
-        CharacterControls.Build(scene, (MainPlayer)roster[0]);
+        // The stand-in screens have no HUD: the human's stick and hide button come on their own canvas.
+        if (services.screens is HeadlessMatchScreens) CharacterControls.Build(scene, (MainPlayer)roster[0]);
 
         var controller = scene.CreateGameObject("GameController").AddComponent<GameController>();
         if (services.screens is HeadlessMatchScreens headless) controller.gameObject.AddComponent<HeadlessLevelClock>().screens = headless;
