@@ -21,6 +21,32 @@ public sealed record AdUnitSettings
     /// <summary>App-open unit.</summary>
     public string AppOpenUnitId { get; init; } = "";
 
+    /// <summary>
+    /// A fresh, well-formed key and ids for the simulated SDK, for runs whose settings give none: drawn from
+    /// <paramref name="random"/>, so no value is written in code. The optional formats stay off.
+    /// </summary>
+    public static AdUnitSettings Generate(Random random)
+    {
+        ArgumentNullException.ThrowIfNull(random);
+        const string KeyAlphabet = "ABCDEFGHIJKLMNOPQRSTUVWXYZabcdefghijklmnopqrstuvwxyz0123456789-_";
+        string Id() => Convert.ToHexString(RandomBytes(random, Platform.Ads.MediationSdk.AdUnitIdLength / 2)).ToLowerInvariant();
+        return new AdUnitSettings
+        {
+            MediationSdkKey = new string(random.GetItems(KeyAlphabet.AsSpan(), Platform.Ads.MediationSdk.SdkKeyLength)),
+            InterstitialAdUnitId = Id(),
+            RewardedAdUnitId = Id(),
+            BannerAdUnitId = Id(),
+            AppOpenUnitId = Id(),
+        };
+    }
+
+    private static byte[] RandomBytes(Random random, int count)
+    {
+        var bytes = new byte[count];
+        random.NextBytes(bytes);
+        return bytes;
+    }
+
     /// <inheritdoc/>
     public override string ToString() => "AdUnitSettings { values withheld }";
 }

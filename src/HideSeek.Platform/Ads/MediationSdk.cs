@@ -31,6 +31,8 @@ public sealed class MediationSdk : IDisposable
     private readonly Dictionary<AdFormat, AdCallbacks> _callbacks = new();
     private readonly Dictionary<string, AdUnitState> _units = new(StringComparer.Ordinal);
     private double _now;
+    private double _fillRate;
+    private MediationSdkStats _stats = new();
     private long _creatives;
     private bool _initializing;
     private AdShow? _show;
@@ -41,6 +43,7 @@ public sealed class MediationSdk : IDisposable
         _options = options ?? new MediationSdkOptions();
         _options.Validate();
         _random = new GameRandom(_options.seed);
+        _fillRate = _options.fillRate;
         foreach (var format in Enum.GetValues<AdFormat>()) _callbacks[format] = new AdCallbacks();
     }
 
@@ -58,6 +61,20 @@ public sealed class MediationSdk : IDisposable
     public double now { get { lock (_lock) return _now; } }
     /// <summary>The full-screen ad on screen, or null.</summary>
     public AdShow? currentShow { get { lock (_lock) return _show; } }
+    /// <summary>What the SDK did so far.</summary>
+    public MediationSdkStats stats { get { lock (_lock) return _stats; } }
+
+    /// <summary>Share of loads that networks fill from now on (a network going dry or coming back), 0 to 1.</summary>
+    public double fillRate
+    {
+        get { lock (_lock) return _fillRate; }
+        set
+        {
+            MediationSdkOptions.Rate(value, nameof(fillRate));
+            lock (_lock) _fillRate = value;
+        }
+    }
+
     /// <summary>The presenter that draws the adverts, once attached.</summary>
     public AdPresenter? presenter { get; private set; }
 
@@ -100,6 +117,7 @@ public sealed class MediationSdk : IDisposable
             var unit = Unit(format, adUnitId);
             if (unit.loading || unit.ready != null) return;
             unit.loading = true;
+            _stats = _stats with { loads = _stats.loads + 1 };
             double delay = Between(_options.loadDelayMinSeconds, _options.loadDelayMaxSeconds);
             var outcome = Auction(format, adUnitId);
             _timers.Add(_now + delay, () => FinishLoad(unit, outcome, callbacks));
@@ -128,11 +146,17 @@ public sealed class MediationSdk : IDisposable
             unit.ready = null;
             if (Chance(_options.displayFailureRate))
             {
-                if (Chance(_options.faults.displayFailedAfterDisplayedRate)) Notify(() => callbacks.Displayed(ad));
+                _stats = _stats with { displayFailures = _stats.displayFailures + 1 };
+                if (Chance(_options.faults.displayFailedAfterDisplayedRate))
+                {
+                    _stats = _stats with { displayFailedAfterDisplayed = _stats.displayFailedAfterDisplayed + 1 };
+                    Notify(() => callbacks.Displayed(ad));
+                }
                 Notify(() => callbacks.DisplayFailed(ad, Error(AdErrorCode.DisplayFailed)));
                 return;
             }
             _show = new AdShow(ad, _now, RunSeconds(format));
+            _stats = _stats with { shows = _stats.shows + 1 };
             Notify(() => callbacks.Displayed(ad));
             Notify(() => callbacks.RevenuePaid(ad));
         }
@@ -227,8 +251,16 @@ public sealed class MediationSdk : IDisposable
             var callbacks = _callbacks[show.ad.format];
             Notify(() => callbacks.Hidden(show.ad));
             if (!show.rewardEarned) return;
-            if (show.rewardTiming == RewardTiming.RightAfterHidden) NotifyReward(show);
-            else if (show.rewardTiming == RewardTiming.LateAfterHidden) _timers.Add(_now + show.lateRewardDelay, () => NotifyReward(show));
+            if (show.rewardTiming == RewardTiming.RightAfterHidden)
+            {
+                _stats = _stats with { hiddenBeforeReward = _stats.hiddenBeforeReward + 1 };
+                NotifyReward(show);
+            }
+            else if (show.rewardTiming == RewardTiming.LateAfterHidden)
+            {
+                _stats = _stats with { lateRewards = _stats.lateRewards + 1 };
+                _timers.Add(_now + show.lateRewardDelay, () => NotifyReward(show));
+            }
         }
     }
 
@@ -275,7 +307,7 @@ public sealed class MediationSdk : IDisposable
     private (AdInfo? ad, AdErrorCode code) Auction(AdFormat format, string adUnitId)
     {
         if (Chance(_options.loadErrorRate)) return (null, Chance(0.5) ? AdErrorCode.NetworkError : AdErrorCode.NetworkTimeout);
-        if (!Chance(_options.fillRate)) return (null, AdErrorCode.NoFill);
+        if (!Chance(_fillRate)) return (null, AdErrorCode.NoFill);
         string network = Networks[_random.Range(0, Networks.Length)];
         double revenue = Between(_options.revenueMin, _options.revenueMax);
         return (new AdInfo(adUnitId, format, network, ++_creatives, revenue), default);
@@ -298,6 +330,7 @@ public sealed class MediationSdk : IDisposable
             return;
         }
         var error = Error(outcome.code);
+        _stats = _stats with { loadFailures = _stats.loadFailures + 1 };
         Notify(() => callbacks.LoadFailed(unit.id, error));
         // Banners refresh themselves; full-screen units wait for the game to ask again.
         if (banner) _timers.Add(_now + BannerRetrySeconds, () => RetryBanner(unit, callbacks));
@@ -336,7 +369,10 @@ public sealed class MediationSdk : IDisposable
     private void Notify(Action notification)
     {
         _thread.Post(notification);
-        if (_options.faults.duplicateRate > 0 && Chance(_options.faults.duplicateRate)) _thread.Post(notification);
+        _stats = _stats with { notifications = _stats.notifications + 1 };
+        if (!Chance(_options.faults.duplicateRate)) return;
+        _thread.Post(notification);
+        _stats = _stats with { notifications = _stats.notifications + 1, duplicates = _stats.duplicates + 1 };
     }
 
     private double RunSeconds(AdFormat format) => format switch
@@ -346,7 +382,7 @@ public sealed class MediationSdk : IDisposable
         _ => _options.interstitialCloseAfterSeconds,
     };
 
-    private bool Chance(double rate) => rate > 0 && _random.value < rate;
+    private bool Chance(double rate) => rate >= 1 || (rate > 0 && _random.value < rate);
     private double Between(double min, double max) => min + (max - min) * _random.value;
     private static AdError Error(AdErrorCode code) => new(code, $"simulated: {code}");
 
