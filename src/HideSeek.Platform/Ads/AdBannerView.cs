@@ -18,7 +18,7 @@ internal sealed class AdBannerView
     private static readonly Color Ink = Color.FromHex("#1B1B2F");
     private readonly GameObject _root;
     private readonly Image _backdrop, _strip, _picture;
-    private readonly Text _line;
+    private readonly Text _line, _initial;
     private AdInfo? _shown;
 
     public AdBannerView(Scene scene, GameObject parent, Action<AdInfo> click)
@@ -45,10 +45,10 @@ internal sealed class AdBannerView
         badge.rectTransform.Set(new Vector2(0f, 1f), new Vector2(0f, 1f), new Vector2(38f, 24f), new Vector2(10f, -8f));
         AdUi.Label(badge.gameObject, "AdBannerBadgeText", "Ad", 15f, Ink);
 
-        _picture = AdUi.Panel(button.gameObject, "AdBannerPicture", Color.white, UiSprites.Star);
+        _picture = AdUi.Panel(button.gameObject, "AdBannerPicture", Color.white, UiSprites.Circle);
         _picture.raycastTarget = false;
-        _picture.preserveAspect = true;
         _picture.rectTransform.Set(new Vector2(0f, 0.5f), new Vector2(0f, 0.5f), new Vector2(54f, 54f), new Vector2(60f, -4f));
+        _initial = AdUi.Label(_picture.gameObject, "AdBannerInitial", "", 32f, Color.white);
 
         _line = AdUi.Label(button.gameObject, "AdBannerText", "", 22f, Color.white);
         _line.rectTransform.Stretch(new Vector2(0f, 0f), new Vector2(1f, 1f));
@@ -81,7 +81,8 @@ internal sealed class AdBannerView
             _shown = shown.ad;
             var creative = PlaceholderCreative.For(shown.ad);
             _strip.color = creative.background;
-            _picture.sprite = creative.sprite;
+            _initial.text = creative.initial;
+            _initial.color = creative.background;
             _picture.color = creative.accent;
             _line.text = $"<color=#{Hex(creative.accent)}>{creative.product}</color>\n{creative.tagline}";
         }

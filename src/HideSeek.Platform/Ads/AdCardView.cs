@@ -22,7 +22,7 @@ internal sealed class AdCardView
     private static readonly Color Ink = Color.FromHex("#1B1B2F");
     private readonly GameObject _root;
     private readonly Image _background, _picture, _glow, _runBar;
-    private readonly Text _product, _tagline, _countdown;
+    private readonly Text _product, _tagline, _countdown, _initial;
     private readonly Button _close;
     private AdShow? _shown;
 
@@ -46,9 +46,12 @@ internal sealed class AdCardView
 
         _glow = AdUi.Panel(_root, "AdGlow", Color.white, UiSprites.Glow);
         AdUi.Place(_glow, new Vector2(0.5f, 0.62f), new Vector2(420f, 420f));
-        _picture = AdUi.Panel(_root, "AdPicture", Color.white, UiSprites.Star);
-        _picture.preserveAspect = true;
+        _picture = AdUi.Panel(_root, "AdPicture", Color.white, UiSprites.Circle);
+        _picture.shadow = true;
         AdUi.Place(_picture, new Vector2(0.5f, 0.62f), new Vector2(220f, 220f));
+        var rim = AdUi.Panel(_picture.gameObject, "AdPictureRim", new Color(1f, 1f, 1f, 0.8f), UiSprites.Ring);
+        rim.rectTransform.StretchFull(12f);
+        _initial = AdUi.Label(_picture.gameObject, "AdPictureInitial", "", 120f, Color.white);
 
         _product = AdUi.Label(_root, "AdProduct", "", 48f, Color.white);
         AdUi.Place(_product, new Vector2(0.5f, 0.4f), new Vector2(500f, 70f));
@@ -74,9 +77,7 @@ internal sealed class AdCardView
         _close = AdUi.Button(_root, CloseButton, new Color(1f, 1f, 1f, 0.9f), UiSprites.Circle, close);
         _close.hotkey = Engine.Input.Key.Escape;
         AdUi.Place(_close, new Vector2(1f, 1f), new Vector2(60f, 60f), new Vector2(-50f, -42f));
-        var cross = AdUi.Panel(_close.gameObject, "AdCloseCross", Ink, UiSprites.Cross);
-        cross.raycastTarget = false;
-        AdUi.Place(cross, new Vector2(0.5f, 0.5f), new Vector2(30f, 30f));
+        AdUi.Label(_close.gameObject, "AdCloseCross", "X", 30f, Ink);
 
         _root.SetActive(false);
     }
@@ -110,7 +111,8 @@ internal sealed class AdCardView
         _background.color = creative.background;
         _glow.color = creative.accent.WithAlpha(0.45f);
         _picture.color = creative.accent;
-        _picture.sprite = creative.sprite;
+        _initial.text = creative.initial;
+        _initial.color = creative.background;
         _product.text = creative.product;
         _tagline.text = creative.tagline;
         _runBar.color = creative.accent;
