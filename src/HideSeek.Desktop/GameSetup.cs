@@ -11,8 +11,13 @@ namespace HideSeek.Desktop;
 internal sealed class GameSetup : IDisposable
 {
     private readonly SqliteKeyValueStore _store;
+    private readonly AdsSetup _ads;
 
-    private GameSetup(SqliteKeyValueStore store) => _store = store;
+    private GameSetup(SqliteKeyValueStore store, AdsSetup ads)
+    {
+        _store = store;
+        _ads = ads;
+    }
 
     /// <summary>
     /// The content the run plays with, checked the same way validate-content checks it, and the command
@@ -79,12 +84,17 @@ internal sealed class GameSetup : IDisposable
             return null;
         }
         if (options.autoplay != null) AutoStart.WhenGameLoads(scene, options.autoplay == "seek" ? GameMode.Seek : GameMode.Hide, options.map);
+        var ads = AdsSetup.Start(scene, options, Environment.GetEnvironmentVariable);
         scene.LoadSceneImmediate(GameScenes.LoadingScene);
-        return new GameSetup(store);
+        return new GameSetup(store, ads);
     }
 
-    /// <summary>Closes the store and releases the data folder.</summary>
-    public void Dispose() => _store.Dispose();
+    /// <summary>Closes the store, releases the data folder and stops the ads SDK.</summary>
+    public void Dispose()
+    {
+        _ads.Dispose();
+        _store.Dispose();
+    }
 
     private static string ContentCommandHint(CommandLineOptions options) =>
         $"check it with: HideSeek {CommandLine.ValidateContentVerb}{(options.contentDirectory is { } dir ? " " + dir : "")}";

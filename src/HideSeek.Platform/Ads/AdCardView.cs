@@ -22,7 +22,7 @@ internal sealed class AdCardView
     private static readonly Color Ink = Color.FromHex("#1B1B2F");
     private readonly GameObject _root;
     private readonly Image _background, _picture, _glow, _runBar;
-    private readonly Text _product, _tagline, _countdown, _initial;
+    private readonly Text _product, _tagline, _countdown, _hint, _initial;
     private readonly Button _close;
     private AdShow? _shown;
 
@@ -64,8 +64,10 @@ internal sealed class AdCardView
         AdUi.Place(learnMore, new Vector2(0.5f, 0.26f), new Vector2(260f, 70f));
         AdUi.Label(learnMore.gameObject, "AdLearnMoreText", "Learn more", 28f, Ink);
 
-        _countdown = AdUi.Label(_root, "AdCountdown", "", 26f, Color.white);
-        AdUi.Place(_countdown, new Vector2(0.5f, 0f), new Vector2(500f, 40f), new Vector2(0f, 120f));
+        _countdown = AdUi.Label(_root, "AdCountdown", "", 28f, Color.white);
+        AdUi.Place(_countdown, new Vector2(0.5f, 0f), new Vector2(500f, 40f), new Vector2(0f, 122f));
+        _hint = AdUi.Label(_root, "AdHint", "", 18f, new Color(1f, 1f, 1f, 0.7f));
+        AdUi.Place(_hint, new Vector2(0.5f, 0f), new Vector2(500f, 28f), new Vector2(0f, 158f));
         var track = AdUi.Panel(_root, "AdRunTrack", new Color(1f, 1f, 1f, 0.2f), UiSprites.Rounded);
         track.cornerRadius = 6f;
         AdUi.Place(track, new Vector2(0.5f, 0f), new Vector2(440f, 12f), new Vector2(0f, 88f));
@@ -99,8 +101,9 @@ internal sealed class AdCardView
         _runBar.fillAmount = show.runSeconds <= 0 ? 1f : (float)(1 - left / show.runSeconds);
         string seconds = Math.Ceiling(left).ToString(CultureInfo.InvariantCulture);
         _countdown.text = show.isRewarded
-            ? show.rewardEarned ? "Reward earned! Close the ad to collect it" : $"Reward in {seconds} s · closing now gives no reward"
+            ? show.rewardEarned ? "Reward earned!" : $"Reward in {seconds} s"
             : show.isRunOver ? "You can close the ad now" : $"You can close the ad in {seconds} s";
+        _hint.text = !show.isRewarded ? "" : show.rewardEarned ? "Close the ad to collect it" : "Closing the ad before the end gives no reward";
         _close.gameObject.SetActive(show.isRewarded || show.isRunOver);
     }
 
