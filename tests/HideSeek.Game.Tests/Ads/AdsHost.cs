@@ -37,11 +37,15 @@ public sealed class AdsHost : IDisposable
     public readonly AdUnitSettings settings;
     public readonly int mainThread = Environment.CurrentManagedThreadId;
 
-    public AdsHost(MediationSdkOptions? options = null, bool appOpen = false)
+    public AdsHost(MediationSdkOptions? options = null, bool appOpen = false, bool rewardedInterstitial = false)
     {
         sdk = new MediationSdk(options ?? Reliable);
         var generated = AdUnitSettings.Generate(new Random(7));
-        settings = appOpen ? generated : generated with { AppOpenUnitId = "" };
+        settings = generated with
+        {
+            AppOpenUnitId = appOpen ? generated.AppOpenUnitId : "",
+            RewardedInterstitialAdUnitId = rewardedInterstitial ? AdUnitSettings.Generate(new Random(8)).RewardedAdUnitId : "",
+        };
         client = MediationAdsClient.EnsureIn(host.scene);
         client.sdk = sdk;
         client.remoteConfig = config;

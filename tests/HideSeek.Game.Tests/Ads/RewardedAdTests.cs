@@ -112,4 +112,48 @@ public sealed class RewardedAdTests
         Assert.Contains("monetize_show_video_reward location=Watch Ads", ads.analytics.records);
         Assert.Contains($"ad_impression {MediationAdsClient.PlatformName} rewarded USD paid", ads.analytics.records);
     }
+
+    [Fact]
+    public void The_answer_comes_while_the_game_is_frozen_at_time_scale_0()
+    {
+        using var ads = new AdsHost().Ready();
+        var answers = new Answers();
+        ads.scene.time.timeScale = 0f;
+        ads.client.ShowRewardedVideo("Speedup Half Time", answers.Callback);
+        Assert.True(ads.RunUntil(() => ads.show is { rewardEarned: true }));
+        ads.Close();
+        Assert.True(ads.RunUntil(() => answers.calls.Count > 0, 5));
+        Assert.Equal(ShowResult.Finished, answers.calls[0].result);
+    }
+
+    [Fact]
+    public void Without_their_ids_the_rewarded_interstitial_and_medium_rectangle_do_not_exist()
+    {
+        using var ads = new AdsHost().Ready();
+        Assert.Null(ads.client._rewardedInterstitial);
+        Assert.Null(ads.client._mrec);
+        var answers = new Answers();
+        ads.client.ShowRewardedInterstitialAd("test", answers.Callback);
+        Assert.Equal(ShowResult.Failed, Assert.Single(answers.calls).result);
+    }
+
+    [Fact]
+    public void When_no_rewarded_video_is_ready_a_loaded_rewarded_interstitial_is_shown_instead()
+    {
+        using var ads = new AdsHost(rewardedInterstitial: true).Ready();
+        Assert.True(ads.RunUntil(() => ads.client.IsRewardedInterstitialAdUnitId));
+        ads.client.ShowRewardedVideo("Revive", _ => { }); // takes the rewarded video
+        ads.Step();
+        ads.Close();
+        Assert.False(ads.client.IsRewardedVideoReady);
+
+        var answers = new Answers();
+        ads.client.ShowRewardedVideo("Active Skill", answers.Callback);
+        Assert.Equal(AdFormat.RewardedInterstitial, ads.show?.ad.format);
+        Assert.True(ads.RunUntil(() => ads.show is { rewardEarned: true }));
+        ads.Close();
+        Assert.True(ads.RunUntil(() => answers.calls.Count > 0, 5));
+        Assert.Equal(ShowResult.Finished, answers.calls[0].result);
+        Assert.Contains("monetize_show_interstitial_reward location=Active Skill", ads.analytics.records);
+    }
 }
