@@ -10,8 +10,10 @@ namespace HideSeek.Bench.Ads;
 /// Rewarded requests against a network with random fill, delays, failures and notification orders
 /// (rewards after the close, display failures after "displayed", repeated notifications). A simulated
 /// viewer waits a random while, asks for an ad, then watches it to the end or closes it early; every
-/// answer is checked against what the viewer did. Runs in lock step (the SDK's thread handles each
-/// frame's notifications before the next frame), so the same seed replays the same run.
+/// answer is checked against what the viewer did. In lock step the SDK's thread handles each frame's
+/// notifications before the next frame begins (it still races the rest of the frame), so the same seed
+/// replays the same run; free-running, the main thread never waits for the SDK's thread and each frame
+/// takes <see cref="FreeFrameMicroseconds"/> of real time, a much faster frame rate than a window's.
 /// </summary>
 public static class RewardedStress
 {
@@ -19,6 +21,8 @@ public static class RewardedStress
     public const int WatchFramesAfterAnswer = 45;
     /// <summary>Frames a request may take to be answered before it counts as lost.</summary>
     public const int AnswerDeadlineFrames = 60 * 10;
+    /// <summary>Real time a free-running frame takes.</summary>
+    public const int FreeFrameMicroseconds = 200;
     private const string Placement = "Stress";
 
     /// <summary>A rough network: short adverts so that many requests fit in a run.</summary>
@@ -42,7 +46,7 @@ public static class RewardedStress
         },
     };
 
-    public static RewardedStressReport Run(int requests, int seed)
+    public static RewardedStressReport Run(int requests, int seed, bool lockStep = true)
     {
         var watch = Stopwatch.StartNew();
         var host = new HeadlessHost(seed);
@@ -54,17 +58,29 @@ public static class RewardedStress
         var ui = UiSystem.Of(host.scene);
         int mainThread = Environment.CurrentManagedThreadId;
         long frames = 0;
+        var pace = Stopwatch.StartNew();
+        void Settle()
+        {
+            if (lockStep) sdk.WaitIdle();
+        }
         void Step()
         {
             host.Step();
-            sdk.WaitIdle();
             frames++;
+            if (lockStep)
+            {
+                sdk.WaitIdle();
+                return;
+            }
+            while (pace.Elapsed.TotalMicroseconds < FreeFrameMicroseconds) Thread.SpinWait(20);
+            pace.Restart();
         }
 
         var tally = new Dictionary<ShowResult, int> { [ShowResult.Finished] = 0, [ShowResult.Skipped] = 0, [ShowResult.Failed] = 0 };
         int failedAtOnce = 0, notShown = 0, wrong = 0, twice = 0, unanswered = 0, offThread = 0;
         var examples = new List<string>();
         while (!sdk.isInitialized && frames < 600) Step();
+        Step();
 
         for (int request = 0; request < requests; request++)
         {
@@ -73,7 +89,7 @@ public static class RewardedStress
             bool ready = client.IsRewardedVideoReady;
             var before = sdk.stats;
             client.ShowRewardedVideo(Placement, result => calls.Add((result, Environment.CurrentManagedThreadId)));
-            sdk.WaitIdle();
+            Settle();
 
             ShowResult truth = ShowResult.Failed;
             var after = sdk.stats;
@@ -95,7 +111,7 @@ public static class RewardedStress
                 }
                 truth = show.rewardEarned ? ShowResult.Finished : ShowResult.Skipped;
                 ui.Press(AdPresenter.CloseButton);
-                sdk.WaitIdle();
+                Settle();
             }
 
             for (int f = 0; calls.Count == 0 && f < AnswerDeadlineFrames; f++) Step();
@@ -118,6 +134,7 @@ public static class RewardedStress
         return new RewardedStressReport
         {
             requests = requests,
+            lockStep = lockStep,
             finished = tally[ShowResult.Finished],
             skipped = tally[ShowResult.Skipped],
             failed = tally[ShowResult.Failed],

@@ -7,6 +7,8 @@ namespace HideSeek.Bench.Ads;
 public sealed record RewardedStressReport
 {
     public int requests { get; init; }
+    /// <summary>Whether the main thread waited for the SDK's thread after every frame.</summary>
+    public bool lockStep { get; init; }
     public int finished { get; init; }
     public int skipped { get; init; }
     public int failed { get; init; }
@@ -34,7 +36,7 @@ public sealed record RewardedStressReport
     public override string ToString()
     {
         var text = new StringBuilder();
-        text.AppendLine($"{requests} rewarded requests: {finished} Finished, {skipped} Skipped, {failed} Failed ({failedAtOnce} at once, no ad ready)");
+        text.AppendLine($"{(lockStep ? "lock-step" : "free-running")}: {requests} rewarded requests: {finished} Finished, {skipped} Skipped, {failed} Failed ({failedAtOnce} at once, no ad ready)");
         text.AppendLine($"ready but not shown {readyButNotShown}, wrong results {wrongResults}, answered twice {answeredTwice}, unanswered {unanswered}, off the main thread {offMainThread}");
         text.AppendLine($"SDK: {sdk.loads} loads ({sdk.loadFailures} failed), {sdk.shows} shows, {sdk.displayFailures} display failures " +
             $"({sdk.displayFailedAfterDisplayed} after displayed), {sdk.notifications} notifications ({sdk.duplicates} repeats), " +

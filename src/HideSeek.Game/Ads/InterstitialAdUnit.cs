@@ -17,9 +17,8 @@ public sealed class InterstitialAdUnit
     private readonly string _interstitialAdUnitId;
     private readonly MediationAdsClient _adsClient;
     private readonly MediationSdk _sdk;
-    private int _retryAttempt;
+    private readonly LoadRetry _retry = new();
     private int _isLoading;
-    private int _awaitingLoad;
 
     /// <summary>Subscribes to the SDK's interstitial notifications and asks for the first ad.</summary>
     public InterstitialAdUnit(string interstitialAdUnitId, MediationAdsClient adsClient, MediationSdk sdk)
@@ -37,7 +36,7 @@ public sealed class InterstitialAdUnit
     }
 
     /// <summary>Consecutive failed loads.</summary>
-    public int retryAttempt => Volatile.Read(ref _retryAttempt);
+    public int retryAttempt => _retry.retryAttempt;
     /// <summary>True from a load request until the ad is closed or fails, or a retry starts.</summary>
     public bool isLoading => Volatile.Read(ref _isLoading) != 0;
     /// <summary>True when an ad is loaded.</summary>
@@ -47,7 +46,7 @@ public sealed class InterstitialAdUnit
     public bool LoadInterstitial()
     {
         if (Interlocked.Exchange(ref _isLoading, 1) != 0) return false;
-        Volatile.Write(ref _awaitingLoad, 1);
+        _retry.Requested();
         _sdk.LoadAd(AdFormat.Interstitial, _interstitialAdUnitId);
         return true;
     }
@@ -79,18 +78,16 @@ public sealed class InterstitialAdUnit
 
     private void OnLoaded(string adUnitId, AdInfo adInfo)
     {
-        if (!IsMine(adUnitId) || Interlocked.Exchange(ref _awaitingLoad, 0) == 0) return;
+        if (!IsMine(adUnitId) || !_retry.Loaded()) return;
         Log.Info("Interstitial loaded");
-        Volatile.Write(ref _retryAttempt, 0);
         _adsClient.SetLastTimeShowed();
     }
 
     private void OnLoadFailed(string adUnitId, AdError error)
     {
-        if (!IsMine(adUnitId) || Interlocked.Exchange(ref _awaitingLoad, 0) == 0) return;
-        int attempt = Interlocked.Increment(ref _retryAttempt);
+        if (!IsMine(adUnitId) || _retry.Failed() is not { } wait) return;
         Log.Info($"Interstitial failed to load with error code: {error.code}");
-        _adsClient.Enqueue(RetryLoad(LoadRetry.Seconds(attempt)));
+        _adsClient.Enqueue(RetryLoad(wait));
     }
 
     private void OnDisplayFailed(string adUnitId, AdError error, AdInfo adInfo)

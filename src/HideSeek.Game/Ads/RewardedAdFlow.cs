@@ -18,8 +18,7 @@ internal sealed class RewardedAdFlow
     private readonly string _showEvent;
     private readonly string _logName;
     private readonly bool _loadMovesCap;
-    private int _retryAttempt;
-    private int _awaitingLoad;
+    private readonly LoadRetry _retry = new();
     private volatile RewardedShow? _show;
 
     public RewardedAdFlow(MediationAdsClient adsClient, MediationSdk sdk, AdFormat format, string adUnitId,
@@ -46,7 +45,7 @@ internal sealed class RewardedAdFlow
     }
 
     /// <summary>Consecutive load failures.</summary>
-    public int retryAttempt => Volatile.Read(ref _retryAttempt);
+    public int retryAttempt => _retry.retryAttempt;
     /// <summary>True when the SDK holds an ad for this unit.</summary>
     public bool isReady => _sdk.IsAdReady(_format, _adUnitId);
 
@@ -69,7 +68,7 @@ internal sealed class RewardedAdFlow
 
     private void Load()
     {
-        Volatile.Write(ref _awaitingLoad, 1);
+        _retry.Requested();
         _sdk.LoadAd(_format, _adUnitId);
     }
 
@@ -98,18 +97,16 @@ internal sealed class RewardedAdFlow
 
     private void OnLoaded(string adUnitId, AdInfo adInfo)
     {
-        if (!IsMine(adUnitId) || Interlocked.Exchange(ref _awaitingLoad, 0) == 0) return;
+        if (!IsMine(adUnitId) || !_retry.Loaded()) return;
         Log.Info($"{_logName} loaded");
-        Volatile.Write(ref _retryAttempt, 0);
         if (_loadMovesCap) _adsClient.SetLastTimeShowed();
     }
 
     private void OnLoadFailed(string adUnitId, AdError error)
     {
-        if (!IsMine(adUnitId) || Interlocked.Exchange(ref _awaitingLoad, 0) == 0) return;
-        int attempt = Interlocked.Increment(ref _retryAttempt);
+        if (!IsMine(adUnitId) || _retry.Failed() is not { } wait) return;
         Log.Info($"{_logName} failed to load with error code: {error.code}");
-        _adsClient.Enqueue(RetryLoad(LoadRetry.Seconds(attempt)));
+        _adsClient.Enqueue(RetryLoad(wait));
     }
 
     private void OnDisplayed(string adUnitId, AdInfo adInfo)
