@@ -13,7 +13,8 @@ namespace HideSeek.Bench.Ads;
 /// answer is checked against what the viewer did. In lock step the SDK's thread handles each frame's
 /// notifications before the next frame begins (it still races the rest of the frame), so the same seed
 /// replays the same run; free-running, the main thread never waits for the SDK's thread and each frame
-/// takes <see cref="FreeFrameMicroseconds"/> of real time, a much faster frame rate than a window's.
+/// takes <c>frameMicroseconds</c> of real time: the simulated clock runs many times faster than a window's,
+/// so the SDK's thread has that much less real time to deliver a late reward.
 /// </summary>
 public static class RewardedStress
 {
@@ -21,7 +22,7 @@ public static class RewardedStress
     public const int WatchFramesAfterAnswer = 45;
     /// <summary>Frames a request may take to be answered before it counts as lost.</summary>
     public const int AnswerDeadlineFrames = 60 * 10;
-    /// <summary>Real time a free-running frame takes.</summary>
+    /// <summary>Real time a free-running frame takes unless told otherwise.</summary>
     public const int FreeFrameMicroseconds = 200;
     private const string Placement = "Stress";
 
@@ -46,7 +47,7 @@ public static class RewardedStress
         },
     };
 
-    public static RewardedStressReport Run(int requests, int seed, bool lockStep = true)
+    public static RewardedStressReport Run(int requests, int seed, bool lockStep = true, int frameMicroseconds = FreeFrameMicroseconds)
     {
         var watch = Stopwatch.StartNew();
         var host = new HeadlessHost(seed);
@@ -72,10 +73,13 @@ public static class RewardedStress
                 sdk.WaitIdle();
                 return;
             }
-            while (pace.Elapsed.TotalMicroseconds < FreeFrameMicroseconds) Thread.SpinWait(20);
+            while (pace.Elapsed.TotalMicroseconds < frameMicroseconds) Thread.SpinWait(20);
             pace.Restart();
         }
 
+        // When each reward reached the game's handlers, to tell a slow SDK thread from a wrong answer.
+        long rewardFrame = -1;
+        sdk.Callbacks(AdFormat.Rewarded).OnAdReceivedReward += (_, _, _) => Volatile.Write(ref rewardFrame, Volatile.Read(ref frames));
         var tally = new Dictionary<ShowResult, int> { [ShowResult.Finished] = 0, [ShowResult.Skipped] = 0, [ShowResult.Failed] = 0 };
         int failedAtOnce = 0, notShown = 0, wrong = 0, twice = 0, unanswered = 0, offThread = 0;
         var examples = new List<string>();
@@ -86,6 +90,7 @@ public static class RewardedStress
         {
             for (int idle = viewer.Next(0, 90); idle > 0; idle--) Step();
             var calls = new List<(ShowResult result, int thread)>();
+            long closedAt = -1;
             bool ready = client.IsRewardedVideoReady;
             var before = sdk.stats;
             client.ShowRewardedVideo(Placement, result => calls.Add((result, Environment.CurrentManagedThreadId)));
@@ -110,6 +115,7 @@ public static class RewardedStress
                     for (int f = viewer.Next(0, runFrames); f > 0 && !show.rewardEarned; f--) Step();
                 }
                 truth = show.rewardEarned ? ShowResult.Finished : ShowResult.Skipped;
+                closedAt = frames;
                 ui.Press(AdPresenter.CloseButton);
                 Settle();
             }
@@ -128,7 +134,9 @@ public static class RewardedStress
             else if (calls.Count > 1) twice++;
             else if (calls[0].thread != mainThread) offThread++;
             else wrong++;
-            if (examples.Count < 10) examples.Add($"request {request}: viewer's result {truth}, {fault}");
+            long rewardLag = Volatile.Read(ref rewardFrame) - closedAt;
+            string lag = truth == ShowResult.Finished && closedAt >= 0 ? $" (its reward reached the client {rewardLag} frames after the close)" : "";
+            if (examples.Count < 10) examples.Add($"request {request}: viewer's result {truth}, {fault}{lag}");
         }
 
         return new RewardedStressReport
