@@ -1,5 +1,7 @@
 using HideSeek.Engine.Core;
 using HideSeek.Game.Ads;
+using HideSeek.Game.App;
+using HideSeek.Platform.Ads;
 
 namespace HideSeek.Desktop.Tests;
 
@@ -8,7 +10,7 @@ public class AdsSetupTests
     [Fact]
     public void The_sample_ads_panel_takes_a_list_of_buttons_or_none()
     {
-        Assert.Equal(["video", "banner-on"], CommandLine.Parse(["--sample-ads", "video,banner-on"]).sampleAds);
+        Assert.Equal(["close", "video", "banner-on"], CommandLine.Parse(["--sample-ads", "close,video,banner-on"]).sampleAds);
         Assert.Empty(CommandLine.Parse(["--sample-ads", "none"]).sampleAds!);
         Assert.Null(CommandLine.Parse([]).sampleAds);
         var e = Assert.Throws<CommandLineException>(() => CommandLine.Parse(["--sample-ads", "video,popup"]));
@@ -16,31 +18,29 @@ public class AdsSetupTests
     }
 
     [Fact]
-    public void Ad_settings_come_from_the_environment_and_an_unset_key_means_none_were_given()
+    public void The_first_scene_hands_the_sdk_and_the_app_configs_ids_to_the_ads_client_before_it_starts()
     {
-        var environment = new Dictionary<string, string>
+        var ids = AdUnitSettings.Generate(new Random(4));
+        var appConfig = new AppConfig
         {
-            [AdsSetup.EnvironmentPrefix + nameof(AdUnitSettings.MediationSdkKey)] = " key ",
-            [AdsSetup.EnvironmentPrefix + nameof(AdUnitSettings.RewardedAdUnitId)] = "0123456789abcdef",
+            MediationSdkKey = ids.MediationSdkKey,
+            InterstitialAdUnitId = ids.InterstitialAdUnitId,
+            RewardedAdUnitId = ids.RewardedAdUnitId,
+            BannerAdUnitId = ids.BannerAdUnitId,
+            AppOpenAdUnitId = ids.AppOpenUnitId,
         };
-        var settings = AdsSetup.FromEnvironment(name => environment.GetValueOrDefault(name));
-        Assert.Equal("key", settings!.MediationSdkKey);
-        Assert.Equal("0123456789abcdef", settings.RewardedAdUnitId);
-        Assert.Equal("", settings.AppOpenUnitId);
-        Assert.Null(AdsSetup.FromEnvironment(_ => null));
-    }
-
-    [Fact]
-    public void The_game_scene_hands_the_sdk_to_its_ads_client_before_the_client_starts()
-    {
         var scene = new Scene();
-        using var ads = AdsSetup.Start(scene, new CommandLineOptions { sampleAds = ["video"] }, _ => null);
+        using var ads = AdsSetup.Start(scene, new CommandLineOptions { sampleAds = ["video"] }, new MediationSdkOptions(), appConfig);
         scene.AddBuildScene("Loading", _ => { });
-        scene.AddBuildScene("Game", s => MediationAdsClient.EnsureIn(s));
-        scene.LoadSceneImmediate(1);
+        scene.AddBuildScene("Game", _ => { });
+        scene.LoadSceneImmediate(GameScenes.LoadingScene);
+
         var client = MediationAdsClient.Instance;
         Assert.NotNull(client.sdk);
-        Assert.True(HideSeek.Platform.Ads.MediationSdk.IsWellFormedKey(client.MediationSdkKey));
+        Assert.Equal((ids.MediationSdkKey, ids.RewardedAdUnitId, ids.AppOpenUnitId), (client.MediationSdkKey, client.RewardedAdUnitId, client.AppOpenUnitId));
+        Assert.Null(scene.FindObjectOfType<SampleAds>());
+        scene.LoadSceneImmediate(GameScenes.GameScene);
+        Assert.Same(client, MediationAdsClient.Instance);
         Assert.NotNull(scene.FindObjectOfType<SampleAds>());
     }
 }

@@ -22,7 +22,7 @@ public sealed record AdUnitSettings
     public string AppOpenUnitId { get; init; } = "";
 
     /// <summary>
-    /// A fresh, well-formed key and ids for the simulated SDK, for runs whose settings give none: drawn from
+    /// A fresh, well-formed key and ids for the simulated SDK (tests and soak runs): drawn from
     /// <paramref name="random"/>, so no value is written in code. The optional formats stay off.
     /// </summary>
     public static AdUnitSettings Generate(Random random)

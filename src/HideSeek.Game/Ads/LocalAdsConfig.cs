@@ -1,7 +1,6 @@
 namespace HideSeek.Game.Ads;
 
-/// <summary>The configuration before any remote value arrives: every key reads as the caller's default,
-/// unless a value was set here (tests, a switch on the command line).</summary>
+/// <summary>Configuration values set in place (tests, soak runs): every other key reads as the caller's default.</summary>
 public sealed class LocalAdsConfig : IAdsConfig
 {
     private readonly Dictionary<string, string> _values = new(StringComparer.Ordinal);

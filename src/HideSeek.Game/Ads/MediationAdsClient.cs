@@ -62,9 +62,9 @@ public sealed class MediationAdsClient : Behaviour, IAdsClient
     /// <summary>The mediation SDK; without one the client never initialises and no ad is ever ready.</summary>
     public MediationSdk? sdk;
     /// <summary>Where "isturnonads" and "cappingtimeinter" are read.</summary>
-    public IAdsConfig remoteConfig = new LocalAdsConfig();
+    public IAdsConfig remoteConfig = new RemoteAdsConfig();
     /// <summary>Where shows and paid impressions are reported.</summary>
-    public IAdsAnalytics analytics = new LoggedAdsAnalytics();
+    public IAdsAnalytics analytics = new CatalogueAdsAnalytics();
     /// <summary>The device clock of the interstitial cap.</summary>
     public IClock clock = new SystemClock();
     /// <summary>Real seconds a "skipped" answer waits for a late reward.</summary>

@@ -26,10 +26,13 @@ public sealed class SampleAds : Behaviour
     /// <summary>Hides the banner.</summary>
     public const string BannerOffButton = "SampleBannerOff";
 
+    /// <summary>Not a button of the panel: the close button of the advert on screen, for scripted runs.</summary>
+    public const string CloseAdvert = HideSeek.Platform.Ads.AdPresenter.CloseButton;
+
     /// <summary>Every button of the panel, in the order they stand.</summary>
     public static IReadOnlyList<string> buttons { get; } = [VideoButton, RewardedInterstitialButton, InterstitialButton, BannerOnButton, BannerOffButton];
 
-    /// <summary>Buttons still to be pressed on their own, first first.</summary>
+    /// <summary>Buttons still to be pressed on their own, first first (<see cref="CloseAdvert"/> closes the advert on screen).</summary>
     public readonly Queue<string> pressWhenReady = new();
 
     /// <summary>Adds the panel to <paramref name="scene"/>, pressing <paramref name="press"/> in turn once each can be served.</summary>
@@ -51,11 +54,12 @@ public sealed class SampleAds : Behaviour
         UiSystem.Of(scene).Press(pressWhenReady.Dequeue());
     }
 
-    private static bool CanServe(string button)
+    private bool CanServe(string button)
     {
         var client = MediationAdsClient.Instance;
         return button switch
         {
+            CloseAdvert => UiSystem.Of(scene).FindButton(CloseAdvert) != null,
             VideoButton => client.IsRewardedVideoReady,
             RewardedInterstitialButton => client.IsRewardedInterstitialAdUnitId,
             InterstitialButton => client.IsInterstitialLoaded,

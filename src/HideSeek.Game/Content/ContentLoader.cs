@@ -33,7 +33,7 @@ public static class ContentLoader
     [
         LayersFile, MapDataFile, MapObjectDataFile, PlayerDataFile, SkillDataFile,
         SkillDisplayFile, SkillEffectDataFile, SkinDataFile, SkinFreeDataFile,
-        CharacterModelsLoader.ModelsFile, CharacterModelsLoader.NamesFile,
+        CharacterModelsLoader.ModelsFile, CharacterModelsLoader.NamesFile, LoadingSceneData.File,
     ];
 
     /// <summary>The content of <paramref name="contentDir"/>, or a <see cref="ContentException"/> listing every problem.</summary>
@@ -68,6 +68,7 @@ public static class ContentLoader
 
         var models = CharacterModelsLoader.Read(contentDir, playerData, report);
         string? botNames = CharacterModelsLoader.ReadNames(contentDir, report);
+        var loading = LoadingSceneData.Read(contentDir, report);
 
         if (report.hasProblems) return null;
         return new GameContent
@@ -84,6 +85,7 @@ public static class ContentLoader
             skinFreeData = skinFreeData!,
             models = models!,
             botNames = botNames!,
+            loading = loading!,
         };
     }
 
