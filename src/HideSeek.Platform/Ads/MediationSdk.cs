@@ -273,18 +273,6 @@ public sealed class MediationSdk : IDisposable
 
     // Inside ------------------------------------------------------------------------------------------
 
-    private sealed class AdUnitState(AdFormat format, string id)
-    {
-        public readonly AdFormat format = format;
-        public readonly string id = id;
-        public bool loading;
-        public AdInfo? ready;
-        public bool bannerCreated, bannerShown;
-        public BannerPosition bannerPosition;
-        public Color bannerBackground = Color.clear;
-        public AdInfo? bannerAd;
-    }
-
     private AdUnitState Unit(AdFormat format, string adUnitId)
     {
         if (!_units.TryGetValue(adUnitId, out var unit)) _units[adUnitId] = unit = new AdUnitState(format, adUnitId);
