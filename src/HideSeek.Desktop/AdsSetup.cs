@@ -8,6 +8,7 @@ namespace HideSeek.Desktop;
 /// <summary>
 /// The run's mediation SDK, made from the settings (its behaviour under Services:Ads, the command line's
 /// seed), handed with the key and unit ids of AppConfig to the ads client as soon as a scene makes it.
+/// Runs with --autoplay leave the app-open format off.
 /// </summary>
 internal sealed class AdsSetup : IDisposable
 {
@@ -21,6 +22,8 @@ internal sealed class AdsSetup : IDisposable
     {
         var sdk = new MediationSdk(behaviour with { seed = options.seed });
         var settings = UnitSettings(appConfig);
+        // A scripted level has no one to close the card an app-open ad would lay over it.
+        if (options.autoplay != null) settings = settings with { AppOpenUnitId = "" };
         var press = (options.sampleAds ?? []).Select(ButtonOf).ToArray();
         scene.sceneLoaded += (index, _) =>
         {

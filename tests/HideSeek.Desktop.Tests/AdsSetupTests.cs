@@ -43,4 +43,15 @@ public class AdsSetupTests
         Assert.Same(client, MediationAdsClient.Instance);
         Assert.NotNull(scene.FindObjectOfType<SampleAds>());
     }
+
+    [Fact]
+    public void A_scripted_level_gets_no_app_open_ads()
+    {
+        var appConfig = new AppConfig { AppOpenAdUnitId = AdUnitSettings.Generate(new Random(5)).AppOpenUnitId };
+        var scene = new Scene();
+        using var ads = AdsSetup.Start(scene, new CommandLineOptions { autoplay = "hide" }, new MediationSdkOptions(), appConfig);
+        scene.AddBuildScene("Loading", _ => { });
+        scene.LoadSceneImmediate(0);
+        Assert.Equal("", MediationAdsClient.Instance.AppOpenUnitId);
+    }
 }
