@@ -48,4 +48,22 @@ public sealed class AdOverlayTests
         ads.sdk.WaitIdle();
         Assert.Equal(new[] { ads.settings.RewardedAdUnitId }, clicked);
     }
+
+    [Fact]
+    public void The_game_stands_still_while_a_full_screen_advert_covers_it_and_goes_on_after()
+    {
+        using var ads = new AdsHost().Ready();
+        ads.clock.now += TimeSpan.FromMinutes(1);
+        ads.client.ShowInterstitial("Select Hide Mode");
+        ads.Step();
+        Assert.Equal(0f, ads.scene.time.timeScale);
+        float gameTime = ads.scene.time.time;
+        ads.Seconds((float)AdsHost.Reliable.interstitialCloseAfterSeconds);
+        Assert.Equal(gameTime, ads.scene.time.time);
+        ads.Close();
+        ads.Step();
+        Assert.Equal(1f, ads.scene.time.timeScale);
+        ads.Step();
+        Assert.True(ads.scene.time.time > gameTime);
+    }
 }
