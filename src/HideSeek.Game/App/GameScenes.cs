@@ -10,6 +10,7 @@ using HideSeek.Game.Match;
 using HideSeek.Game.Match.Maps;
 using HideSeek.Game.Save;
 using HideSeek.Game.UI;
+using HideSeek.Game.UI.Tutorials;
 
 namespace HideSeek.Game.App;
 
@@ -41,14 +42,14 @@ public static class GameScenes
         scene.AddBuildScene("Game", s => BuildGame(s, content, models, names, store, clock, match));
     }
 
-    /// <summary>The match's services before the UI, sound and tutorials exist: they show nothing; level
-    /// events go to the analytics catalogue.</summary>
+    /// <summary>The match's services before the UI and sound exist: they show nothing; level events go to the
+    /// analytics catalogue and the tutorials are the scene's own.</summary>
     public static MatchServices SilentServices() => new()
     {
         screens = new HeadlessMatchScreens(),
         sound = new SilentMatchSound(),
         analytics = new MatchAnalytics(),
-        tutorials = new NoMatchTutorials(),
+        tutorials = new MatchTutorials(),
     };
 
     /// <summary>The catalogue of every template the game scene instantiates.</summary>
@@ -88,6 +89,7 @@ public static class GameScenes
         daily.store = store;
         daily.clock = clock;
         daily.onDaysPlaying = Analytics.Analytics.LogDaysPlaying;
+        TutorialPanelBuilder.Build(scene, content.tutorialPages);
 
         var cameraObject = scene.CreateGameObject("Main Camera");
         cameraObject.tag = Camera.MainCameraTag;
