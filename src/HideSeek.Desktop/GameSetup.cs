@@ -21,11 +21,13 @@ internal sealed class GameSetup : IDisposable
 {
     private readonly SqliteKeyValueStore _store;
     private readonly JsonLinesFile[] _files;
+    private readonly AdsSetup _ads;
 
-    private GameSetup(SqliteKeyValueStore store, JsonLinesFile[] files)
+    private GameSetup(SqliteKeyValueStore store, JsonLinesFile[] files, AdsSetup ads)
     {
         _store = store;
         _files = files;
+        _ads = ads;
     }
 
     /// <summary>
@@ -119,8 +121,9 @@ internal sealed class GameSetup : IDisposable
         }
         if (options.autoplay != null) Autoplayer.WhenGameLoads(scene, AutoplayModeOf(options.autoplay), options.map, autoplayer);
         if (options.tutorial is int page) TutorialStart.WhenGameLoads(scene, page);
+        var ads = AdsSetup.Start(scene, options, services.Ads, settings.AppConfig);
         scene.LoadSceneImmediate(GameScenes.LoadingScene);
-        return new GameSetup(store, [analyticsFile, attributionFile]);
+        return new GameSetup(store, [analyticsFile, attributionFile], ads);
     }
 
     private static AutoplayMode AutoplayModeOf(string text) => text switch
@@ -130,9 +133,10 @@ internal sealed class GameSetup : IDisposable
         _ => AutoplayMode.Hide,
     };
 
-    /// <summary>Closes the store and the record files and releases the data folder.</summary>
+    /// <summary>Closes the store and the record files, releases the data folder and stops the ads SDK.</summary>
     public void Dispose()
     {
+        _ads.Dispose();
         _store.Dispose();
         foreach (var file in _files) file.Dispose();
     }

@@ -2,6 +2,7 @@ using HideSeek.Engine.Core;
 using HideSeek.Engine.Device;
 using HideSeek.Engine.Rendering;
 using HideSeek.Engine.Storage;
+using HideSeek.Game.Ads;
 using HideSeek.Game.Analytics;
 using HideSeek.Game.Characters;
 using HideSeek.Game.Content;
@@ -76,6 +77,9 @@ public static class GameScenes
         var templates = Templates(content, models, parts);
         var layers = content.layers;
         foreach (var layer in layers.layers) scene.physics.layers.SetName(layer.index, layer.name);
+
+        // The run's ads client: made with the first game scene and kept across loads.
+        MediationAdsClient.EnsureIn(scene);
 
         var dataObject = scene.CreateGameObject("DataController");
         var data = dataObject.AddComponent<DataController>();
