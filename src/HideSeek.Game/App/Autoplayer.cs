@@ -4,6 +4,7 @@ using HideSeek.Engine.Navigation;
 using HideSeek.Engine.UI;
 using HideSeek.Game.Characters;
 using HideSeek.Game.Match;
+using HideSeek.Game.UI.Tutorials;
 
 namespace HideSeek.Game.App;
 
@@ -22,6 +23,8 @@ public sealed class Autoplayer : Behaviour
     public const float CornerReach = 0.6f;
     /// <summary>Seconds the end of a level is watched before leaving it.</summary>
     public const float EndSeconds = LevelEnd.EndScreenDelay + 0.5f;
+    /// <summary>Seconds a tutorial page is looked at before it is dismissed.</summary>
+    public const float ReadSeconds = 0.5f;
     /// <summary>Collectibles carried before heading for the base (fewer when none is left free).</summary>
     public const int CarryBeforeDelivering = 2;
 
@@ -39,7 +42,7 @@ public sealed class Autoplayer : Behaviour
     private Vector3? _roamTo;
     private float _roamFor;
     private int _nextCorner;
-    private float _replanIn, _pressIn, _endIn, _playedFor;
+    private float _replanIn, _pressIn, _endIn, _playedFor, _readFor;
     private bool _reported;
 
     private static GameController? gc => GameController.instance;
@@ -73,6 +76,11 @@ public sealed class Autoplayer : Behaviour
     {
         var level = gc;
         if (level == null || level._listPlayers.Count == 0 || level._listPlayers[0] is not MainPlayer human) return;
+        if (Time.timeScale == 0f)
+        {
+            ReadTutorial();
+            return;
+        }
         float dt = Time.deltaTime;
         switch (level._gameState)
         {
@@ -89,6 +97,18 @@ public sealed class Autoplayer : Behaviour
                 Finish(level, dt);
                 return;
         }
+    }
+
+    // A first-time tutorial page pauses the level: read it a moment, then tap "got it" (or close) as a player would.
+    private void ReadTutorial()
+    {
+        _readFor += Time.unscaledDeltaTime;
+        if (_readFor < ReadSeconds) return;
+        var ui = UiSystem.Of(scene);
+        var button = ui.FindButton(TutorialPanelBuilder.GotItButton) ?? ui.FindButton(TutorialPanelBuilder.CloseButton);
+        if (button == null) return;
+        _readFor = 0f;
+        button.Click();
     }
 
     private void StartLevel(GameController level)
