@@ -32,13 +32,14 @@ for r in rows:
     cell[0] += r["result"] == "Win"
     cell[1] += 1
 print(f"{len(rows)} levels, maps played: " + ", ".join(f"{m}x{n}" for m, n in sorted(maps.items())))
-print("| boss | mode | levels | wins | win rate | mean delivered | mean hiders left |")
-print("|---|---|---:|---:|---:|---:|---:|")
+print("| boss | mode | levels | wins | win rate | mean delivered | mean hiders left | mean seconds |")
+print("|---|---|---:|---:|---:|---:|---:|---:|")
 for (boss, mode), (wins, n) in sorted(table.items()):
     sel = [r for r in rows if r["boss"] == boss and r["mode"] == mode]
     d = sum(int(r["delivered"]) for r in sel) / n
     h = sum(int(r["hiders_left"]) for r in sel) / n
-    print(f"| {boss} | {mode} | {n} | {wins} | {100 * wins / n:.0f}% | {d:.1f} | {h:.1f} |")
+    t = sum(float(r["seconds"]) for r in sel) / n
+    print(f"| {boss} | {mode} | {n} | {wins} | {100 * wins / n:.0f}% | {d:.1f} | {h:.1f} | {t:.1f} |")
 frames = walls = 0.0
 for l in open(sys.argv[2]):
     m = re.search(r"(\d+) frames in ([\d.]+) s", l)
