@@ -1,3 +1,4 @@
+using System.Numerics;
 using HideSeek.Engine.Core;
 using HideSeek.Game.Match;
 
@@ -22,7 +23,9 @@ internal static class PurpleTeleport
         var next = pads[pad.index + 1 < pads.Count ? pad.index + 1 : 0];
         purple._canTeleAgain_Purple = false;
         purple.SetNavMesh(false);
-        purple.transform.position = next.TeleportPoint;
+        // At its own standing height: lower, the body would be in the floor.
+        var point = next.TeleportPoint;
+        purple.transform.position = new Vector3(point.X, purple.transform.position.Y, point.Z);
         next.PlayParticle_Teleport();
         purple.SetNavMesh(true);
         gc.services.sound.PlayTeleportSound(next.transform.position);

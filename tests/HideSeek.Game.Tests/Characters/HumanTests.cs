@@ -187,6 +187,25 @@ public sealed class HumanTests
     }
 
     [Fact]
+    public void A_teleport_puts_the_human_on_its_partner_at_standing_height_where_it_walks_on()
+    {
+        var map = TestFloorMap.Build(collectibles: 0, balloons: 0, extra: [new HideSeek.Game.Content.Maps.MapItem("teleport", at: [4f, -3f], to: [-10f, -14f])]);
+        var g = new CharacterGame(map: map).Start(GameMode.Hide);
+        g.Isolate(g.human);
+        g.human.transform.position = new Vector3(0f, CharacterTemplate.OriginHeight, -3f);
+        Assert.True(g.host.RunUntil(() =>
+        {
+            g.stick.SetInput(new Vector2(1f, 0f));
+            return g.human.transform.position.Z < -10f;
+        }, 60 * 3));
+        g.Release();
+        g.host.RunSeconds(0.5f);
+        var at = g.human.transform.position;
+        Assert.Equal(CharacterTemplate.OriginHeight, at.Y, 3);
+        Assert.True(new Vector2(at.X + 10f, at.Z + 14f).Length() < 1f, $"human at {at}");
+    }
+
+    [Fact]
     public void Arrows_show_the_way_to_the_base_and_a_free_collectible_in_the_last_twenty_seconds()
     {
         var g = new CharacterGame(map: TestFloorMap.Build(collectibles: 0)).Start(GameMode.Hide);
