@@ -12,8 +12,9 @@ namespace HideSeek.Bench;
 [MemoryDiagnoser]
 public class CharacterBenchmarks
 {
-    // Captures thin the field; freeing everyone (the SaveAll skill) before the last few are caught keeps the level in play.
-    private const int SaveAllBelow = 3;
+    // Captures thin the field; freeing everyone (the SaveAll skill) before the last few are caught keeps the level in
+    // play, and so does moving the quota on before the bot hiders deliver the last of it.
+    private const int SaveAllBelow = 3, QuotaLeftBelow = 3;
 
     private HeadlessHost _host = null!;
     private GameController _gc = null!;
@@ -25,8 +26,10 @@ public class CharacterBenchmarks
     public void Setup()
     {
         _host = new HeadlessHost(11);
-        var services = GameScenes.SilentServices();
-        var screens = (HeadlessMatchScreens)services.screens;
+        var silent = GameScenes.SilentServices();
+        var screens = (HeadlessMatchScreens)silent.screens;
+        // No first-time tutorial page: it would pause the level being measured.
+        var services = new MatchServices { screens = screens, sound = silent.sound, analytics = silent.analytics, tutorials = new NoTutorials() };
         GameScenes.Register(_host.scene, ContentLoader.Load(ContentFolder.Find()), new MemoryKeyValueStore(), new ManualClock(new DateTime(2026, 3, 2)), services);
         _host.scene.LoadSceneImmediate(GameScenes.GameScene);
         _host.Step();
@@ -41,11 +44,17 @@ public class CharacterBenchmarks
         if (gc._gameState != GameState.Playing) throw new InvalidOperationException($"the level ended while warming up ({gc._gameState})");
     }
 
+    private sealed class NoTutorials : IMatchTutorials
+    {
+        public void OpenTutorial_Base(GameMode mode, int level) { }
+    }
+
     /// <summary>A 60 Hz frame: fixed steps, updates, contacts, agents, cones.</summary>
     [Benchmark]
     public void PlayingFrame()
     {
         _host.Step();
         if (_gc.countHiders <= SaveAllBelow) _gc.SaveAllCharacter();
+        if (_gc.countLeftObjects <= QuotaLeftBelow) _gc.countLeftObjects += _gc.maxObjects;
     }
 }
