@@ -76,6 +76,12 @@ public sealed class Autoplayer : Behaviour
     {
         var level = gc;
         if (level == null || level._listPlayers.Count == 0 || level._listPlayers[0] is not MainPlayer human) return;
+        // An advert (a skill paid by video) is closed with its cross as a player would.
+        if (UiSystem.Of(scene).FindButton(Platform.Ads.AdPresenter.CloseButton) is { } closeAd)
+        {
+            closeAd.Click();
+            return;
+        }
         if (Time.timeScale == 0f)
         {
             ReadTutorial();

@@ -121,6 +121,8 @@ public static class GameScenes
         controller.mapValue = content.mapData;
         controller.maps = content.mapObjectData;
         controller.skillDisplay = content.skillDisplay;
+        controller.skillData = content.skillData;
+        controller.skillEffData = content.skillEffectData;
         controller._listMaxPlayers = roster;
         controller.theCamera = camera;
         controller.followCamera = follow;

@@ -46,6 +46,13 @@ public sealed class HeadlessMatchScreens : IMatchScreens
     /// <inheritdoc/>
     public int indexSkinBox { get; set; }
 
+    /// <inheritdoc/>
+    public int ticket { get; set; }
+    /// <summary>The "check your internet" popup's message while it is shown, else null.</summary>
+    public string? checkInternetMessage { get; private set; }
+    /// <summary>The advertisement's loading overlay is shown.</summary>
+    public bool loadingAds { get; private set; }
+
     /// <summary>Free hiders last shown.</summary>
     public int hidersShown { get; private set; }
     /// <summary>Deliveries last shown.</summary>
@@ -148,6 +155,15 @@ public sealed class HeadlessMatchScreens : IMatchScreens
     public void TurnOffRevivePanel() { }
     /// <inheritdoc/>
     public void SetNumberOfSeekers(int count) => numberOfSeekers = count;
+    /// <inheritdoc/>
+    public void UpdateTicket()
+    {
+        if (ticket > 0) ticket--;
+    }
+    /// <inheritdoc/>
+    public void SetActive_CheckInternet(bool isTrue, string message) => checkInternetMessage = isTrue ? message : null;
+    /// <inheritdoc/>
+    public void SetActive_LoadingAds(bool isTrue) => loadingAds = isTrue;
     /// <inheritdoc/>
     public void SetupMenuCamera(Transform start, Transform target) { }
 }

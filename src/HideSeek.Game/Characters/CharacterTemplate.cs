@@ -165,6 +165,8 @@ public sealed class CharacterTemplate
         human.targetBase = Arrow(scene, "TargetBase", t, new Color(0.3f, 0.85f, 0.4f));
         var sup = Arrow(scene, "TargetSup", t, new Color(1f, 0.8f, 0.2f));
         human.targetSup = sup.AddComponent<IndicatorScript>();
+        SkillGear.Build(human, _parts, new Vector3(0f, -OriginHeight, 0f));
+        human.fireworkEffect = Fireworks.Build(human.transform);
     }
 
     private static void FillBot(Enemy bot)

@@ -2,6 +2,7 @@ using System.Globalization;
 using HideSeek.Engine.Core;
 using HideSeek.Engine.Device;
 using HideSeek.Engine.Storage;
+using HideSeek.Game.Ads;
 using HideSeek.Game.App;
 using HideSeek.Game.Characters;
 using HideSeek.Game.Content;
@@ -24,7 +25,7 @@ public sealed class GameHost
     /// <summary>The game over <paramref name="store"/>; every map index plays <paramref name="map"/> when one is given
     /// (the test floor by default, <see cref="ShippedMaps"/> for the content's own maps). With <paramref name="tutorials"/>
     /// the scene's tutorial opens its pages at level starts; without, match tests run straight to play.</summary>
-    public GameHost(IKeyValueStore? store = null, int seed = 1, MapFile? map = null, bool shippedMaps = false, bool tutorials = false)
+    public GameHost(IKeyValueStore? store = null, int seed = 1, MapFile? map = null, bool shippedMaps = false, bool tutorials = false, IAdsClient? ads = null)
     {
         host = new HeadlessHost(seed);
         var services = new MatchServices
@@ -33,6 +34,7 @@ public sealed class GameHost
             sound = sound,
             analytics = sound,
             tutorials = tutorials ? new MatchTutorials() : new NoTutorials(),
+            ads = ads,
         };
         var content = shippedMaps ? Content.Value : WithMap(Content.Value, map ?? TestFloor.Value);
         GameScenes.Register(host.scene, content, store ?? new MemoryKeyValueStore(), clock, services);

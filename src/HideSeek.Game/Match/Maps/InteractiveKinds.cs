@@ -20,7 +20,7 @@ public static class InteractiveKinds
     /// <summary>Width of an orange path's floor markers.</summary>
     public const float PathWidth = 0.9f;
 
-    private static readonly Color TeleportColor = new(0.35f, 0.85f, 0.95f), PurplePad = new(0.45f, 0.25f, 0.65f), PurpleRim = new(0.72f, 0.5f, 0.92f),
+    private static readonly Color TeleportColor = new(0.35f, 0.85f, 0.95f), PurplePad = new(0.45f, 0.25f, 0.65f), PurpleRim = new(0.72f, 0.5f, 0.92f), PurpleLurker = new(0.6f, 0.2f, 0.85f),
         PathColor = new(1f, 0.6f, 0.15f), SafeColor = new(0.55f, 0.9f, 0.6f), GoldColor = new(1f, 0.8f, 0.2f), SkillPad = new(0.3f, 0.3f, 0.45f),
         SkillOrb = new(0.98f, 0.45f, 0.75f), DoorFrame = new(0.45f, 0.3f, 0.2f);
 
@@ -121,7 +121,15 @@ public static class InteractiveKinds
         for (int i = 0; i < 4; i++)
             map.Shape(pad.transform, "Bar", "Box", new(1.4f, 0.12f, 0.12f), new(0f, 0.1f, -0.45f + i * 0.3f), PurpleRim);
         map.TriggerSphere(pad, 0.9f, PurpleTag);
+        // The purple that lurks down the drain; the pad's clips raise it.
+        var lurker = map.Empty(DrainPadAnimations.Lurker, pad.transform, new(0f, DrainPadAnimations.DownHeight, 0f));
+        map.Shape(lurker.transform, "Body", "Sphere", new(1.1f, 0.9f, 1.1f), new(0f, 0.2f, 0f), PurpleLurker);
+        map.Shape(lurker.transform, "EyeL", "Sphere", new(0.22f), new(-0.2f, 0.45f, 0.42f), Color.white);
+        map.Shape(lurker.transform, "EyeR", "Sphere", new(0.22f), new(0.2f, 0.45f, 0.42f), Color.white);
+        map.Shape(lurker.transform, "Mouth", "Box", new(0.5f, 0.08f, 0.1f), new(0f, 0.12f, 0.52f), new Color(0.2f, 0.05f, 0.25f));
         var purple = pad.AddComponent<Purple>();
+        purple.anim = pad.AddComponent<Animator>();
+        purple.anim.controller = DrainPadAnimations.controller;
         purple.index = map.map.listPurples.Count;
         map.map.listPurples.Add(purple);
     }
