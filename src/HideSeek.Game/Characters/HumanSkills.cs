@@ -94,6 +94,7 @@ internal sealed class HumanSkills
         var h = _h;
         h.Physics.IgnoreLayerCollision(h._character, h._wall, ignore);
         h.Physics.IgnoreLayerCollision(h._character, h._decor, ignore);
+        Show(h.throughWallEffect, ignore);
     }
 
     public void Xray(float t)

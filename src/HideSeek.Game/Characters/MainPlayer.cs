@@ -71,6 +71,8 @@ public sealed class MainPlayer : Player
     public GameObject? x_ray_Display;
     /// <summary>Speed trails of a hider and of a seeker.</summary>
     public GameObject? speedEffect, speedBossEffect;
+    /// <summary>The pale mist around the human while it walks through walls.</summary>
+    public GameObject? throughWallEffect;
     /// <summary>Layer numbers of the characters, the walls and the decoration (walking through walls).</summary>
     public int _character, _wall, _decor;
     /// <summary>The end-of-level fireworks.</summary>

@@ -7,7 +7,7 @@ using HideSeek.Engine.Rendering.Particles;
 namespace HideSeek.Game.Characters;
 
 /// <summary>
-/// Builds what the human's skills show: the speed trails, the timer ring with its dot, and the x-ray
+/// Builds what the human's skills show: the speed trails, the mist of walking through walls, the timer ring with its dot, and the x-ray
 /// sphere with its visible shell. The sphere and shell stand on their own in the scene and follow the
 /// human, so the sphere's reach never counts as the human touching the map's triggers.
 /// </summary>
@@ -19,10 +19,10 @@ internal static class SkillGear
     public const float ShellDiameterAtScale1 = 4f * XrayRadiusAtScale1;
     /// <summary>Segments of the ring's fill, and the ring's radius.</summary>
     public const int RingSegments = 24;
-    public const float RingRadius = 1.25f;
+    public const float RingRadius = 2f;
 
     private static readonly Color RingFrame = new(0.15f, 0.15f, 0.2f), RingColor = new(1f, 0.85f, 0.2f), DotColor = Color.white;
-    private static readonly Vector4 HiderTrail = new(0.35f, 0.9f, 1f, 0.9f), SeekerTrail = new(1f, 0.45f, 0.2f, 0.9f);
+    private static readonly Vector4 HiderTrail = new(0.35f, 0.9f, 1f, 0.9f), SeekerTrail = new(1f, 0.45f, 0.2f, 0.9f), GhostMist = new(0.92f, 0.95f, 1f, 0.75f);
     private static readonly Color ShellColor = new(0.3f, 0.75f, 1f, 0.22f);
 
     /// <summary>Gives <paramref name="human"/> its skill gear; <paramref name="floor"/> is the floor's height under its origin.</summary>
@@ -32,6 +32,7 @@ internal static class SkillGear
         var body = human._body.transform;
         human.speedEffect = Trail(scene, "SpeedEffect", body, floor, HiderTrail);
         human.speedBossEffect = Trail(scene, "SpeedBossEffect", body, floor, SeekerTrail);
+        human.throughWallEffect = Trail(scene, "ThroughWallEffect", body, floor, GhostMist);
 
         var holder = scene.CreateGameObject("SkillRingHolder", human.transform);
         holder.transform.localPosition = floor + new Vector3(0f, 0.06f, 0f);
@@ -83,20 +84,21 @@ internal static class SkillGear
     private static GameObject Trail(Scene scene, string name, Transform body, Vector3 floor, Vector4 color)
     {
         var go = scene.CreateGameObject(name, body);
-        go.transform.localPosition = floor + new Vector3(0f, 0.4f, 0f);
+        go.transform.localPosition = floor + new Vector3(0f, 0.8f, 0f);
         var effect = go.AddComponent<ParticleEffect>();
         effect.settings = new ParticleEmitterSettings
         {
             duration = 1f,
             loop = true,
             playOnAwake = true,
-            rate = 45f,
-            maxParticles = 128,
-            lifetime = new ParticleRange(0.35f, 0.6f),
-            speed = new ParticleRange(0.2f, 0.6f),
-            size = new ParticleRange(0.18f, 0.32f),
-            shape = ParticleShape.Circle,
-            radius = 0.45f,
+            rate = 70f,
+            maxParticles = 192,
+            lifetime = new ParticleRange(0.5f, 0.9f),
+            speed = new ParticleRange(0.3f, 0.8f),
+            size = new ParticleRange(0.3f, 0.5f),
+            shape = ParticleShape.Box,
+            boxSize = new Vector3(1.2f, 1.4f, 1.2f),
+            gravity = new Vector3(0f, 0.8f, 0f),
             color = color,
             colorOverLife = ParticleGradient.FadeOut,
             sizeOverLife = new ParticleCurve((0f, 1f), (1f, 0.2f)),

@@ -209,10 +209,14 @@ public static class InteractiveKinds
     {
         var root = map.Empty("Skill", map.interactive, At(item));
         map.parts.Add(root.transform, "Pad", "Cylinder", new(1.4f, 0.1f, 1.4f), new(0f, 0.05f, 0f), SkillPad);
-        map.parts.Add(root.transform, "Orb", "Sphere", new(0.7f, 0.7f, 0.7f), new(0f, 0.9f, 0f), ColorOr(item, SkillOrb));
+        // The token and its icon float and turn together; the icon itself is drawn facing the camera.
+        var floating = map.Empty(SkillPickUpAnimations.Float, root.transform, Vector3.Zero);
+        map.parts.Add(floating.transform, "Token", "Cylinder", new(0.9f, 0.18f, 0.9f), new(0f, 0.9f, 0f), ColorOr(item, SkillOrb), new(90f, 0f, 0f));
+        map.parts.Add(floating.transform, "Rim", "Cylinder", new(1.05f, 0.12f, 1.05f), new(0f, 0.9f, 0f), SkillPad, new(90f, 0f, 0f));
         map.TriggerSphere(root, 0.8f, GameObject.Untagged);
         var skill = root.AddComponent<Skill>();
-        skill.skillImg = map.Empty("Icon", root.transform, new(0f, 1.6f, 0f)).AddComponent<SkillImage>();
+        skill.skillImg = map.Empty("Icon", floating.transform, new(0f, 1.7f, 0f)).AddComponent<SkillImage>();
+        root.AddComponent<Animator>().controller = SkillPickUpAnimations.controller;
         map.map.listSkills.Add(skill);
     }
 }
