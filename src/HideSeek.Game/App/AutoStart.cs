@@ -1,16 +1,27 @@
 using HideSeek.Engine.Core;
+using HideSeek.Engine.UI;
 using HideSeek.Game.Match;
+using HideSeek.Game.UI;
 
 namespace HideSeek.Game.App;
 
-/// <summary>Starts a level in a chosen mode as soon as the game scene runs, in place of a tap on the menu
-/// (the executable's --autoplay, demos and soak runs).</summary>
+/// <summary>
+/// Plays through the screens as a player would, pressing their buttons by name: the mode button on the menu,
+/// "no thanks" on the offers that interrupt a level, and next (or play again) on the end screen
+/// (the executable's --autoplay, demos and soak runs). What happens inside a level is left to the characters.
+/// </summary>
 public sealed class AutoStart : Behaviour
 {
-    /// <summary>The mode the level starts in.</summary>
+    /// <summary>Real seconds a screen is looked at before its button is pressed.</summary>
+    public const float Pause = 1.5f;
+
+    /// <summary>The mode the levels are played in.</summary>
     public GameMode mode = GameMode.Hide;
 
-    /// <summary>Adds an auto-start to the game scene each time it loads.</summary>
+    private string? _seen;
+    private float _since;
+
+    /// <summary>Adds an auto-player to the game scene each time it loads.</summary>
     public static void WhenGameLoads(Scene scene, GameMode mode)
     {
         scene.sceneLoaded += (index, _) =>
@@ -19,13 +30,34 @@ public sealed class AutoStart : Behaviour
         };
     }
 
-    // Created after the scene was built, so the controller has started before this runs.
-    protected override void Start()
+    protected override void Update()
     {
-        var controller = GameController.instance;
-        if (controller == null) return;
-        if (mode == GameMode.Seek) controller.StartSeekGame();
-        else controller.StartHideGame();
-        Destroy(gameObject);
+        var ui = UIManager.instance;
+        if (ui == null) return;
+        string? button = NextPress(ui);
+        if (button != _seen)
+        {
+            _seen = button;
+            _since = 0f;
+            return;
+        }
+        if (button == null) return;
+        _since += Time.unscaledDeltaTime;
+        if (_since < Pause) return;
+        UiSystem.Of(scene).Press(button);
+        _seen = null;
+    }
+
+    /// <summary>The button a player would press on the screen shown now, or null while nothing asks for one.</summary>
+    public string? NextPress(UIManager ui)
+    {
+        if (ui.loadingAdsPanel.activeInHierarchy) return null;
+        if (ui.halfTimeObject.halfTimePanel is { activeInHierarchy: true }) return ButtonNames.HalfTimeClose;
+        if (ui._bonusPanel.activeInHierarchy) return ButtonNames.SecondChanceDecline;
+        if (ui._revivePanel.activeInHierarchy) return ButtonNames.ReviveDecline;
+        if (ui._endgamePanel.activeInHierarchy) return ui.nextButton.activeSelf ? ButtonNames.Next : ButtonNames.PlayAgain;
+        if (ui._selectMapPanel.activeInHierarchy) return ButtonNames.MapBack;
+        if (ui._selectModePanel.activeInHierarchy) return mode == GameMode.Seek ? ButtonNames.Seek : ButtonNames.Hide;
+        return null;
     }
 }

@@ -2,10 +2,13 @@ using HideSeek.Engine.Core;
 using HideSeek.Engine.Device;
 using HideSeek.Engine.Rendering;
 using HideSeek.Engine.Storage;
+using HideSeek.Game.Audio;
 using HideSeek.Game.Characters;
 using HideSeek.Game.Content;
 using HideSeek.Game.Match;
 using HideSeek.Game.Save;
+using HideSeek.Game.UI;
+using HideSeek.Game.UI.Screens;
 
 namespace HideSeek.Game.App;
 
@@ -22,28 +25,25 @@ public static class GameScenes
     /// <summary>
     /// Adds both scenes to <paramref name="scene"/>; the character models and names are read and checked now.
     /// The saved progress lives in <paramref name="store"/>, the daily check reads <paramref name="clock"/>;
-    /// without <paramref name="services"/> the match runs with the silent stand-ins of the systems still to come.
+    /// the sounds are synthesized and the screens' tuning read now too. Without <paramref name="services"/> the
+    /// scene has no ads, silent analytics, no tutorials, and asks the operating system about the network.
     /// </summary>
-    public static void Register(Scene scene, GameContent content, IKeyValueStore store, IClock clock, MatchServices? services = null)
+    public static void Register(Scene scene, GameContent content, IKeyValueStore store, IClock clock, GameServices? services = null)
     {
         ArgumentNullException.ThrowIfNull(store);
         ArgumentNullException.ThrowIfNull(clock);
         if (scene.buildSceneCount != 0) throw new InvalidOperationException("the game's scenes must be the first registered");
         var models = CharacterModelsLoader.Load(content.contentDir, content.playerData);
         string names = CharacterModelsLoader.LoadNames(content.contentDir);
-        var match = services ?? SilentServices();
+        var sounds = SoundLibrary.Load(content.contentDir);
+        var tuning = ScreenTuning.Load(content.contentDir);
+        var outside = services ?? new GameServices();
+        var screens = new ScreenSetup(sounds, tuning, outside);
         scene.AddBuildScene("Loading", s => s.CreateGameObject("Loading").AddComponent<SceneLoader>().sceneToLoad = GameScene);
-        scene.AddBuildScene("Game", s => BuildGame(s, content, models, names, store, clock, match));
+        scene.AddBuildScene("Game", s => BuildGame(s, content, models, names, store, clock, screens));
     }
 
-    /// <summary>The match's services before the UI, sound, analytics and tutorials exist: they show and record nothing.</summary>
-    public static MatchServices SilentServices() => new()
-    {
-        screens = new HeadlessMatchScreens(),
-        sound = new SilentMatchSound(),
-        analytics = new SilentMatchAnalytics(),
-        tutorials = new NoMatchTutorials(),
-    };
+    private sealed record ScreenSetup(SoundLibrary sounds, ScreenTuning tuning, GameServices services);
 
     /// <summary>The catalogue of every template the game scene instantiates.</summary>
     public static TemplateCatalog Templates(GameContent content, CharacterModels models, ModelParts parts)
@@ -64,7 +64,7 @@ public static class GameScenes
     }
 
     private static void BuildGame(Scene scene, GameContent content, CharacterModels models, string names,
-        IKeyValueStore store, IClock clock, MatchServices services)
+        IKeyValueStore store, IClock clock, ScreenSetup setup)
     {
         var parts = new ModelParts();
         var templates = Templates(content, models, parts);
@@ -99,8 +99,14 @@ public static class GameScenes
             roster.Add(player);
         }
 
+        var sound = scene.CreateGameObject("SoundManager").AddComponent<SoundManager>();
+        sound.Setup(setup.sounds);
+        var ui = scene.CreateGameObject("UI").AddComponent<UIManager>();
+        GameScreens.Build(ui, ui.gameObject, content.mapData.listMaps.Select(m => m.name).ToList());
+        ui.Setup(follow, setup.services.ads, setup.services.network, setup.tuning, data);
+
         var controller = scene.CreateGameObject("GameController").AddComponent<GameController>();
-        controller.services = services;
+        controller.services = new MatchServices { screens = ui, sound = sound, analytics = setup.services.analytics, tutorials = setup.services.tutorials };
         controller.templates = templates;
         controller.mapValue = content.mapData;
         controller.maps = content.mapObjectData;

@@ -6,6 +6,9 @@ using HideSeek.Game.App;
 using HideSeek.Game.Characters;
 using HideSeek.Game.Content;
 using HideSeek.Game.Match;
+using HideSeek.Game.Audio;
+using HideSeek.Game.UI;
+using HideSeek.Engine.UI;
 
 namespace HideSeek.Game.Tests.Match;
 
@@ -15,26 +18,26 @@ public sealed class GameHost
     private static readonly Lazy<GameContent> Content = new(() => ContentLoader.Load(ContentFolder.Find()));
 
     public readonly HeadlessHost host;
-    public readonly HeadlessMatchScreens screens = new();
     public readonly ManualClock clock = new(new DateTime(2026, 3, 2, 10, 0, 0), CultureInfo.InvariantCulture);
     public readonly RecordingSound sound = new();
+    public readonly FixedNetworkReachability network = new(true);
 
     public GameHost(IKeyValueStore? store = null, int seed = 1)
     {
         host = new HeadlessHost(seed);
-        var services = new MatchServices
-        {
-            screens = screens,
-            sound = sound,
-            analytics = sound,
-            tutorials = new NoMatchTutorials(),
-        };
+        var services = new GameServices { analytics = sound, network = network };
         GameScenes.Register(host.scene, Content.Value, store ?? new MemoryKeyValueStore(), clock, services);
         host.scene.LoadSceneImmediate(GameScenes.GameScene);
         host.Step(); // start-up: stored level, rotation, first map
     }
 
     public GameController gc => GameController.instance;
+    public UIManager screens => UIManager.instance!;
+    public SoundManager soundManager => SoundManager.instance!;
+    public UiSystem uiSystem => UiSystem.Of(host.scene);
+
+    /// <summary>The end screen shown, with its result, or null while it is hidden.</summary>
+    public bool? endScreen => screens._endgamePanel.activeSelf ? screens._winImage.activeSelf : null;
     public Player Slot(int slot) => gc._listPlayers[slot];
 
     /// <summary>Starts a level and runs the countdown until play begins.</summary>

@@ -1,0 +1,124 @@
+using System.Numerics;
+using HideSeek.Engine.Core;
+using HideSeek.Engine.Rendering;
+using HideSeek.Engine.UI;
+using Image = HideSeek.Engine.UI.Image;
+
+namespace HideSeek.Game.UI.Screens;
+
+/// <summary>The end of a level: banners, the wheel, the Hide gold rows or the Seek list, and the ways out.</summary>
+public static class EndScreen
+{
+    private static readonly Vector2 Top = new(0.5f, 1f), Bottom = new(0.5f, 0f);
+
+    /// <summary>Builds the end screen under <paramref name="canvas"/> into <paramref name="ui"/>.</summary>
+    public static void Build(UIManager ui, GameObject canvas)
+    {
+        var end = UiKit.Modal(canvas, "EndgamePanel");
+        ui._endgamePanel = end;
+
+        ui._winImage = Banner(end, "WinImage", "YOU WIN!", UiKit.Mint, UiSprites.Star);
+        ui._loseImage = Banner(end, "LoseImage", "YOU LOSE", UiKit.Rose, UiSprites.Cross);
+
+        var card = UiKit.Plate(end, "Card", UiKit.Centre, new Vector2(470f, 520f), new Vector2(0f, 20f), UiKit.Night, 34f).gameObject;
+        BuildHiderBlock(ui, card);
+        BuildSeekerBlock(ui, card);
+        BuildWheel(ui, card);
+
+        ui.nextButton = UiKit.Button(end, ButtonNames.Next, "Next", Bottom, new Vector2(250f, 88f), new Vector2(0f, 170f), UiKit.Mint, ui.NextLevel, UiSprites.ArrowRight, UiKit.Ink, 36f).gameObject;
+        ui.skipButton = UiKit.Button(end, ButtonNames.Skip, "Skip level", Bottom, new Vector2(250f, 88f), new Vector2(0f, 170f), UiKit.Sun, ui.SkipLevel_Ads, UiSprites.Play, UiKit.Ink, 30f).gameObject;
+        UiKit.Button(end, ButtonNames.PlayAgain, "Play again", Bottom, new Vector2(220f, 64f), new Vector2(-120f, 70f), UiKit.Sky, ui.PlayAgain, UiSprites.Home, UiKit.Ink, 24f);
+        ui._extraTimeButton = UiKit.Button(end, ButtonNames.ExtraTime, "+20 s", Bottom, new Vector2(220f, 64f), new Vector2(120f, 70f), UiKit.Violet, ui.ContinueGame_Ads, UiSprites.Clock, null, 26f).gameObject;
+
+        ui.goldAnimations.listCoins.Clear();
+        var coins = UiKit.Box(end, "Coins", UiKit.Centre, new Vector2(10f, 10f), new Vector2(0f, 60f));
+        var target = UiKit.Box(coins, "Target", UiKit.Centre, new Vector2(10f, 10f), new Vector2(-170f, 420f)).GetComponent<RectTransform>()!;
+        for (int i = 0; i < CoinCount; i++)
+        {
+            ui.goldAnimations.listRects.Add(UiKit.Box(coins, "Start", UiKit.Centre, new Vector2(10f, 10f), Vector2.Zero).GetComponent<RectTransform>()!);
+            var coin = UiKit.Icon(coins, "Coin", UiSprites.Coin, UiKit.Centre, new Vector2(46f), Vector2.Zero, Color.white).gameObject.AddComponent<CoinBonusAnim>();
+            coin.rect = coin.GetComponent<RectTransform>();
+            coin.target = target;
+            coin.gameObject.SetActive(false);
+            ui.goldAnimations.listCoins.Add(coin);
+        }
+        end.SetActive(false);
+    }
+
+    /// <summary>Coins that fly after the wheel bonus.</summary>
+    public const int CoinCount = 10;
+
+    private static GameObject Banner(GameObject parent, string name, string caption, Color colour, string icon)
+    {
+        var plate = UiKit.Plate(parent, name, Top, new Vector2(420f, 110f), new Vector2(0f, -120f), colour, 40f).gameObject;
+        UiKit.Icon(plate, "Left", icon, UiKit.Centre, new Vector2(54f), new Vector2(-160f, 0f), Color.white);
+        UiKit.Icon(plate, "Right", icon, UiKit.Centre, new Vector2(54f), new Vector2(160f, 0f), Color.white);
+        UiKit.Label(plate, "Caption", caption, 56f, UiKit.Centre, new Vector2(300f, 90f), Vector2.Zero);
+        return plate;
+    }
+
+    private static void BuildHiderBlock(UIManager ui, GameObject card)
+    {
+        var block = UiKit.Box(card, "EndgameInHider", Top, new Vector2(440f, 160f), new Vector2(0f, -100f));
+        ui._goldCollectedText = Row(block, "Collected", "Coins picked up", UiSprites.Coin, 36f);
+        ui._goldRescuedText = Row(block, "Rescued", "Friends rescued", UiSprites.Heart, -36f);
+        ui._endgameInHider = block;
+        block.SetActive(false);
+    }
+
+    private static Text Row(GameObject block, string name, string caption, string icon, float y)
+    {
+        var row = UiKit.Plate(block, name, UiKit.Centre, new Vector2(400f, 62f), new Vector2(0f, y), UiKit.Shade, 20f).gameObject;
+        row.GetComponent<Image>()!.shadow = false;
+        UiKit.Icon(row, "Icon", icon, UiKit.Centre, new Vector2(40f), new Vector2(-170f, 0f), icon == UiSprites.Heart ? UiKit.Rose : Color.white);
+        UiKit.Label(row, "Caption", caption, 24f, UiKit.Centre, new Vector2(230f, 40f), new Vector2(-40f, 0f), TextAnchor.MiddleLeft);
+        UiKit.Icon(row, "Coin", UiSprites.Coin, UiKit.Centre, new Vector2(30f), new Vector2(110f, 0f), Color.white);
+        return UiKit.Label(row, "Amount", "0", 30f, UiKit.Centre, new Vector2(80f, 44f), new Vector2(160f, 0f));
+    }
+
+    private static void BuildSeekerBlock(UIManager ui, GameObject card)
+    {
+        var block = UiKit.Box(card, "EndgameInSeeker", Top, new Vector2(440f, 200f), new Vector2(0f, -120f));
+        for (int i = 0; i < UIManager.Hiders; i++)
+        {
+            var at = new Vector2(i % 2 == 0 ? -108f : 108f, 66f - (i / 2) * 66f);
+            var line = UiKit.Plate(block, "NameOfHider", UiKit.Centre, new Vector2(206f, 56f), at, UiKit.Shade, 18f).gameObject;
+            line.GetComponent<Image>()!.shadow = false;
+            var name = line.AddComponent<NameOfHider>();
+            name.image = UiKit.Icon(line, "Mark", UiSprites.Check, UiKit.Centre, new Vector2(32f), new Vector2(-78f, 0f), UiKit.Mint);
+            name.nameOfHider = UiKit.Label(line, "Name", "", 22f, UiKit.Centre, new Vector2(150f, 40f), new Vector2(20f, 0f), TextAnchor.MiddleLeft);
+            ui._listNameOfHiders.Add(name);
+        }
+        ui._endgameInSeeker = block;
+        block.SetActive(false);
+    }
+
+    // Four zones on an arc, X2 on the left to X5 on the right, with a pointer swinging over them.
+    private static void BuildWheel(UIManager ui, GameObject card)
+    {
+        var wheelObject = UiKit.Box(card, "Wheel", Bottom, new Vector2(440f, 250f), new Vector2(0f, 130f));
+        var dial = UiKit.Box(wheelObject, "Dial", UiKit.Centre, new Vector2(10f, 10f), new Vector2(0f, -70f));
+        (float from, float to, int x, Color colour)[] zones = [(100f, 30f, 2, UiKit.Sky), (30f, -36f, 3, UiKit.Mint), (-36f, -80f, 4, UiKit.Sun), (-80f, -100f, 5, UiKit.Rose)];
+        foreach (var (from, to, x, colour) in zones)
+        {
+            float mid = (from + to) * 0.5f * GameMath.Deg2Rad;
+            var at = new Vector2(-MathF.Sin(mid) * 150f, MathF.Cos(mid) * 150f);
+            var chip = UiKit.Plate(dial, "Zone", UiKit.Centre, new Vector2(74f, 48f), at, colour, 20f).gameObject;
+            UiKit.Label(chip, "X", "X" + x, 26f, UiKit.Centre, new Vector2(70f, 40f), Vector2.Zero).color = UiKit.Ink;
+            chip.GetComponentInChildren<Text>()!.outlineWidth = 0f;
+        }
+        var pointer = UiKit.Icon(dial, "Pointer", UiSprites.ArrowUp, UiKit.Centre, new Vector2(40f, 52f), new Vector2(0f, 110f), Color.white).gameObject;
+        var wheel = wheelObject.AddComponent<Wheel>();
+        wheel.clock_wise = pointer;
+        wheel.arcRadius = 100f;
+        wheel._multiply = UiKit.Label(dial, "Multiply", "X3", 40f, UiKit.Centre, new Vector2(120f, 50f), new Vector2(0f, 30f));
+        UiKit.Icon(dial, "Coin", UiSprites.Coin, UiKit.Centre, new Vector2(34f), new Vector2(-40f, -14f), Color.white);
+        wheel._bonus = UiKit.Label(dial, "Bonus", "0", 32f, UiKit.Centre, new Vector2(100f, 44f), new Vector2(20f, -14f), TextAnchor.MiddleLeft);
+        UiKit.Button(wheelObject, ButtonNames.Bonus, "Claim", Bottom, new Vector2(230f, 62f), new Vector2(0f, 36f), UiKit.Sun, () => ui._wheel.Bonus_Ads(), UiSprites.Play, UiKit.Ink, 28f);
+        var confetti = UiKit.Icon(wheelObject, "Confetti", UiSprites.Glow, UiKit.Centre, new Vector2(300f), Vector2.Zero, UiKit.Sun.WithAlpha(0.6f)).gameObject;
+        confetti.SetActive(false);
+        wheel.confetti = confetti;
+        ui._wheel = wheel;
+        wheelObject.SetActive(false);
+    }
+}

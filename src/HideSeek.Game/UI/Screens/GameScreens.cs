@@ -1,0 +1,51 @@
+using HideSeek.Engine.Core;
+using HideSeek.Engine.UI;
+
+namespace HideSeek.Game.UI.Screens;
+
+/// <summary>Builds every screen of the game into a UI manager: the main canvas and the overlay canvas on top of it.</summary>
+public static class GameScreens
+{
+    /// <summary>Sort orders of the two canvases.</summary>
+    public const int MainOrder = 0, OverlayOrder = 10;
+
+    /// <summary>Builds the screens under <paramref name="root"/>; <paramref name="mapNames"/> fill the map picker.</summary>
+    public static void Build(UIManager ui, GameObject root, IReadOnlyList<string> mapNames)
+    {
+        var scene = root.scene;
+        var main = scene.CreateGameObject("MainCanvas", root.transform);
+        Fit(main.AddComponent<Canvas>()).sortOrder = MainOrder;
+        ui.mainCanvas = main;
+
+        HudScreen.Build(ui, main);
+        MenuScreen.Build(ui, main, mapNames);
+        OfferPanels.Build(ui, main);
+        EndScreen.Build(ui, main);
+        var counts = UiKit.Area(main, "CountPanel", System.Numerics.Vector2.Zero, System.Numerics.Vector2.One);
+        ui.balances.CountPanel = counts;
+        ui.balances.goldAt = new System.Numerics.Vector2(110f, -92f);
+        ui.balances.ticketAt = new System.Numerics.Vector2(270f, -92f);
+
+        var overlay = scene.CreateGameObject("OverlayCanvas", root.transform);
+        Fit(overlay.AddComponent<Canvas>()).sortOrder = OverlayOrder;
+        OfferPanels.BuildOverlays(ui, overlay);
+
+        var keys = root.AddComponent<MenuKeys>();
+        var halfTimePanel = ui.halfTimeObject.halfTimePanel!;
+        keys.panels.Add(new(ui.loadingAdsPanel, () => null, null));
+        keys.panels.Add(new(halfTimePanel, () => ButtonNames.SpeedUp, ButtonNames.HalfTimeClose));
+        keys.panels.Add(new(ui._bonusPanel, () => ui._secondChance_Xray.activeSelf ? ButtonNames.SecondChanceXray : ButtonNames.SecondChanceTime, ButtonNames.SecondChanceDecline));
+        keys.panels.Add(new(ui._revivePanel, () => ui.invisibleSkillBtn.activeSelf ? ButtonNames.Revive : ButtonNames.ReviveDecline, ButtonNames.ReviveDecline));
+        keys.panels.Add(new(ui._endgamePanel, () => ui.nextButton.activeSelf ? ButtonNames.Next : ButtonNames.PlayAgain, ButtonNames.PlayAgain));
+        keys.panels.Add(new(ui._selectMapPanel, () => ButtonNames.Map(0), ButtonNames.MapBack));
+        keys.panels.Add(new(ui._selectModePanel, () => ButtonNames.Hide, null));
+        keys.panels.Add(new(ui._gameplayPanel, () => ui.hideUnderBoxButton.activeSelf ? ButtonNames.HideUnderBox : null, null));
+    }
+
+    // Laid out for the 540x960 portrait window; matching the height keeps every panel on screen in landscape too.
+    private static Canvas Fit(Canvas canvas)
+    {
+        canvas.matchWidthOrHeight = 1f;
+        return canvas;
+    }
+}
