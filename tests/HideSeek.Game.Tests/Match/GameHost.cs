@@ -2,6 +2,7 @@ using System.Globalization;
 using HideSeek.Engine.Core;
 using HideSeek.Engine.Device;
 using HideSeek.Engine.Storage;
+using HideSeek.Game.Ads;
 using HideSeek.Game.App;
 using HideSeek.Game.Characters;
 using HideSeek.Game.Content;
@@ -22,10 +23,10 @@ public sealed class GameHost
     public readonly RecordingSound sound = new();
     public readonly FixedNetworkReachability network = new(true);
 
-    public GameHost(IKeyValueStore? store = null, int seed = 1)
+    public GameHost(IKeyValueStore? store = null, int seed = 1, IAdsClient? ads = null)
     {
         host = new HeadlessHost(seed);
-        var services = new GameServices { analytics = sound, network = network };
+        var services = new GameServices { analytics = sound, network = network, ads = ads ?? new NoAdsReady() };
         GameScenes.Register(host.scene, Content.Value, store ?? new MemoryKeyValueStore(), clock, services);
         host.scene.LoadSceneImmediate(GameScenes.GameScene);
         host.Step(); // start-up: stored level, rotation, first map
@@ -46,6 +47,14 @@ public sealed class GameHost
         gc.numberOfSeekers = seekers;
         if (mode == GameMode.Hide) gc.StartHideGame();
         else gc.StartSeekGame();
+        Assert.True(host.RunUntil(() => gc._gameState == GameState.Playing, 60 * 10));
+        return this;
+    }
+
+    /// <summary>Presses the mode's menu button and runs the glide and the countdown until play begins.</summary>
+    public GameHost PlayFromMenu(GameMode mode)
+    {
+        uiSystem.Press(mode == GameMode.Seek ? ButtonNames.Seek : ButtonNames.Hide);
         Assert.True(host.RunUntil(() => gc._gameState == GameState.Playing, 60 * 10));
         return this;
     }

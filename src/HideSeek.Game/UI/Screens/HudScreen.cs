@@ -20,8 +20,11 @@ public static class HudScreen
         var clock = UiKit.Plate(hud, "Timer", Top, new Vector2(180f, 66f), new Vector2(0f, -46f), UiKit.Night, 33f).gameObject;
         UiKit.Icon(clock, "Icon", UiSprites.Clock, UiKit.Centre, new Vector2(40f), new Vector2(-56f, 0f), UiKit.Sun);
         ui._timeCountText = UiKit.Label(clock, "Time", "01:00", 36f, UiKit.Centre, new Vector2(120f, 56f), new Vector2(22f, 0f));
-        ui._levelText = UiKit.Label(hud, "Level", "", 26f, Top, new Vector2(220f, 34f), new Vector2(-60f, -100f));
-        ui._typeBossText = UiKit.Label(hud, "Boss", "", 26f, Top, new Vector2(140f, 34f), new Vector2(90f, -100f));
+        var titles = UiKit.Plate(hud, "Titles", Top, new Vector2(230f, 40f), new Vector2(50f, -100f), UiKit.Night, 20f);
+        titles.raycastTarget = false;
+        titles.shadow = false;
+        ui._levelText = UiKit.Label(titles.gameObject, "Level", "", 24f, UiKit.Centre, new Vector2(120f, 34f), new Vector2(-54f, 0f), TextAnchor.MiddleRight);
+        ui._typeBossText = UiKit.Label(titles.gameObject, "Boss", "", 24f, UiKit.Centre, new Vector2(100f, 34f), new Vector2(66f, 0f), TextAnchor.MiddleLeft);
 
         ui.balances.goldLabels.Add(UiKit.Balance(hud, "Gold", UiSprites.Coin, TopLeft, new Vector2(90f, -40f)));
         ui.balances.ticketLabels.Add(UiKit.Balance(hud, "Tickets", UiSprites.Ticket, TopLeft, new Vector2(90f, -100f)));
@@ -51,7 +54,7 @@ public static class HudScreen
         ui.hideUnderBoxButton = hideButton.gameObject;
 
         BuildJoystick(ui, canvas);
-        var drag = UiKit.Box(hud, "DragToMove", new Vector2(0.5f, 0f), new Vector2(320f, 60f), new Vector2(0f, 60f));
+        var drag = UiKit.Box(hud, "DragToMove", new Vector2(0.5f, 0f), new Vector2(320f, 60f), new Vector2(0f, 34f));
         UiKit.Icon(drag, "Hand", UiSprites.Hand, UiKit.Centre, new Vector2(44f), new Vector2(-120f, 0f), Color.white);
         UiKit.Label(drag, "Text", "Drag or WASD to move", 24f, UiKit.Centre, new Vector2(260f, 40f), new Vector2(20f, 0f));
         ui._dragToMove = drag;

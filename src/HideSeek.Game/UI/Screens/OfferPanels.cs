@@ -35,10 +35,10 @@ public static class OfferPanels
         loading.SetActive(false);
     }
 
-    private static GameObject Card(GameObject parent, string name, string title, Color colour, string icon, float height = 380f)
+    private static GameObject Card(GameObject parent, string name, string title, Color colour, string icon, float y = 40f)
     {
         var panel = UiKit.Modal(parent, name);
-        var card = UiKit.Plate(panel, "Card", UiKit.Centre, new Vector2(440f, height), new Vector2(0f, 40f), UiKit.Night, 34f).gameObject;
+        var card = UiKit.Plate(panel, "Card", UiKit.Centre, new Vector2(440f, 380f), new Vector2(0f, y), UiKit.Night, 34f).gameObject;
         var badge = UiKit.Plate(card, "Badge", Top, new Vector2(110f, 110f), new Vector2(0f, 0f), colour, 55f).gameObject;
         UiKit.Icon(badge, "Icon", icon, UiKit.Centre, new Vector2(60f), Vector2.Zero, Color.white);
         UiKit.Label(card, "Title", title, 40f, Top, new Vector2(400f, 56f), new Vector2(0f, -96f));
@@ -75,7 +75,7 @@ public static class OfferPanels
         var controller = overlay.AddComponent<HalfTimeController>();
         controller._timeText = UiKit.Label(badge, "Count", "6", 48f, UiKit.Centre, new Vector2(120f, 60f), new Vector2(0f, -20f));
 
-        var card = Card(overlay, "HalfTimePanel", "Speed up!", UiKit.Violet, UiSprites.Bolt);
+        var card = Card(overlay, "HalfTimePanel", "Speed up!", UiKit.Violet, UiSprites.Bolt, -60f);
         UiKit.Label(card, "Text", "Run 1.5× faster for 15 seconds", 24f, UiKit.Centre, new Vector2(380f, 60f), new Vector2(0f, 10f));
         UiKit.Button(card, ButtonNames.SpeedUp, "Run faster", Bottom, new Vector2(260f, 80f), new Vector2(0f, 110f), UiKit.Mint, controller.ContinueGame_Ads, UiSprites.Play, UiKit.Ink, 32f);
         UiKit.Button(card, ButtonNames.HalfTimeClose, "Close", Bottom, new Vector2(200f, 52f), new Vector2(0f, 42f), UiKit.Shade, controller.TapToClose, UiSprites.Cross, null, 22f);
