@@ -144,6 +144,9 @@ public sealed class EndOfLevelTests
         Assert.Equal(0, ui.ticket);
         Assert.False(ui._wheel.gameObject.activeSelf);
         Assert.True(ui.isBonusYet);
+        // Each coin starts at −b, 0 or +b on each axis, with b drawn from 50 to 149.
+        Assert.All(ui.goldAnimations.listRects, r => Assert.All(new[] { r.anchoredPosition.X, r.anchoredPosition.Y },
+            v => Assert.True(v == 0f || MathF.Abs(v) is >= GoldAnimations.MinOffset and < GoldAnimations.MaxOffset)));
 
         var collected = new List<string> { ui._goldCollectedText.text };
         for (int i = 0; i < 40 && collected.Count < 3; i++)

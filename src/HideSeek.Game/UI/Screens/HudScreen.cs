@@ -20,10 +20,12 @@ public static class HudScreen
         var clock = UiKit.Plate(hud, "Timer", Top, new Vector2(180f, 66f), new Vector2(0f, -46f), UiKit.Night, 33f).gameObject;
         UiKit.Icon(clock, "Icon", UiSprites.Clock, UiKit.Centre, new Vector2(40f), new Vector2(-56f, 0f), UiKit.Sun);
         ui._timeCountText = UiKit.Label(clock, "Time", "01:00", 36f, UiKit.Centre, new Vector2(120f, 56f), new Vector2(22f, 0f));
-        var titles = UiKit.Plate(hud, "Titles", Top, new Vector2(230f, 40f), new Vector2(50f, -100f), UiKit.Night, 20f);
+        var titles = UiKit.Plate(hud, "Titles", Top, new Vector2(230f, 40f), new Vector2(50f, -100f), UiKit.Cream.WithAlpha(0.92f), 20f);
         titles.raycastTarget = false;
         titles.shadow = false;
         ui._levelText = UiKit.Label(titles.gameObject, "Level", "", 24f, UiKit.Centre, new Vector2(120f, 34f), new Vector2(-54f, 0f), TextAnchor.MiddleRight);
+        ui._levelText.color = UiKit.Ink;
+        ui._levelText.outlineWidth = 0f;
         ui._typeBossText = UiKit.Label(titles.gameObject, "Boss", "", 24f, UiKit.Centre, new Vector2(100f, 34f), new Vector2(66f, 0f), TextAnchor.MiddleLeft);
 
         ui.balances.goldLabels.Add(UiKit.Balance(hud, "Gold", UiSprites.Coin, TopLeft, new Vector2(90f, -40f)));
