@@ -7,27 +7,44 @@ namespace HideSeek.Game.App;
 
 /// <summary>
 /// Plays through the screens as a player would, pressing their buttons by name: the mode button on the menu,
-/// "no thanks" on the offers that interrupt a level, and next (or play again) on the end screen
-/// (the executable's --autoplay, demos and soak runs). What happens inside a level is left to the characters.
+/// "no thanks" on the offers that interrupt a level, and next (or play again) on the end screen, optionally
+/// on a chosen map (the executable's --autoplay and --map, demos and soak runs). What happens inside a
+/// level is left to the characters.
 /// </summary>
 public sealed class AutoStart : Behaviour
 {
     /// <summary>Real seconds a screen is looked at before its button is pressed.</summary>
-    public const float Pause = 1.5f;
+    public const float Pause = 1f;
 
     /// <summary>The mode the levels are played in.</summary>
     public GameMode mode = GameMode.Hide;
+    /// <summary>The map index the first level is played on; null keeps the one the stored rotation chose.</summary>
+    public int? mapIndex;
 
     private string? _seen;
     private float _since;
 
     /// <summary>Adds an auto-player to the game scene each time it loads.</summary>
-    public static void WhenGameLoads(Scene scene, GameMode mode)
+    public static void WhenGameLoads(Scene scene, GameMode mode, int? mapIndex = null)
     {
         scene.sceneLoaded += (index, _) =>
         {
-            if (index == GameScenes.GameScene) scene.CreateGameObject("AutoStart").AddComponent<AutoStart>().mode = mode;
+            if (index != GameScenes.GameScene) return;
+            var start = scene.CreateGameObject("AutoStart").AddComponent<AutoStart>();
+            start.mode = mode;
+            start.mapIndex = mapIndex;
         };
+    }
+
+    // Created after the scene was built, so the controller has started (and made its first map) before this runs.
+    protected override void Start()
+    {
+        var controller = GameController.instance;
+        if (controller == null || mapIndex is not int map || map == controller.map_index) return;
+        if ((uint)map >= (uint)controller.mapValue.listMaps.Count)
+            throw new ArgumentOutOfRangeException(nameof(mapIndex), map, $"there are {controller.mapValue.listMaps.Count} maps");
+        controller.map_index = map;
+        controller.CreateMap(map);
     }
 
     protected override void Update()

@@ -23,7 +23,7 @@ public static class GameScenes
     public const int Characters = 8;
 
     /// <summary>
-    /// Adds both scenes to <paramref name="scene"/>; the character models and names are read and checked now.
+    /// Adds both scenes to <paramref name="scene"/>, from content already loaded and checked.
     /// The saved progress lives in <paramref name="store"/>, the daily check reads <paramref name="clock"/>;
     /// the sounds are synthesized and the screens' tuning read now too. Without <paramref name="services"/> the
     /// scene has no ads, silent analytics, no tutorials, and asks the operating system about the network.
@@ -33,12 +33,13 @@ public static class GameScenes
         ArgumentNullException.ThrowIfNull(store);
         ArgumentNullException.ThrowIfNull(clock);
         if (scene.buildSceneCount != 0) throw new InvalidOperationException("the game's scenes must be the first registered");
-        var models = CharacterModelsLoader.Load(content.contentDir, content.playerData);
-        string names = CharacterModelsLoader.LoadNames(content.contentDir);
+        var models = content.models;
+        string names = content.botNames;
         var sounds = SoundLibrary.Load(content.contentDir);
         var tuning = ScreenTuning.Load(content.contentDir);
         var outside = services ?? new GameServices();
         var screens = new ScreenSetup(sounds, tuning, outside);
+        GameIcons.Register(scene);
         scene.AddBuildScene("Loading", s => s.CreateGameObject("Loading").AddComponent<SceneLoader>().sceneToLoad = GameScene);
         scene.AddBuildScene("Game", s => BuildGame(s, content, models, names, store, clock, screens));
     }

@@ -1,3 +1,4 @@
+using HideSeek.Game.Characters;
 using HideSeek.Game.Match;
 
 namespace HideSeek.Game.Content;
@@ -25,4 +26,8 @@ public sealed class GameContent
     public required SkinData skinData { get; init; }
     /// <summary>The free-skin sequence.</summary>
     public required SkinFreeData skinFreeData { get; init; }
+    /// <summary>Every skin, boss skin and box recipe.</summary>
+    public required CharacterModels models { get; init; }
+    /// <summary>The bots' names text, one name per line.</summary>
+    public required string botNames { get; init; }
 }

@@ -11,7 +11,7 @@ public sealed class NameOfHider : Component
     /// <summary>The mark.</summary>
     public Image? image;
     /// <summary>Sprites of the two marks.</summary>
-    public string _found = UiSprites.Check, not_found = UiSprites.Cross;
+    public string _found = GameIcons.Check, not_found = GameIcons.Cross;
     /// <summary>The name's label.</summary>
     public Text? nameOfHider;
     /// <summary>Whether the line shows a found hider.</summary>

@@ -9,7 +9,7 @@ namespace HideSeek.Game.UI;
 public sealed class SoundToggle : Behaviour
 {
     /// <summary>Sprites of the two faces.</summary>
-    public string soundOn = UiSprites.SoundOn, soundOff = UiSprites.SoundOff;
+    public string soundOn = GameIcons.SoundOn, soundOff = GameIcons.SoundOff;
     /// <summary>The image showing the face.</summary>
     public Image? soundBtn;
     /// <summary>The twin switch on the other screen.</summary>

@@ -235,7 +235,7 @@ public sealed class UIManager : Behaviour, IMatchScreens
     /// <inheritdoc/>
     public void SetObjectImage(string sprite)
     {
-        if (UiSprites.IsKnown(sprite)) _objectImage.sprite = sprite;
+        if (UiSystem.Of(scene).sprites.IsKnown(sprite)) _objectImage.sprite = sprite;
     }
 
     /// <inheritdoc/>

@@ -17,18 +17,18 @@ public static class EndScreen
         var end = UiKit.Modal(canvas, "EndgamePanel");
         ui._endgamePanel = end;
 
-        ui._winImage = Banner(end, "WinImage", "YOU WIN!", UiKit.Mint, UiSprites.Star);
-        ui._loseImage = Banner(end, "LoseImage", "YOU LOSE", UiKit.Rose, UiSprites.Cross);
+        ui._winImage = Banner(end, "WinImage", "YOU WIN!", UiKit.Mint, GameIcons.Star);
+        ui._loseImage = Banner(end, "LoseImage", "YOU LOSE", UiKit.Rose, GameIcons.Cross);
 
         var card = UiKit.Plate(end, "Card", UiKit.Centre, new Vector2(470f, 520f), new Vector2(0f, 20f), UiKit.Night, 34f).gameObject;
         BuildHiderBlock(ui, card);
         BuildSeekerBlock(ui, card);
         BuildWheel(ui, card);
 
-        ui.nextButton = UiKit.Button(end, ButtonNames.Next, "Next", Bottom, new Vector2(250f, 88f), new Vector2(0f, 170f), UiKit.Mint, ui.NextLevel, UiSprites.ArrowRight, UiKit.Ink, 36f).gameObject;
-        ui.skipButton = UiKit.Button(end, ButtonNames.Skip, "Skip level", Bottom, new Vector2(250f, 88f), new Vector2(0f, 170f), UiKit.Sun, ui.SkipLevel_Ads, UiSprites.Play, UiKit.Ink, 30f).gameObject;
-        UiKit.Button(end, ButtonNames.PlayAgain, "Play again", Bottom, new Vector2(220f, 64f), new Vector2(-120f, 70f), UiKit.Sky, ui.PlayAgain, UiSprites.Home, UiKit.Ink, 24f);
-        ui._extraTimeButton = UiKit.Button(end, ButtonNames.ExtraTime, "+20 s", Bottom, new Vector2(220f, 64f), new Vector2(120f, 70f), UiKit.Violet, ui.ContinueGame_Ads, UiSprites.Clock, null, 26f).gameObject;
+        ui.nextButton = UiKit.Button(end, ButtonNames.Next, "Next", Bottom, new Vector2(250f, 88f), new Vector2(0f, 170f), UiKit.Mint, ui.NextLevel, GameIcons.ArrowRight, UiKit.Ink, 36f).gameObject;
+        ui.skipButton = UiKit.Button(end, ButtonNames.Skip, "Skip level", Bottom, new Vector2(250f, 88f), new Vector2(0f, 170f), UiKit.Sun, ui.SkipLevel_Ads, GameIcons.Play, UiKit.Ink, 30f).gameObject;
+        UiKit.Button(end, ButtonNames.PlayAgain, "Play again", Bottom, new Vector2(220f, 64f), new Vector2(-120f, 70f), UiKit.Sky, ui.PlayAgain, GameIcons.Home, UiKit.Ink, 24f);
+        ui._extraTimeButton = UiKit.Button(end, ButtonNames.ExtraTime, "+20 s", Bottom, new Vector2(220f, 64f), new Vector2(120f, 70f), UiKit.Violet, ui.ContinueGame_Ads, GameIcons.Clock, null, 26f).gameObject;
 
         ui.goldAnimations.listCoins.Clear();
         var coins = UiKit.Box(end, "Coins", UiKit.Centre, new Vector2(10f, 10f), new Vector2(0f, 60f));
@@ -36,7 +36,7 @@ public static class EndScreen
         for (int i = 0; i < CoinCount; i++)
         {
             ui.goldAnimations.listRects.Add(UiKit.Box(coins, "Start", UiKit.Centre, new Vector2(10f, 10f), Vector2.Zero).GetComponent<RectTransform>()!);
-            var coin = UiKit.Icon(coins, "Coin", UiSprites.Coin, UiKit.Centre, new Vector2(46f), Vector2.Zero, Color.white).gameObject.AddComponent<CoinBonusAnim>();
+            var coin = UiKit.Icon(coins, "Coin", GameIcons.Coin, UiKit.Centre, new Vector2(46f), Vector2.Zero, Color.white).gameObject.AddComponent<CoinBonusAnim>();
             coin.rect = coin.GetComponent<RectTransform>();
             coin.target = target;
             coin.gameObject.SetActive(false);
@@ -60,8 +60,8 @@ public static class EndScreen
     private static void BuildHiderBlock(UIManager ui, GameObject card)
     {
         var block = UiKit.Box(card, "EndgameInHider", Top, new Vector2(440f, 160f), new Vector2(0f, -100f));
-        ui._goldCollectedText = Row(block, "Collected", "Coins picked up", UiSprites.Coin, 36f);
-        ui._goldRescuedText = Row(block, "Rescued", "Friends rescued", UiSprites.Heart, -36f);
+        ui._goldCollectedText = Row(block, "Collected", "Coins picked up", GameIcons.Coin, 36f);
+        ui._goldRescuedText = Row(block, "Rescued", "Friends rescued", GameIcons.Heart, -36f);
         ui._endgameInHider = block;
         block.SetActive(false);
     }
@@ -70,9 +70,9 @@ public static class EndScreen
     {
         var row = UiKit.Plate(block, name, UiKit.Centre, new Vector2(400f, 62f), new Vector2(0f, y), UiKit.Shade, 20f).gameObject;
         row.GetComponent<Image>()!.shadow = false;
-        UiKit.Icon(row, "Icon", icon, UiKit.Centre, new Vector2(40f), new Vector2(-170f, 0f), icon == UiSprites.Heart ? UiKit.Rose : Color.white);
+        UiKit.Icon(row, "Icon", icon, UiKit.Centre, new Vector2(40f), new Vector2(-170f, 0f), icon == GameIcons.Heart ? UiKit.Rose : Color.white);
         UiKit.Label(row, "Caption", caption, 24f, UiKit.Centre, new Vector2(230f, 40f), new Vector2(-40f, 0f), TextAnchor.MiddleLeft);
-        UiKit.Icon(row, "Coin", UiSprites.Coin, UiKit.Centre, new Vector2(30f), new Vector2(110f, 0f), Color.white);
+        UiKit.Icon(row, "Coin", GameIcons.Coin, UiKit.Centre, new Vector2(30f), new Vector2(110f, 0f), Color.white);
         return UiKit.Label(row, "Amount", "0", 30f, UiKit.Centre, new Vector2(80f, 44f), new Vector2(160f, 0f));
     }
 
@@ -85,7 +85,7 @@ public static class EndScreen
             var line = UiKit.Plate(block, "NameOfHider", UiKit.Centre, new Vector2(206f, 56f), at, UiKit.Shade, 18f).gameObject;
             line.GetComponent<Image>()!.shadow = false;
             var name = line.AddComponent<NameOfHider>();
-            name.image = UiKit.Icon(line, "Mark", UiSprites.Check, UiKit.Centre, new Vector2(32f), new Vector2(-78f, 0f), UiKit.Mint);
+            name.image = UiKit.Icon(line, "Mark", GameIcons.Check, UiKit.Centre, new Vector2(32f), new Vector2(-78f, 0f), UiKit.Mint);
             name.nameOfHider = UiKit.Label(line, "Name", "", 22f, UiKit.Centre, new Vector2(150f, 40f), new Vector2(20f, 0f), TextAnchor.MiddleLeft);
             ui._listNameOfHiders.Add(name);
         }
@@ -107,14 +107,14 @@ public static class EndScreen
             UiKit.Label(chip, "X", "X" + x, 26f, UiKit.Centre, new Vector2(70f, 40f), Vector2.Zero).color = UiKit.Ink;
             chip.GetComponentInChildren<Text>()!.outlineWidth = 0f;
         }
-        var pointer = UiKit.Icon(dial, "Pointer", UiSprites.ArrowUp, UiKit.Centre, new Vector2(40f, 52f), new Vector2(0f, 110f), Color.white).gameObject;
+        var pointer = UiKit.Icon(dial, "Pointer", GameIcons.ArrowUp, UiKit.Centre, new Vector2(40f, 52f), new Vector2(0f, 110f), Color.white).gameObject;
         var wheel = wheelObject.AddComponent<Wheel>();
         wheel.clock_wise = pointer;
         wheel.arcRadius = 100f;
         wheel._multiply = UiKit.Label(dial, "Multiply", "X3", 40f, UiKit.Centre, new Vector2(120f, 50f), new Vector2(0f, 30f));
-        UiKit.Icon(dial, "Coin", UiSprites.Coin, UiKit.Centre, new Vector2(34f), new Vector2(-40f, -14f), Color.white);
+        UiKit.Icon(dial, "Coin", GameIcons.Coin, UiKit.Centre, new Vector2(34f), new Vector2(-40f, -14f), Color.white);
         wheel._bonus = UiKit.Label(dial, "Bonus", "0", 32f, UiKit.Centre, new Vector2(100f, 44f), new Vector2(20f, -14f), TextAnchor.MiddleLeft);
-        UiKit.Button(wheelObject, ButtonNames.Bonus, "Claim", Bottom, new Vector2(230f, 62f), new Vector2(0f, 36f), UiKit.Sun, () => ui._wheel.Bonus_Ads(), UiSprites.Play, UiKit.Ink, 28f);
+        UiKit.Button(wheelObject, ButtonNames.Bonus, "Claim", Bottom, new Vector2(230f, 62f), new Vector2(0f, 36f), UiKit.Sun, () => ui._wheel.Bonus_Ads(), GameIcons.Play, UiKit.Ink, 28f);
         var confetti = UiKit.Icon(wheelObject, "Confetti", UiSprites.Glow, UiKit.Centre, new Vector2(300f), Vector2.Zero, UiKit.Sun.WithAlpha(0.6f)).gameObject;
         confetti.SetActive(false);
         wheel.confetti = confetti;

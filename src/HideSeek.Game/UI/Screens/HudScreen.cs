@@ -18,7 +18,7 @@ public static class HudScreen
         ui._gameplayPanel = hud;
 
         var clock = UiKit.Plate(hud, "Timer", Top, new Vector2(180f, 66f), new Vector2(0f, -46f), UiKit.Night, 33f).gameObject;
-        UiKit.Icon(clock, "Icon", UiSprites.Clock, UiKit.Centre, new Vector2(40f), new Vector2(-56f, 0f), UiKit.Sun);
+        UiKit.Icon(clock, "Icon", GameIcons.Clock, UiKit.Centre, new Vector2(40f), new Vector2(-56f, 0f), UiKit.Sun);
         ui._timeCountText = UiKit.Label(clock, "Time", "01:00", 36f, UiKit.Centre, new Vector2(120f, 56f), new Vector2(22f, 0f));
         var titles = UiKit.Plate(hud, "Titles", Top, new Vector2(230f, 40f), new Vector2(50f, -100f), UiKit.Cream.WithAlpha(0.92f), 20f);
         titles.raycastTarget = false;
@@ -28,11 +28,11 @@ public static class HudScreen
         ui._levelText.outlineWidth = 0f;
         ui._typeBossText = UiKit.Label(titles.gameObject, "Boss", "", 24f, UiKit.Centre, new Vector2(100f, 34f), new Vector2(66f, 0f), TextAnchor.MiddleLeft);
 
-        ui.balances.goldLabels.Add(UiKit.Balance(hud, "Gold", UiSprites.Coin, TopLeft, new Vector2(90f, -40f)));
-        ui.balances.ticketLabels.Add(UiKit.Balance(hud, "Tickets", UiSprites.Ticket, TopLeft, new Vector2(90f, -100f)));
+        ui.balances.goldLabels.Add(UiKit.Balance(hud, "Gold", GameIcons.Coin, TopLeft, new Vector2(90f, -40f)));
+        ui.balances.ticketLabels.Add(UiKit.Balance(hud, "Tickets", GameIcons.Ticket, TopLeft, new Vector2(90f, -100f)));
 
         var objects = UiKit.Plate(hud, "ObjectPanel", TopRight, new Vector2(150f, 60f), new Vector2(-88f, -40f), UiKit.Night, 30f).gameObject;
-        ui._objectImage = UiKit.Icon(objects, "Icon", UiSprites.Box, UiKit.Centre, new Vector2(38f), new Vector2(-48f, 0f), UiKit.Sun);
+        ui._objectImage = UiKit.Icon(objects, "Icon", GameIcons.Box, UiKit.Centre, new Vector2(38f), new Vector2(-48f, 0f), UiKit.Sun);
         ui._objectsText = UiKit.Label(objects, "Count", "", 26f, UiKit.Centre, new Vector2(104f, 50f), new Vector2(18f, 0f));
         ui.objectPanel = objects;
 
@@ -50,14 +50,14 @@ public static class HudScreen
         ui._timeWaitImage = wait;
         wait.SetActive(false);
 
-        var hideButton = UiKit.Button(hud, ButtonNames.HideUnderBox, "", BottomRight, new Vector2(128f, 128f), new Vector2(-96f, 170f), UiKit.Sun, ui.HideUnderBoxButton, UiSprites.Box, UiKit.Ink);
+        var hideButton = UiKit.Button(hud, ButtonNames.HideUnderBox, "", BottomRight, new Vector2(128f, 128f), new Vector2(-96f, 170f), UiKit.Sun, ui.HideUnderBoxButton, GameIcons.Box, UiKit.Ink);
         hideButton.GetComponent<Image>()!.sprite = UiSprites.Circle;
         UiKit.Label(hideButton.gameObject, "Caption", "Hide", 22f, UiKit.Centre, new Vector2(120f, 30f), new Vector2(0f, -84f));
         ui.hideUnderBoxButton = hideButton.gameObject;
 
         BuildJoystick(ui, canvas);
         var drag = UiKit.Box(hud, "DragToMove", new Vector2(0.5f, 0f), new Vector2(320f, 60f), new Vector2(0f, 34f));
-        UiKit.Icon(drag, "Hand", UiSprites.Hand, UiKit.Centre, new Vector2(44f), new Vector2(-120f, 0f), Color.white);
+        UiKit.Icon(drag, "Hand", GameIcons.Hand, UiKit.Centre, new Vector2(44f), new Vector2(-120f, 0f), Color.white);
         UiKit.Label(drag, "Text", "Drag or WASD to move", 24f, UiKit.Centre, new Vector2(260f, 40f), new Vector2(20f, 0f));
         ui._dragToMove = drag;
         hud.SetActive(false);
@@ -70,8 +70,8 @@ public static class HudScreen
         for (int i = 0; i < UIManager.Hiders; i++)
         {
             var at = new Vector2((i - 2.5f) * 46f, 0f);
-            UiKit.Icon(holder, "Slot", UiSprites.Person, UiKit.Centre, new Vector2(38f), at, new Color(1f, 1f, 1f, 0.3f));
-            var marker = UiKit.Icon(holder, "Found", UiSprites.Person, UiKit.Centre, new Vector2(38f), at, UiKit.Rose);
+            UiKit.Icon(holder, "Slot", GameIcons.Person, UiKit.Centre, new Vector2(38f), at, new Color(1f, 1f, 1f, 0.3f));
+            var marker = UiKit.Icon(holder, "Found", GameIcons.Person, UiKit.Centre, new Vector2(38f), at, UiKit.Rose);
             marker.gameObject.SetActive(false);
             ui._listHidersUI.Add(marker);
         }

@@ -23,17 +23,17 @@ public static class MenuScreen
         ui._menuLevelText = UiKit.Label(card, "Arena", "Arena 01", 26f, UiKit.Centre, new Vector2(420f, 40f), new Vector2(0f, -42f));
 
         // Balances and the sound switch
-        ui.balances.goldLabels.Add(UiKit.Balance(menu, "Gold", UiSprites.Coin, TopLeft, new Vector2(95f, -40f)));
-        ui.balances.ticketLabels.Add(UiKit.Balance(menu, "Tickets", UiSprites.Ticket, TopLeft, new Vector2(255f, -40f)));
-        var soundButton = UiKit.Button(menu, ButtonNames.Sound, "", TopRight, new Vector2(64f, 64f), new Vector2(-46f, -40f), UiKit.Shade, () => ui.soundToggle.SwitchSound(), UiSprites.SoundOn);
+        ui.balances.goldLabels.Add(UiKit.Balance(menu, "Gold", GameIcons.Coin, TopLeft, new Vector2(95f, -40f)));
+        ui.balances.ticketLabels.Add(UiKit.Balance(menu, "Tickets", GameIcons.Ticket, TopLeft, new Vector2(255f, -40f)));
+        var soundButton = UiKit.Button(menu, ButtonNames.Sound, "", TopRight, new Vector2(64f, 64f), new Vector2(-46f, -40f), UiKit.Shade, () => ui.soundToggle.SwitchSound(), GameIcons.SoundOn);
         var soundToggle = soundButton.gameObject.AddComponent<SoundToggle>();
         soundToggle.soundBtn = soundButton.transform.Find("Icon")?.gameObject.GetComponent<Image>();
         soundToggle.isMainSoundToggle = true;
         ui.soundToggle = soundToggle;
 
         // The two modes, big and side by side
-        UiKit.Button(menu, ButtonNames.Hide, "HIDE", Bottom, new Vector2(230f, 104f), new Vector2(-122f, 250f), UiKit.Sun, ui.SelectHideModeButton, UiSprites.Box, UiKit.Ink, 40f);
-        UiKit.Button(menu, ButtonNames.Seek, "SEEK", Bottom, new Vector2(230f, 104f), new Vector2(122f, 250f), UiKit.Rose, ui.SelectSeekModeButton, UiSprites.Eye, null, 40f);
+        UiKit.Button(menu, ButtonNames.Hide, "HIDE", Bottom, new Vector2(230f, 104f), new Vector2(-122f, 250f), UiKit.Sun, ui.SelectHideModeButton, GameIcons.Box, UiKit.Ink, 40f);
+        UiKit.Button(menu, ButtonNames.Seek, "SEEK", Bottom, new Vector2(230f, 104f), new Vector2(122f, 250f), UiKit.Rose, ui.SelectSeekModeButton, GameIcons.Eye, null, 40f);
         UiKit.Label(menu, "HideHint", "Carry boxes to the base", 19f, Bottom, new Vector2(230f, 30f), new Vector2(-122f, 180f));
         UiKit.Label(menu, "SeekHint", "Catch the six hiders", 19f, Bottom, new Vector2(230f, 30f), new Vector2(122f, 180f));
 
@@ -44,8 +44,8 @@ public static class MenuScreen
         toggle.twoSeekers = UiKit.Label(toggleButton.gameObject, "TwoSeekers", "2 seekers", 26f, UiKit.Centre, new Vector2(200f, 50f), Vector2.Zero).gameObject;
         toggle.twoSeekers.SetActive(false);
         ui.seekerToggle = toggle;
-        UiKit.Button(menu, ButtonNames.Maps, "Maps", Bottom, new Vector2(230f, 64f), new Vector2(122f, 110f), UiKit.Sky, ui.SelectMap, UiSprites.Home, UiKit.Ink, 26f);
-        UiKit.Button(menu, ButtonNames.Invisible, "Start invisible", Bottom, new Vector2(300f, 56f), new Vector2(0f, 40f), UiKit.Shade, ui.StartInvisible_Ads, UiSprites.Ticket, null, 22f);
+        UiKit.Button(menu, ButtonNames.Maps, "Maps", Bottom, new Vector2(230f, 64f), new Vector2(122f, 110f), UiKit.Sky, ui.SelectMap, GameIcons.Home, UiKit.Ink, 26f);
+        UiKit.Button(menu, ButtonNames.Invisible, "Start invisible", Bottom, new Vector2(300f, 56f), new Vector2(0f, 40f), UiKit.Shade, ui.StartInvisible_Ads, GameIcons.Ticket, null, 22f);
 
         BuildMapPicker(ui, canvas, mapNames);
     }
@@ -64,7 +64,7 @@ public static class MenuScreen
             UiKit.Button(card, ButtonNames.Map(i), $"Arena {LevelTimer.TwoDigits(i + 1)}  ·  {mapNames[i]}", UiKit.Centre, new Vector2(380f, 64f),
                 new Vector2(0f, top - 120f - 84f * i), colour, () => ui.ChooseMap(index), null, UiKit.Ink, 24f);
         }
-        UiKit.Button(picker, ButtonNames.MapBack, "Back", new Vector2(0.5f, 0.5f), new Vector2(180f, 60f), new Vector2(0f, -top - 50f), UiKit.Rose, ui.BackButton, UiSprites.ArrowLeft, null, 26f);
+        UiKit.Button(picker, ButtonNames.MapBack, "Back", new Vector2(0.5f, 0.5f), new Vector2(180f, 60f), new Vector2(0f, -top - 50f), UiKit.Rose, ui.BackButton, GameIcons.ArrowLeft, null, 26f);
         picker.SetActive(false);
     }
 }

@@ -48,20 +48,20 @@ public static class OfferPanels
 
     private static GameObject BuildRevive(UIManager ui, GameObject canvas)
     {
-        var card = Card(canvas, "RevivePanel", "You were found!", UiKit.Rose, UiSprites.Heart);
+        var card = Card(canvas, "RevivePanel", "You were found!", UiKit.Rose, GameIcons.Heart);
         UiKit.Label(card, "Text", "Break free and stay invisible for 15 seconds", 24f, UiKit.Centre, new Vector2(380f, 70f), new Vector2(0f, 10f));
-        ui.invisibleSkillBtn = UiKit.Button(card, ButtonNames.Revive, "Revive", Bottom, new Vector2(260f, 80f), new Vector2(0f, 110f), UiKit.Mint, ui.Revive_Ads, UiSprites.Play, UiKit.Ink, 34f).gameObject;
+        ui.invisibleSkillBtn = UiKit.Button(card, ButtonNames.Revive, "Revive", Bottom, new Vector2(260f, 80f), new Vector2(0f, 110f), UiKit.Mint, ui.Revive_Ads, GameIcons.Play, UiKit.Ink, 34f).gameObject;
         UiKit.Button(card, ButtonNames.ReviveDecline, "No thanks", Bottom, new Vector2(200f, 52f), new Vector2(0f, 42f), UiKit.Shade, () => ui.Revive(false), null, null, 22f);
         return card.transform.parent!.gameObject;
     }
 
     private static GameObject BuildSecondChance(UIManager ui, GameObject canvas)
     {
-        var card = Card(canvas, "BonusPanel", "Time's up!", UiKit.Sun, UiSprites.Clock);
+        var card = Card(canvas, "BonusPanel", "Time's up!", UiKit.Sun, GameIcons.Clock);
         ui._notifyReviveText = UiKit.Label(card, "Notify", "", 28f, UiKit.Centre, new Vector2(400f, 60f), new Vector2(0f, 14f));
         ui._notifyReviveText.color = UiKit.Sun;
-        ui._secondChance_ExtraTime = UiKit.Button(card, ButtonNames.SecondChanceTime, "+20 seconds", Bottom, new Vector2(280f, 80f), new Vector2(0f, 110f), UiKit.Mint, ui.BonusAfterTimeout_Ads, UiSprites.Clock, UiKit.Ink, 30f).gameObject;
-        ui._secondChance_Xray = UiKit.Button(card, ButtonNames.SecondChanceXray, "+20 s & X-ray", Bottom, new Vector2(280f, 80f), new Vector2(0f, 110f), UiKit.Sky, ui.BonusAfterTimeout_Ads, UiSprites.Eye, UiKit.Ink, 30f).gameObject;
+        ui._secondChance_ExtraTime = UiKit.Button(card, ButtonNames.SecondChanceTime, "+20 seconds", Bottom, new Vector2(280f, 80f), new Vector2(0f, 110f), UiKit.Mint, ui.BonusAfterTimeout_Ads, GameIcons.Clock, UiKit.Ink, 30f).gameObject;
+        ui._secondChance_Xray = UiKit.Button(card, ButtonNames.SecondChanceXray, "+20 s & X-ray", Bottom, new Vector2(280f, 80f), new Vector2(0f, 110f), UiKit.Sky, ui.BonusAfterTimeout_Ads, GameIcons.Eye, UiKit.Ink, 30f).gameObject;
         UiKit.Button(card, ButtonNames.SecondChanceDecline, "No thanks", Bottom, new Vector2(200f, 52f), new Vector2(0f, 42f), UiKit.Shade, ui.DeclineSecondChance, null, null, 22f);
         return card.transform.parent!.gameObject;
     }
@@ -75,10 +75,10 @@ public static class OfferPanels
         var controller = overlay.AddComponent<HalfTimeController>();
         controller._timeText = UiKit.Label(badge, "Count", "6", 48f, UiKit.Centre, new Vector2(120f, 60f), new Vector2(0f, -20f));
 
-        var card = Card(overlay, "HalfTimePanel", "Speed up!", UiKit.Violet, UiSprites.Bolt, -60f);
+        var card = Card(overlay, "HalfTimePanel", "Speed up!", UiKit.Violet, GameIcons.Bolt, -60f);
         UiKit.Label(card, "Text", "Run 1.5× faster for 15 seconds", 24f, UiKit.Centre, new Vector2(380f, 60f), new Vector2(0f, 10f));
-        UiKit.Button(card, ButtonNames.SpeedUp, "Run faster", Bottom, new Vector2(260f, 80f), new Vector2(0f, 110f), UiKit.Mint, controller.ContinueGame_Ads, UiSprites.Play, UiKit.Ink, 32f);
-        UiKit.Button(card, ButtonNames.HalfTimeClose, "Close", Bottom, new Vector2(200f, 52f), new Vector2(0f, 42f), UiKit.Shade, controller.TapToClose, UiSprites.Cross, null, 22f);
+        UiKit.Button(card, ButtonNames.SpeedUp, "Run faster", Bottom, new Vector2(260f, 80f), new Vector2(0f, 110f), UiKit.Mint, controller.ContinueGame_Ads, GameIcons.Play, UiKit.Ink, 32f);
+        UiKit.Button(card, ButtonNames.HalfTimeClose, "Close", Bottom, new Vector2(200f, 52f), new Vector2(0f, 42f), UiKit.Shade, controller.TapToClose, GameIcons.Cross, null, 22f);
         controller.halfTimePanel = card.transform.parent!.gameObject;
         overlay.SetActive(false);
         return controller;

@@ -109,7 +109,7 @@ public static class UiKit
         var pill = Plate(parent, name, anchor, new Vector2(150f, 52f), at, Shade, 26f);
         pill.shadow = false;
         pill.raycastTarget = false;
-        Icon(pill.gameObject, "Icon", sprite, Centre, new Vector2(40f), new Vector2(-48f, 0f), sprite == UiSprites.Coin ? Sun : Sky);
+        Icon(pill.gameObject, "Icon", sprite, Centre, new Vector2(40f), new Vector2(-48f, 0f), sprite == GameIcons.Coin ? Sun : Sky);
         return Label(pill.gameObject, "Amount", "0", 28f, Centre, new Vector2(96f, 44f), new Vector2(20f, 0f));
     }
 }
