@@ -25,7 +25,7 @@ public static class GameScenes
     /// <summary>
     /// Adds both scenes to <paramref name="scene"/>, from content already loaded and checked.
     /// The saved progress lives in <paramref name="store"/>, the daily check reads <paramref name="clock"/>;
-    /// the sounds are synthesized and the screens' tuning read now too. Without <paramref name="services"/> the
+    /// without <paramref name="services"/> the
     /// scene has no ads, silent analytics, no tutorials, and asks the operating system about the network.
     /// </summary>
     public static void Register(Scene scene, GameContent content, IKeyValueStore store, IClock clock, GameServices? services = null)
@@ -35,10 +35,8 @@ public static class GameScenes
         if (scene.buildSceneCount != 0) throw new InvalidOperationException("the game's scenes must be the first registered");
         var models = content.models;
         string names = content.botNames;
-        var sounds = SoundLibrary.Load(content.contentDir);
-        var tuning = ScreenTuning.Load(content.contentDir);
         var outside = services ?? new GameServices();
-        var screens = new ScreenSetup(sounds, tuning, outside);
+        var screens = new ScreenSetup(content.sounds, content.screenTuning, outside);
         GameIcons.Register(scene);
         scene.AddBuildScene("Loading", s => s.CreateGameObject("Loading").AddComponent<SceneLoader>().sceneToLoad = GameScene);
         scene.AddBuildScene("Game", s => BuildGame(s, content, models, names, store, clock, screens));

@@ -29,12 +29,16 @@ public sealed class SoundLibrary
 
     private SoundLibrary(Dictionary<string, AudioClip> clips) => _clips = clips;
 
-    /// <summary>Reads and renders the recipes of <paramref name="contentDir"/>.</summary>
-    public static SoundLibrary Load(string contentDir)
+    /// <summary>Reads and renders the recipes of <paramref name="contentDir"/>, reporting each problem; null when any.</summary>
+    public static SoundLibrary? Read(string contentDir, ContentReport report)
     {
         string dir = Path.Combine(contentDir, Folder);
         string shown = Path.Combine("content", Folder);
-        if (!Directory.Exists(dir)) throw Broken(shown, "$", "the folder of sound recipes is missing");
+        if (!Directory.Exists(dir))
+        {
+            report.Add(new ContentProblem(shown, "$", "the folder of sound recipes is missing"));
+            return null;
+        }
         IReadOnlyList<SoundRecipe> recipes;
         try
         {
@@ -42,18 +46,20 @@ public sealed class SoundLibrary
         }
         catch (SoundRecipeException e)
         {
-            throw Broken(Path.Combine(shown, Path.GetFileName(e.source)), e.path, e.rule);
+            report.Add(new ContentProblem(Path.Combine(shown, Path.GetFileName(e.source)), e.path, e.rule));
+            return null;
         }
-        var clips = recipes.ToDictionary(r => r.name, SoundSynthesizer.Render, StringComparer.Ordinal);
-        var missing = Required.Where(name => !clips.ContainsKey(name)).ToList();
-        if (missing.Count > 0)
-            throw new ContentException(missing.Select(name => new ContentProblem(Path.Combine(shown, name + ".json"), "$", $"the game plays '{name}' but no recipe names it")).ToList());
-        return new SoundLibrary(clips);
+        var byName = recipes.ToDictionary(r => r.name, StringComparer.Ordinal);
+        bool complete = true;
+        foreach (var name in Required.Where(name => !byName.ContainsKey(name)))
+        {
+            report.Add(new ContentProblem(Path.Combine(shown, name + ".json"), "$", $"the game plays '{name}' but no recipe names it"));
+            complete = false;
+        }
+        return complete ? new SoundLibrary(recipes.ToDictionary(r => r.name, SoundSynthesizer.Render, StringComparer.Ordinal)) : null;
     }
 
     /// <summary>The clip rendered from the recipe called <paramref name="name"/>.</summary>
     public AudioClip this[string name] =>
         _clips.TryGetValue(name, out var clip) ? clip : throw new KeyNotFoundException($"no sound recipe named '{name}'");
-
-    private static ContentException Broken(string file, string path, string rule) => new([new ContentProblem(file, path, rule)]);
 }

@@ -3,7 +3,8 @@ using HideSeek.Game.Characters;
 namespace HideSeek.Game.Content;
 
 /// <summary>
-/// Loads and checks all the game's content: the data assets, the character models and the bot names. The
+/// Loads and checks all the game's content: the data assets, the character models, the bot names, the
+/// sound recipes and the screens' tuning. The
 /// game's start-up and validate-content both come through <see cref="Read"/>, so what the check passes
 /// the game loads, and every problem of every file is listed in one run.
 /// </summary>
@@ -33,7 +34,7 @@ public static class ContentLoader
     [
         LayersFile, MapDataFile, MapObjectDataFile, PlayerDataFile, SkillDataFile,
         SkillDisplayFile, SkillEffectDataFile, SkinDataFile, SkinFreeDataFile,
-        CharacterModelsLoader.ModelsFile, CharacterModelsLoader.NamesFile,
+        CharacterModelsLoader.ModelsFile, CharacterModelsLoader.NamesFile, UI.ScreenTuning.File,
     ];
 
     /// <summary>The content of <paramref name="contentDir"/>, or a <see cref="ContentException"/> listing every problem.</summary>
@@ -68,6 +69,8 @@ public static class ContentLoader
 
         var models = CharacterModelsLoader.Read(contentDir, playerData, report);
         string? botNames = CharacterModelsLoader.ReadNames(contentDir, report);
+        var sounds = Audio.SoundLibrary.Read(contentDir, report);
+        var screenTuning = UI.ScreenTuning.Read(contentDir, report);
 
         if (report.hasProblems) return null;
         return new GameContent
@@ -84,6 +87,8 @@ public static class ContentLoader
             skinFreeData = skinFreeData!,
             models = models!,
             botNames = botNames!,
+            sounds = sounds!,
+            screenTuning = screenTuning!,
         };
     }
 

@@ -18,8 +18,21 @@ public sealed class ScreenTuning
     /// <summary>Seconds between two ticks of the half-time overlay.</summary>
     public float halfTimeTickSeconds;
 
-    /// <summary>Reads and checks the file of <paramref name="contentDir"/>.</summary>
-    public static ScreenTuning Load(string contentDir)
+    /// <summary>Reads and checks the file of <paramref name="contentDir"/>, reporting a problem; null when there is one.</summary>
+    public static ScreenTuning? Read(string contentDir, ContentReport report)
+    {
+        try
+        {
+            return Load(contentDir);
+        }
+        catch (ContentException e)
+        {
+            foreach (var problem in e.problems) report.Add(problem);
+            return null;
+        }
+    }
+
+    private static ScreenTuning Load(string contentDir)
     {
         string shown = "content/" + File;
         string path = Path.Combine(contentDir, File);
