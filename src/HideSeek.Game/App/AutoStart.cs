@@ -13,8 +13,8 @@ namespace HideSeek.Game.App;
 /// </summary>
 public sealed class AutoStart : Behaviour
 {
-    /// <summary>Real seconds a screen is looked at before its button is pressed.</summary>
-    public const float Pause = 1f;
+    /// <summary>Real seconds a screen is looked at before its button is pressed, and the end screen's results.</summary>
+    public const float Pause = 1f, EndScreenPause = 3f;
 
     /// <summary>The mode the levels are played in.</summary>
     public GameMode mode = GameMode.Hide;
@@ -60,7 +60,7 @@ public sealed class AutoStart : Behaviour
         }
         if (button == null) return;
         _since += Time.unscaledDeltaTime;
-        if (_since < Pause) return;
+        if (_since < (ui._endgamePanel.activeInHierarchy ? EndScreenPause : Pause)) return;
         UiSystem.Of(scene).Press(button);
         _seen = null;
     }

@@ -20,15 +20,15 @@ public static class EndScreen
         ui._winImage = Banner(end, "WinImage", "YOU WIN!", UiKit.Mint, GameIcons.Star);
         ui._loseImage = Banner(end, "LoseImage", "YOU LOSE", UiKit.Rose, GameIcons.Cross);
 
-        var card = UiKit.Plate(end, "Card", UiKit.Centre, new Vector2(470f, 520f), new Vector2(0f, 20f), UiKit.Night, 34f).gameObject;
+        var card = UiKit.Plate(end, "Card", Top, new Vector2(470f, 230f), new Vector2(0f, -310f), UiKit.Night, 34f).gameObject;
         BuildHiderBlock(ui, card);
         BuildSeekerBlock(ui, card);
-        BuildWheel(ui, card);
+        BuildWheel(ui, end);
 
         ui.nextButton = UiKit.Button(end, ButtonNames.Next, "Next", Bottom, new Vector2(250f, 88f), new Vector2(0f, 170f), UiKit.Mint, ui.NextLevel, GameIcons.ArrowRight, UiKit.Ink, 36f).gameObject;
         ui.skipButton = UiKit.Button(end, ButtonNames.Skip, "Skip level", Bottom, new Vector2(250f, 88f), new Vector2(0f, 170f), UiKit.Sun, ui.SkipLevel_Ads, GameIcons.Play, UiKit.Ink, 30f).gameObject;
-        UiKit.Button(end, ButtonNames.PlayAgain, "Play again", Bottom, new Vector2(220f, 64f), new Vector2(-120f, 70f), UiKit.Sky, ui.PlayAgain, GameIcons.Home, UiKit.Ink, 24f);
-        ui._extraTimeButton = UiKit.Button(end, ButtonNames.ExtraTime, "+20 s", Bottom, new Vector2(220f, 64f), new Vector2(120f, 70f), UiKit.Violet, ui.ContinueGame_Ads, GameIcons.Clock, null, 26f).gameObject;
+        UiKit.Button(end, ButtonNames.PlayAgain, "Play again", Bottom, new Vector2(220f, 64f), new Vector2(0f, 70f), UiKit.Sky, ui.PlayAgain, GameIcons.Home, UiKit.Ink, 24f);
+        ui._extraTimeButton = UiKit.Button(end, ButtonNames.ExtraTime, "Keep playing +20 s", Bottom, new Vector2(300f, 60f), new Vector2(0f, 262f), UiKit.Violet, ui.ContinueGame_Ads, GameIcons.Play, null, 24f).gameObject;
 
         ui.goldAnimations.listCoins.Clear();
         var coins = UiKit.Box(end, "Coins", UiKit.Centre, new Vector2(10f, 10f), new Vector2(0f, 60f));
@@ -50,16 +50,16 @@ public static class EndScreen
 
     private static GameObject Banner(GameObject parent, string name, string caption, Color colour, string icon)
     {
-        var plate = UiKit.Plate(parent, name, Top, new Vector2(420f, 110f), new Vector2(0f, -120f), colour, 40f).gameObject;
-        UiKit.Icon(plate, "Left", icon, UiKit.Centre, new Vector2(54f), new Vector2(-160f, 0f), Color.white);
-        UiKit.Icon(plate, "Right", icon, UiKit.Centre, new Vector2(54f), new Vector2(160f, 0f), Color.white);
+        var plate = UiKit.Plate(parent, name, Top, new Vector2(460f, 110f), new Vector2(0f, -120f), colour, 40f).gameObject;
+        UiKit.Icon(plate, "Left", icon, UiKit.Centre, new Vector2(50f), new Vector2(-190f, 0f), Color.white);
+        UiKit.Icon(plate, "Right", icon, UiKit.Centre, new Vector2(50f), new Vector2(190f, 0f), Color.white);
         UiKit.Label(plate, "Caption", caption, 56f, UiKit.Centre, new Vector2(300f, 90f), Vector2.Zero);
         return plate;
     }
 
     private static void BuildHiderBlock(UIManager ui, GameObject card)
     {
-        var block = UiKit.Box(card, "EndgameInHider", Top, new Vector2(440f, 160f), new Vector2(0f, -100f));
+        var block = UiKit.Box(card, "EndgameInHider", UiKit.Centre, new Vector2(440f, 160f), Vector2.Zero);
         ui._goldCollectedText = Row(block, "Collected", "Coins picked up", GameIcons.Coin, 36f);
         ui._goldRescuedText = Row(block, "Rescued", "Friends rescued", GameIcons.Heart, -36f);
         ui._endgameInHider = block;
@@ -70,15 +70,15 @@ public static class EndScreen
     {
         var row = UiKit.Plate(block, name, UiKit.Centre, new Vector2(400f, 62f), new Vector2(0f, y), UiKit.Shade, 20f).gameObject;
         row.GetComponent<Image>()!.shadow = false;
-        UiKit.Icon(row, "Icon", icon, UiKit.Centre, new Vector2(40f), new Vector2(-170f, 0f), icon == GameIcons.Heart ? UiKit.Rose : Color.white);
-        UiKit.Label(row, "Caption", caption, 24f, UiKit.Centre, new Vector2(230f, 40f), new Vector2(-40f, 0f), TextAnchor.MiddleLeft);
-        UiKit.Icon(row, "Coin", GameIcons.Coin, UiKit.Centre, new Vector2(30f), new Vector2(110f, 0f), Color.white);
+        UiKit.Icon(row, "Icon", icon, UiKit.Centre, new Vector2(40f), new Vector2(-166f, 0f), icon == GameIcons.Heart ? UiKit.Rose : UiKit.Sun);
+        UiKit.Label(row, "Caption", caption, 24f, UiKit.Centre, new Vector2(220f, 40f), new Vector2(-26f, 0f), TextAnchor.MiddleLeft);
+        UiKit.Icon(row, "Coin", GameIcons.Coin, UiKit.Centre, new Vector2(30f), new Vector2(110f, 0f), UiKit.Sun);
         return UiKit.Label(row, "Amount", "0", 30f, UiKit.Centre, new Vector2(80f, 44f), new Vector2(160f, 0f));
     }
 
     private static void BuildSeekerBlock(UIManager ui, GameObject card)
     {
-        var block = UiKit.Box(card, "EndgameInSeeker", Top, new Vector2(440f, 200f), new Vector2(0f, -120f));
+        var block = UiKit.Box(card, "EndgameInSeeker", UiKit.Centre, new Vector2(440f, 200f), Vector2.Zero);
         for (int i = 0; i < UIManager.Hiders; i++)
         {
             var at = new Vector2(i % 2 == 0 ? -108f : 108f, 66f - (i / 2) * 66f);
@@ -94,26 +94,29 @@ public static class EndScreen
     }
 
     // Four zones on an arc, X2 on the left to X5 on the right, with a pointer swinging over them.
-    private static void BuildWheel(UIManager ui, GameObject card)
+    private static void BuildWheel(UIManager ui, GameObject end)
     {
-        var wheelObject = UiKit.Box(card, "Wheel", Bottom, new Vector2(440f, 250f), new Vector2(0f, 130f));
-        var dial = UiKit.Box(wheelObject, "Dial", UiKit.Centre, new Vector2(10f, 10f), new Vector2(0f, -70f));
+        var wheelObject = UiKit.Plate(end, "Wheel", Top, new Vector2(470f, 250f), new Vector2(0f, -570f), UiKit.Night, 34f).gameObject;
+        var dial = UiKit.Box(wheelObject, "Dial", UiKit.Centre, new Vector2(10f, 10f), new Vector2(0f, -30f));
+        UiKit.Icon(dial, "Track", UiSprites.Ring, UiKit.Centre, new Vector2(170f), Vector2.Zero, new Color(1f, 1f, 1f, 0.18f));
         (float from, float to, int x, Color colour)[] zones = [(100f, 30f, 2, UiKit.Sky), (30f, -36f, 3, UiKit.Mint), (-36f, -80f, 4, UiKit.Sun), (-80f, -100f, 5, UiKit.Rose)];
         foreach (var (from, to, x, colour) in zones)
         {
             float mid = (from + to) * 0.5f * GameMath.Deg2Rad;
-            var at = new Vector2(-MathF.Sin(mid) * 150f, MathF.Cos(mid) * 150f);
+            var at = new Vector2(-MathF.Sin(mid) * 130f, MathF.Cos(mid) * 130f);
             var chip = UiKit.Plate(dial, "Zone", UiKit.Centre, new Vector2(74f, 48f), at, colour, 20f).gameObject;
             UiKit.Label(chip, "X", "X" + x, 26f, UiKit.Centre, new Vector2(70f, 40f), Vector2.Zero).color = UiKit.Ink;
             chip.GetComponentInChildren<Text>()!.outlineWidth = 0f;
         }
-        var pointer = UiKit.Icon(dial, "Pointer", GameIcons.ArrowUp, UiKit.Centre, new Vector2(40f, 52f), new Vector2(0f, 110f), Color.white).gameObject;
+        var pointer = UiKit.Icon(dial, "Pointer", UiSprites.Circle, UiKit.Centre, new Vector2(30f), new Vector2(0f, 85f), Color.white).gameObject;
+        pointer.GetComponent<Image>()!.shadow = true;
+        UiKit.Icon(pointer, "Glow", UiSprites.Glow, UiKit.Centre, new Vector2(64f), Vector2.Zero, UiKit.Sun.WithAlpha(0.7f));
         var wheel = wheelObject.AddComponent<Wheel>();
         wheel.clock_wise = pointer;
-        wheel.arcRadius = 100f;
-        wheel._multiply = UiKit.Label(dial, "Multiply", "X3", 40f, UiKit.Centre, new Vector2(120f, 50f), new Vector2(0f, 30f));
-        UiKit.Icon(dial, "Coin", GameIcons.Coin, UiKit.Centre, new Vector2(34f), new Vector2(-40f, -14f), Color.white);
-        wheel._bonus = UiKit.Label(dial, "Bonus", "0", 32f, UiKit.Centre, new Vector2(100f, 44f), new Vector2(20f, -14f), TextAnchor.MiddleLeft);
+        wheel.arcRadius = 85f;
+        wheel._multiply = UiKit.Label(dial, "Multiply", "X3", 40f, UiKit.Centre, new Vector2(120f, 50f), new Vector2(0f, 40f));
+        UiKit.Icon(dial, "Coin", GameIcons.Coin, UiKit.Centre, new Vector2(30f), new Vector2(-36f, -6f), UiKit.Sun);
+        wheel._bonus = UiKit.Label(dial, "Bonus", "0", 32f, UiKit.Centre, new Vector2(100f, 40f), new Vector2(30f, -6f), TextAnchor.MiddleLeft);
         UiKit.Button(wheelObject, ButtonNames.Bonus, "Claim", Bottom, new Vector2(230f, 62f), new Vector2(0f, 36f), UiKit.Sun, () => ui._wheel.Bonus_Ads(), GameIcons.Play, UiKit.Ink, 28f);
         var confetti = UiKit.Icon(wheelObject, "Confetti", UiSprites.Glow, UiKit.Centre, new Vector2(300f), Vector2.Zero, UiKit.Sun.WithAlpha(0.6f)).gameObject;
         confetti.SetActive(false);
