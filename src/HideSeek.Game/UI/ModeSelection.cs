@@ -1,7 +1,5 @@
-using HideSeek.Game.Ads;
 using HideSeek.Game.Audio;
 using HideSeek.Game.Match;
-using HideSeek.Game.Save;
 
 namespace HideSeek.Game.UI;
 
@@ -17,15 +15,8 @@ public sealed class ModeSelection
     public const string FreshTimer = "01:00";
 
     private readonly UIManager _ui;
-    private readonly IAdsClient _ads;
-    private readonly DataController _data;
 
-    public ModeSelection(UIManager ui, IAdsClient ads, DataController data)
-    {
-        _ui = ui;
-        _ads = ads;
-        _data = data;
-    }
+    public ModeSelection(UIManager ui) => _ui = ui;
 
     /// <summary>Which mode the move leads into.</summary>
     public bool _modeHide, _modeSeek;
@@ -41,7 +32,7 @@ public sealed class ModeSelection
             _ui.SetActive_CheckInternet(true, NoInternet);
             return;
         }
-        if (!_data.Load_First_Level()) _ads.ShowInterstitial(mode == GameMode.Seek ? "Select Seek Mode" : "Select Hide Mode");
+        _ui.MenuInterstitial(mode == GameMode.Seek ? "Select Seek Mode" : "Select Hide Mode");
         SoundManager.instance?.PlayClickSound();
         SoundManager.instance?.PlayBGSound(mode);
         _modeHide = mode == GameMode.Hide;

@@ -30,6 +30,7 @@ public sealed class SoundToggle : Behaviour
     /// <summary>Flips the setting and saves it.</summary>
     public void SwitchSound()
     {
+        UIManager.instance?.MenuInterstitial("Sound Button");
         isOn = !isOn;
         DataController.instance?.Save_State_Sound(isOn ? 1 : 0);
         if (isMainSoundToggle) SoundManager.instance?.MuteAllSound(!isOn);

@@ -15,6 +15,7 @@ public sealed class Toggle : Behaviour
     /// <summary>The switch pressed (flips when <paramref name="isChange"/>).</summary>
     public void UpdateToggle(bool isChange)
     {
+        UIManager.instance?.MenuInterstitial("Choose Number of Seekers");
         SoundManager.instance?.PlayClickSound();
         if (isChange) isOneSeekers = !isOneSeekers;
         Apply();

@@ -115,9 +115,10 @@ public sealed class UIManager : Behaviour, IMatchScreens
         wallet = new Wallet(data);
         wallet.changed += OnBalanceChanged;
         offers = new RewardedOffer(ads, () => wallet.ticket, SetActive_CheckInternet, SetActive_LoadingAds);
-        modes = new ModeSelection(this, ads, data);
+        modes = new ModeSelection(this);
         flow = new EndOfLevelFlow(this, ads, data);
         _wheel.speedRoute = tuning.speedRoute;
+        (GetComponent<WatchAdsBonus>() ?? gameObject.AddComponent<WatchAdsBonus>()).goldBonusWatchAds = tuning.goldBonusWatchAds;
         // The first level of a launch starts from the same state every later one gets from ResetTime.
         timer.Reset();
         _maxTimeRevive = _maxTimeSecondChance = _maxTimeBonus = 1;
@@ -343,6 +344,12 @@ public sealed class UIManager : Behaviour, IMatchScreens
 
     /// <summary>The sound switch's setting.</summary>
     public bool IsSoundOn() => soundToggle == null || soundToggle.isOn;
+
+    /// <summary>Asks for a menu-side interstitial, except on the first level of a launch.</summary>
+    public void MenuInterstitial(string placementName)
+    {
+        if (!data.Load_First_Level()) offers.ads.ShowInterstitial(placementName);
+    }
 
     /// <summary>Grants <paramref name="reward"/> for a ticket or a watched ad of <paramref name="placementName"/>.</summary>
     public void RewardedOffer(string placementName, Action reward) => offers.Offer(placementName, reward);
