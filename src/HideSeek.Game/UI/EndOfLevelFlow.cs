@@ -165,6 +165,7 @@ public sealed class EndOfLevelFlow
         _ui._gameplayPanel.SetActive(false);
         HideJoystick();
         _ui._endgamePanel.SetActive(true);
+        _ui._wheel.confetti?.SetActive(false);
         human.StopFireWork();
         if (sound is { } s) s.PlaySoundWithSource(s.endGameSound, isWin ? s.winningClip : s.loseClip, false, 1f);
         _ui._winImage.SetActive(isWin);

@@ -85,6 +85,7 @@ public sealed class HalfTimeController : Behaviour
     /// <summary>Closes the offer without the speed-up.</summary>
     public void TapToClose()
     {
+        UIManager.instance?.offers.ads.ShowInterstitial(ClosePlacement);
         Time.timeScale = 1f;
         Close();
     }

@@ -83,7 +83,7 @@ public sealed class SoundManagerTests
         };
         Assert.All(clips, c => Assert.NotNull(c));
         // Never harsh: no clip clips, and each is heard.
-        Assert.All(clips, c => Assert.InRange(Peak(c!), 0.05f, 1f));
+        Assert.All(clips, c => Assert.InRange(Peak(c!), 0.05f, 0.95f));
         Assert.Equal(clips.Length, clips.Select(c => c!.name).Distinct().Count());
     }
 

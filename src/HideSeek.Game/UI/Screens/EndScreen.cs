@@ -118,7 +118,14 @@ public static class EndScreen
         UiKit.Icon(dial, "Coin", GameIcons.Coin, UiKit.Centre, new Vector2(30f), new Vector2(-36f, -6f), UiKit.Sun);
         wheel._bonus = UiKit.Label(dial, "Bonus", "0", 32f, UiKit.Centre, new Vector2(100f, 40f), new Vector2(30f, -6f), TextAnchor.MiddleLeft);
         UiKit.Button(wheelObject, ButtonNames.Bonus, "Claim", Bottom, new Vector2(230f, 62f), new Vector2(0f, 36f), UiKit.Sun, () => ui._wheel.Bonus_Ads(), GameIcons.Play, UiKit.Ink, 28f);
-        var confetti = UiKit.Icon(wheelObject, "Confetti", UiSprites.Glow, UiKit.Centre, new Vector2(300f), Vector2.Zero, UiKit.Sun.WithAlpha(0.6f)).gameObject;
+        // The celebration stays behind the results once the bonus is taken; the next end screen starts without it.
+        var confetti = UiKit.Icon(end, "Confetti", UiSprites.Glow, Top, new Vector2(520f), new Vector2(0f, -330f), UiKit.Sun.WithAlpha(0.55f)).gameObject;
+        confetti.transform.SetSiblingIndex(0);
+        for (int i = 0; i < 8; i++)
+        {
+            float a = i * MathF.PI / 4f;
+            UiKit.Icon(confetti, "Star", GameIcons.Star, UiKit.Centre, new Vector2(i % 2 == 0 ? 34f : 24f), new Vector2(MathF.Cos(a) * 235f, MathF.Sin(a) * 150f), i % 3 == 0 ? UiKit.Rose : UiKit.Sun);
+        }
         confetti.SetActive(false);
         wheel.confetti = confetti;
         ui._wheel = wheel;
