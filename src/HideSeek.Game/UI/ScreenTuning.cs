@@ -9,6 +9,9 @@ public sealed class ScreenTuning
     /// <summary>The file, under the content folder.</summary>
     public const string File = "data/ScreenTuning.json";
 
+    /// <summary>The narrowest and widest play views, degrees.</summary>
+    public const float MinPlayFieldOfView = 10f, MaxPlayFieldOfView = MenuCameraMoves.IntroEndFieldOfView - 1f;
+
     /// <summary>Field of view of the play view in Hide and in Seek levels.</summary>
     public float defaultSizeModeHide, defaultSizeModeSeek;
     /// <summary>Degrees per second the wheel's pointer swings.</summary>
@@ -49,8 +52,9 @@ public sealed class ScreenTuning
                 if (!fields.Contains(p.Name)) throw Broken(shown, "$." + p.Name, "unknown field");
             return new ScreenTuning
             {
-                defaultSizeModeHide = Number(root, shown, "defaultSizeModeHide", 10f, 90f),
-                defaultSizeModeSeek = Number(root, shown, "defaultSizeModeSeek", 10f, 90f),
+                // The mode-selection move zooms in from where the menu intro ends, so a play view must be narrower.
+                defaultSizeModeHide = Number(root, shown, "defaultSizeModeHide", MinPlayFieldOfView, MaxPlayFieldOfView),
+                defaultSizeModeSeek = Number(root, shown, "defaultSizeModeSeek", MinPlayFieldOfView, MaxPlayFieldOfView),
                 speedRoute = Number(root, shown, "speedRoute", 1f, 2000f),
                 goldBonusWatchAds = (int)Number(root, shown, "goldBonusWatchAds", 0f, 100000f, whole: true),
                 halfTimeTickSeconds = Number(root, shown, "halfTimeTickSeconds", 0.05f, 5f),

@@ -22,17 +22,19 @@ public sealed class ModeSelectionTests
     }
 
     [Theory]
-    [InlineData(0.25f, 1.5f)]
-    [InlineData(2.5f, 0.75f)]
-    public void The_move_to_the_play_view_is_shorter_the_longer_the_intro_ran(float intro, float seconds)
+    [InlineData(0.25f, 1.5f, GameMode.Seek)]
+    [InlineData(2.5f, 0.75f, GameMode.Seek)]
+    [InlineData(0.25f, 1.5f, GameMode.Hide)]
+    [InlineData(2.5f, 0.75f, GameMode.Hide)]
+    public void The_move_to_the_play_view_is_shorter_the_longer_the_intro_ran(float intro, float seconds, GameMode mode)
     {
         var game = new GameHost();
         game.host.RunSeconds(intro - HeadlessHost.FrameTime); // the host's first frame already ran the intro
-        float taken = MoveSeconds(game, ButtonNames.Seek);
+        float taken = MoveSeconds(game, mode == GameMode.Seek ? ButtonNames.Seek : ButtonNames.Hide);
         Assert.InRange(taken, seconds - 0.05f, seconds + 0.05f);
         Assert.Equal(GameState.BeginGame, game.gc._gameState);
-        Assert.Equal(GameMode.Seek, game.gc._mode);
-        Assert.False(game.screens.objectPanel.activeSelf);
+        Assert.Equal(mode, game.gc._mode);
+        Assert.Equal(mode == GameMode.Hide, game.screens.objectPanel.activeSelf);
         Assert.True(game.screens._gameplayPanel.activeSelf);
     }
 
