@@ -38,7 +38,7 @@ public static class GameScenes
         var outside = services ?? new GameServices();
         var screens = new ScreenSetup(content.sounds, content.screenTuning, outside);
         GameIcons.Register(scene);
-        scene.AddBuildScene("Loading", s => s.CreateGameObject("Loading").AddComponent<SceneLoader>().sceneToLoad = GameScene);
+        scene.AddBuildScene("Loading", s => LoadingSceneBuilder.Build(s, content.loading));
         scene.AddBuildScene("Game", s => BuildGame(s, content, models, names, store, clock, screens));
     }
 
@@ -77,6 +77,7 @@ public static class GameScenes
         var daily = dataObject.AddComponent<DailyTimeChecker>();
         daily.store = store;
         daily.clock = clock;
+        daily.onDaysPlaying = Analytics.Analytics.LogDaysPlaying;
 
         var cameraObject = scene.CreateGameObject("Main Camera");
         cameraObject.tag = Camera.MainCameraTag;

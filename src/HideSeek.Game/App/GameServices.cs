@@ -1,5 +1,6 @@
 using HideSeek.Engine.Device;
 using HideSeek.Game.Ads;
+using HideSeek.Game.Analytics;
 using HideSeek.Game.Match;
 
 namespace HideSeek.Game.App;
@@ -8,7 +9,7 @@ namespace HideSeek.Game.App;
 public sealed class GameServices
 {
     /// <summary>Level analytics.</summary>
-    public IMatchAnalytics analytics { get; init; } = new SilentMatchAnalytics();
+    public IMatchAnalytics analytics { get; init; } = new MatchAnalytics();
     /// <summary>First-time tutorials.</summary>
     public IMatchTutorials tutorials { get; init; } = new NoMatchTutorials();
     /// <summary>The ads client the offers ask.</summary>

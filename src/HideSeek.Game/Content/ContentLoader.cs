@@ -34,7 +34,7 @@ public static class ContentLoader
     [
         LayersFile, MapDataFile, MapObjectDataFile, PlayerDataFile, SkillDataFile,
         SkillDisplayFile, SkillEffectDataFile, SkinDataFile, SkinFreeDataFile,
-        CharacterModelsLoader.ModelsFile, CharacterModelsLoader.NamesFile, UI.ScreenTuning.File,
+        CharacterModelsLoader.ModelsFile, CharacterModelsLoader.NamesFile, LoadingSceneData.File, UI.ScreenTuning.File,
     ];
 
     /// <summary>The content of <paramref name="contentDir"/>, or a <see cref="ContentException"/> listing every problem.</summary>
@@ -69,6 +69,7 @@ public static class ContentLoader
 
         var models = CharacterModelsLoader.Read(contentDir, playerData, report);
         string? botNames = CharacterModelsLoader.ReadNames(contentDir, report);
+        var loading = LoadingSceneData.Read(contentDir, report);
         var sounds = Audio.SoundLibrary.Read(contentDir, report);
         var screenTuning = UI.ScreenTuning.Read(contentDir, report);
 
@@ -87,6 +88,7 @@ public static class ContentLoader
             skinFreeData = skinFreeData!,
             models = models!,
             botNames = botNames!,
+            loading = loading!,
             sounds = sounds!,
             screenTuning = screenTuning!,
         };

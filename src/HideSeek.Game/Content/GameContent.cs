@@ -34,4 +34,6 @@ public sealed class GameContent
     public required UI.ScreenTuning screenTuning { get; init; }
     /// <summary>The bots' names text, one name per line.</summary>
     public required string botNames { get; init; }
+    /// <summary>The loading scene's tuning.</summary>
+    public required LoadingSceneData loading { get; init; }
 }
