@@ -26,7 +26,7 @@ public static class GameScenes
     /// Adds both scenes to <paramref name="scene"/>, from content already loaded and checked.
     /// The saved progress lives in <paramref name="store"/>, the daily check reads <paramref name="clock"/>;
     /// without <paramref name="services"/> the
-    /// scene has no ads, silent analytics, no tutorials, and asks the operating system about the network.
+    /// scene has no ads, the analytics catalogue and no tutorials.
     /// </summary>
     public static void Register(Scene scene, GameContent content, IKeyValueStore store, IClock clock, GameServices? services = null)
     {
@@ -103,7 +103,7 @@ public static class GameScenes
         sound.Setup(setup.sounds);
         var ui = scene.CreateGameObject("UI").AddComponent<UIManager>();
         GameScreens.Build(ui, ui.gameObject, content.mapData.listMaps.Select(m => m.name).ToList());
-        ui.Setup(follow, setup.services.ads, setup.services.network, setup.tuning, data);
+        ui.Setup(follow, setup.services.ads, setup.tuning, data);
 
         var controller = scene.CreateGameObject("GameController").AddComponent<GameController>();
         controller.services = new MatchServices { screens = ui, sound = sound, analytics = setup.services.analytics, tutorials = setup.services.tutorials };

@@ -27,7 +27,7 @@ public sealed class ModeSelection
     /// <summary>A mode button: starts the move to the mode's play view, or says there is no network.</summary>
     public void Select(GameMode mode)
     {
-        if (!_ui.network.isReachable)
+        if (!_ui.isNetworkReachable)
         {
             _ui.SetActive_CheckInternet(true, NoInternet);
             return;

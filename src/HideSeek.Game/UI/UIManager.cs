@@ -63,7 +63,7 @@ public sealed class UIManager : Behaviour, IMatchScreens
     public EndOfLevelFlow flow = null!;
 
     /// <summary>The device's network, asked before a mode starts.</summary>
-    public INetworkReachability network = new FixedNetworkReachability();
+    public bool isNetworkReachable => NetworkStatus.Of(scene).isReachable;
     /// <summary>The screens' tuning.</summary>
     public ScreenTuning tuning = null!;
 
@@ -106,9 +106,8 @@ public sealed class UIManager : Behaviour, IMatchScreens
     protected override void Awake() => instance = this;
 
     /// <summary>Wires the collaborators; the screens' objects must be built first.</summary>
-    public void Setup(FollowCamera camera, IAdsClient ads, INetworkReachability network, ScreenTuning tuning, DataController data)
+    public void Setup(FollowCamera camera, IAdsClient ads, ScreenTuning tuning, DataController data)
     {
-        this.network = network;
         this.tuning = tuning;
         moves = new MenuCameraMoves(camera);
         moves.fieldOfView = MenuCameraMoves.MenuFieldOfView;

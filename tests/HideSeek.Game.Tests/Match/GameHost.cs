@@ -26,7 +26,8 @@ public sealed class GameHost
     public GameHost(IKeyValueStore? store = null, int seed = 1, IAdsClient? ads = null)
     {
         host = new HeadlessHost(seed);
-        var services = new GameServices { analytics = sound, network = network, ads = ads ?? new NoAdsReady() };
+        var services = new GameServices { analytics = sound, ads = ads ?? new NoAdsReady() };
+        NetworkStatus.Of(host.scene).reachability = network;
         GameScenes.Register(host.scene, Content.Value, store ?? new MemoryKeyValueStore(), clock, services);
         host.scene.LoadSceneImmediate(GameScenes.GameScene);
         host.Step(); // start-up: stored level, rotation, first map
