@@ -23,6 +23,8 @@ public sealed class HalfTimeController : Behaviour
     public int time = Ticks;
     /// <summary>The speed-up offer.</summary>
     public GameObject? halfTimePanel;
+    /// <summary>The tick-tock count, put away while the offer is open.</summary>
+    public GameObject? badge;
     /// <summary>Seconds (game time) between two ticks.</summary>
     public float tickSeconds = 0.5f;
     private float _beat;
@@ -30,6 +32,7 @@ public sealed class HalfTimeController : Behaviour
     protected override void OnEnable()
     {
         _beat = tickSeconds;
+        badge?.SetActive(true);
         ShowTime();
     }
 
@@ -51,6 +54,7 @@ public sealed class HalfTimeController : Behaviour
         time = Ticks;
         ShowTime();
         halfTimePanel?.SetActive(true);
+        badge?.SetActive(false);
         if (SoundManager.instance is { } sound) sound.PlaySoundWithSource(sound.halfTime, sound.rengrengrengClip, false, 1f);
         Time.timeScale = 0f;
     }

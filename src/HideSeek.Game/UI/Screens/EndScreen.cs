@@ -97,27 +97,26 @@ public static class EndScreen
     private static void BuildWheel(UIManager ui, GameObject end)
     {
         var wheelObject = UiKit.Plate(end, "Wheel", Top, new Vector2(470f, 250f), new Vector2(0f, -570f), UiKit.Night, 34f).gameObject;
-        var dial = UiKit.Box(wheelObject, "Dial", UiKit.Centre, new Vector2(10f, 10f), new Vector2(0f, -30f));
-        UiKit.Icon(dial, "Track", UiSprites.Ring, UiKit.Centre, new Vector2(170f), Vector2.Zero, new Color(1f, 1f, 1f, 0.18f));
+        var dial = UiKit.Box(wheelObject, "Dial", UiKit.Centre, new Vector2(10f, 10f), new Vector2(0f, -40f));
         (float from, float to, int x, Color colour)[] zones = [(100f, 30f, 2, UiKit.Sky), (30f, -36f, 3, UiKit.Mint), (-36f, -80f, 4, UiKit.Sun), (-80f, -100f, 5, UiKit.Rose)];
         foreach (var (from, to, x, colour) in zones)
         {
             float mid = (from + to) * 0.5f * GameMath.Deg2Rad;
-            var at = new Vector2(-MathF.Sin(mid) * 130f, MathF.Cos(mid) * 130f);
+            var at = new Vector2(-MathF.Sin(mid) * 122f, MathF.Cos(mid) * 122f);
             var chip = UiKit.Plate(dial, "Zone", UiKit.Centre, new Vector2(74f, 48f), at, colour, 20f).gameObject;
             UiKit.Label(chip, "X", "X" + x, 26f, UiKit.Centre, new Vector2(70f, 40f), Vector2.Zero).color = UiKit.Ink;
             chip.GetComponentInChildren<Text>()!.outlineWidth = 0f;
         }
-        var pointer = UiKit.Icon(dial, "Pointer", UiSprites.Circle, UiKit.Centre, new Vector2(30f), new Vector2(0f, 85f), Color.white).gameObject;
+        var pointer = UiKit.Icon(dial, "Pointer", UiSprites.Circle, UiKit.Centre, new Vector2(26f), new Vector2(0f, 80f), Color.white).gameObject;
         pointer.GetComponent<Image>()!.shadow = true;
         UiKit.Icon(pointer, "Glow", UiSprites.Glow, UiKit.Centre, new Vector2(64f), Vector2.Zero, UiKit.Sun.WithAlpha(0.7f));
         var wheel = wheelObject.AddComponent<Wheel>();
         wheel.clock_wise = pointer;
-        wheel.arcRadius = 85f;
-        wheel._multiply = UiKit.Label(dial, "Multiply", "X3", 40f, UiKit.Centre, new Vector2(120f, 50f), new Vector2(0f, 40f));
-        UiKit.Icon(dial, "Coin", GameIcons.Coin, UiKit.Centre, new Vector2(30f), new Vector2(-36f, -6f), UiKit.Sun);
-        wheel._bonus = UiKit.Label(dial, "Bonus", "0", 32f, UiKit.Centre, new Vector2(100f, 40f), new Vector2(30f, -6f), TextAnchor.MiddleLeft);
-        UiKit.Button(wheelObject, ButtonNames.Bonus, "Claim", Bottom, new Vector2(230f, 62f), new Vector2(0f, 36f), UiKit.Sun, () => ui._wheel.Bonus_Ads(), GameIcons.Play, UiKit.Ink, 28f);
+        wheel.arcRadius = 80f;
+        wheel._multiply = UiKit.Label(dial, "Multiply", "X3", 40f, UiKit.Centre, new Vector2(120f, 46f), new Vector2(0f, 22f));
+        UiKit.Icon(dial, "Coin", GameIcons.Coin, UiKit.Centre, new Vector2(28f), new Vector2(-34f, -14f), UiKit.Sun);
+        wheel._bonus = UiKit.Label(dial, "Bonus", "0", 28f, UiKit.Centre, new Vector2(100f, 34f), new Vector2(32f, -14f), TextAnchor.MiddleLeft);
+        UiKit.Button(wheelObject, ButtonNames.Bonus, "Claim", Bottom, new Vector2(230f, 54f), new Vector2(0f, 32f), UiKit.Sun, () => ui._wheel.Bonus_Ads(), GameIcons.Play, UiKit.Ink, 28f);
         // The celebration stays behind the results once the bonus is taken; the next end screen starts without it.
         var confetti = UiKit.Icon(end, "Confetti", UiSprites.Glow, Top, new Vector2(520f), new Vector2(0f, -330f), UiKit.Sun.WithAlpha(0.55f)).gameObject;
         confetti.transform.SetSiblingIndex(0);

@@ -40,7 +40,7 @@ public static class OfferPanels
         var panel = UiKit.Modal(parent, name);
         var card = UiKit.Plate(panel, "Card", UiKit.Centre, new Vector2(440f, 380f), new Vector2(0f, y), UiKit.Night, 34f).gameObject;
         var badge = UiKit.Plate(card, "Badge", Top, new Vector2(110f, 110f), new Vector2(0f, 0f), colour, 55f).gameObject;
-        UiKit.Icon(badge, "Icon", icon, UiKit.Centre, new Vector2(60f), Vector2.Zero, Color.white);
+        UiKit.Icon(badge, "Icon", icon, UiKit.Centre, new Vector2(60f), Vector2.Zero, colour == UiKit.Sun ? UiKit.Ink : Color.white);
         UiKit.Label(card, "Title", title, 40f, Top, new Vector2(400f, 56f), new Vector2(0f, -96f));
         panel.SetActive(false);
         return card;
@@ -73,6 +73,7 @@ public static class OfferPanels
         badge.GetComponent<Engine.UI.Image>()!.raycastTarget = false;
         UiKit.Label(badge, "Title", "Half time!", 30f, UiKit.Centre, new Vector2(240f, 40f), new Vector2(0f, 28f));
         var controller = overlay.AddComponent<HalfTimeController>();
+        controller.badge = badge;
         controller._timeText = UiKit.Label(badge, "Count", "6", 48f, UiKit.Centre, new Vector2(120f, 60f), new Vector2(0f, -20f));
 
         var card = Card(overlay, "HalfTimePanel", "Speed up!", UiKit.Violet, GameIcons.Bolt, -60f);
