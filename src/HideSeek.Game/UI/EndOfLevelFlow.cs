@@ -20,6 +20,9 @@ public sealed class EndOfLevelFlow
     /// <summary>The second-chance messages.</summary>
     public const string SeekMessage = "FIND AT LEAST 04 PLAYERS", HideMessage = "FIND AT LEAST 06 BOXS";
 
+    /// <summary>What the lose screen says wins a level.</summary>
+    public const string HideTip = "Deliver six boxes to the base\nbefore the time runs out", SeekTip = "Find at least four hiders\nbefore the time runs out";
+
     /// <summary>The three ways out of the end screen.</summary>
     public enum Exit { Next, Skip, PlayAgain }
 
@@ -185,6 +188,8 @@ public sealed class EndOfLevelFlow
         }
 
         bool seek = controller._mode == GameMode.Seek;
+        _ui._loseTipText.text = seek ? SeekTip : HideTip;
+        _ui._loseTipText.transform.parent!.gameObject.SetActive(!isWin);
         _ui._endgameInSeeker.SetActive(seek);
         _ui._endgameInHider.SetActive(!seek);
         if (seek) FillHiderList(controller);

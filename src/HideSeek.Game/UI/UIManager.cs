@@ -50,6 +50,8 @@ public sealed class UIManager : Behaviour, IMatchScreens
     public GameObject _secondChance_ExtraTime = null!, _secondChance_Xray = null!, invisibleSkillBtn = null!, _endgameInHider = null!, _endgameInSeeker = null!;
     public List<NameOfHider> _listNameOfHiders = new();
     public Text _goldRescuedText = null!, _goldCollectedText = null!;
+    /// <summary>The lost level's hint of what wins one.</summary>
+    public Text _loseTipText = null!;
 
     /// <summary>The collaborators.</summary>
     public readonly LevelTimer timer = new();

@@ -24,6 +24,10 @@ public static class EndScreen
         BuildHiderBlock(ui, card);
         BuildSeekerBlock(ui, card);
         BuildWheel(ui, end);
+        var tip = UiKit.Plate(end, "LoseTip", Top, new Vector2(470f, 150f), new Vector2(0f, -540f), UiKit.Night, 34f).gameObject;
+        UiKit.Icon(tip, "Icon", GameIcons.Star, UiKit.Centre, new Vector2(44f), new Vector2(0f, 38f), UiKit.Sun);
+        ui._loseTipText = UiKit.Label(tip, "Text", "", 24f, UiKit.Centre, new Vector2(430f, 70f), new Vector2(0f, -22f));
+        tip.SetActive(false);
 
         ui.nextButton = UiKit.Button(end, ButtonNames.Next, "Next", Bottom, new Vector2(250f, 88f), new Vector2(0f, 170f), UiKit.Mint, ui.NextLevel, GameIcons.ArrowRight, UiKit.Ink, 36f).gameObject;
         ui.skipButton = UiKit.Button(end, ButtonNames.Skip, "Skip level", Bottom, new Vector2(250f, 88f), new Vector2(0f, 170f), UiKit.Sun, ui.SkipLevel_Ads, GameIcons.Play, UiKit.Ink, 30f).gameObject;
