@@ -57,12 +57,24 @@ public sealed class ModeSelection
         else if (_modeSeek) Begin(GameMode.Seek);
     }
 
+    // The follow camera keeps the view the move ended on: where the third camera point stands from the
+    // spot it was aimed above (the centre in Hide, the first seeker spot in Seek).
+    private void KeepPlayView(GameController? gc, GameMode mode)
+    {
+        if (gc?.curMap == null) return;
+        var anchor = mode == GameMode.Seek
+            ? gc.listBossPositions.Count > 0 ? gc.listBossPositions[0] : null
+            : gc.centerPosition;
+        if (anchor != null) _ui.moves.camera.offset = gc.curMap.cameraPosition_3.position - anchor.position;
+    }
+
     /// <summary>The end of the move: the level starts in <paramref name="mode"/> with the HUD.</summary>
     public void Begin(GameMode mode)
     {
         _ui.moves.EndModeMove(MenuCameraMoves.PlayFieldOfView(mode, _ui.tuning));
         _ui._timeCountText.text = FreshTimer;
         var gc = GameController.instance;
+        KeepPlayView(gc, mode);
         if (mode == GameMode.Seek) gc?.StartSeekGame();
         else gc?.StartHideGame();
         _ui._gameplayPanel.SetActive(true);
