@@ -6,6 +6,7 @@ using HideSeek.Game.Ads;
 using HideSeek.Game.App;
 using HideSeek.Game.Characters;
 using HideSeek.Game.Content;
+using HideSeek.Game.Content.Maps;
 using HideSeek.Game.Match;
 using HideSeek.Game.Audio;
 using HideSeek.Game.UI;
@@ -23,15 +24,27 @@ public sealed class GameHost
     public readonly RecordingSound sound = new();
     public readonly FixedNetworkReachability network = new(true);
 
-    public GameHost(IKeyValueStore? store = null, int seed = 1, IAdsClient? ads = null)
+    /// <summary>The game over <paramref name="store"/>; every map index plays <paramref name="map"/> when one is given
+    /// (the test floor by default, <see cref="ShippedMaps"/> for the content's own maps).</summary>
+    public GameHost(IKeyValueStore? store = null, int seed = 1, MapFile? map = null, bool shippedMaps = false, IAdsClient? ads = null)
     {
         host = new HeadlessHost(seed);
         var services = new GameServices { analytics = sound, ads = ads ?? new NoAdsReady() };
         NetworkStatus.Of(host.scene).reachability = network;
-        GameScenes.Register(host.scene, Content.Value, store ?? new MemoryKeyValueStore(), clock, services);
+        var content = shippedMaps ? Content.Value : WithMap(Content.Value, map ?? TestFloor.Value);
+        GameScenes.Register(host.scene, content, store ?? new MemoryKeyValueStore(), clock, services);
         host.scene.LoadSceneImmediate(GameScenes.GameScene);
         host.Step(); // start-up: stored level, rotation, first map
     }
+
+    private static readonly Lazy<MapFile> TestFloor = new(() => TestFloorMap.Build());
+
+    /// <summary>The content with every map template built from <paramref name="map"/>.</summary>
+    public static GameContent WithMap(GameContent c, MapFile map) =>
+        c with { maps = c.mapObjectData.listMapObjects.Distinct().ToDictionary(name => name, _ => map) };
+
+    /// <summary>The shipped content, loaded once.</summary>
+    public static GameContent ShippedContent => Content.Value;
 
     public GameController gc => GameController.instance;
     public UIManager screens => UIManager.instance!;
