@@ -180,6 +180,7 @@ public sealed class EndOfLevelFlow
             if (!_ui.isBonusYet) _ui._wheel.SetActive(true);
             _ui.isProgressYet = true;
             controller._checkingRes = Result.Win;
+            Analytics.Analytics.LogLevelCompleted((controller.level + 1).ToString(System.Globalization.CultureInfo.InvariantCulture));
         }
         else
         {

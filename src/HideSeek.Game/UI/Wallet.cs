@@ -1,3 +1,4 @@
+using System.Globalization;
 using HideSeek.Game.Match;
 using HideSeek.Game.Save;
 
@@ -62,11 +63,13 @@ public sealed class Wallet
         {
             totalSpent += amount;
             _data.Save_Total_Spent(totalSpent);
+            Analytics.Analytics.LogTotalSpent(totalSpent.ToString(CultureInfo.InvariantCulture));
         }
         else
         {
             totalEarn -= amount;
             _data.Save_Total_Earn(totalEarn);
+            Analytics.Analytics.LogTotalEarned(totalEarn.ToString(CultureInfo.InvariantCulture));
         }
     }
 
