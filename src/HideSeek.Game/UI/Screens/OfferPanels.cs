@@ -21,7 +21,7 @@ public static class OfferPanels
     /// <summary>Builds the popup and the loading overlay on the topmost canvas.</summary>
     public static void BuildOverlays(UIManager ui, GameObject overlay)
     {
-        var popup = UiKit.Plate(overlay, "Popup", Top, new Vector2(440f, 80f), new Vector2(0f, -220f), UiKit.Rose, 30f).gameObject;
+        var popup = UiKit.Plate(overlay, "Popup", Top, new Vector2(440f, 80f), new Vector2(0f, -330f), UiKit.Rose, 30f).gameObject;
         var component = popup.AddComponent<Popup>();
         component.text = UiKit.Label(popup, "Message", "", 28f, UiKit.Centre, new Vector2(420f, 70f), Vector2.Zero);
         ui.popup = component;
