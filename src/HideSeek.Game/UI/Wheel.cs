@@ -32,6 +32,11 @@ public sealed class Wheel : Behaviour
     public Text? _multiply, _bonus;
     /// <summary>Played when the bonus is taken.</summary>
     public GameObject? confetti;
+    /// <summary>The zones' chips, X2 first; the one under the pointer stands out.</summary>
+    public List<GameObject> zones = new();
+
+    /// <summary>How much the chip under the pointer grows.</summary>
+    public const float ZoneHighlight = 1.25f;
 
     /// <summary>The multiplier of the zone under a pointer at <paramref name="z"/> degrees.</summary>
     public static int MultiplierAt(float z) => z > 30f ? 2 : z > -36f ? 3 : z > -80f ? 4 : 5;
@@ -70,6 +75,11 @@ public sealed class Wheel : Behaviour
         var ui = UIManager.instance;
         bonus = multiply * ((ui?.goldRescued ?? 0) + (ui?.goldCollected ?? 0));
         if (_multiply != null) _multiply.text = "X" + multiply.ToString(CultureInfo.InvariantCulture);
+        for (int i = 0; i < zones.Count; i++)
+        {
+            float scale = i + 2 == multiply ? ZoneHighlight : 1f;
+            zones[i].transform.localScale = new Vector3(scale, scale, 1f);
+        }
         if (_bonus != null) _bonus.text = bonus.ToString(CultureInfo.InvariantCulture);
     }
 

@@ -138,6 +138,7 @@ public sealed class EndOfLevelTests
         // The pointer starts at 0 and swings toward the negative side: the X3 zone for a while.
         Assert.Equal(3, ui._wheel.multiply);
         Assert.Equal("75", ui._wheel._bonus!.text);
+        Assert.Equal([1f, Wheel.ZoneHighlight, 1f, 1f], ui._wheel.zones.Select(z => z.transform.localScale.X));
         Assert.Equal("15", ui._goldCollectedText.text);
         game.uiSystem.Press(ButtonNames.Bonus);
         Assert.Equal(100 + 25 + 50, ui.gold);

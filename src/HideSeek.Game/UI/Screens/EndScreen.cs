@@ -102,6 +102,7 @@ public static class EndScreen
     {
         var wheelObject = UiKit.Plate(end, "Wheel", Top, new Vector2(470f, 250f), new Vector2(0f, -570f), UiKit.Night, 34f).gameObject;
         var dial = UiKit.Box(wheelObject, "Dial", UiKit.Centre, new Vector2(10f, 10f), new Vector2(0f, -40f));
+        var chips = new List<GameObject>();
         (float from, float to, int x, Color colour)[] zones = [(100f, 30f, 2, UiKit.Sky), (30f, -36f, 3, UiKit.Mint), (-36f, -80f, 4, UiKit.Sun), (-80f, -100f, 5, UiKit.Rose)];
         foreach (var (from, to, x, colour) in zones)
         {
@@ -110,11 +111,13 @@ public static class EndScreen
             var chip = UiKit.Plate(dial, "Zone", UiKit.Centre, new Vector2(74f, 48f), at, colour, 20f).gameObject;
             UiKit.Label(chip, "X", "X" + x, 26f, UiKit.Centre, new Vector2(70f, 40f), Vector2.Zero).color = UiKit.Ink;
             chip.GetComponentInChildren<Text>()!.outlineWidth = 0f;
+            chips.Add(chip);
         }
         var pointer = UiKit.Icon(dial, "Pointer", UiSprites.Circle, UiKit.Centre, new Vector2(26f), new Vector2(0f, 80f), Color.white).gameObject;
         pointer.GetComponent<Image>()!.shadow = true;
         UiKit.Icon(pointer, "Glow", UiSprites.Glow, UiKit.Centre, new Vector2(64f), Vector2.Zero, UiKit.Sun.WithAlpha(0.7f));
         var wheel = wheelObject.AddComponent<Wheel>();
+        wheel.zones.AddRange(chips);
         wheel.clock_wise = pointer;
         wheel.arcRadius = 80f;
         wheel._multiply = UiKit.Label(dial, "Multiply", "X3", 40f, UiKit.Centre, new Vector2(120f, 46f), new Vector2(0f, 22f));
