@@ -15,6 +15,18 @@ public sealed class BalanceDisplay
     /// <summary>Where the gold and ticket change labels start, in the count panel.</summary>
     public Vector2 goldAt, ticketAt;
 
+    /// <summary>Follows <paramref name="wallet"/>: every change rewrites the labels and, while
+    /// <paramref name="floats"/> says so, floats its amount.</summary>
+    public void Attach(Wallet wallet, Func<bool> floats, Action changed)
+    {
+        wallet.changed += (isGold, amount) =>
+        {
+            if (amount is { } shown && floats()) Float(isGold, shown);
+            Show(wallet.gold, wallet.ticket);
+            changed();
+        };
+    }
+
     /// <summary>Writes both balances into every label.</summary>
     public void Show(int gold, int ticket)
     {

@@ -20,7 +20,7 @@ public sealed class UIManager : Behaviour, IMatchScreens
 {
     /// <summary>Seconds the found message stays, the delay before the end screen after a time-out, and before the banner.</summary>
     public const float FoundSeconds = 3f, EndScreenDelay = 3f, BannerDelay = 3f;
-    /// <summary>Hiders every level has.</summary>
+    /// <summary>Hiders every level has (one found-hider marker each).</summary>
     public const int Hiders = 6;
 
     /// <summary>The UI manager of the game scene; the last one created.</summary>
@@ -114,7 +114,7 @@ public sealed class UIManager : Behaviour, IMatchScreens
         moves = new MenuCameraMoves(camera);
         moves.fieldOfView = MenuCameraMoves.MenuFieldOfView;
         wallet = new Wallet(data);
-        wallet.changed += OnBalanceChanged;
+        balances.Attach(wallet, CheckPlayAnimGold, UpdateStateGold);
         offers = new RewardedOffer(ads, () => wallet.ticket, SetActive_CheckInternet, SetActive_LoadingAds);
         modes = new ModeSelection(this);
         flow = new EndOfLevelFlow(this, ads, data);
@@ -176,19 +176,13 @@ public sealed class UIManager : Behaviour, IMatchScreens
     {
         var cue = timer.CountDown(Time.deltaTime);
         _timeCountText.text = timer.text;
-        switch (cue)
+        if (cue == TimerCue.FifteenLeft && sound is { } s) s.PlaySoundWithSource(s.fifthteenSecSound, s.fifteenSecLeftClip, false, 1f);
+        if (cue == TimerCue.HalfTime)
         {
-            case TimerCue.FifteenLeft:
-                if (sound is { } s) s.PlaySoundWithSource(s.fifthteenSecSound, s.fifteenSecLeftClip, false, 1f);
-                break;
-            case TimerCue.HalfTime:
-                if (sound is { } h) h.PlaySoundWithSource(h.halfTime, h.halfTimeCountClip, false, 1f);
-                halfTimeObject.gameObject.SetActive(true);
-                break;
-            case TimerCue.TimeUp:
-                flow.TimeUp();
-                break;
+            if (sound is { } h) h.PlaySoundWithSource(h.halfTime, h.halfTimeCountClip, false, 1f);
+            halfTimeObject.gameObject.SetActive(true);
         }
+        if (cue == TimerCue.TimeUp) flow.TimeUp();
     }
 
     /// <summary>Before every level: timer, per-level uses, counters and HUD texts.</summary>
@@ -394,13 +388,6 @@ public sealed class UIManager : Behaviour, IMatchScreens
 
     /// <summary>True while a screen that floats change labels (HUD, menu, shop) is showing.</summary>
     public bool CheckPlayAnimGold() => _gameplayPanel.activeInHierarchy || _selectModePanel.activeInHierarchy || shopCanvas is { activeInHierarchy: true };
-
-    private void OnBalanceChanged(bool isGold, int? amount)
-    {
-        if (amount is { } shown && CheckPlayAnimGold()) balances.Float(isGold, shown);
-        balances.Show(wallet.gold, wallet.ticket);
-        UpdateStateGold();
-    }
 
     /// <summary>Counts the end screen's gold labels up to <paramref name="multiply"/> times (Hide levels).</summary>
     public void MultiplyGold(int multiply)
