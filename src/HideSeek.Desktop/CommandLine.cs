@@ -24,6 +24,7 @@ internal static class CommandLine
         CommandLineFlag.Valued("--seed", "S", "random seed, a whole number; the same seed replays the same run", (o, f, v) => o with { seed = ParseInt(f, v, int.MinValue, int.MaxValue) }),
         CommandLineFlag.Valued("--autoplay", string.Join("|", AutoplayModes), "start a level in that mode as soon as the game scene is up", (o, f, v) => o with { autoplay = ParseChoice(f, v, AutoplayModes) }),
         CommandLineFlag.Valued("--map", "N", "with --autoplay: the level is played on map N (0 is the first map)", (o, f, v) => o with { map = ParseInt(f, v, 0, int.MaxValue) }),
+        CommandLineFlag.Valued("--tutorial", "N", "open the full tutorial at page N (0 is the first page) on the menu", (o, f, v) => o with { tutorial = ParseInt(f, v, 0, int.MaxValue) }),
         CommandLineFlag.Switch("--demo", "the renderer's demo scene instead of the game", o => o with { demo = true }),
         CommandLineFlag.Valued("--screenshot", "PATH", "with --frames: write a PNG of the last frame", (o, f, v) => o with { screenshot = ParseScreenshot(f, v) }),
         CommandLineFlag.Valued("--content", "DIR", "the content folder (default: the one next to the program)", (o, f, v) => o with { contentDirectory = ParsePath(f, v) }),
@@ -55,6 +56,8 @@ internal static class CommandLine
         ("--fullscreen", "--headless", false, "a headless run opens no window"),
         ("--uncapped", "--headless", false, "a headless run is never capped: it runs its frames as fast as it can"),
         ("--autoplay", "--demo", false, "the demo scene is not the game"),
+        ("--tutorial", "--autoplay", false, "a level's start opens its own tutorial pages over it"),
+        ("--tutorial", "--demo", false, "the demo scene has no tutorial"),
         ("--map", "--autoplay", true, "it picks the map of the level that --autoplay starts"),
         ("--screenshot", "--frames", true, "the screenshot is of the last frame, so the run needs an end"),
     ];

@@ -63,6 +63,13 @@ internal sealed class GameSetup : IDisposable
             exitCode = ExitCodes.BadCommandLine;
             return null;
         }
+        int pages = content.tutorialPages.pages.Count;
+        if (options.tutorial is int page && page >= pages)
+        {
+            error.WriteLine($"HideSeek: --tutorial {page}: the content has {pages} tutorial pages, numbered 0 to {pages - 1}");
+            exitCode = ExitCodes.BadCommandLine;
+            return null;
+        }
         return content;
     }
 
@@ -112,6 +119,7 @@ internal sealed class GameSetup : IDisposable
             return null;
         }
         if (options.autoplay != null) AutoStart.WhenGameLoads(scene, options.autoplay == "seek" ? GameMode.Seek : GameMode.Hide, options.map);
+        if (options.tutorial is int page) TutorialStart.WhenGameLoads(scene, page);
         scene.LoadSceneImmediate(GameScenes.LoadingScene);
         return new GameSetup(store, [analyticsFile, attributionFile]);
     }

@@ -10,6 +10,7 @@ using HideSeek.Game.Match.Maps;
 using HideSeek.Game.Save;
 using HideSeek.Game.UI;
 using HideSeek.Game.UI.Screens;
+using HideSeek.Game.UI.Tutorials;
 
 namespace HideSeek.Game.App;
 
@@ -27,7 +28,7 @@ public static class GameScenes
     /// Adds both scenes to <paramref name="scene"/>, from content already loaded and checked.
     /// The saved progress lives in <paramref name="store"/>, the daily check reads <paramref name="clock"/>;
     /// without <paramref name="services"/> the
-    /// scene has no ads, the analytics catalogue and no tutorials.
+    /// scene has no ads, the analytics catalogue and the scene's own tutorials.
     /// </summary>
     public static void Register(Scene scene, GameContent content, IKeyValueStore store, IClock clock, GameServices? services = null)
     {
@@ -79,6 +80,7 @@ public static class GameScenes
         daily.store = store;
         daily.clock = clock;
         daily.onDaysPlaying = Analytics.Analytics.LogDaysPlaying;
+        TutorialPanelBuilder.Build(scene, content.tutorialPages);
 
         var cameraObject = scene.CreateGameObject("Main Camera");
         cameraObject.tag = Camera.MainCameraTag;

@@ -1,6 +1,7 @@
 using HideSeek.Game.Ads;
 using HideSeek.Game.Analytics;
 using HideSeek.Game.Match;
+using HideSeek.Game.UI.Tutorials;
 
 namespace HideSeek.Game.App;
 
@@ -10,7 +11,7 @@ public sealed class GameServices
     /// <summary>Level analytics.</summary>
     public IMatchAnalytics analytics { get; init; } = new MatchAnalytics();
     /// <summary>First-time tutorials.</summary>
-    public IMatchTutorials tutorials { get; init; } = new NoMatchTutorials();
+    public IMatchTutorials tutorials { get; init; } = new MatchTutorials();
     /// <summary>The ads client the offers ask.</summary>
     public IAdsClient ads { get; init; } = new NoAdsReady();
 }

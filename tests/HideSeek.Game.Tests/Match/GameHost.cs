@@ -11,6 +11,7 @@ using HideSeek.Game.Match;
 using HideSeek.Game.Audio;
 using HideSeek.Game.UI;
 using HideSeek.Engine.UI;
+using HideSeek.Game.UI.Tutorials;
 
 namespace HideSeek.Game.Tests.Match;
 
@@ -25,11 +26,12 @@ public sealed class GameHost
     public readonly FixedNetworkReachability network = new(true);
 
     /// <summary>The game over <paramref name="store"/>; every map index plays <paramref name="map"/> when one is given
-    /// (the test floor by default, <see cref="ShippedMaps"/> for the content's own maps).</summary>
-    public GameHost(IKeyValueStore? store = null, int seed = 1, MapFile? map = null, bool shippedMaps = false, IAdsClient? ads = null)
+    /// (the test floor by default, <see cref="ShippedMaps"/> for the content's own maps). With <paramref name="tutorials"/>
+    /// the scene's tutorial opens its pages at level starts; without, match tests run straight to play.</summary>
+    public GameHost(IKeyValueStore? store = null, int seed = 1, MapFile? map = null, bool shippedMaps = false, bool tutorials = false, IAdsClient? ads = null)
     {
         host = new HeadlessHost(seed);
-        var services = new GameServices { analytics = sound, ads = ads ?? new NoAdsReady() };
+        var services = new GameServices { analytics = sound, ads = ads ?? new NoAdsReady(), tutorials = tutorials ? new MatchTutorials() : new NoTutorials() };
         NetworkStatus.Of(host.scene).reachability = network;
         var content = shippedMaps ? Content.Value : WithMap(Content.Value, map ?? TestFloor.Value);
         GameScenes.Register(host.scene, content, store ?? new MemoryKeyValueStore(), clock, services);
