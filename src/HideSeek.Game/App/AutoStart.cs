@@ -2,12 +2,13 @@ using HideSeek.Engine.Core;
 using HideSeek.Engine.UI;
 using HideSeek.Game.Match;
 using HideSeek.Game.UI;
+using HideSeek.Game.UI.Tutorials;
 
 namespace HideSeek.Game.App;
 
 /// <summary>
 /// Plays through the screens as a player would, pressing their buttons by name: the mode button on the menu,
-/// "no thanks" on the offers that interrupt a level, and next (or play again) on the end screen, optionally
+/// the close cross of a tutorial page, "no thanks" on the offers that interrupt a level, and next (or play again) on the end screen, optionally
 /// on a chosen map (the executable's --autoplay and --map, demos and soak runs). What happens inside a
 /// level is left to the characters.
 /// </summary>
@@ -69,6 +70,7 @@ public sealed class AutoStart : Behaviour
     public string? NextPress(UIManager ui)
     {
         if (ui.loadingAdsPanel.activeInHierarchy) return null;
+        if (TutorialFirstTime.instance?.isShown == true) return TutorialPanelBuilder.CloseButton;
         if (ui.halfTimeObject.halfTimePanel is { activeInHierarchy: true }) return ButtonNames.HalfTimeClose;
         if (ui._bonusPanel.activeInHierarchy) return ButtonNames.SecondChanceDecline;
         if (ui._revivePanel.activeInHierarchy) return ButtonNames.ReviveDecline;

@@ -80,7 +80,7 @@ public static class GameScenes
         daily.store = store;
         daily.clock = clock;
         daily.onDaysPlaying = Analytics.Analytics.LogDaysPlaying;
-        TutorialPanelBuilder.Build(scene, content.tutorialPages);
+        var tutorial = TutorialPanelBuilder.Build(scene, content.tutorialPages);
 
         var cameraObject = scene.CreateGameObject("Main Camera");
         cameraObject.tag = Camera.MainCameraTag;
@@ -107,6 +107,7 @@ public static class GameScenes
         var ui = scene.CreateGameObject("UI").AddComponent<UIManager>();
         GameScreens.Build(ui, ui.gameObject, content.mapData.listMaps.Select(m => m.name).ToList());
         ui.Setup(follow, setup.services.ads, setup.tuning, data);
+        GameScreens.AdoptTutorialButtons(ui, tutorial.fullTutorButtonInMain, tutorial.fullTutorButton);
 
         var controller = scene.CreateGameObject("GameController").AddComponent<GameController>();
         controller.services = new MatchServices { screens = ui, sound = sound, analytics = setup.services.analytics, tutorials = setup.services.tutorials };

@@ -22,6 +22,8 @@ public sealed class MenuKeys : Behaviour
         bool confirm = input.GetKeyDown(Key.Enter) || input.GetKeyDown(Key.Space);
         bool back = input.GetKeyDown(Key.Escape);
         if (!confirm && !back) return;
+        // A tutorial page answers its own keys.
+        if (Tutorials.TutorialFirstTime.instance?.isShown == true) return;
         var top = panels.FirstOrDefault(p => p.panel.activeInHierarchy);
         if (top.panel == null) return;
         var ui = UiSystem.Of(scene);

@@ -346,6 +346,9 @@ public sealed class UIManager : Behaviour, IMatchScreens
         if (!data.Load_First_Level()) offers.ads.ShowInterstitial(placementName);
     }
 
+    /// <summary>The full-tutorial button: every page from the first.</summary>
+    public void TutorialBtn() => Tutorials.TutorialFirstTime.instance?.SetupAllPages();
+
     /// <summary>Grants <paramref name="reward"/> for a ticket or a watched ad of <paramref name="placementName"/>.</summary>
     public void RewardedOffer(string placementName, Action reward) => offers.Offer(placementName, reward);
 

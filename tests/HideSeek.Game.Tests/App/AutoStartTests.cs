@@ -33,4 +33,15 @@ public sealed class AutoStartTests
         if (map != 0) Assert.NotSame(previous, game.gc.curMap);
         Assert.True(game.host.RunUntil(() => game.gc._gameState == GameState.Playing, 60 * 10));
     }
+
+    [Fact]
+    public void The_auto_player_closes_a_first_time_tutorial_page_and_plays_on_to_the_end_screen()
+    {
+        var game = new GameHost(tutorials: true);
+        game.host.scene.CreateGameObject("AutoStart").AddComponent<AutoStart>().mode = GameMode.Hide;
+        Assert.True(game.host.RunUntil(() => HideSeek.Game.UI.Tutorials.TutorialFirstTime.instance?.isShown == true, 60 * 10));
+        Assert.True(game.host.RunUntil(() => game.endScreen != null, 60 * 90));
+        Assert.True(game.host.RunUntil(() => game.screens.state == UIGameState.MainMenu, 60 * 10));
+        Assert.Equal(1f, game.host.scene.time.timeScale);
+    }
 }

@@ -42,6 +42,21 @@ public static class GameScreens
         keys.panels.Add(new(ui._gameplayPanel, () => ui.hideUnderBoxButton.activeSelf ? ButtonNames.HideUnderBox : null, null));
     }
 
+    /// <summary>Takes the tutorial's two full-tutorial buttons into the menu and the HUD, under the sound
+    /// switch and the object counter, so they show and hide with those screens.</summary>
+    public static void AdoptTutorialButtons(UIManager ui, GameObject? inMain, GameObject? inLevel)
+    {
+        Adopt(inMain, ui._selectModePanel, new System.Numerics.Vector2(-46f, -116f));
+        Adopt(inLevel, ui._gameplayPanel, new System.Numerics.Vector2(-46f, -116f));
+    }
+
+    private static void Adopt(GameObject? button, GameObject panel, System.Numerics.Vector2 at)
+    {
+        if (button == null || button.GetComponent<RectTransform>() is not { } rect) return;
+        button.transform.SetParent(panel.transform, worldPositionStays: false);
+        rect.Set(new System.Numerics.Vector2(1f, 1f), new System.Numerics.Vector2(0.5f, 0.5f), new System.Numerics.Vector2(64f, 64f), at);
+    }
+
     // Laid out for the 540x960 portrait window; matching the height keeps every panel on screen in landscape too.
     private static Canvas Fit(Canvas canvas)
     {
