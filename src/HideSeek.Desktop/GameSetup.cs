@@ -22,11 +22,13 @@ internal sealed class GameSetup : IDisposable
 {
     private readonly SqliteKeyValueStore _store;
     private readonly JsonLinesFile[] _files;
+    private readonly AdsSetup _ads;
 
-    private GameSetup(SqliteKeyValueStore store, JsonLinesFile[] files)
+    private GameSetup(SqliteKeyValueStore store, JsonLinesFile[] files, AdsSetup ads)
     {
         _store = store;
         _files = files;
+        _ads = ads;
     }
 
     /// <summary>
@@ -120,13 +122,15 @@ internal sealed class GameSetup : IDisposable
         }
         if (options.autoplay != null) AutoStart.WhenGameLoads(scene, options.autoplay == "seek" ? GameMode.Seek : GameMode.Hide, options.map);
         if (options.tutorial is int page) TutorialStart.WhenGameLoads(scene, page);
+        var ads = AdsSetup.Start(scene, options, services.Ads, settings.AppConfig);
         scene.LoadSceneImmediate(GameScenes.LoadingScene);
-        return new GameSetup(store, [analyticsFile, attributionFile]);
+        return new GameSetup(store, [analyticsFile, attributionFile], ads);
     }
 
-    /// <summary>Closes the store and the record files and releases the data folder.</summary>
+    /// <summary>Closes the store and the record files, releases the data folder and stops the ads SDK.</summary>
     public void Dispose()
     {
+        _ads.Dispose();
         _store.Dispose();
         foreach (var file in _files) file.Dispose();
     }

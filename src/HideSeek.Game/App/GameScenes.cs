@@ -2,6 +2,7 @@ using HideSeek.Engine.Core;
 using HideSeek.Engine.Device;
 using HideSeek.Engine.Rendering;
 using HideSeek.Engine.Storage;
+using HideSeek.Game.Ads;
 using HideSeek.Game.Audio;
 using HideSeek.Game.Characters;
 using HideSeek.Game.Content;
@@ -28,7 +29,7 @@ public static class GameScenes
     /// Adds both scenes to <paramref name="scene"/>, from content already loaded and checked.
     /// The saved progress lives in <paramref name="store"/>, the daily check reads <paramref name="clock"/>;
     /// without <paramref name="services"/> the
-    /// scene has no ads, the analytics catalogue and the scene's own tutorials.
+    /// offers ask the run's ads client, level events go to the analytics catalogue and the tutorials are the scene's own.
     /// </summary>
     public static void Register(Scene scene, GameContent content, IKeyValueStore store, IClock clock, GameServices? services = null)
     {
@@ -72,6 +73,9 @@ public static class GameScenes
         var layers = content.layers;
         foreach (var layer in layers.layers) scene.physics.layers.SetName(layer.index, layer.name);
 
+        // The run's ads client: made with the first game scene and kept across loads.
+        var adsClient = MediationAdsClient.EnsureIn(scene);
+
         var dataObject = scene.CreateGameObject("DataController");
         var data = dataObject.AddComponent<DataController>();
         data.store = store;
@@ -106,7 +110,7 @@ public static class GameScenes
         sound.Setup(setup.sounds);
         var ui = scene.CreateGameObject("UI").AddComponent<UIManager>();
         GameScreens.Build(ui, ui.gameObject, content.mapData.listMaps.Select(m => m.name).ToList());
-        ui.Setup(follow, setup.services.ads, setup.tuning, data);
+        ui.Setup(follow, setup.services.ads ?? adsClient, setup.tuning, data);
         GameScreens.AdoptTutorialButtons(ui, tutorial.fullTutorButtonInMain, tutorial.fullTutorButton);
 
         var controller = scene.CreateGameObject("GameController").AddComponent<GameController>();

@@ -12,6 +12,6 @@ public sealed class GameServices
     public IMatchAnalytics analytics { get; init; } = new MatchAnalytics();
     /// <summary>First-time tutorials.</summary>
     public IMatchTutorials tutorials { get; init; } = new MatchTutorials();
-    /// <summary>The ads client the offers ask.</summary>
-    public IAdsClient ads { get; init; } = new NoAdsReady();
+    /// <summary>The ads client the offers ask; null for the run's own mediation client.</summary>
+    public IAdsClient? ads { get; init; }
 }

@@ -116,6 +116,8 @@ public sealed class UIManager : Behaviour, IMatchScreens
         wallet = new Wallet(data);
         balances.Attach(wallet, CheckPlayAnimGold, UpdateStateGold);
         offers = new RewardedOffer(ads, () => wallet.ticket, SetActive_CheckInternet, SetActive_LoadingAds);
+        seekerToggle.ads = ads;
+        seekerToggle.playClick = () => SoundManager.instance?.PlayClickSound();
         modes = new ModeSelection(this);
         flow = new EndOfLevelFlow(this, ads, data);
         _wheel.speedRoute = tuning.speedRoute;
