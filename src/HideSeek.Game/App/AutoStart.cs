@@ -8,7 +8,7 @@ namespace HideSeek.Game.App;
 
 /// <summary>
 /// Plays through the screens as a player would, pressing their buttons by name: the mode button on the menu,
-/// the close cross of a tutorial page, "no thanks" on the offers that interrupt a level, and next (or play again) on the end screen, optionally
+/// the close cross of a tutorial page or an advert, "no thanks" on the offers that interrupt a level, and next (or play again) on the end screen, optionally
 /// on a chosen map (the executable's --autoplay and --map, demos and soak runs). What happens inside a
 /// level is left to the characters.
 /// </summary>
@@ -69,6 +69,7 @@ public sealed class AutoStart : Behaviour
     /// <summary>The button a player would press on the screen shown now, or null while nothing asks for one.</summary>
     public string? NextPress(UIManager ui)
     {
+        if (UiSystem.Of(scene).FindButton(Platform.Ads.AdPresenter.CloseButton) != null) return Platform.Ads.AdPresenter.CloseButton;
         if (ui.loadingAdsPanel.activeInHierarchy) return null;
         if (TutorialFirstTime.instance?.isShown == true) return TutorialPanelBuilder.CloseButton;
         if (ui.halfTimeObject.halfTimePanel is { activeInHierarchy: true }) return ButtonNames.HalfTimeClose;
