@@ -20,19 +20,19 @@ public static class EndScreen
         ui._winImage = Banner(end, "WinImage", "YOU WIN!", UiKit.Mint, GameIcons.Star);
         ui._loseImage = Banner(end, "LoseImage", "YOU LOSE", UiKit.Rose, GameIcons.Cross);
 
-        var card = UiKit.Plate(end, "Card", Top, new Vector2(470f, 230f), new Vector2(0f, -310f), UiKit.Night, 34f).gameObject;
+        var card = UiKit.Plate(end, "Card", Top, new Vector2(470f, 214f), new Vector2(0f, -265f), UiKit.Night, 34f).gameObject;
         BuildHiderBlock(ui, card);
         BuildSeekerBlock(ui, card);
         BuildWheel(ui, end);
-        var tip = UiKit.Plate(end, "LoseTip", Top, new Vector2(470f, 150f), new Vector2(0f, -540f), UiKit.Night, 34f).gameObject;
+        var tip = UiKit.Plate(end, "LoseTip", Top, new Vector2(470f, 150f), new Vector2(0f, -470f), UiKit.Night, 34f).gameObject;
         UiKit.Icon(tip, "Icon", GameIcons.Star, UiKit.Centre, new Vector2(44f), new Vector2(0f, 38f), UiKit.Sun);
         ui._loseTipText = UiKit.Label(tip, "Text", "", 24f, UiKit.Centre, new Vector2(430f, 70f), new Vector2(0f, -22f));
         tip.SetActive(false);
 
-        ui.nextButton = UiKit.Button(end, ButtonNames.Next, "Next", Bottom, new Vector2(250f, 88f), new Vector2(0f, 170f), UiKit.Mint, ui.NextLevel, GameIcons.ArrowRight, UiKit.Ink, 36f).gameObject;
-        ui.skipButton = UiKit.Button(end, ButtonNames.Skip, "Skip level", Bottom, new Vector2(250f, 88f), new Vector2(0f, 170f), UiKit.Sun, ui.SkipLevel_Ads, GameIcons.Play, UiKit.Ink, 30f).gameObject;
-        UiKit.Button(end, ButtonNames.PlayAgain, "Play again", Bottom, new Vector2(220f, 64f), new Vector2(0f, 70f), UiKit.Sky, ui.PlayAgain, GameIcons.Home, UiKit.Ink, 24f);
-        ui._extraTimeButton = UiKit.Button(end, ButtonNames.ExtraTime, "Keep playing +20 s", Bottom, new Vector2(300f, 60f), new Vector2(0f, 262f), UiKit.Violet, ui.ContinueGame_Ads, GameIcons.Play, null, 24f).gameObject;
+        ui.nextButton = UiKit.Button(end, ButtonNames.Next, "Next", Bottom, new Vector2(250f, 80f), new Vector2(0f, 130f), UiKit.Mint, ui.NextLevel, GameIcons.ArrowRight, UiKit.Ink, 36f).gameObject;
+        ui.skipButton = UiKit.Button(end, ButtonNames.Skip, "Skip level", Bottom, new Vector2(250f, 80f), new Vector2(0f, 130f), UiKit.Sun, ui.SkipLevel_Ads, GameIcons.Play, UiKit.Ink, 30f).gameObject;
+        UiKit.Button(end, ButtonNames.PlayAgain, "Play again", Bottom, new Vector2(220f, 56f), new Vector2(0f, 45f), UiKit.Sky, ui.PlayAgain, GameIcons.Home, UiKit.Ink, 24f);
+        ui._extraTimeButton = UiKit.Button(end, ButtonNames.ExtraTime, "Keep playing +20 s", Bottom, new Vector2(300f, 56f), new Vector2(0f, 222f), UiKit.Violet, ui.ContinueGame_Ads, GameIcons.Play, null, 24f).gameObject;
 
         ui.goldAnimations.listCoins.Clear();
         var coins = UiKit.Box(end, "Coins", UiKit.Centre, new Vector2(10f, 10f), new Vector2(0f, 60f));
@@ -54,7 +54,7 @@ public static class EndScreen
 
     private static GameObject Banner(GameObject parent, string name, string caption, Color colour, string icon)
     {
-        var plate = UiKit.Plate(parent, name, Top, new Vector2(460f, 110f), new Vector2(0f, -120f), colour, 40f).gameObject;
+        var plate = UiKit.Plate(parent, name, Top, new Vector2(460f, 100f), new Vector2(0f, -95f), colour, 40f).gameObject;
         UiKit.Icon(plate, "Left", icon, UiKit.Centre, new Vector2(50f), new Vector2(-190f, 0f), Color.white);
         UiKit.Icon(plate, "Right", icon, UiKit.Centre, new Vector2(50f), new Vector2(190f, 0f), Color.white);
         UiKit.Label(plate, "Caption", caption, 56f, UiKit.Centre, new Vector2(300f, 90f), Vector2.Zero);
@@ -100,7 +100,7 @@ public static class EndScreen
     // Four zones on an arc, X2 on the left to X5 on the right, with a pointer swinging over them.
     private static void BuildWheel(UIManager ui, GameObject end)
     {
-        var wheelObject = UiKit.Plate(end, "Wheel", Top, new Vector2(470f, 250f), new Vector2(0f, -570f), UiKit.Night, 34f).gameObject;
+        var wheelObject = UiKit.Plate(end, "Wheel", Top, new Vector2(470f, 230f), new Vector2(0f, -500f), UiKit.Night, 34f).gameObject;
         var dial = UiKit.Box(wheelObject, "Dial", UiKit.Centre, new Vector2(10f, 10f), new Vector2(0f, -40f));
         var chips = new List<GameObject>();
         (float from, float to, int x, Color colour)[] zones = [(100f, 30f, 2, UiKit.Sky), (30f, -36f, 3, UiKit.Mint), (-36f, -80f, 4, UiKit.Sun), (-80f, -100f, 5, UiKit.Rose)];
@@ -121,11 +121,11 @@ public static class EndScreen
         wheel.clock_wise = pointer;
         wheel.arcRadius = 80f;
         wheel._multiply = UiKit.Label(dial, "Multiply", "X3", 40f, UiKit.Centre, new Vector2(120f, 46f), new Vector2(0f, 22f));
-        UiKit.Icon(dial, "Coin", GameIcons.Coin, UiKit.Centre, new Vector2(28f), new Vector2(-34f, -14f), UiKit.Sun);
-        wheel._bonus = UiKit.Label(dial, "Bonus", "0", 28f, UiKit.Centre, new Vector2(100f, 34f), new Vector2(32f, -14f), TextAnchor.MiddleLeft);
-        UiKit.Button(wheelObject, ButtonNames.Bonus, "Claim", Bottom, new Vector2(230f, 54f), new Vector2(0f, 32f), UiKit.Sun, () => ui._wheel.Bonus_Ads(), GameIcons.Play, UiKit.Ink, 28f);
+        UiKit.Icon(dial, "Coin", GameIcons.Coin, UiKit.Centre, new Vector2(28f), new Vector2(-34f, -8f), UiKit.Sun);
+        wheel._bonus = UiKit.Label(dial, "Bonus", "0", 28f, UiKit.Centre, new Vector2(100f, 34f), new Vector2(32f, -8f), TextAnchor.MiddleLeft);
+        UiKit.Button(wheelObject, ButtonNames.Bonus, "Claim", Bottom, new Vector2(230f, 50f), new Vector2(0f, 28f), UiKit.Sun, () => ui._wheel.Bonus_Ads(), GameIcons.Play, UiKit.Ink, 28f);
         // The celebration stays behind the results once the bonus is taken; the next end screen starts without it.
-        var confetti = UiKit.Icon(end, "Confetti", UiSprites.Glow, Top, new Vector2(520f), new Vector2(0f, -330f), UiKit.Sun.WithAlpha(0.55f)).gameObject;
+        var confetti = UiKit.Icon(end, "Confetti", UiSprites.Glow, Top, new Vector2(520f), new Vector2(0f, -285f), UiKit.Sun.WithAlpha(0.55f)).gameObject;
         confetti.transform.SetSiblingIndex(0);
         for (int i = 0; i < 8; i++)
         {

@@ -8,6 +8,8 @@ public static class GameScreens
 {
     /// <summary>Sort orders of the two canvases.</summary>
     public const int MainOrder = 0, OverlayOrder = 10;
+    /// <summary>Height of the banner advert's strip at the bottom of the screen, in canvas units.</summary>
+    public const float BannerStrip = 84f;
 
     /// <summary>Builds the screens under <paramref name="root"/>; <paramref name="mapNames"/> fill the map picker.</summary>
     public static void Build(UIManager ui, GameObject root, IReadOnlyList<string> mapNames)
@@ -17,11 +19,17 @@ public static class GameScreens
         Fit(main.AddComponent<Canvas>()).sortOrder = MainOrder;
         ui.mainCanvas = main;
 
-        HudScreen.Build(ui, main);
-        MenuScreen.Build(ui, main, mapNames);
-        OfferPanels.Build(ui, main);
-        EndScreen.Build(ui, main);
-        var counts = UiKit.Area(main, "CountPanel", System.Numerics.Vector2.Zero, System.Numerics.Vector2.One);
+        // The screens keep clear of the bottom strip the banner advert takes.
+        var safe = UiKit.Area(main, "SafeArea", System.Numerics.Vector2.Zero, System.Numerics.Vector2.One);
+        var safeRect = safe.GetComponent<RectTransform>()!;
+        safeRect.sizeDelta = new System.Numerics.Vector2(0f, -BannerStrip);
+        safeRect.anchoredPosition = new System.Numerics.Vector2(0f, BannerStrip * 0.5f);
+
+        HudScreen.Build(ui, safe);
+        MenuScreen.Build(ui, safe, mapNames);
+        OfferPanels.Build(ui, safe);
+        EndScreen.Build(ui, safe);
+        var counts = UiKit.Area(safe, "CountPanel", System.Numerics.Vector2.Zero, System.Numerics.Vector2.One);
         ui.balances.CountPanel = counts;
         ui.balances.goldAt = new System.Numerics.Vector2(110f, -92f);
         ui.balances.ticketAt = new System.Numerics.Vector2(270f, -92f);
