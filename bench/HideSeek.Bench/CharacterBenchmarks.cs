@@ -5,6 +5,8 @@ using HideSeek.Engine.Storage;
 using HideSeek.Game.App;
 using HideSeek.Game.Content;
 using HideSeek.Game.Match;
+using HideSeek.Game.Ads;
+using HideSeek.Game.UI;
 
 namespace HideSeek.Bench;
 
@@ -26,10 +28,8 @@ public class CharacterBenchmarks
     public void Setup()
     {
         _host = new HeadlessHost(11);
-        var silent = GameScenes.SilentServices();
-        var screens = (HeadlessMatchScreens)silent.screens;
         // No first-time tutorial page: it would pause the level being measured.
-        var services = new MatchServices { screens = screens, sound = silent.sound, analytics = silent.analytics, tutorials = new NoTutorials() };
+        var services = new GameServices { tutorials = new NoTutorials(), ads = new NoAdsReady() };
         GameScenes.Register(_host.scene, ContentLoader.Load(ContentFolder.Find()), new MemoryKeyValueStore(), new ManualClock(new DateTime(2026, 3, 2)), services);
         _host.scene.LoadSceneImmediate(GameScenes.GameScene);
         _host.Step();
@@ -39,7 +39,7 @@ public class CharacterBenchmarks
         else gc.StartSeekGame();
         _host.RunUntil(() => gc._gameState == GameState.Playing);
         // A level that does not run out while measured; warm up the paths and pools.
-        screens.BonusTime(1_000_000f);
+        UIManager.instance!.BonusTime(1_000_000);
         for (int i = 0; i < 60 * 20; i++) PlayingFrame();
         if (gc._gameState != GameState.Playing) throw new InvalidOperationException($"the level ended while warming up ({gc._gameState})");
     }

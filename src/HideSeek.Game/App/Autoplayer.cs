@@ -4,14 +4,15 @@ using HideSeek.Engine.Navigation;
 using HideSeek.Engine.UI;
 using HideSeek.Game.Characters;
 using HideSeek.Game.Match;
-using HideSeek.Game.UI.Tutorials;
+using HideSeek.Game.UI;
 
 namespace HideSeek.Game.App;
 
 /// <summary>
-/// Plays the human's character as a person would, through the joystick and the hide button only: starts
-/// each level in its mode, steers along the navigation grid to collectibles, the base or hiders, ducks
-/// under the box when a seeker comes near, and leaves each end screen for the next level.
+/// Plays the human's character as a person would, through the joystick and the hide button only: in each
+/// level it steers along the navigation grid to collectibles, the base or the hiders it can see, ducks under
+/// the box when a seeker comes near, and reports how the level ended. Its <see cref="AutoStart"/> presses
+/// the screens' buttons from level to level.
 /// </summary>
 public sealed class Autoplayer : Behaviour
 {
@@ -21,10 +22,6 @@ public sealed class Autoplayer : Behaviour
     public const float ThreatDistance = 9f, SafeDistance = 12f;
     /// <summary>Closer than this to a path corner counts as there.</summary>
     public const float CornerReach = 0.6f;
-    /// <summary>Seconds the end of a level is watched before leaving it.</summary>
-    public const float EndSeconds = LevelEnd.EndScreenDelay + 0.5f;
-    /// <summary>Seconds a tutorial page is looked at before it is dismissed.</summary>
-    public const float ReadSeconds = 0.5f;
     /// <summary>Collectibles carried before heading for the base (fewer when none is left free).</summary>
     public const int CarryBeforeDelivering = 2;
 
@@ -42,26 +39,36 @@ public sealed class Autoplayer : Behaviour
     private Vector3? _roamTo;
     private float _roamFor;
     private int _nextCorner;
-    private float _replanIn, _pressIn, _endIn, _playedFor, _readFor;
-    private bool _reported;
+    private float _replanIn, _pressIn, _playedFor;
+    private bool _reported = true;
 
     private static GameController? gc => GameController.instance;
 
-    /// <summary>The map of the first level; null keeps the one the stored rotation chose.</summary>
-    public int? mapIndex;
+    /// <summary>The screens' player: it presses the menu, tutorial, offer and end-screen buttons; the mode it
+    /// picks on the menu is kept in step with <see cref="NextMode"/>.</summary>
+    public AutoStart? screens;
 
-    /// <summary>Adds an autoplayer to the game scene each time it loads, its first level on <paramref name="mapIndex"/>
-    /// when given; <paramref name="created"/> sees each one.</summary>
+    /// <summary>Adds an autoplayer to the game scene each time it loads, with the screens' player that takes it from
+    /// level to level, the first level on <paramref name="mapIndex"/> when given; <paramref name="created"/> sees each one.</summary>
     public static void WhenGameLoads(Scene scene, AutoplayMode mode, int? mapIndex = null, Action<Autoplayer>? created = null)
     {
         scene.sceneLoaded += (index, _) =>
         {
             if (index != GameScenes.GameScene) return;
-            var player = scene.CreateGameObject("Autoplayer").AddComponent<Autoplayer>();
-            player.mode = mode;
-            player.mapIndex = mapIndex;
+            var player = Create(scene, mode, mapIndex);
             created?.Invoke(player);
         };
+    }
+
+    /// <summary>An autoplayer and its screens' player in the running game scene.</summary>
+    public static Autoplayer Create(Scene scene, AutoplayMode mode, int? mapIndex = null)
+    {
+        var player = scene.CreateGameObject("Autoplayer").AddComponent<Autoplayer>();
+        player.mode = mode;
+        player.screens = scene.CreateGameObject("AutoStart").AddComponent<AutoStart>();
+        player.screens.mode = player.NextMode;
+        player.screens.mapIndex = mapIndex;
+        return player;
     }
 
     /// <summary>The mode of the next level to start.</summary>
@@ -76,81 +83,39 @@ public sealed class Autoplayer : Behaviour
     {
         var level = gc;
         if (level == null || level._listPlayers.Count == 0 || level._listPlayers[0] is not MainPlayer human) return;
-        // An advert (a skill paid by video) is closed with its cross as a player would.
-        if (UiSystem.Of(scene).FindButton(Platform.Ads.AdPresenter.CloseButton) is { } closeAd)
-        {
-            closeAd.Click();
-            return;
-        }
-        if (Time.timeScale == 0f)
-        {
-            ReadTutorial();
-            return;
-        }
         float dt = Time.deltaTime;
         switch (level._gameState)
         {
-            case GameState.RestartGame:
-                StartLevel(level);
-                return;
             case GameState.BeginGame:
             case GameState.Playing:
+                if (_reported) NewLevel();
                 if (level._gameState == GameState.Playing) _playedFor += dt;
                 Play(level, human, dt);
                 return;
             case GameState.Endgame:
                 human._fixedJoystick?.ResetJoystick();
-                Finish(level, dt);
+                Report(level);
                 return;
         }
     }
 
-    // A first-time tutorial page pauses the level: read it a moment, then tap "got it" (or close) as a player would.
-    private void ReadTutorial()
-    {
-        _readFor += Time.unscaledDeltaTime;
-        if (_readFor < ReadSeconds) return;
-        var ui = UiSystem.Of(scene);
-        var button = ui.FindButton(TutorialPanelBuilder.GotItButton) ?? ui.FindButton(TutorialPanelBuilder.CloseButton);
-        if (button == null) return;
-        _readFor = 0f;
-        button.Click();
-    }
-
-    private void StartLevel(GameController level)
+    private void NewLevel()
     {
         _reported = false;
         _playedFor = 0f;
-        _endIn = EndSeconds;
         _corners.Clear();
         _roamTo = null;
-        if (levelsPlayed == 0 && mapIndex is int map && map != level.map_index)
-        {
-            if ((uint)map >= (uint)level.mapValue.listMaps.Count)
-                throw new ArgumentOutOfRangeException(nameof(mapIndex), map, $"there are {level.mapValue.listMaps.Count} maps");
-            level.map_index = map;
-            level.CreateMap(map);
-        }
-        if (NextMode == GameMode.Seek) level.StartSeekGame();
-        else level.StartHideGame();
     }
 
-    private void Finish(GameController level, float dt)
+    // The first frame of a decided level: one report; the screens' player then leaves the end screen.
+    private void Report(GameController level)
     {
-        if (level._result == Result.Unknown) return;
-        if (!_reported)
-        {
-            _reported = true;
-            levelsPlayed++;
-            levelEnded?.Invoke(new LevelReport(levelsPlayed, level._mode, level.map_index, level._typeBossPerMap, level._result,
-                level.countHiders, level.maxObjects - level.countLeftObjects, _playedFor));
-        }
-        _endIn -= dt;
-        if (_endIn > 0f) return;
-        // Leave the end screen: next level after a win, skip after a loss, so every map comes round.
-        level.TimePerLevel();
-        level.RestartGame();
-        level.NextLevel(true);
+        if (level._result == Result.Unknown || _reported) return;
+        _reported = true;
+        levelsPlayed++;
+        if (screens != null) screens.mode = NextMode;
+        levelEnded?.Invoke(new LevelReport(levelsPlayed, level._mode, level.map_index, level._typeBossPerMap, level._result,
+            level.countHiders, level.maxObjects - level.countLeftObjects, _playedFor));
     }
 
     // Playing -------------------------------------------------------------------------------------
@@ -184,7 +149,7 @@ public sealed class Autoplayer : Behaviour
         bool comeOut = human.IsHideUnderBox && nearest > SafeDistance;
         if (!duck && !comeOut) return;
         _pressIn = PressSeconds;
-        UiSystem.Of(scene).Press(CharacterControls.HideButton);
+        UiSystem.Of(scene).Press(ButtonNames.HideUnderBox);
     }
 
     private float NearestSeekerInSight(GameController level, MainPlayer human)

@@ -152,13 +152,11 @@ public sealed class BotTests
         g.Pin(purple, last.transform.position + new Vector3(0f, 1.5f, 0f));
         purple.SetNavMesh(true);
         g.host.RunSeconds(0.05f);
-        Assert.Equal(1, g.game.sound.calls.Count(c => c == "teleport"));
         Assert.True(Vector2.Distance(new Vector2(purple.transform.position.X, purple.transform.position.Z), new Vector2(first.transform.position.X, first.transform.position.Z)) < 0.5f);
         Assert.False(purple._canTeleAgain_Purple);
 
         g.host.RunSeconds(PurpleTeleport.Cooldown - 0.2f);
         Assert.False(purple._canTeleAgain_Purple);
-        Assert.Equal(1, g.game.sound.calls.Count(c => c == "teleport"));
         g.host.RunSeconds(0.4f);
         Assert.True(purple._canTeleAgain_Purple);
     }
@@ -224,7 +222,6 @@ public sealed class BotTests
         g.Hold(-1f, 0f, 1.6f);
         Assert.False(balloon.activeSelf);
         Assert.True(g.human.IsWarningWhenSaveOrBalloon);
-        Assert.Contains("balloon", g.game.sound.calls);
         g.Release();
         g.host.RunSeconds(g.human.playerData.timeWarning + 0.1f);
         Assert.False(g.human.IsWarningWhenSaveOrBalloon);

@@ -4,6 +4,7 @@ using HideSeek.Engine.Physics;
 using HideSeek.Engine.Storage;
 using HideSeek.Engine.UI;
 using HideSeek.Game.Ads;
+using HideSeek.Game.App;
 using HideSeek.Game.Characters;
 using HideSeek.Game.Content;
 using HideSeek.Game.Content.Maps;
@@ -32,14 +33,18 @@ public sealed class CharacterGame
     public MainPlayer human => (MainPlayer)game.Slot(0);
     public Joystick stick => human._fixedJoystick!;
 
+    /// <summary>The level started from the menu's mode button, as a player does: the HUD shows its stick and, hiding, its hide button.</summary>
     public CharacterGame Start(GameMode mode, int seekers = 1)
     {
-        game.Start(mode, seekers);
+        gc.numberOfSeekers = seekers;
+        game.PlayFromMenu(mode);
+        // Offers that interrupt a level (half time, second chance, revive) are turned down as a player in a hurry would.
+        host.scene.CreateGameObject("Screens player").AddComponent<AutoStart>().mode = mode;
         return this;
     }
 
     /// <summary>Presses the HUD's hide button as a tap would.</summary>
-    public void PressHide() => UiSystem.Of(host.scene).Press(CharacterControls.HideButton);
+    public void PressHide() => UiSystem.Of(host.scene).Press(HideSeek.Game.UI.ButtonNames.HideUnderBox);
 
     /// <summary>Holds the stick at (<paramref name="x"/>, <paramref name="y"/>) for <paramref name="seconds"/>.</summary>
     public void Hold(float x, float y, float seconds)

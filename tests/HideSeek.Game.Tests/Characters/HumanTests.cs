@@ -11,6 +11,8 @@ namespace HideSeek.Game.Tests.Characters;
 [Collection(GameSceneCollection.Name)]
 public sealed class HumanTests
 {
+    public static int SecondsLeft(GameHost game) => game.screens._minute * 60 + game.screens._second;
+
     private static float Speed(CharacterGame g) => new Vector2(g.human._rigidbody!.velocity.X, g.human._rigidbody.velocity.Z).Length();
 
     [Theory]
@@ -74,7 +76,8 @@ public sealed class HumanTests
     public void The_hide_button_does_nothing_before_play_or_while_caught()
     {
         var g = new CharacterGame();
-        g.gc.StartHideGame();
+        g.game.uiSystem.Press(HideSeek.Game.UI.ButtonNames.Hide);
+        Assert.True(g.host.RunUntil(() => g.gc._gameState == GameState.BeginGame));
         g.host.RunSeconds(1f);
         Assert.Equal(GameState.BeginGame, g.gc._gameState);
         g.PressHide();
@@ -92,7 +95,7 @@ public sealed class HumanTests
     public void A_seeker_has_no_hide_button_and_its_action_does_nothing()
     {
         var g = new CharacterGame().Start(GameMode.Seek);
-        Assert.Null(Engine.UI.UiSystem.Of(g.host.scene).FindButton(CharacterControls.HideButton));
+        Assert.Null(Engine.UI.UiSystem.Of(g.host.scene).FindButton(HideSeek.Game.UI.ButtonNames.HideUnderBox));
         g.human.HideUnderBox();
         Assert.True(g.human.isNotHiding);
     }
@@ -125,7 +128,7 @@ public sealed class HumanTests
         var g = new CharacterGame().Start(GameMode.Hide);
         // The bots stand far off: called, they set out (their target), but none arrives to free the human.
         g.Isolate(g.human);
-        Assert.True(g.host.RunUntil(() => g.game.screens.secondsLeft <= secondsLeft));
+        Assert.True(g.host.RunUntil(() => SecondsLeft(g.game) <= secondsLeft));
         g.human.BodyCollider!.GetComponent<MainPlayerSkin>()!.Caughted(TypePlayer.Green, g.game.Slot(1));
         g.host.RunSeconds(0.2f);
         Assert.Equal(rescued, BotsComing(g));
@@ -155,13 +158,13 @@ public sealed class HumanTests
         g.Isolate(human);
         Assert.Equal(TypePlayer.Orange, human.Type_Player);
         Assert.False(human.IsSleeping);
+        float start = g.host.scene.time.time;
         g.Hold(1f, 0f, 0.3f);
         Assert.Equal(human.playerData.defaultSpeed, Speed(g), 3);
         g.Release();
-        g.host.RunSeconds(MainPlayer.OrangeAwakeSeconds - 0.5f);
-        Assert.False(human.IsSleeping);
-        g.host.RunSeconds(0.4f);
-        Assert.True(human.IsSleeping);
+        // Game time: the half-time offer pauses the level for a moment on the way.
+        Assert.True(g.host.RunUntil(() => human.IsSleeping, 60 * 40));
+        Assert.InRange(g.host.scene.time.time - start, MainPlayer.OrangeAwakeSeconds - 0.1f, MainPlayer.OrangeAwakeSeconds + 0.1f);
         Assert.False(human.GetFOVMeshRenderer()!.enabled);
         var at = human.transform.position;
         g.Hold(0f, 1f, 1f);
@@ -180,10 +183,13 @@ public sealed class HumanTests
         g.Hold(1f, 0f, 0.3f);
         Assert.Equal(g.human.playerData.defaultSpeed * MainPlayer.GreenSpeedFactor, Speed(g), 3);
         g.Release();
-        Assert.True(g.host.RunUntil(() => g.gc._gameState == GameState.Endgame));
+        // The level's end stops every character; continuing (a won level's bonus time) sets them going again.
+        g.gc.DanceAfterTimeOut();
+        Assert.Equal(GameState.Endgame, g.gc._gameState);
+        g.host.Step();
         g.gc.ContinueGame();
         g.Hold(-1f, 0f, 0.3f);
-        Assert.Equal(g.human.playerData.defaultSpeed, Speed(g), 3);
+        Assert.True(MathF.Abs(g.human.playerData.defaultSpeed - Speed(g)) < 1e-3f, $"speed {Speed(g)}, move speed {g.human._moveSpeed}, state {g.gc._gameState}, sleeping {g.human.IsSleeping}");
     }
 
     [Fact]
@@ -212,7 +218,7 @@ public sealed class HumanTests
         g.Isolate(g.human);
         g.host.RunSeconds(5f);
         Assert.False(g.human.targetBase!.activeSelf);
-        Assert.True(g.host.RunUntil(() => g.game.screens.secondsLeft <= GuidanceArrows.LastSeconds));
+        Assert.True(g.host.RunUntil(() => SecondsLeft(g.game) <= GuidanceArrows.LastSeconds));
         var obj = g.Collectible(g.human.transform.position + new Vector3(8f, 0f, 0f));
         g.host.Step();
         Assert.True(g.human.targetBase.activeSelf);

@@ -2,7 +2,7 @@ using System.Numerics;
 using HideSeek.Engine.Animation;
 using HideSeek.Engine.Core;
 using HideSeek.Engine.Physics;
-using HideSeek.Game.App;
+using HideSeek.Game.UI;
 using HideSeek.Game.Characters;
 using HideSeek.Game.Match;
 
@@ -11,8 +11,17 @@ namespace HideSeek.Game.Tests.Characters;
 /// <summary>Skill pick-ups and drain pads laid on a character level where a test needs them.</summary>
 public static class SkillGame
 {
-    /// <summary>The stand-in screens of the level.</summary>
-    public static HeadlessMatchScreens Screens(this CharacterGame g) => g.game.screens;
+    /// <summary>The level's screens.</summary>
+    public static UIManager Screens(this CharacterGame g) => g.game.screens;
+
+    /// <summary>The human holds <paramref name="tickets"/> tickets.</summary>
+    public static void SetTickets(this CharacterGame g, int tickets) => g.Screens().UpdateTicket(tickets - g.Screens().ticket);
+
+    /// <summary>The "check your internet" popup's message while it shows, else null.</summary>
+    public static string? PopupMessage(this CharacterGame g) => g.Screens().popup.gameObject.activeSelf ? g.Screens().popup.message : null;
+
+    /// <summary>The advertisement's loading overlay shows.</summary>
+    public static bool LoadingAds(this CharacterGame g) => g.Screens().loadingAdsPanel.activeSelf;
 
     /// <summary>A pick-up of <paramref name="skill"/> at <paramref name="at"/>, with the level's durations.</summary>
     public static Skill PickUp(this CharacterGame g, TypeSkill skill, Vector3 at)

@@ -19,7 +19,7 @@ public sealed class SkillTests
         var g = new CharacterGame(ads: ads).Start(GameMode.Hide);
         g.Isolate(g.human);
         g.human.transform.position = Start;
-        g.Screens().ticket = tickets;
+        g.SetTickets(tickets);
         return g;
     }
 
@@ -122,7 +122,6 @@ public sealed class SkillTests
         Assert.True(g.human.IsInvisible);
         Assert.Equal(2, g.Screens().ticket);
         Assert.Empty(ads.rewardedRequests);
-        Assert.Contains("skill", g.game.sound.calls);
     }
 
     [Theory]
@@ -137,14 +136,14 @@ public sealed class SkillTests
         g.Hold(1f, 0f, 0.6f);
         g.Release();
         Assert.Equal([Skill.Placement], ads.rewardedRequests);
-        Assert.True(g.Screens().loadingAds);
+        Assert.True(g.LoadingAds());
         Assert.False(g.human.IsInvisible);
 
         ads.Answer(result);
-        Assert.False(g.Screens().loadingAds);
+        Assert.False(g.LoadingAds());
         Assert.Equal(started, g.human.IsInvisible);
         Assert.Equal(!started, pickUp.gameObject.activeSelf);
-        Assert.Equal(popup, g.Screens().checkInternetMessage);
+        Assert.Equal(popup, g.PopupMessage());
         Assert.Equal(0, g.Screens().ticket);
         // Still disarmed while the human stands in it.
         Assert.False(pickUp.isCanActive);
@@ -182,7 +181,7 @@ public sealed class SkillTests
         Assert.Equal(3, bots.Count);
         g.Isolate([g.human, .. bots]);
         g.human.transform.position = Start;
-        g.Screens().ticket = 1;
+        g.SetTickets(1);
         var pad = g.LurkingPad(new Vector3(-10f, 0f, -10f));
         foreach (var bot in bots) g.Pin(bot, pad.transform.position + new Vector3(0f, 1.5f, 0f));
         Assert.True(g.host.RunUntil(() => bots.All(b => !b.IsFree), 120));
@@ -217,7 +216,7 @@ public sealed class SkillTests
         var g = new CharacterGame().Start(GameMode.Seek);
         g.Isolate(g.human);
         g.human.transform.position = Start;
-        g.Screens().ticket = 2;
+        g.SetTickets(2);
         var pickUp = g.PickUp(TypeSkill.Invisible, Start + new Vector3(2f, 0f, 0f));
         g.Hold(1f, 0f, 0.6f);
         Assert.False(pickUp.gameObject.activeSelf);

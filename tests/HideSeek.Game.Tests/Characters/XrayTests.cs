@@ -21,7 +21,7 @@ public sealed class XrayTests
         g.host.RunSeconds(0.5f);
         Assert.False(bot.Skin!.activeSelf);
 
-        g.game.screens.ticket = 1;
+        g.SetTickets(1);
         g.PickUp(TypeSkill.Xray, start + new Vector3(-2f, 0f, 0f));
         g.Hold(-1f, 0f, 0.5f);
         g.Release();
