@@ -211,6 +211,25 @@ public sealed class SkillTests
     }
 
     [Fact]
+    public void True_view_lights_an_arrow_for_each_free_collectible_until_it_ends()
+    {
+        var g = Hider();
+        g.Collectible(Start + new Vector3(-8f, 0f, 6f));
+        g.Collectible(Start + new Vector3(-8f, 0f, -6f));
+        g.gc.SetIndicatorObject();
+        g.PickUp(TypeSkill.TrueView, Start + new Vector3(2f, 0f, 0f));
+        g.Hold(1f, 0f, 0.6f);
+        g.Release();
+        g.host.Step();
+        Assert.True(g.gc.trueView);
+        int free = g.gc._listObjects.Count(o => o.isFree);
+        Assert.Equal(Math.Min(free, g.human.targetIndicator.Count), g.human.targetIndicator.Count(a => a.gameObject.activeSelf));
+        g.host.RunSeconds(SkillSeconds(g, TypeSkill.TrueView));
+        Assert.False(g.gc.trueView);
+        Assert.DoesNotContain(g.human.targetIndicator, a => a.gameObject.activeSelf);
+    }
+
+    [Fact]
     public void A_hider_skill_on_a_seeker_pick_up_only_logs_but_is_paid_and_consumed()
     {
         var g = new CharacterGame().Start(GameMode.Seek);
