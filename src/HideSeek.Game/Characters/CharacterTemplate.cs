@@ -132,6 +132,7 @@ public sealed class CharacterTemplate
         player.pointLight.SetActive(false);
 
         var foot = Child(scene, "Foot", t, Vector3.Zero);
+        foot.AddComponent<FootStep>().character = player;
         player.foot = foot.AddComponent<ParticleEffect>();
         player.foot.settings = new ParticleEmitterSettings
         {

@@ -29,7 +29,7 @@ public sealed class Purple : Behaviour, IAnimationEventReceiver
     /// <summary>Where a Purple seeker arriving by teleport is put; the pad itself when not set.</summary>
     public Transform? positionTele;
     /// <summary>The puff shown where a Purple arrives.</summary>
-    public ParticleEffect? teleportParticle;
+    public ParticleEffect? teleportEffect;
 
     /// <summary>Where a teleport to this pad lands.</summary>
     public System.Numerics.Vector3 TeleportPoint => (positionTele ?? transform).position;
@@ -37,9 +37,9 @@ public sealed class Purple : Behaviour, IAnimationEventReceiver
     /// <summary>The arrival puff, restarted.</summary>
     public void PlayParticle_Teleport()
     {
-        if (teleportParticle == null) return;
-        teleportParticle.Stop(true, clear: true);
-        teleportParticle.Play();
+        if (teleportEffect == null) return;
+        teleportEffect.Stop(true, clear: true);
+        teleportEffect.Play();
     }
 
     private static GameController gc => GameController.instance;

@@ -130,6 +130,22 @@ public static class InteractiveKinds
         var purple = pad.AddComponent<Purple>();
         purple.anim = pad.AddComponent<Animator>();
         purple.anim.controller = DrainPadAnimations.controller;
+        var puff = map.Empty("TeleportEffect", pad.transform, new(0f, 0.5f, 0f));
+        purple.teleportEffect = puff.AddComponent<ParticleEffect>();
+        purple.teleportEffect.settings = new ParticleEmitterSettings
+        {
+            duration = 0.6f,
+            bursts = { new ParticleBurst(0f, 24) },
+            lifetime = new ParticleRange(0.3f, 0.6f),
+            speed = new ParticleRange(1.5f, 3f),
+            size = new ParticleRange(0.15f, 0.3f),
+            shape = ParticleShape.Hemisphere,
+            radius = 0.6f,
+            color = new System.Numerics.Vector4(PurpleRim.r, PurpleRim.g, PurpleRim.b, 1f),
+            colorOverLife = ParticleGradient.FadeOut,
+            simulationSpace = ParticleSimulationSpace.World,
+        };
+        puff.AddComponent<ParticleRenderer>();
         purple.index = map.map.listPurples.Count;
         map.map.listPurples.Add(purple);
     }
