@@ -230,6 +230,24 @@ public sealed class SkillTests
     }
 
     [Fact]
+    public void A_pick_up_used_in_one_level_is_shown_armed_in_the_next()
+    {
+        var game = new GameHost(shippedMaps: true).Start(GameMode.Hide);
+        var human = (MainPlayer)game.Slot(0);
+        game.screens.UpdateTicket(5);
+        var used = game.gc._listSkills[0];
+        var at = used.transform.position;
+        human.transform.position = new Vector3(at.X, human.transform.position.Y, at.Z);
+        game.host.RunSeconds(0.2f);
+        Assert.False(used.gameObject.activeSelf);
+        Assert.False(used.isCanActive);
+
+        game.Leave(next: false);
+        game.Start(GameMode.Hide);
+        Assert.All(game.gc._listSkills, pickUp => Assert.True(pickUp.gameObject.activeSelf && pickUp.isCanActive));
+    }
+
+    [Fact]
     public void A_hider_skill_on_a_seeker_pick_up_only_logs_but_is_paid_and_consumed()
     {
         var g = new CharacterGame().Start(GameMode.Seek);
