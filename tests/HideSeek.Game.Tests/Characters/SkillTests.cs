@@ -248,6 +248,33 @@ public sealed class SkillTests
     }
 
     [Fact]
+    public void Leaving_a_level_ends_every_running_skill_and_its_pending_end()
+    {
+        var g = Hider(tickets: 5);
+        g.PickUp(TypeSkill.Speedup, Start + new Vector3(2f, 0f, 0f));
+        g.PickUp(TypeSkill.Invisible, Start + new Vector3(3.5f, 0f, 0f));
+        g.PickUp(TypeSkill.ThroughtWall, Start + new Vector3(5f, 0f, 0f));
+        g.Hold(1f, 0f, 0.8f);
+        g.Release();
+        Assert.True(g.human.IsInvisible && g.human._defaultSpeed > g.human.playerData.defaultSpeed);
+
+        g.game.Leave(next: false);
+        var physics = g.host.scene.physics;
+        Assert.False(g.human.IsInvisible);
+        Assert.Equal(g.human.playerData.defaultSpeed, g.human._defaultSpeed);
+        Assert.Equal(g.human.playerData.hideSpeed, g.human._hideSpeed);
+        Assert.False(physics.GetIgnoreLayerCollision(g.human._character, g.human._wall));
+        Assert.False(g.human.speedEffect!.activeSelf || g.human.fillBounder!.activeSelf);
+        Assert.All(g.human.effect!.materials, m => Assert.Same(g.human.effect.defaultShader, m.shader));
+
+        // The old ends were cancelled: a new level's speed is not cut short by them.
+        g.game.Start(GameMode.Hide);
+        g.Isolate(g.human);
+        g.host.RunSeconds(SkillSeconds(g, TypeSkill.Speedup));
+        Assert.Equal(g.human.playerData.defaultSpeed, g.human._moveSpeed, 3);
+    }
+
+    [Fact]
     public void A_hider_skill_on_a_seeker_pick_up_only_logs_but_is_paid_and_consumed()
     {
         var g = new CharacterGame().Start(GameMode.Seek);
