@@ -6,6 +6,7 @@ using HideSeek.Game.Characters;
 using HideSeek.Game.Content;
 using HideSeek.Game.Match;
 using HideSeek.Game.Save;
+using HideSeek.Game.Vision;
 
 namespace HideSeek.Game.App;
 
@@ -31,9 +32,10 @@ public static class GameScenes
         if (scene.buildSceneCount != 0) throw new InvalidOperationException("the game's scenes must be the first registered");
         var models = CharacterModelsLoader.Load(content.contentDir, content.playerData);
         string names = CharacterModelsLoader.LoadNames(content.contentDir);
+        var vision = VisionContentLoader.Load(content.contentDir);
         var match = services ?? SilentServices();
         scene.AddBuildScene("Loading", s => s.CreateGameObject("Loading").AddComponent<SceneLoader>().sceneToLoad = GameScene);
-        scene.AddBuildScene("Game", s => BuildGame(s, content, models, names, store, clock, match));
+        scene.AddBuildScene("Game", s => BuildGame(s, content, models, vision, names, store, clock, match));
     }
 
     /// <summary>The match's services before the UI, sound, analytics and tutorials exist: they show and record nothing.</summary>
@@ -63,7 +65,7 @@ public static class GameScenes
         return catalog;
     }
 
-    private static void BuildGame(Scene scene, GameContent content, CharacterModels models, string names,
+    private static void BuildGame(Scene scene, GameContent content, CharacterModels models, VisionContent vision, string names,
         IKeyValueStore store, IClock clock, MatchServices services)
     {
         var parts = new ModelParts();
@@ -96,6 +98,7 @@ public static class GameScenes
             var character = scene.Instantiate(slot == 0 ? characters.Human() : characters.Bot());
             var player = character.GetComponent<Player>()!;
             player.indexCharacter = slot;
+            VisionSetup.FitCone(player, vision.cone, layers);
             roster.Add(player);
         }
 
@@ -118,5 +121,7 @@ public static class GameScenes
         controller.skyBoxs.Add(new Material(Shader.SkyGradient, "Day sky"));
         controller.safeAreaText = scene.CreateGameObject("SafeAreaText");
         controller.safeAreaText.SetActive(false);
+        controller.lightCaster = VisionSetup.AddLight(scene, roster[0], vision.light, layers);
+        controller.warningOrange = VisionSetup.AddOrangeWarning(scene, camera);
     }
 }
