@@ -17,12 +17,10 @@ public static class ConeGeometry
     public const float AngleEpsilon = 1e-15f;
 
     /// <summary>The step count of a full turn at <paramref name="meshResolution"/> rays per degree, halves to even.</summary>
-    public static int RayCount(float meshResolution)
-    {
-        float product = meshResolution * 360f;
-        if (!float.IsFinite(product)) return -1;
-        return (int)MathF.Round(product, MidpointRounding.ToEven);
-    }
+    public static int RayCount(float meshResolution) => StepCount(meshResolution * 360f);
+
+    /// <summary>A step count to the nearest integer, halves to the even one; none (−1) when not a number.</summary>
+    public static int StepCount(float steps) => float.IsFinite(steps) ? (int)MathF.Round(steps, MidpointRounding.ToEven) : -1;
 
     /// <summary>The horizontal unit vector of a global yaw in degrees.</summary>
     public static Vector3 DirFromAngle(float angleInDegrees)
