@@ -40,6 +40,9 @@ public sealed class LightCaster : Behaviour, ILightCaster
     /// <summary>The mesh the caster fills (made at start).</summary>
     public Mesh? mesh => viewMesh;
 
+    /// <summary>The world points of the last drawing, in sweep order.</summary>
+    public IReadOnlyList<Vector3> outline => caster.points;
+
     protected override void Start()
     {
         viewMesh = new Mesh(FieldOfView.MeshName);
