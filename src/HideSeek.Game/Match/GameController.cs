@@ -187,9 +187,13 @@ public sealed partial class GameController : Behaviour
         DrainPadPass();
     }
 
+    // Kept between frames: the warning pass runs every playing frame.
+    private readonly List<Transform> _seenTargets = new();
+
     private void WarningPass()
     {
-        var targets = new List<Transform>();
+        var targets = _seenTargets;
+        targets.Clear();
         int first = _mode == GameMode.Seek ? 0 : 1;
         int last = _mode == GameMode.Seek ? numberOfSeekers - 1 : numberOfSeekers;
         for (int i = first; i <= last && i < _listPlayers.Count; i++)
