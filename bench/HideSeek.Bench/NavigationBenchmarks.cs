@@ -2,6 +2,7 @@ using System.Numerics;
 using BenchmarkDotNet.Attributes;
 using HideSeek.Engine.Core;
 using HideSeek.Engine.Navigation;
+using HideSeek.Game.Match;
 
 namespace HideSeek.Bench;
 
@@ -40,7 +41,7 @@ public class NavigationBenchmarks
             body.transform.position = Waypoints[i % Waypoints.Length];
             _agents[i] = body.AddComponent<NavAgent>();
             _agents[i].speed = 5f;
-            if (i >= 6) _agents[i].areaMask = NavAreas.BossMask;
+            if (i >= 6) _agents[i].areaMask = MapNavAreas.BossMask;
             _next[i] = (i + 1) % Waypoints.Length;
         }
         _scene.Frame(1f / 60f);
@@ -55,7 +56,7 @@ public class NavigationBenchmarks
 
     /// <summary>The same for a boss, whose mask shuts the hider-only corner.</summary>
     [Benchmark]
-    public int BossPathAcrossMap() => (int)_world.CalculatePath(new Vector3(58.5f, 0f, 1.5f), new Vector3(1.5f, 0f, 58.5f), NavAreas.BossMask, _corners);
+    public int BossPathAcrossMap() => (int)_world.CalculatePath(new Vector3(58.5f, 0f, 1.5f), new Vector3(1.5f, 0f, 58.5f), MapNavAreas.BossMask, _corners);
 
     /// <summary>One frame of eight agents patrolling between waypoints (re-planning at each arrival).</summary>
     [Benchmark]

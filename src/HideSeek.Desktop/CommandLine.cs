@@ -2,101 +2,175 @@ using System.Globalization;
 
 namespace HideSeek.Desktop;
 
-/// <summary>Reads the program's command line.</summary>
+/// <summary>
+/// Reads the program's command line from a table of flags (add a flag by adding a row), then checks the
+/// flags that only make sense together or apart, so a run that would ignore one is refused up front.
+/// </summary>
 internal static class CommandLine
 {
     /// <summary>The verb that checks the content folder.</summary>
     public const string ValidateContentVerb = "validate-content";
 
-    /// <summary>The usage text.</summary>
-    public const string Usage = """
-        usage: HideSeek [options]
-               HideSeek validate-content [arguments]
-
-          --headless            no window or sound
-          --frames N            stop after N frames
-          --seed S              random seed (an integer)
-          --autoplay hide|seek  start a level in that mode as soon as the game scene is up
-          --demo                the renderer's demo scene instead of the game
-          --screenshot PATH     write a PNG of the last frame
-          --data-dir DIR        where the saved progress lives
-          --window WxH          window size in pixels (default 540x960)
-          --fullscreen          start fullscreen (F11 toggles)
-          --verbose             diagnostic log lines
-          --stats               frame-time figures once a second and at exit
-          --uncapped            no 60 fps cap (measuring only)
-          --help                this text
-        """;
+    /// <summary>What --autoplay accepts.</summary>
+    public static readonly IReadOnlyList<string> AutoplayModes = ["hide", "seek"];
 
     private const int MinimumWindowSide = 120, MaximumWindowSide = 16384;
+    private const string ScreenshotExtension = ".png";
+
+    private static readonly CommandLineFlag[] Flags =
+    [
+        CommandLineFlag.Switch("--headless", "no window or sound", o => o with { headless = true }),
+        CommandLineFlag.Valued("--frames", "N", "stop after N frames (headless: 600 unless given)", (o, f, v) => o with { frames = ParseInt(f, v, 0, int.MaxValue) }),
+        CommandLineFlag.Valued("--seed", "S", "random seed, a whole number; the same seed replays the same run", (o, f, v) => o with { seed = ParseInt(f, v, int.MinValue, int.MaxValue) }),
+        CommandLineFlag.Valued("--autoplay", string.Join("|", AutoplayModes), "start a level in that mode as soon as the game scene is up", (o, f, v) => o with { autoplay = ParseChoice(f, v, AutoplayModes) }),
+        CommandLineFlag.Valued("--map", "N", "with --autoplay: the level is played on map N (0 is the first map)", (o, f, v) => o with { map = ParseInt(f, v, 0, int.MaxValue) }),
+        CommandLineFlag.Switch("--demo", "the renderer's demo scene instead of the game", o => o with { demo = true }),
+        CommandLineFlag.Valued("--screenshot", "PATH", "with --frames: write a PNG of the last frame", (o, f, v) => o with { screenshot = ParseScreenshot(f, v) }),
+        CommandLineFlag.Valued("--content", "DIR", "the content folder (default: the one next to the program)", (o, f, v) => o with { contentDirectory = ParsePath(f, v) }),
+        CommandLineFlag.Valued("--data-dir", "DIR", "where the saved progress lives", (o, f, v) => o with { dataDirectory = ParsePath(f, v) }),
+        CommandLineFlag.Valued("--window", "WxH", "window size in pixels (default 540x960)", (o, f, v) => ParseWindow(o, f, v)),
+        CommandLineFlag.Switch("--fullscreen", "start fullscreen (F11 toggles)", o => o with { fullscreen = true }),
+        CommandLineFlag.Switch("--verbose", "diagnostic log lines", o => o with { verbose = true }),
+        CommandLineFlag.Switch("--stats", "frame-time and allocation figures once a second and at exit", o => o with { stats = true }),
+        CommandLineFlag.Switch("--uncapped", "no 60 fps cap (measuring only)", o => o with { uncapped = true }),
+        CommandLineFlag.Switch("--help", "this text (also -h)", o => o with { help = true }),
+    ];
+
+    private static readonly CommandLineFlag[] ValidateFlags =
+    [
+        CommandLineFlag.Valued("--content", "DIR", "the folder to check (the same as giving DIR)", (o, f, v) => SetContent(o, f, v)),
+        CommandLineFlag.Switch("--verbose", "also list every file checked", o => o with { verbose = true }),
+        CommandLineFlag.Switch("--help", "this text (also -h)", o => o with { help = true }),
+    ];
+
+    private static readonly Dictionary<string, string> Aliases = new(StringComparer.Ordinal) { ["-h"] = "--help" };
+
+    /// <summary>Pairs of flags that only work together (the first needs the second) or apart, and why.</summary>
+    private static readonly (string flag, string other, bool needs, string why)[] Rules =
+    [
+        ("--screenshot", "--headless", false, "a headless run draws nothing to capture"),
+        ("--demo", "--headless", false, "the demo scene is drawn in a window"),
+        ("--window", "--headless", false, "a headless run opens no window"),
+        ("--fullscreen", "--headless", false, "a headless run opens no window"),
+        ("--uncapped", "--headless", false, "a headless run is never capped: it runs its frames as fast as it can"),
+        ("--autoplay", "--demo", false, "the demo scene is not the game"),
+        ("--map", "--autoplay", true, "it picks the map of the level that --autoplay starts"),
+        ("--screenshot", "--frames", true, "the screenshot is of the last frame, so the run needs an end"),
+    ];
+
+    /// <summary>The usage text, made from the flag tables.</summary>
+    public static string Usage { get; } = BuildUsage();
+
+    /// <summary>The two forms of the command line and where the rest is, shown under a mistake.</summary>
+    public static string ShortUsage { get; } =
+        $"usage: HideSeek [options]  or  HideSeek {ValidateContentVerb} [DIR] [--verbose]  (HideSeek --help lists every option)";
 
     /// <summary>The options in <paramref name="args"/>; throws <see cref="CommandLineException"/> on anything it cannot run.</summary>
     public static CommandLineOptions Parse(IReadOnlyList<string> args)
     {
         ArgumentNullException.ThrowIfNull(args);
-        if (args.Count > 0 && args[0] == ValidateContentVerb)
-            return new CommandLineOptions { verb = ValidateContentVerb, verbArguments = args.Skip(1).ToArray() };
+        if (args.Count > 0 && args[0] == ValidateContentVerb) return ParseValidate(args);
 
-        var options = new CommandLineOptions();
-        for (int i = 0; i < args.Count; i++)
+        var given = new HashSet<string>(StringComparer.Ordinal);
+        var options = Read(args, 0, Flags, new CommandLineOptions(), given, (_, arg) =>
+            throw new CommandLineException($"unexpected argument '{arg}' (the only verb is {ValidateContentVerb}, and it comes first)"));
+        if (options.help) return options;
+        foreach (var (flag, other, needs, why) in Rules)
         {
-            string arg = args[i];
-            options = arg switch
-            {
-                "--headless" => options with { headless = true },
-                "--fullscreen" => options with { fullscreen = true },
-                "--verbose" => options with { verbose = true },
-                "--stats" => options with { stats = true },
-                "--uncapped" => options with { uncapped = true },
-                "--demo" => options with { demo = true },
-                "--help" or "-h" => options with { help = true },
-                "--frames" => options with { frames = ParseInt(arg, Value(args, ref i), minimum: 0) },
-                "--seed" => options with { seed = ParseInt(arg, Value(args, ref i), minimum: int.MinValue) },
-                "--autoplay" => options with { autoplay = ParseAutoplay(Value(args, ref i)) },
-                "--screenshot" => options with { screenshot = ParsePath(arg, Value(args, ref i)) },
-                "--data-dir" => options with { dataDirectory = ParsePath(arg, Value(args, ref i)) },
-                "--window" => ParseWindow(options, Value(args, ref i)),
-                _ when arg.StartsWith('-') => throw new CommandLineException($"unknown option '{arg}'"),
-                _ => throw new CommandLineException($"unexpected argument '{arg}' (the only verb is {ValidateContentVerb}, and it comes first)"),
-            };
+            if (!given.Contains(flag) || given.Contains(other) == needs) continue;
+            throw new CommandLineException(needs ? $"{flag} needs {other}: {why}" : $"{flag} cannot be used with {other}: {why}");
         }
         return options;
     }
 
-    private static string Value(IReadOnlyList<string> args, ref int i)
+    private static CommandLineOptions ParseValidate(IReadOnlyList<string> args) =>
+        Read(args, 1, ValidateFlags, new CommandLineOptions { verb = ValidateContentVerb }, new HashSet<string>(StringComparer.Ordinal), (options, arg) =>
+            SetContent(options, ValidateContentVerb, arg));
+
+    private static CommandLineOptions SetContent(CommandLineOptions options, string flag, string folder)
     {
-        string option = args[i];
+        if (options.contentDirectory is not null)
+            throw new CommandLineException($"{ValidateContentVerb} checks one folder, but was given both '{options.contentDirectory}' and '{folder}'");
+        return options with { contentDirectory = ParsePath(flag, folder) };
+    }
+
+    /// <summary>Applies each flag of <paramref name="table"/> found from <paramref name="start"/> on; other words go to <paramref name="positional"/>.</summary>
+    private static CommandLineOptions Read(IReadOnlyList<string> args, int start, CommandLineFlag[] table, CommandLineOptions options,
+        HashSet<string> given, Func<CommandLineOptions, string, CommandLineOptions> positional)
+    {
+        for (int i = start; i < args.Count; i++)
+        {
+            string name = Aliases.GetValueOrDefault(args[i], args[i]);
+            var flag = Array.Find(table, f => f.name == name);
+            if (flag is null)
+            {
+                if (name.StartsWith('-') && name.Length > 1 && !IsNumber(name))
+                    throw new CommandLineException(table == Flags ? $"unknown option '{args[i]}'" : $"{ValidateContentVerb}: unknown option '{args[i]}'");
+                options = positional(options, args[i]);
+            }
+            else
+            {
+                if (!given.Add(flag.name)) throw new CommandLineException($"{flag.name} is given twice");
+                string value = flag.value is null ? "" : Value(args, ref i, flag.name);
+                options = flag.apply(options, flag.name, value);
+            }
+        }
+        return options;
+    }
+
+    private static string Value(IReadOnlyList<string> args, ref int i, string flag)
+    {
         if (i + 1 >= args.Count || (args[i + 1].StartsWith("--", StringComparison.Ordinal)))
-            throw new CommandLineException($"{option} needs a value");
+            throw new CommandLineException($"{flag} needs a value");
         return args[++i];
     }
 
-    private static int ParseInt(string option, string text, int minimum)
+    private static bool IsNumber(string text) => double.TryParse(text, NumberStyles.Float, CultureInfo.InvariantCulture, out _);
+
+    private static int ParseInt(string flag, string text, int minimum, int maximum)
     {
-        if (!int.TryParse(text, NumberStyles.AllowLeadingSign, CultureInfo.InvariantCulture, out int value))
-            throw new CommandLineException($"{option} takes a whole number, not '{text}'");
-        if (value < minimum) throw new CommandLineException($"{option} must be at least {minimum}, not {value}");
-        return value;
+        if (!long.TryParse(text, NumberStyles.AllowLeadingSign, CultureInfo.InvariantCulture, out long value) || value < minimum || value > maximum)
+            throw new CommandLineException($"{flag} takes a whole number from {minimum} to {maximum}, not '{text}'");
+        return (int)value;
     }
 
-    private static string ParseAutoplay(string text) => text switch
+    private static string ParseChoice(string flag, string text, IReadOnlyList<string> choices) =>
+        choices.Contains(text) ? text : throw new CommandLineException($"{flag} takes {string.Join(" or ", choices)}, not '{text}'");
+
+    private static string ParsePath(string flag, string text) =>
+        string.IsNullOrWhiteSpace(text) ? throw new CommandLineException($"{flag} needs a path") : text;
+
+    private static string ParseScreenshot(string flag, string text)
     {
-        "hide" or "seek" => text,
-        _ => throw new CommandLineException($"--autoplay takes hide or seek, not '{text}'"),
-    };
+        ParsePath(flag, text);
+        if (!text.EndsWith(ScreenshotExtension, StringComparison.OrdinalIgnoreCase))
+            throw new CommandLineException($"{flag} writes PNG files only: the path must end in {ScreenshotExtension}, not '{Path.GetFileName(text)}'");
+        return text;
+    }
 
-    private static string ParsePath(string option, string text) =>
-        string.IsNullOrWhiteSpace(text) ? throw new CommandLineException($"{option} needs a path") : text;
-
-    private static CommandLineOptions ParseWindow(CommandLineOptions options, string text)
+    private static CommandLineOptions ParseWindow(CommandLineOptions options, string flag, string text)
     {
         string[] parts = text.ToLowerInvariant().Split('x');
         if (parts.Length != 2
             || !int.TryParse(parts[0], NumberStyles.None, CultureInfo.InvariantCulture, out int w)
             || !int.TryParse(parts[1], NumberStyles.None, CultureInfo.InvariantCulture, out int h))
-            throw new CommandLineException($"--window takes WIDTHxHEIGHT such as 540x960, not '{text}'");
+            throw new CommandLineException($"{flag} takes WIDTHxHEIGHT such as 540x960, not '{text}'");
         if (w < MinimumWindowSide || h < MinimumWindowSide || w > MaximumWindowSide || h > MaximumWindowSide)
-            throw new CommandLineException($"--window sides must be {MinimumWindowSide} to {MaximumWindowSide} pixels, not {w}x{h}");
+            throw new CommandLineException($"{flag} sides must be {MinimumWindowSide} to {MaximumWindowSide} pixels, not {w}x{h}");
         return options with { width = w, height = h };
+    }
+
+    private static string BuildUsage()
+    {
+        static int Width(CommandLineFlag[] table) => table.Max(f => f.value is null ? f.name.Length : f.name.Length + 1 + f.value.Length);
+        int width = Math.Max(Width(Flags), Width(ValidateFlags));
+        var nl = Environment.NewLine;
+        return "usage: HideSeek [options]" + nl
+            + $"       HideSeek {ValidateContentVerb} [DIR] [--verbose]" + nl + nl
+            + string.Join(nl, Flags.Select(f => f.UsageLine(width))) + nl + nl
+            + $"{ValidateContentVerb} checks every content file the way the game loads it and prints every problem" + nl
+            + "(exit status 1 if any); DIR defaults to the content folder the game would use." + nl
+            + string.Join(nl, ValidateFlags.Select(f => f.UsageLine(width))) + nl + nl
+            + "Through dotnet run, put the options after --: dotnet run --project src/HideSeek.Desktop -- --help";
     }
 }

@@ -5,11 +5,11 @@ internal sealed record CommandLineOptions
 {
     /// <summary>The default window: a portrait phone layout.</summary>
     public const int DefaultWidth = 540, DefaultHeight = 960;
+    /// <summary>How many frames a headless run takes when --frames is not given.</summary>
+    public const int DefaultHeadlessFrames = 600;
 
     /// <summary>The verb, or null to play.</summary>
     public string? verb { get; init; }
-    /// <summary>Arguments after the verb, passed to it untouched.</summary>
-    public IReadOnlyList<string> verbArguments { get; init; } = Array.Empty<string>();
     /// <summary>Run without a window or sound.</summary>
     public bool headless { get; init; }
     /// <summary>Stop after this many frames; null runs until the window closes.</summary>
@@ -18,8 +18,12 @@ internal sealed record CommandLineOptions
     public int seed { get; init; }
     /// <summary>"hide" or "seek" to start a level in that mode once the game scene is up; null for none.</summary>
     public string? autoplay { get; init; }
+    /// <summary>The map index the auto-started level is played on; null keeps the stored rotation.</summary>
+    public int? map { get; init; }
     /// <summary>Where to write a PNG of the last frame, or null.</summary>
     public string? screenshot { get; init; }
+    /// <summary>The content folder override (for validate-content, the folder to check), or null.</summary>
+    public string? contentDirectory { get; init; }
     /// <summary>The data folder override, or null.</summary>
     public string? dataDirectory { get; init; }
     /// <summary>The window's width in pixels.</summary>

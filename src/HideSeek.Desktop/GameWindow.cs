@@ -2,6 +2,7 @@ using System.Diagnostics;
 using HideSeek.Desktop.Demo;
 using HideSeek.Engine.Core;
 using HideSeek.Engine.Device;
+using HideSeek.Game.Content;
 using Raylib_cs;
 
 namespace HideSeek.Desktop;
@@ -15,8 +16,9 @@ internal static class GameWindow
     private const int MinimumWidth = 240, MinimumHeight = 320;
     private const int DefaultFrameRate = 60;
 
-    /// <summary>Opens the window and runs until it closes or the frame count is reached; returns the exit code.</summary>
-    public static int Run(CommandLineOptions options, TextWriter output, TextWriter errors)
+    /// <summary>Opens the window and runs the game on <paramref name="content"/> (the demo scene when null) until it
+    /// closes or the frame count is reached; returns the exit code.</summary>
+    public static int Run(CommandLineOptions options, GameContent? content, TextWriter output, TextWriter errors)
     {
         string? problem = DisplayCheck.Problem(Environment.GetEnvironmentVariable);
         if (problem != null)
@@ -39,7 +41,7 @@ internal static class GameWindow
             Raylib.SetExitKey(KeyboardKey.Null); // Esc means "back" in the game, not "quit".
             Raylib.SetTargetFPS(options.uncapped ? 0 : DefaultFrameRate);
             if (options.fullscreen) ToggleFullscreen();
-            return Loop(options, output, errors);
+            return Loop(options, content, output, errors);
         }
         finally
         {
@@ -47,11 +49,11 @@ internal static class GameWindow
         }
     }
 
-    private static int Loop(CommandLineOptions options, TextWriter output, TextWriter errors)
+    private static int Loop(CommandLineOptions options, GameContent? content, TextWriter output, TextWriter errors)
     {
         var scene = new Scene(options.seed);
-        using var game = options.demo ? null : GameSetup.Start(scene, options, errors);
-        if (options.demo) DemoScene.Build(scene);
+        using var game = content == null ? null : GameSetup.Start(scene, content, options, errors);
+        if (content == null) DemoScene.Build(scene);
         else if (game == null) return ExitCodes.Failure;
         using var renderer = new SceneRenderer();
         using var ui = new UiRenderer();

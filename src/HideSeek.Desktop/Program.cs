@@ -1,6 +1,5 @@
 using HideSeek.Engine.Core;
 using HideSeek.Game.Content;
-using HideSeek.Game.Match;
 
 namespace HideSeek.Desktop;
 
@@ -16,7 +15,7 @@ internal static class Program
         catch (CommandLineException e)
         {
             Console.Error.WriteLine($"HideSeek: {e.Message}");
-            Console.Error.WriteLine(CommandLine.Usage);
+            Console.Error.WriteLine(CommandLine.ShortUsage);
             return ExitCodes.BadCommandLine;
         }
         if (options.help)
@@ -26,24 +25,38 @@ internal static class Program
         }
         Log.enabled = options.verbose;
 
-        if (options.verb == CommandLine.ValidateContentVerb)
-        {
-            string? folder = options.verbArguments.Count > 0 ? options.verbArguments[0] : null;
-            return ContentCommand.Validate(ContentFolder.Find(folder), Console.Out);
-        }
-        if (options.headless) return RunHeadless(options);
-        return GameWindow.Run(options, Console.Out, Console.Error);
+        if (options.verb == CommandLine.ValidateContentVerb) return ValidateContent(options);
+        if (options.demo) return GameWindow.Run(options, null, Console.Out, Console.Error);
+
+        var content = GameSetup.LoadContent(options, Console.Error, out int failure);
+        if (content == null) return failure;
+        if (options.screenshot != null && !ScreenCapture.Prepare(options.screenshot, Console.Error)) return ExitCodes.Failure;
+        if (options.headless) return HeadlessRun.Run(options, content, Console.Out, Console.Error);
+        return GameWindow.Run(options, content, Console.Out, Console.Error);
     }
 
-    private static int RunHeadless(CommandLineOptions options)
+    private static int ValidateContent(CommandLineOptions options)
     {
-        var host = new HeadlessHost(options.seed);
-        using var game = GameSetup.Start(host.scene, options, Console.Error);
-        if (game == null) return ExitCodes.Failure;
-        host.RunFrames(options.frames ?? 600);
-        Console.WriteLine($"ran {host.scene.time.frameCount} frames ({host.scene.time.time:0.00} s of game time), seed {options.seed}, scene '{host.scene.activeSceneName}', {host.scene.allObjects.Count} objects");
-        if (GameController.instance is { } level)
-            Console.WriteLine($"level {level.level + 1}, map {level.map_index}, mode {level._mode}, state {level._gameState}, result {level._result}, {level._listPlayers.Count} characters");
-        return ExitCodes.Success;
+        string folder;
+        try
+        {
+            folder = ContentFolder.Find(options.contentDirectory);
+        }
+        catch (ContentMissingException e)
+        {
+            Console.Error.WriteLine($"HideSeek: {e.Message}");
+            return ExitCodes.Failure;
+        }
+        try
+        {
+            return ContentCommand.Validate(folder, Console.Out, options.verbose);
+        }
+        catch (Exception e) when (e is not OutOfMemoryException)
+        {
+            // Every content fault should be a listed problem; one that is not is our bug, said plainly.
+            Console.Error.WriteLine($"HideSeek: {CommandLine.ValidateContentVerb} stopped on an error it does not describe yet ({e.GetType().Name}: {e.Message}); please report it with the file that caused it");
+            if (options.verbose) Console.Error.WriteLine(e);
+            return ExitCodes.Failure;
+        }
     }
 }

@@ -7,7 +7,7 @@ public class CommandLineTests
     {
         var options = CommandLine.Parse([
             "--frames", "120", "--seed", "-7", "--autoplay", "seek", "--screenshot", "out/shot.png",
-            "--data-dir", "/tmp/d", "--window", "1280X720", "--fullscreen", "--verbose", "--stats", "--headless",
+            "--data-dir", "/tmp/d", "--window", "1280X720", "--fullscreen", "--verbose", "--stats",
         ]);
 
         Assert.Equal(120, options.frames);
@@ -16,7 +16,7 @@ public class CommandLineTests
         Assert.Equal("out/shot.png", options.screenshot);
         Assert.Equal("/tmp/d", options.dataDirectory);
         Assert.Equal((1280, 720), (options.width, options.height));
-        Assert.True(options.fullscreen && options.verbose && options.stats && options.headless);
+        Assert.True(options.fullscreen && options.verbose && options.stats);
     }
 
     [Fact]
@@ -28,25 +28,73 @@ public class CommandLineTests
         Assert.Null(options.verb);
     }
 
-    [Fact]
-    public void The_verb_takes_the_rest_of_the_line()
+    [Theory]
+    [InlineData(null, false, "validate-content")]
+    [InlineData("content", false, "validate-content", "content")]
+    [InlineData("content", true, "validate-content", "--verbose", "content")]
+    [InlineData("content", true, "validate-content", "content", "--verbose")]
+    [InlineData("/x/c", false, "validate-content", "--content", "/x/c")]
+    public void The_verb_takes_one_folder_and_its_own_flags_in_any_order(string? folder, bool verbose, params string[] args)
     {
-        var options = CommandLine.Parse(["validate-content", "--content", "content"]);
+        var options = CommandLine.Parse(args);
         Assert.Equal(CommandLine.ValidateContentVerb, options.verb);
-        Assert.Equal(["--content", "content"], options.verbArguments);
+        Assert.Equal(folder, options.contentDirectory);
+        Assert.Equal(verbose, options.verbose);
+    }
+
+    [Fact]
+    public void Map_and_content_are_read()
+    {
+        var options = CommandLine.Parse(["--autoplay", "hide", "--map", "3", "--content", "/srv/content"]);
+        Assert.Equal(3, options.map);
+        Assert.Equal("/srv/content", options.contentDirectory);
+        Assert.Null(CommandLine.Parse(["--autoplay", "hide"]).map);
     }
 
     [Theory]
     [InlineData("unknown option '--fast'", "--fast")]
     [InlineData("--frames needs a value", "--frames")]
     [InlineData("--frames needs a value", "--frames", "--verbose")]
-    [InlineData("--frames must be at least 0", "--frames", "-1")]
-    [InlineData("--seed takes a whole number", "--seed", "abc")]
+    [InlineData("--frames takes a whole number from 0 to 2147483647, not '-1'", "--frames", "-1")]
+    [InlineData("--seed takes a whole number from -2147483648 to 2147483647, not 'abc'", "--seed", "abc")]
+    [InlineData("--seed takes a whole number from -2147483648 to 2147483647, not '99999999999'", "--seed", "99999999999")]
     [InlineData("--autoplay takes hide or seek", "--autoplay", "both")]
+    [InlineData("--map takes a whole number from 0", "--autoplay", "hide", "--map", "-1")]
+    [InlineData("--map needs --autoplay", "--map", "2")]
     [InlineData("--window takes WIDTHxHEIGHT", "--window", "800")]
     [InlineData("--window takes WIDTHxHEIGHT", "--window", "-5x100")]
     [InlineData("--window sides must be", "--window", "50x50")]
+    [InlineData("--screenshot writes PNG files only: the path must end in .png, not 'x.jpg'", "--frames", "3", "--screenshot", "out/x.jpg")]
+    [InlineData("--screenshot needs --frames", "--screenshot", "x.png")]
+    [InlineData("--screenshot cannot be used with --headless", "--headless", "--frames", "3", "--screenshot", "x.png")]
+    [InlineData("--demo cannot be used with --headless", "--headless", "--demo")]
+    [InlineData("--window cannot be used with --headless", "--headless", "--window", "800x600")]
+    [InlineData("--fullscreen cannot be used with --headless", "--fullscreen", "--headless")]
+    [InlineData("--autoplay cannot be used with --demo", "--demo", "--autoplay", "seek")]
+    [InlineData("--seed is given twice", "--seed", "1", "--seed", "2")]
     [InlineData("unexpected argument 'play'", "play")]
+    [InlineData("unexpected argument '-7'", "-7")]
+    [InlineData("validate-content checks one folder, but was given both 'a' and 'b'", "validate-content", "a", "b")]
+    [InlineData("validate-content checks one folder", "validate-content", "a", "--content", "b")]
+    [InlineData("validate-content: unknown option '--fast'", "validate-content", "--fast")]
+    [InlineData("validate-content: unknown option '--headless'", "validate-content", "--headless")]
     public void Mistakes_are_named(string message, params string[] args) =>
         Assert.Contains(message, Assert.Throws<CommandLineException>(() => CommandLine.Parse(args)).Message);
+
+    [Fact]
+    public void Stats_and_verbose_are_accepted_headless()
+    {
+        var options = CommandLine.Parse(["--headless", "--stats", "--verbose", "--frames", "5"]);
+        Assert.True(options.headless && options.stats && options.verbose);
+    }
+
+    [Fact]
+    public void Help_wins_over_a_combination_that_would_be_refused_and_the_usage_lists_every_flag()
+    {
+        Assert.True(CommandLine.Parse(["--headless", "--demo", "--help"]).help);
+        Assert.True(CommandLine.Parse(["validate-content", "-h"]).help);
+        foreach (string flag in new[] { "--headless", "--frames", "--seed", "--autoplay", "--map", "--screenshot", "--content", "--data-dir", "--verbose", "--stats" })
+            Assert.Contains(flag, CommandLine.Usage);
+        Assert.Contains("dotnet run --project src/HideSeek.Desktop -- --help", CommandLine.Usage);
+    }
 }

@@ -10,8 +10,6 @@ public static class NavAreas
     public const int Default = 0;
     /// <summary>Every area.</summary>
     public const int AllMask = -1;
-    /// <summary>The first three areas: where bosses may walk. Areas beyond them (hider-only ground) are closed to bosses.</summary>
-    public const int BossMask = 7;
 
     /// <summary>True when <paramref name="area"/> is one of the areas in <paramref name="mask"/>.</summary>
     public static bool Allows(int mask, int area) => (uint)area < Count && ((mask >> area) & 1) != 0;

@@ -10,14 +10,15 @@ public sealed class Image : Graphic
     private float _fillAmount = 1f;
     private float _cornerRadius = 18f;
 
-    /// <summary>The sprite's name (see <see cref="UiSprites"/>); an unknown name throws.</summary>
+    /// <summary>The sprite's name: one of <see cref="UiSprites"/> or one registered in the scene's
+    /// <see cref="UiSystem.sprites"/>; an unknown name throws.</summary>
     public string sprite
     {
         get => _sprite;
         set
         {
             string name = value ?? UiSprites.Rect;
-            if (!UiSprites.IsKnown(name)) throw new ArgumentException($"unknown sprite '{name}'", nameof(value));
+            if (!UiSystem.Of(scene).sprites.IsKnown(name)) throw new ArgumentException($"unknown sprite '{name}' (register the game's sprites with UiSystem.sprites)", nameof(value));
             _sprite = name;
         }
     }

@@ -45,6 +45,9 @@ public sealed class UiSystem : ISceneSystem
         return scene.GetSystem<UiSystem>() ?? scene.AddSystem(new UiSystem(scene));
     }
 
+    /// <summary>The sprite names this scene's images may use.</summary>
+    public UiSpriteSet sprites { get; } = new();
+
     /// <summary>Every canvas that has woken, in creation order.</summary>
     public IReadOnlyList<Canvas> canvases => _canvases;
     /// <summary>The button under the pointer, if any.</summary>

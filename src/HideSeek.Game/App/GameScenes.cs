@@ -6,6 +6,7 @@ using HideSeek.Game.Characters;
 using HideSeek.Game.Content;
 using HideSeek.Game.Match;
 using HideSeek.Game.Save;
+using HideSeek.Game.UI;
 using HideSeek.Game.Vision;
 
 namespace HideSeek.Game.App;
@@ -21,7 +22,7 @@ public static class GameScenes
     public const int Characters = 8;
 
     /// <summary>
-    /// Adds both scenes to <paramref name="scene"/>; the character models and names are read and checked now.
+    /// Adds both scenes to <paramref name="scene"/>, from content already loaded and checked.
     /// The saved progress lives in <paramref name="store"/>, the daily check reads <paramref name="clock"/>;
     /// without <paramref name="services"/> the match runs with the silent stand-ins of the systems still to come.
     /// </summary>
@@ -30,10 +31,11 @@ public static class GameScenes
         ArgumentNullException.ThrowIfNull(store);
         ArgumentNullException.ThrowIfNull(clock);
         if (scene.buildSceneCount != 0) throw new InvalidOperationException("the game's scenes must be the first registered");
-        var models = CharacterModelsLoader.Load(content.contentDir, content.playerData);
-        string names = CharacterModelsLoader.LoadNames(content.contentDir);
-        var vision = VisionContentLoader.Load(content.contentDir);
+        var models = content.models;
+        string names = content.botNames;
+        var vision = content.vision;
         var match = services ?? SilentServices();
+        GameIcons.Register(scene);
         scene.AddBuildScene("Loading", s => s.CreateGameObject("Loading").AddComponent<SceneLoader>().sceneToLoad = GameScene);
         scene.AddBuildScene("Game", s => BuildGame(s, content, models, vision, names, store, clock, match));
     }

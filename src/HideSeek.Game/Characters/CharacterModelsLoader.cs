@@ -26,23 +26,42 @@ public static class CharacterModelsLoader
     /// <summary>The bot names text, or a <see cref="ContentException"/> when it is missing or short.</summary>
     public static string LoadNames(string contentDir)
     {
-        string file = ContentJson.DisplayName(contentDir, NamesFile);
-        string full = Path.Combine(contentDir, NamesFile);
         var report = new ContentReport();
-        if (!File.Exists(full)) report.Add(new ContentProblem(file, "line 1", "file not found"));
-        else
-        {
-            string text = File.ReadAllText(full);
-            int lines = text.Split('\n').Count(l => l.Trim().Length > 0);
-            if (lines < MinimumNames) report.Add(new ContentProblem(file, $"line {lines}", $"{lines} names, at least {MinimumNames} needed"));
-            else return text;
-        }
+        string? names = ReadNames(contentDir, report);
         report.ThrowIfAny();
-        return "";
+        return names!;
     }
 
-    /// <summary>The recipes, or null with the reasons in <paramref name="report"/>.</summary>
-    public static CharacterModels? Read(string contentDir, PlayerData playerData, ContentReport report)
+    /// <summary>The bot names text, or null with the reason in <paramref name="report"/>.</summary>
+    public static string? ReadNames(string contentDir, ContentReport report)
+    {
+        string file = ContentJson.DisplayName(contentDir, NamesFile);
+        string full = Path.Combine(contentDir, NamesFile);
+        report.Checked(file);
+        string text;
+        try
+        {
+            text = File.ReadAllText(full);
+        }
+        catch (Exception e) when (e is FileNotFoundException or DirectoryNotFoundException)
+        {
+            report.Add(new ContentProblem(file, "line 1", $"file not found; it lists the bots' names, one per line, at least {MinimumNames}"));
+            return null;
+        }
+        catch (Exception e) when (e is IOException or UnauthorizedAccessException)
+        {
+            report.Add(new ContentProblem(file, "line 1", "cannot be read: " + e.Message));
+            return null;
+        }
+        int lines = GameController.BotNames(text).Count;
+        if (lines >= MinimumNames) return text;
+        report.Add(new ContentProblem(file, $"line {lines}", $"{lines} names, at least {MinimumNames} needed"));
+        return null;
+    }
+
+    /// <summary>The recipes, or null with the reasons in <paramref name="report"/>; without <paramref name="playerData"/>
+    /// (it did not load) the recipes are still checked, all but against the lists that name them.</summary>
+    public static CharacterModels? Read(string contentDir, PlayerData? playerData, ContentReport report)
     {
         var models = ContentJson.Read(contentDir, ModelsFile, CharacterModelsJsonContext.Default.CharacterModels, report);
         if (models is null) return null;
@@ -63,13 +82,14 @@ public static class CharacterModelsLoader
             for (int j = 0; j < box.parts.Count; j++) CheckPart(box.parts[j], $"{path}.parts[{j}]", ["Root"], Problem);
         }
 
+        if (playerData is null) return models;
         var skinNames = models.skins.Select(s => s.name).ToHashSet();
         var bossNames = models.bosses.Select(s => s.name).ToHashSet();
-        foreach (var name in playerData._listSkins.Where(n => !skinNames.Contains(n)))
+        foreach (var name in playerData._listSkins.Where(n => n is not null && !skinNames.Contains(n)))
             Problem("$.skins", $"no skin '{name}', which PlayerData._listSkins names");
-        foreach (var name in playerData._listBossSkins.Where(n => !bossNames.Contains(n)))
+        foreach (var name in playerData._listBossSkins.Where(n => n is not null && !bossNames.Contains(n)))
             Problem("$.bosses", $"no boss skin '{name}', which PlayerData._listBossSkins names");
-        foreach (var name in playerData._listBoxs.Concat(playerData._listBoxsClosed).Distinct().Where(n => !boxNames.Contains(n)))
+        foreach (var name in playerData._listBoxs.Concat(playerData._listBoxsClosed).Distinct().Where(n => n is not null && !boxNames.Contains(n)))
             Problem("$.boxes", $"no box '{name}', which PlayerData._listBoxs or _listBoxsClosed names");
         return models;
     }

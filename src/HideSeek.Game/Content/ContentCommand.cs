@@ -1,41 +1,48 @@
 namespace HideSeek.Game.Content;
 
-/// <summary>The validate-content verb: checks the whole content folder and prints every problem.</summary>
+/// <summary>The validate-content verb: checks the whole content folder the way the game loads it and prints every problem.</summary>
 public static class ContentCommand
 {
-    /// <summary>Prints each problem (or a one-line all-clear) to <paramref name="output"/>; returns 1 if any, else 0.</summary>
-    public static int Validate(string contentDir, TextWriter output)
+    /// <summary>Prints each problem (or a one-line all-clear) to <paramref name="output"/>, and with
+    /// <paramref name="verbose"/> every file checked first; returns 1 if any, else 0.</summary>
+    public static int Validate(string contentDir, TextWriter output, bool verbose = false)
     {
-        var report = new ContentReport();
+        string folder = ContentJson.DisplayName(contentDir, "").TrimEnd('/');
         if (!Directory.Exists(contentDir))
         {
-            output.WriteLine($"{contentDir}: content folder not found");
+            output.WriteLine($"{Path.GetFullPath(contentDir)}: the content folder is missing (there is no such folder)");
             return 1;
         }
 
+        var report = new ContentReport();
         ContentLoader.Read(contentDir, report);
-        int checkedFiles = ContentLoader.files.Count + CheckOtherJson(contentDir, report);
+        CheckOtherJson(contentDir, report);
+        int checkedFiles = report.files.Count;
+        if (verbose)
+        {
+            foreach (string file in report.files.Order(StringComparer.Ordinal)) output.WriteLine($"checked {file}");
+        }
 
         foreach (var problem in report.problems) output.WriteLine(problem);
         if (report.hasProblems)
         {
-            output.WriteLine($"{report.problems.Count} content problem{(report.problems.Count == 1 ? "" : "s")} in {ContentJson.DisplayName(contentDir, "").TrimEnd('/')}");
+            int n = report.problems.Count;
+            int files = report.problems.Select(p => p.file).Distinct().Count();
+            output.WriteLine($"{n} content problem{(n == 1 ? "" : "s")} in {files} file{(files == 1 ? "" : "s")} of {folder}");
             return 1;
         }
-        output.WriteLine($"content OK: {checkedFiles} files checked in {ContentJson.DisplayName(contentDir, "").TrimEnd('/')}");
+        output.WriteLine($"content OK: {checkedFiles} files checked in {folder}");
         return 0;
     }
 
-    // JSON files no loader reads yet are at least checked for syntax.
-    private static int CheckOtherJson(string contentDir, ContentReport report)
+    // JSON files no loader reads are at least checked for syntax.
+    private static void CheckOtherJson(string contentDir, ContentReport report)
     {
-        var known = new HashSet<string>(ContentLoader.files.Select(f => Path.GetFullPath(Path.Combine(contentDir, f))));
-        int count = 0;
         foreach (string path in Directory.EnumerateFiles(contentDir, "*.json", SearchOption.AllDirectories).Order(StringComparer.Ordinal))
         {
-            if (known.Contains(Path.GetFullPath(path))) continue;
-            count++;
             string file = ContentJson.DisplayName(contentDir, Path.GetRelativePath(contentDir, path));
+            if (report.files.Contains(file)) continue;
+            report.Checked(file);
             try
             {
                 ContentJson.CheckSyntax(file, File.ReadAllText(path), report)?.Dispose();
@@ -45,6 +52,5 @@ public static class ContentCommand
                 report.Add(new ContentProblem(file, "$", "cannot be read: " + e.Message));
             }
         }
-        return count;
     }
 }

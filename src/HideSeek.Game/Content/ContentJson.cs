@@ -14,6 +14,7 @@ public static class ContentJson
     {
         string file = DisplayName(contentDir, relativePath);
         string full = Path.Combine(contentDir, relativePath);
+        report.Checked(file);
         if (!File.Exists(full))
         {
             report.Add(new ContentProblem(file, "$", "file not found"));
@@ -36,8 +37,10 @@ public static class ContentJson
     /// <summary>As <see cref="Read{T}"/>, for text already in hand (<paramref name="file"/> names it in messages).</summary>
     public static T? Parse<T>(string file, string text, JsonTypeInfo<T> info, ContentReport report) where T : class
     {
+        report.Checked(file);
         using var document = CheckSyntax(file, text, report);
         if (document is null) return null;
+        if (!JsonShape.Check(new ContentScope(report, file), document.RootElement, info)) return null;
         try
         {
             var value = JsonSerializer.Deserialize(text, info);

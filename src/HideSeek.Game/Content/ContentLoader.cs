@@ -1,6 +1,13 @@
+using HideSeek.Game.Characters;
+using HideSeek.Game.Vision;
+
 namespace HideSeek.Game.Content;
 
-/// <summary>Loads and checks every data asset; start-up stops on the first broken rule set, with all of them listed.</summary>
+/// <summary>
+/// Loads and checks all the game's content: the data assets, the character models, the bot names and the cones' tuning. The
+/// game's start-up and validate-content both come through <see cref="Read"/>, so what the check passes
+/// the game loads, and every problem of every file is listed in one run.
+/// </summary>
 public static class ContentLoader
 {
     /// <summary>The physics layer table.</summary>
@@ -27,6 +34,7 @@ public static class ContentLoader
     [
         LayersFile, MapDataFile, MapObjectDataFile, PlayerDataFile, SkillDataFile,
         SkillDisplayFile, SkillEffectDataFile, SkinDataFile, SkinFreeDataFile,
+        CharacterModelsLoader.ModelsFile, CharacterModelsLoader.NamesFile, VisionContentLoader.File,
     ];
 
     /// <summary>The content of <paramref name="contentDir"/>, or a <see cref="ContentException"/> listing every problem.</summary>
@@ -59,6 +67,10 @@ public static class ContentLoader
         if (skinFreeData is not null && skinData is not null)
             CrossAssetRules.Check(Scope(contentDir, SkinFreeDataFile, report), skinFreeData, Scope(contentDir, SkinDataFile, report), skinData);
 
+        var models = CharacterModelsLoader.Read(contentDir, playerData, report);
+        string? botNames = CharacterModelsLoader.ReadNames(contentDir, report);
+        var vision = VisionContentLoader.Read(contentDir, report);
+
         if (report.hasProblems) return null;
         return new GameContent
         {
@@ -72,6 +84,9 @@ public static class ContentLoader
             skillEffectData = skillEffectData!,
             skinData = skinData!,
             skinFreeData = skinFreeData!,
+            models = models!,
+            botNames = botNames!,
+            vision = vision!,
         };
     }
 

@@ -47,10 +47,17 @@ public readonly struct ContentScope
     public bool AtLeast(int value, int min) => value >= min || Fail($"{Show(value)}, must be at least {Show(min)}");
 
     /// <inheritdoc cref="AtLeast(int, int)"/>
-    public bool AtLeast(float value, float min) => value >= min || Fail($"{Show(value)}, must be at least {Show(min)}");
+    public bool AtLeast(float value, float min) => (float.IsFinite(value) && value >= min) || Fail($"{Show(value)}, must be at least {Show(min)}");
 
-    /// <summary><paramref name="value"/> &gt; <paramref name="min"/>.</summary>
-    public bool Above(float value, float min) => value > min || Fail($"{Show(value)}, must be above {Show(min)}");
+    /// <summary>A derived quantity (named by <paramref name="what"/>) of at least <paramref name="min"/>.</summary>
+    public bool AtLeast(float value, float min, string what) => value >= min || Fail($"{what} is {Show(value)}, must be at least {Show(min)}");
+
+    /// <summary>−<paramref name="limit"/> ≤ <paramref name="value"/> ≤ <paramref name="limit"/>, and finite.</summary>
+    public bool Within(float value, float limit) =>
+        (float.IsFinite(value) && MathF.Abs(value) <= limit) || Fail($"{Show(value)}, must be from {Show(-limit)} to {Show(limit)}");
+
+    /// <summary><paramref name="value"/> &gt; <paramref name="min"/> (and finite: infinity is above everything).</summary>
+    public bool Above(float value, float min) => (float.IsFinite(value) && value > min) || Fail($"{Show(value)}, must be above {Show(min)}");
 
     /// <summary><paramref name="min"/> ≤ <paramref name="value"/> ≤ <paramref name="max"/>.</summary>
     public bool Between(int value, int min, int max) =>

@@ -15,6 +15,11 @@ public static class DataAssetRules
     public const int SkillCount = 10;
     /// <summary>The x-ray sphere shrinks over the skill's last 2 seconds.</summary>
     public const int MinXrayTime = 2;
+    /// <summary>How far (metres) a map's bounds may lie from its spawn parents: far beyond any toy map,
+    /// near enough that placement and the navigation grid stay precise.</summary>
+    public const float MaxMapBound = 500f;
+    /// <summary>The least width and depth (metres) of a map's playable rectangle: room for a character and a collectible.</summary>
+    public const float MinMapSpan = 2f;
 
     /// <summary>At least one map; bounds that form a rectangle; a quota of at least one collectible.</summary>
     public static void Check(ContentScope root, MapData data)
@@ -27,8 +32,7 @@ public static class DataAssetRules
             var map = data.listMaps[i];
             if (!at.NotNull(map)) continue;
             at.Field("name").Required(map.name);
-            at.Field("maxLeft").Below(map.maxLeft, at.Field("maxRight"), map.maxRight);
-            at.Field("maxDown").Below(map.maxDown, at.Field("maxUp"), map.maxUp);
+            Bounds(at, map);
             at.Field("objectSprite").Required(map.objectSprite);
             at.Field("maxObjects").AtLeast(map.maxObjects, 1);
         }
@@ -150,6 +154,19 @@ public static class DataAssetRules
             at.Field("skinInShop").Required(free.skinInShop);
         }
         list.Unique(data.listSkinFree, f => f.indexReal.ToString(System.Globalization.CultureInfo.InvariantCulture), "indexReal");
+    }
+
+    // Numbers are finite already (the reader refuses the rest); here they must also make a usable rectangle.
+    private static void Bounds(ContentScope at, MapValue map)
+    {
+        bool inRange = true;
+        foreach (var (name, value) in new[] { ("maxUp", map.maxUp), ("maxDown", map.maxDown), ("maxLeft", map.maxLeft), ("maxRight", map.maxRight) })
+            inRange &= at.Field(name).Within(value, MaxMapBound);
+        if (!inRange) return;
+        if (at.Field("maxLeft").Below(map.maxLeft, at.Field("maxRight"), map.maxRight))
+            at.Field("maxRight").AtLeast(map.maxRight - map.maxLeft, MinMapSpan, "the width maxRight - maxLeft");
+        if (at.Field("maxDown").Below(map.maxDown, at.Field("maxUp"), map.maxUp))
+            at.Field("maxUp").AtLeast(map.maxUp - map.maxDown, MinMapSpan, "the depth maxUp - maxDown");
     }
 
     private static void Button(ContentScope at, int position, UISkinState state, string avatar, int index, int price)

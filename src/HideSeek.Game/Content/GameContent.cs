@@ -1,4 +1,6 @@
+using HideSeek.Game.Characters;
 using HideSeek.Game.Match;
+using HideSeek.Game.Vision;
 
 namespace HideSeek.Game.Content;
 
@@ -25,4 +27,10 @@ public sealed class GameContent
     public required SkinData skinData { get; init; }
     /// <summary>The free-skin sequence.</summary>
     public required SkinFreeData skinFreeData { get; init; }
+    /// <summary>Every skin, boss skin and box recipe.</summary>
+    public required CharacterModels models { get; init; }
+    /// <summary>The bots' names text, one name per line.</summary>
+    public required string botNames { get; init; }
+    /// <summary>The view cones' and the level light's tuning and looks.</summary>
+    public required VisionContent vision { get; init; }
 }

@@ -107,7 +107,8 @@ internal static partial class JsonErrors
         return property is null ? null : owner!.Options.GetTypeInfo(property.PropertyType);
     }
 
-    private static string Expected(JsonTypeInfo? info)
+    /// <summary>What a value of <paramref name="info"/>'s type reads as in a message ("a whole number").</summary>
+    public static string Expected(JsonTypeInfo? info)
     {
         if (info is null) return "a value";
         Type type = Nullable.GetUnderlyingType(info.Type) ?? info.Type;
@@ -124,7 +125,8 @@ internal static partial class JsonErrors
         };
     }
 
-    private static string Show(JsonElement value)
+    /// <summary>A found value as a message shows it: short strings and numbers as written, else its kind.</summary>
+    public static string Show(JsonElement value)
     {
         switch (value.ValueKind)
         {

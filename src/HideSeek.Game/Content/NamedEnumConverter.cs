@@ -15,21 +15,9 @@ public sealed class NamedEnumConverter<T> : JsonConverter<T> where T : struct, E
     /// <inheritdoc/>
     public override T Read(ref Utf8JsonReader reader, Type typeToConvert, JsonSerializerOptions options)
     {
-        string expected = $"one of the {typeof(T).Name} names {string.Join(", ", Names)}";
-        if (reader.TokenType != JsonTokenType.String)
-        {
-            string found = reader.TokenType == JsonTokenType.Number ? "a number" : JsonErrors.Kind(reader.TokenType);
-            throw new JsonRuleException($"expected {expected}, found {found}; enumerations are written by name");
-        }
-
-        string text = reader.GetString()!;
-        for (int i = 0; i < Names.Length; i++)
-        {
-            if (Names[i] == text) return Values[i];
-        }
-        string? near = Array.Find(Names, n => string.Equals(n, text, StringComparison.OrdinalIgnoreCase));
-        string hint = near is null ? "" : $" (names are case-sensitive: \"{near}\")";
-        throw new JsonRuleException($"unknown {typeof(T).Name} name \"{text}\"{hint}; expected {expected}");
+        string? text = reader.TokenType == JsonTokenType.String ? reader.GetString() : null;
+        if (NamedEnumRule.Problem(typeof(T), reader.TokenType, text) is { } rule) throw new JsonRuleException(rule);
+        return Values[Array.IndexOf(Names, text)];
     }
 
     /// <inheritdoc/>

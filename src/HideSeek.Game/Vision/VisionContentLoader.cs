@@ -12,15 +12,6 @@ public static class VisionContentLoader
     /// <summary>Fewest steps of a full turn that still draw a shape around the owner.</summary>
     public const int MinimumSteps = 3;
 
-    /// <summary>The tuning, or a <see cref="ContentException"/> listing every broken rule.</summary>
-    public static VisionContent Load(string contentDir)
-    {
-        var report = new ContentReport();
-        var content = Read(contentDir, report);
-        report.ThrowIfAny();
-        return content!;
-    }
-
     /// <summary>The tuning, or null with the reasons in <paramref name="report"/>.</summary>
     public static VisionContent? Read(string contentDir, ContentReport report)
     {

@@ -175,7 +175,7 @@ public class NavAgentTests
     public void Boss_agent_stops_at_the_edge_of_hider_ground_and_a_hider_walks_in()
     {
         var (scene, agent) = SceneWithAgent(HiderBand(gap: false), new Vector3(4f, 0f, 10f));
-        agent.areaMask = NavAreas.BossMask;
+        agent.areaMask = NavTestMaps.FirstThreeAreas;
         var goal = new Vector3(10f, 0f, 10f);
         agent.SetDestination(goal);
         Run(scene, 5f);

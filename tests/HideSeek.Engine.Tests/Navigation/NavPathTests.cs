@@ -51,14 +51,14 @@ public class NavPathTests
 
         // A band across the whole room: bosses cannot cross, hiders walk straight over it.
         var closed = Built(HiderBand(gap: false));
-        Assert.Equal(NavPathStatus.Partial, closed.CalculatePath(start, end, NavAreas.BossMask, corners));
+        Assert.Equal(NavPathStatus.Partial, closed.CalculatePath(start, end, NavTestMaps.FirstThreeAreas, corners));
         Assert.InRange(corners[^1].X, 7.5f, 8f);
         Assert.Equal(NavPathStatus.Complete, closed.CalculatePath(start, end, NavAreas.AllMask, corners));
         Assert.Equal(2, corners.Count);
 
         // With boss ground at the band's top end, the boss goes round through it.
         var open = Built(HiderBand(gap: true));
-        Assert.Equal(NavPathStatus.Complete, open.CalculatePath(start, end, NavAreas.BossMask, corners));
+        Assert.Equal(NavPathStatus.Complete, open.CalculatePath(start, end, NavTestMaps.FirstThreeAreas, corners));
         Assert.True(corners.Max(c => c.Z) > 16f);
         foreach (var p in Samples(corners))
             Assert.NotEqual(HiderOnlyArea, open.AreaAt(p));
@@ -82,7 +82,7 @@ public class NavPathTests
 
         for (int i = 0; i < 300; i++)
         {
-            int mask = i % 3 == 0 ? NavAreas.BossMask : NavAreas.AllMask;
+            int mask = i % 3 == 0 ? NavTestMaps.FirstThreeAreas : NavAreas.AllMask;
             var a = new Vector3((float)random.NextDouble() * 20f, 0f, (float)random.NextDouble() * 20f);
             var b = new Vector3((float)random.NextDouble() * 20f, 0f, (float)random.NextDouble() * 20f);
             if (!world.SamplePosition(a, mask, out a)) continue;

@@ -9,6 +9,8 @@ internal static class NavTestMaps
 {
     public const float Radius = 0.4f;
     public const int HiderOnlyArea = 3;
+    /// <summary>A mask of areas 0 to 2 only, which keeps an agent off <see cref="HiderOnlyArea"/>.</summary>
+    public const int FirstThreeAreas = 0b111;
 
     /// <summary>A 20 × 20 m room with nothing in it.</summary>
     public static NavBuildInput OpenRoom(float cellSize = 0.25f)

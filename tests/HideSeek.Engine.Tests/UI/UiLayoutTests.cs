@@ -94,6 +94,24 @@ public class UiLayoutTests
         Assert.Equal(1f, image.fillAmount);
     }
 
+    [Fact]
+    public void An_image_takes_the_built_in_shapes_and_only_the_sprites_its_scene_registered()
+    {
+        var scene = new Scene();
+        var other = new Scene();
+        var image = scene.CreateGameObject("Image").AddComponent<Image>();
+        var elsewhere = other.CreateGameObject("Image").AddComponent<Image>();
+        foreach (string shape in UiSprites.shapes) image.sprite = shape;
+        Assert.Throws<ArgumentException>(() => image.sprite = "trophy");
+
+        UiSystem.Of(scene).sprites.Register(["trophy"]);
+
+        image.sprite = "trophy";
+        Assert.Equal("trophy", image.sprite);
+        Assert.Throws<ArgumentException>(() => elsewhere.sprite = "trophy");
+        Assert.Throws<ArgumentException>(() => UiSystem.Of(scene).sprites.Register([" "]));
+    }
+
     internal static void AssertRect(UiRect expected, UiRect actual)
     {
         Assert.Equal(expected.x, actual.x, 3);

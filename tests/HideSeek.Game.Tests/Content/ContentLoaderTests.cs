@@ -62,6 +62,19 @@ public class ContentLoaderTests
         { "layers.json", "no wall", "content/layers.json: $.layers: no layer called \"Wall\"" },
         { "layers.json", "layer 32", "content/layers.json: $.layers[0].index: 32, must be from 0 to 31" },
         { "layers.json", "repeated index", "content/layers.json: $.layers[1].index: \"0\" repeats entry [0].index" },
+        { "data/PlayerData.json", "infinite speed", "content/data/PlayerData.json: $.defaultSpeed: 1e400 is out of range; numbers must be finite" },
+        { "data/PlayerData.json", "infinite hide speed", "content/data/PlayerData.json: $.hideSpeed: 1e400 is out of range" },
+        { "data/PlayerData.json", "infinite warning", "content/data/PlayerData.json: $.timeWarning: -1e39 is out of range" },
+        { "data/MapData.json", "infinite bound", "content/data/MapData.json: $.listMaps[0].maxRight: 1e400 is out of range" },
+        { "data/MapData.json", "far bound", "content/data/MapData.json: $.listMaps[0].maxRight: 100000, must be from -500 to 500" },
+        { "data/MapData.json", "thin map", "content/data/MapData.json: $.listMaps[0].maxUp: the depth maxUp - maxDown is 0.5, must be at least 2" },
+        { "characters/models.json", "upper-case part shape", "content/characters/models.json: $.skins[1].parts[0].shape: 'CYLINDER' is not a shape" },
+        { "characters/models.json", "skin without a name", "content/characters/models.json: $.skins[0].name: missing, a string is required" },
+        { "characters/models.json", "null skin record", "content/characters/models.json: $.skins[2]: null, expected an object" },
+        { "characters/models.json", "null part", "content/characters/models.json: $.boxes[0].parts[0]: null, expected an object" },
+        { "data/SkinData.json", "null button", "content/data/SkinData.json: $.listSkinUIs[1]: null, expected an object" },
+        { "characters/bot_names.txt", "delete", "content/characters/bot_names.txt: line 1: file not found" },
+        { "characters/bot_names.txt", "three names", "content/characters/bot_names.txt: line 3: 3 names, at least 8 needed" },
     };
 
     [Theory]
@@ -99,12 +112,91 @@ public class ContentLoaderTests
     }
 
     [Fact]
-    public void A_missing_content_folder_is_a_clear_error()
+    public void Every_wrong_type_and_name_of_one_file_is_reported_in_one_run()
     {
-        string nowhere = Path.Combine(Path.GetTempPath(), "hideseek-no-such-" + Guid.NewGuid().ToString("N"));
-        var error = Assert.Throws<ContentException>(() => ContentFolder.Find(nowhere));
-        Assert.Contains("folder not found", error.Message);
-        Assert.Equal(1, ContentCommand.Validate(nowhere, new StringWriter()));
+        using var content = new TempContent();
+        Break(content, "data/MapData.json", "typo field");
+        Break(content, "data/MapData.json", "quota as text");
+        Break(content, "data/MapData.json", "boss Red");
+        Break(content, "data/MapData.json", "drop maxUp");
+        Break(content, "characters/models.json", "upper-case part shape");
+        Break(content, "data/PlayerData.json", "speed as text");
+
+        var (code, output) = content.Validate();
+
+        Assert.Equal(1, code);
+        Assert.Contains("$.listMaps[0].maxObject: unknown field", output);
+        Assert.Contains("$.listMaps[0].maxObjects: expected a whole number, found \"ten\"", output);
+        Assert.Contains("$.listMaps[1].typeBossperMap: unknown TypeBossPerMap name \"Red\"", output);
+        Assert.Contains("$.listMaps[0].maxUp: missing, a number is required", output);
+        Assert.Contains("$.defaultSpeed: expected a number, found \"fast\"", output);
+        // The models are checked on their own even though the lists that name them did not load.
+        Assert.Contains("$.skins[1].parts[0].shape: 'CYLINDER'", output);
+        Assert.Contains("6 content problems in 3 files", output);
+    }
+
+    [Fact]
+    public void What_validate_content_passes_the_game_loads_and_what_it_refuses_the_game_refuses()
+    {
+        using var content = new TempContent();
+        Assert.Equal(0, content.Validate().exitCode);
+        var loaded = ContentLoader.Load(content.dir);
+        Assert.True(GameController.BotNames(loaded.botNames).Count >= 8);
+        Assert.Equal(loaded.playerData._listSkins.Count, loaded.models.skins.Count);
+
+        Break(content, "characters/bot_names.txt", "delete");
+        Assert.Equal(1, content.Validate().exitCode);
+        Assert.Throws<ContentException>(() => ContentLoader.Load(content.dir));
+    }
+
+    [Fact]
+    public void A_missing_content_folder_is_called_missing_with_every_place_looked_at()
+    {
+        string root = Path.Combine(Path.GetTempPath(), "hideseek-no-content-" + Guid.NewGuid().ToString("N"));
+        string program = Path.Combine(root, "app"), current = Path.Combine(root, "work", "here");
+        Directory.CreateDirectory(program);
+        Directory.CreateDirectory(current);
+        try
+        {
+            var error = Assert.Throws<ContentMissingException>(() => ContentFolder.Find(null, program, current));
+
+            Assert.Contains("the game's content is missing", error.Message);
+            Assert.Contains(Path.Combine(program, "content") + "  (next to the program)", error.Message);
+            Assert.Contains(Path.Combine(current, "content"), error.Message);
+            Assert.Contains(Path.Combine(root, "work", "content"), error.Message);
+            Assert.Contains("--content DIR", error.Message);
+            Assert.DoesNotContain("broken", error.Message);
+
+            string nowhere = Path.Combine(root, "no-such");
+            Assert.Contains($"the content folder {nowhere} is missing", Assert.Throws<ContentMissingException>(() => ContentFolder.Find(nowhere, program, current)).Message);
+            var output = new StringWriter();
+            Assert.Equal(1, ContentCommand.Validate(nowhere, output));
+            Assert.Contains("missing", output.ToString());
+        }
+        finally
+        {
+            Directory.Delete(root, recursive: true);
+        }
+    }
+
+    [Fact]
+    public void The_content_next_to_the_program_comes_before_the_one_above_the_current_folder()
+    {
+        string root = Path.Combine(Path.GetTempPath(), "hideseek-two-contents-" + Guid.NewGuid().ToString("N"));
+        string program = Path.Combine(root, "app"), checkout = Path.Combine(root, "checkout"), current = Path.Combine(checkout, "src", "x");
+        foreach (string dir in new[] { Path.Combine(program, "content"), Path.Combine(checkout, "content"), current }) Directory.CreateDirectory(dir);
+        File.WriteAllText(Path.Combine(checkout, "content", ContentFolder.Marker), "{}");
+        try
+        {
+            // The program's folder holds no marker yet: the checkout above the current folder is used.
+            Assert.Equal(Path.Combine(checkout, "content"), ContentFolder.Find(null, program, current));
+            File.WriteAllText(Path.Combine(program, "content", ContentFolder.Marker), "{}");
+            Assert.Equal(Path.Combine(program, "content"), ContentFolder.Find(null, program, current));
+        }
+        finally
+        {
+            Directory.Delete(root, recursive: true);
+        }
     }
 
     private static void Break(TempContent content, string file, string breakage)
@@ -149,6 +241,18 @@ public class ContentLoaderTests
             case "no wall": content.Edit(file, r => List(r, "layers").RemoveAt(6)); break;
             case "layer 32": content.Edit(file, r => List(r, "layers")[0]!["index"] = 32); break;
             case "repeated index": content.Edit(file, r => List(r, "layers")[1]!["index"] = 0); break;
+            case "infinite speed": content.Replace(file, "\"defaultSpeed\": 5.0", "\"defaultSpeed\": 1e400"); break;
+            case "infinite hide speed": content.Replace(file, "\"hideSpeed\": 2.5", "\"hideSpeed\": 1e400"); break;
+            case "infinite warning": content.Replace(file, "\"timeWarning\": 3.0", "\"timeWarning\": -1e39"); break;
+            case "infinite bound": content.Replace(file, "\"maxRight\": 11,", "\"maxRight\": 1e400,"); break;
+            case "far bound": content.Edit(file, r => Map(r, 0)["maxRight"] = 100000); break;
+            case "thin map": content.Edit(file, r => { Map(r, 0)["maxUp"] = 0.25; Map(r, 0)["maxDown"] = -0.25; }); break;
+            case "upper-case part shape": content.Edit(file, r => List(r, "skins")[1]!["parts"]![0]!["shape"] = "CYLINDER"); break;
+            case "skin without a name": content.Edit(file, r => List(r, "skins")[0]!.AsObject().Remove("name")); break;
+            case "null skin record": content.Edit(file, r => List(r, "skins")[2] = null); break;
+            case "null part": content.Edit(file, r => List(r, "boxes")[0]!["parts"]!.AsArray().Insert(0, null)); break;
+            case "null button": content.Edit(file, r => List(r, "listSkinUIs")[1] = null); break;
+            case "three names": content.Write(file, "Ann\nBob\n\nCy\n"); break;
             default: throw new ArgumentException("unknown breakage " + breakage);
         }
     }

@@ -39,6 +39,14 @@ internal sealed class TempContent : IDisposable
         File.WriteAllText(path, text);
     }
 
+    public void Replace(string relativePath, string text, string with)
+    {
+        string path = Path.Combine(dir, relativePath);
+        string before = File.ReadAllText(path);
+        if (!before.Contains(text, StringComparison.Ordinal)) throw new ArgumentException($"'{text}' is not in {relativePath}");
+        File.WriteAllText(path, before.Replace(text, with, StringComparison.Ordinal));
+    }
+
     public void Delete(string relativePath) => File.Delete(Path.Combine(dir, relativePath));
 
     public (int exitCode, string output) Validate()

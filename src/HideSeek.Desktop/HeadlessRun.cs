@@ -1,0 +1,43 @@
+using System.Diagnostics;
+using HideSeek.Engine.Core;
+using HideSeek.Game.Content;
+using HideSeek.Game.Match;
+
+namespace HideSeek.Desktop;
+
+/// <summary>
+/// The game with no window and no sound: fixed frames and a seed, a one-line report at the end, figures
+/// with --stats and, with --verbose, a log line each time the level's state changes.
+/// </summary>
+internal static class HeadlessRun
+{
+    /// <summary>Runs the game for the asked number of frames; returns the exit code.</summary>
+    public static int Run(CommandLineOptions options, GameContent content, TextWriter output, TextWriter errors)
+    {
+        var host = new HeadlessHost(options.seed);
+        using var game = GameSetup.Start(host.scene, content, options, errors);
+        if (game == null) return ExitCodes.Failure;
+
+        var stats = options.stats ? new HeadlessStats(output) : null;
+        GameState? lastState = null;
+        int frames = options.frames ?? CommandLineOptions.DefaultHeadlessFrames;
+        for (int frame = 0; frame < frames; frame++)
+        {
+            long allocated = GC.GetAllocatedBytesForCurrentThread();
+            long started = Stopwatch.GetTimestamp();
+            host.Step();
+            stats?.Record(Stopwatch.GetElapsedTime(started).TotalSeconds, GC.GetAllocatedBytesForCurrentThread() - allocated);
+            if (options.verbose && GameController.instance is { } level && level._gameState != lastState)
+            {
+                lastState = level._gameState;
+                Log.Info($"frame {frame}: {level._gameState}, level {level.level + 1} on map {level.map_index} ({content.mapData.listMaps[level.map_index].name}), {level._mode} mode");
+            }
+        }
+        stats?.Summary();
+
+        output.WriteLine($"ran {host.scene.time.frameCount} frames ({host.scene.time.time:0.00} s of game time), seed {options.seed}, scene '{host.scene.activeSceneName}', {host.scene.allObjects.Count} objects");
+        if (GameController.instance is { } end)
+            output.WriteLine($"level {end.level + 1}, map {end.map_index}, mode {end._mode}, state {end._gameState}, result {end._result}, {end._listPlayers.Count} characters");
+        return ExitCodes.Success;
+    }
+}

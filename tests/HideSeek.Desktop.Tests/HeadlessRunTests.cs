@@ -1,0 +1,79 @@
+namespace HideSeek.Desktop.Tests;
+
+/// <summary>The built program, run headless from a folder far from the source checkout.</summary>
+public sealed class HeadlessRunTests : IDisposable
+{
+    private readonly string _folder = Path.Combine(Path.GetTempPath(), "hideseek-headless-" + Guid.NewGuid().ToString("N"));
+
+    public HeadlessRunTests() => Directory.CreateDirectory(_folder);
+
+    public void Dispose() => Directory.Delete(_folder, recursive: true);
+
+    private (int exit, string output, string errors) Run(params string[] args)
+    {
+        string[] data = args[0] == "validate-content" ? [] : ["--data-dir", Path.Combine(_folder, "data")];
+        return DesktopProcess.Run([.. args, .. data], underXvfb: false, start => start.WorkingDirectory = _folder);
+    }
+
+    [Fact]
+    public void The_program_finds_the_content_it_ships_with_from_any_folder_and_plays_the_asked_map()
+    {
+        var (exit, output, errors) = Run("--headless", "--frames", "30", "--autoplay", "seek", "--map", "4");
+
+        Assert.True(exit == 0, $"exit {exit}\n{output}\n{errors}");
+        Assert.Contains("level 1, map 4, mode Seek", output);
+    }
+
+    [Fact]
+    public void A_map_beyond_the_list_is_refused_with_the_list()
+    {
+        var (exit, _, errors) = Run("--headless", "--frames", "1", "--autoplay", "hide", "--map", "60");
+
+        Assert.Equal(ExitCodes.BadCommandLine, exit);
+        Assert.Contains("--map 60: the content has 6 maps, numbered 0 to 5 (0 ", errors);
+    }
+
+    [Fact]
+    public void Stats_and_verbose_report_the_headless_run()
+    {
+        var (exit, output, errors) = Run("--headless", "--frames", "130", "--autoplay", "hide", "--stats", "--verbose");
+
+        Assert.True(exit == 0, $"exit {exit}\n{output}\n{errors}");
+        Assert.Contains("stats: frames 61-120: logic", output);
+        Assert.Contains("B allocated per frame", output);
+        Assert.Contains("stats: 120 frames after 10 of start-up", output);
+        Assert.Contains("[info] content from " + Path.Combine(AppContext.BaseDirectory, "content"), errors);
+        Assert.Contains("BeginGame, level 1 on map", errors);
+    }
+
+    [Fact]
+    public void Validate_content_of_a_missing_folder_says_so_without_a_stack_trace()
+    {
+        string nowhere = Path.Combine(_folder, "no-such-folder");
+        var (exit, output, errors) = Run("validate-content", nowhere);
+
+        Assert.Equal(ExitCodes.Failure, exit);
+        Assert.Contains($"the content folder {nowhere} is missing", errors);
+        Assert.DoesNotContain("   at ", output + errors);
+    }
+
+    [Fact]
+    public void Validate_content_checks_the_shipped_folder_by_default()
+    {
+        var (exit, output, errors) = Run("validate-content", "--verbose");
+
+        Assert.True(exit == 0, $"exit {exit}\n{output}\n{errors}");
+        Assert.Contains("checked content/characters/bot_names.txt", output);
+        Assert.Contains("content OK", output);
+    }
+
+    [Fact]
+    public void A_missing_content_folder_given_to_the_game_is_called_missing()
+    {
+        var (exit, _, errors) = Run("--headless", "--frames", "1", "--content", Path.Combine(_folder, "gone"));
+
+        Assert.Equal(ExitCodes.Failure, exit);
+        Assert.Contains("is missing", errors);
+        Assert.DoesNotContain("broken", errors);
+    }
+}
