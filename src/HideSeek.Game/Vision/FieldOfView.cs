@@ -15,11 +15,8 @@ namespace HideSeek.Game.Vision;
 /// <see cref="distanceToTarget"/> over <see cref="viewAngle"/> degrees ahead, every ray cut at the first
 /// wall. The drawn shape and the catch zone come from the same reaches.
 /// </summary>
-public sealed class FieldOfView : Behaviour
+public sealed class FieldOfView : ViewCaster
 {
-    /// <summary>The name of the cone mesh.</summary>
-    public const string MeshName = "View Mesh";
-
     /// <summary>Copy of the owner's role, written by the character.</summary>
     public Role isSeek = Role.UnKnown;
     /// <summary>Which targets the cone acts on.</summary>
@@ -36,23 +33,10 @@ public sealed class FieldOfView : Behaviour
     public List<Transform> _visibleTargets = new();
     /// <summary>Body colliders' transforms in catch (or rescue) range this frame.</summary>
     public List<Transform> _caughtTargets = new();
-    /// <summary>Outline rays per degree.</summary>
-    public float meshResolution = 1f;
-    /// <summary>Bisection steps that place a wall edge.</summary>
-    public int edgeResolveIterations;
-    /// <summary>Distance jump that counts as another surface while bisecting.</summary>
-    public float edgeDstThreshold;
-    /// <summary>Holder through which the cone mesh is drawn.</summary>
-    public MeshFilter? viewMeshFilter;
-    private Mesh? viewMesh;
     /// <summary>Layers of character body colliders.</summary>
     public int _player;
     /// <summary>Kept from the template; nothing reads it.</summary>
     public int _max;
-    /// <summary>Layers that block sight.</summary>
-    public int _wall;
-    /// <summary>Reach inside the sector.</summary>
-    public float distanceToTarget = 3f;
     /// <summary>Reach outside the sector (the surrounding circle).</summary>
     public float dstCircleToTarget = 1.2f;
     /// <summary>The owner's own body collider, never its own target.</summary>
@@ -60,22 +44,14 @@ public sealed class FieldOfView : Behaviour
     /// <summary>The owning character.</summary>
     public Player? character;
 
-    private ConeCaster? _caster;
     private ConeDetection? _detection;
     private FogOfWar? _fog;
 
-    private ConeCaster caster => _caster ??= new ConeCaster(this);
     private ConeDetection detection => _detection ??= new ConeDetection(this);
     private FogOfWar fog => _fog ??= new FogOfWar(this);
 
-    /// <summary>The shape and rays the cone draws with now.</summary>
-    public ConeRays rays => new(meshResolution, edgeResolveIterations, edgeDstThreshold, _wall, viewAngle, distanceToTarget, dstCircleToTarget);
-
-    /// <summary>The mesh the cone fills (made at start).</summary>
-    public Mesh? mesh => viewMesh;
-
-    /// <summary>The world points of the last drawing, in sweep order.</summary>
-    public IReadOnlyList<Vector3> outline => caster.points;
+    /// <inheritdoc/>
+    public override ConeRays rays => new(meshResolution, edgeResolveIterations, edgeDstThreshold, _wall, viewAngle, distanceToTarget, dstCircleToTarget);
 
     /// <summary>The controller of a level that is being played, or null.</summary>
     internal static GameController? PlayingController
@@ -91,12 +67,6 @@ public sealed class FieldOfView : Behaviour
     internal bool ClearLine(Vector3 origin, Vector3 direction, float distance) =>
         direction == Vector3.Zero || !Physics.Raycast(origin, direction, distance, _wall);
 
-    protected override void Start()
-    {
-        viewMesh = new Mesh(MeshName);
-        if (viewMeshFilter != null) viewMeshFilter.mesh = viewMesh;
-    }
-
     protected override void Update()
     {
         if (PlayingController is null) return;
@@ -111,27 +81,8 @@ public sealed class FieldOfView : Behaviour
         DrawFieldOfView();
     }
 
-    /// <summary>Rebuilds the cone mesh from this frame's rays.</summary>
-    public void DrawFieldOfView()
-    {
-        if (viewMesh != null) caster.Draw(viewMesh, rays);
-    }
-
-    /// <summary>One ray at a global yaw, at most <paramref name="dst"/> long, against the walls.</summary>
-    public ViewCastInfo ViewCast(float globalAngle, float dst) => caster.ViewCast(globalAngle, dst, _wall);
-
-    /// <summary>Places the wall edge between two rays that ended differently.</summary>
-    public EdgeInfo FindEdge(ViewCastInfo minViewCast, ViewCastInfo maxViewCast, float dst) => caster.FindEdge(minViewCast, maxViewCast, dst, rays);
-
-    /// <summary>The horizontal direction of a yaw in degrees, global or relative to the cone's own yaw.</summary>
-    public Vector3 DirFromAngle(float angleInDegrees, bool angleIsGlobal)
-    {
-        if (!angleIsGlobal) angleInDegrees += transform.eulerAngles.Y;
-        return ConeGeometry.DirFromAngle(angleInDegrees);
-    }
-
     /// <summary>Empties the cone mesh.</summary>
-    public void ClearFOV() => viewMesh?.Clear();
+    public void ClearFOV() => ClearMesh();
 
     /// <summary>Rebuilds the seen and caught lists from the characters around the owner.</summary>
     public void FindVisibleTarget() => detection.FindVisibleTarget();

@@ -12,12 +12,8 @@ public sealed class VisionContent
 /// <summary>The editor values of a character's cone and its floor looks.</summary>
 public sealed class CharacterConeContent
 {
-    /// <summary>Outline rays per degree.</summary>
-    public required float meshResolution { get; init; }
-    /// <summary>Bisection steps that place a wall edge.</summary>
-    public required int edgeResolveIterations { get; init; }
-    /// <summary>Distance jump that counts as another surface while bisecting.</summary>
-    public required float edgeDstThreshold { get; init; }
+    /// <summary>How finely the outline is cast.</summary>
+    public required RayContent rays { get; init; }
     /// <summary>Full opening of the human hider's own view that reveals seekers, in degrees.</summary>
     public required float viewBossAngle { get; init; }
     /// <summary>Which targets the cones act on: "All" or "Enemy".</summary>
@@ -35,12 +31,8 @@ public sealed class CharacterConeContent
 /// <summary>The editor values of the level light's caster and its looks.</summary>
 public sealed class LightContent
 {
-    /// <summary>Outline rays per degree.</summary>
-    public required float meshResolution { get; init; }
-    /// <summary>Bisection steps that place a wall edge.</summary>
-    public required int edgeResolveIterations { get; init; }
-    /// <summary>Distance jump that counts as another surface while bisecting.</summary>
-    public required float edgeDstThreshold { get; init; }
+    /// <summary>How finely the outline is cast.</summary>
+    public required RayContent rays { get; init; }
     /// <summary>Radius of the lit disc.</summary>
     public required float distanceToTarget { get; init; }
     /// <summary>Height of the drawn disc above the floor.</summary>
@@ -51,4 +43,15 @@ public sealed class LightContent
     public required string shadowColor { get; init; }
     /// <summary>Side of the square shadow, centred on the caster.</summary>
     public required float shadowSize { get; init; }
+}
+
+/// <summary>How finely an outline is cast: rays per degree and the bisection of wall edges.</summary>
+public sealed class RayContent
+{
+    /// <summary>Outline rays per degree.</summary>
+    public required float meshResolution { get; init; }
+    /// <summary>Bisection steps that place a wall edge.</summary>
+    public required int edgeResolveIterations { get; init; }
+    /// <summary>Distance jump that counts as another surface while bisecting.</summary>
+    public required float edgeDstThreshold { get; init; }
 }

@@ -21,7 +21,7 @@ public static class VisionContentLoader
         void Problem(string path, string rule) => report.Add(new ContentProblem(file, path, rule));
 
         var cone = content.cone;
-        CheckRays(cone.meshResolution, cone.edgeResolveIterations, cone.edgeDstThreshold, "$.cone", Problem);
+        CheckRays(cone.rays, "$.cone.rays", Problem);
         if (!(cone.viewBossAngle >= 0f && cone.viewBossAngle <= 360f)) Problem("$.cone.viewBossAngle", "must be between 0 and 360 degrees");
         if (!Enum.GetNames<TypeDetect>().Contains(cone.typeDetect))
             Problem("$.cone.typeDetect", $"'{cone.typeDetect}' is not one of {string.Join(", ", Enum.GetNames<TypeDetect>())}");
@@ -31,7 +31,7 @@ public static class VisionContentLoader
         CheckColor(cone.humanColor, "$.cone.humanColor", Problem);
 
         var light = content.light;
-        CheckRays(light.meshResolution, light.edgeResolveIterations, light.edgeDstThreshold, "$.light", Problem);
+        CheckRays(light.rays, "$.light.rays", Problem);
         if (!(light.distanceToTarget > 0f) || !float.IsFinite(light.distanceToTarget)) Problem("$.light.distanceToTarget", "must be above 0");
         CheckLift(light.lift, "$.light.lift", Problem);
         CheckColor(light.color, "$.light.color", Problem);
@@ -43,12 +43,12 @@ public static class VisionContentLoader
     /// <summary>The cones' target filter named in the content.</summary>
     public static TypeDetect Detect(CharacterConeContent cone) => Enum.Parse<TypeDetect>(cone.typeDetect);
 
-    private static void CheckRays(float resolution, int iterations, float threshold, string path, Action<string, string> problem)
+    private static void CheckRays(RayContent rays, string path, Action<string, string> problem)
     {
-        if (!float.IsFinite(resolution) || ConeGeometry.RayCount(resolution) < MinimumSteps)
+        if (!float.IsFinite(rays.meshResolution) || ConeGeometry.RayCount(rays.meshResolution) < MinimumSteps)
             problem(path + ".meshResolution", $"must give at least {MinimumSteps} rays a turn (rays per degree × 360)");
-        if (iterations < 0) problem(path + ".edgeResolveIterations", "must be 0 or more");
-        if (!(threshold >= 0f) || !float.IsFinite(threshold)) problem(path + ".edgeDstThreshold", "must be 0 or more");
+        if (rays.edgeResolveIterations < 0) problem(path + ".edgeResolveIterations", "must be 0 or more");
+        if (!(rays.edgeDstThreshold >= 0f) || !float.IsFinite(rays.edgeDstThreshold)) problem(path + ".edgeDstThreshold", "must be 0 or more");
     }
 
     private static void CheckLift(float lift, string path, Action<string, string> problem)

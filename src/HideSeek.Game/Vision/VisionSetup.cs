@@ -23,9 +23,7 @@ public static class VisionSetup
     public static void FitCone(Player player, CharacterConeContent cone, LayerData layers)
     {
         var fov = player._fov ?? throw new InvalidOperationException($"{player.name} has no view cone");
-        fov.meshResolution = cone.meshResolution;
-        fov.edgeResolveIterations = cone.edgeResolveIterations;
-        fov.edgeDstThreshold = cone.edgeDstThreshold;
+        Tune(fov, cone.rays);
         fov.viewBossAngle = cone.viewBossAngle;
         fov.typeDetect = VisionContentLoader.Detect(cone);
         fov._player = layers.Mask(LayerData.Character);
@@ -57,9 +55,7 @@ public static class VisionSetup
     {
         var go = scene.CreateGameObject("LightCaster", carrier.transform);
         var caster = go.AddComponent<LightCaster>();
-        caster.meshResolution = light.meshResolution;
-        caster.edgeResolveIterations = light.edgeResolveIterations;
-        caster.edgeDstThreshold = light.edgeDstThreshold;
+        Tune(caster, light.rays);
         caster.distanceToTarget = light.distanceToTarget;
         caster._wall = layers.Mask(LayerData.Wall);
 
@@ -103,6 +99,13 @@ public static class VisionSetup
         var image = go.AddComponent<Image>();
         image.raycastTarget = false;
         return image;
+    }
+
+    private static void Tune(ViewCaster caster, RayContent rays)
+    {
+        caster.meshResolution = rays.meshResolution;
+        caster.edgeResolveIterations = rays.edgeResolveIterations;
+        caster.edgeDstThreshold = rays.edgeDstThreshold;
     }
 
     private static Material ConeMaterial(string color, string name) => new(Shader.Translucent, name) { color = Color.FromHex(color) };

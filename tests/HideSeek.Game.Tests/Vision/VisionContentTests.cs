@@ -6,16 +6,20 @@ namespace HideSeek.Game.Tests.Vision;
 public sealed class VisionContentTests
 {
     [Theory]
-    [InlineData("cone", "meshResolution", "0.001", "$.cone.meshResolution: must give at least 3 rays a turn")]
+    [InlineData("cone.rays", "meshResolution", "0.001", "$.cone.rays.meshResolution: must give at least 3 rays a turn")]
     [InlineData("cone", "typeDetect", "\"Everyone\"", "$.cone.typeDetect: 'Everyone' is not one of All, Enemy")]
     [InlineData("cone", "seekColor", "\"red\"", "$.cone.seekColor: 'red' is not a colour")]
     [InlineData("cone", "viewBossAngle", "400", "$.cone.viewBossAngle: must be between 0 and 360 degrees")]
-    [InlineData("light", "edgeResolveIterations", "-1", "$.light.edgeResolveIterations: must be 0 or more")]
+    [InlineData("light.rays", "edgeResolveIterations", "-1", "$.light.rays.edgeResolveIterations: must be 0 or more")]
     [InlineData("light", "distanceToTarget", "0", "$.light.distanceToTarget: must be above 0")]
     public void A_broken_cone_value_is_reported_with_its_file_and_path(string section, string member, string value, string expected)
     {
         using var content = new TempContent();
-        content.Edit(VisionContentLoader.File, root => root[section]![member] = System.Text.Json.Nodes.JsonNode.Parse(value));
+        content.Edit(VisionContentLoader.File, root =>
+        {
+            var node = section.Split('.').Aggregate((System.Text.Json.Nodes.JsonNode)root, (n, key) => n[key]!);
+            node[member] = System.Text.Json.Nodes.JsonNode.Parse(value);
+        });
         var (code, output) = content.Validate();
         Assert.Equal(1, code);
         Assert.Contains("vision/cones.json", output);
