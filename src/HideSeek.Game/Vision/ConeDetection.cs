@@ -1,5 +1,4 @@
 using System.Numerics;
-using HideSeek.Engine.Core;
 using HideSeek.Engine.Physics;
 using HideSeek.Game.Characters;
 using HideSeek.Game.Match;

@@ -1,7 +1,6 @@
 using System.Numerics;
 using HideSeek.Engine.Core;
 using HideSeek.Engine.Physics;
-using HideSeek.Engine.Rendering;
 using HideSeek.Game.Characters;
 using HideSeek.Game.Match;
 

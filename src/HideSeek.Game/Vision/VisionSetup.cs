@@ -4,7 +4,6 @@ using HideSeek.Engine.Rendering;
 using HideSeek.Engine.UI;
 using HideSeek.Game.Characters;
 using HideSeek.Game.Content;
-using HideSeek.Game.Match;
 
 namespace HideSeek.Game.Vision;
 

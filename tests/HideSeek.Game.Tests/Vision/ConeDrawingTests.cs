@@ -1,5 +1,4 @@
 using System.Numerics;
-using HideSeek.Engine.Core;
 using HideSeek.Game.Vision;
 
 namespace HideSeek.Game.Tests.Vision;

@@ -1,5 +1,4 @@
 using HideSeek.Engine.Physics;
-using HideSeek.Game.App;
 using HideSeek.Game.Characters;
 using HideSeek.Game.Match;
 using HideSeek.Game.Tests.Match;
