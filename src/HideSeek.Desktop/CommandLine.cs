@@ -30,6 +30,7 @@ internal static class CommandLine
         CommandLineFlag.Valued("--data-dir", "DIR", "where the saved progress lives", (o, f, v) => o with { dataDirectory = ParsePath(f, v) }),
         CommandLineFlag.Valued("--window", "WxH", "window size in pixels (default 540x960)", (o, f, v) => ParseWindow(o, f, v)),
         CommandLineFlag.Switch("--fullscreen", "start fullscreen (F11 toggles)", o => o with { fullscreen = true }),
+        CommandLineFlag.Switch("--offline", "the device reports no network", o => o with { offline = true }),
         CommandLineFlag.Switch("--verbose", "diagnostic log lines", o => o with { verbose = true }),
         CommandLineFlag.Switch("--stats", "frame-time and allocation figures once a second and at exit", o => o with { stats = true }),
         CommandLineFlag.Switch("--uncapped", "no 60 fps cap (measuring only)", o => o with { uncapped = true }),

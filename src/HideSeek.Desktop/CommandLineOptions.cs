@@ -32,6 +32,8 @@ internal sealed record CommandLineOptions
     public int height { get; init; } = DefaultHeight;
     /// <summary>Start in fullscreen.</summary>
     public bool fullscreen { get; init; }
+    /// <summary>The device reports no network.</summary>
+    public bool offline { get; init; }
     /// <summary>Diagnostic log lines on.</summary>
     public bool verbose { get; init; }
     /// <summary>Print frame-time figures once a second and at exit.</summary>

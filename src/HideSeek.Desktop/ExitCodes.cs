@@ -7,4 +7,5 @@ internal static class ExitCodes
     public const int Failure = 1;
     public const int BadCommandLine = 2;
     public const int NoDisplay = 3;
+    public const int BadSettings = 4;
 }

@@ -1,18 +1,32 @@
+using System.Diagnostics;
+using HideSeek.Desktop.Settings;
 using HideSeek.Engine.Core;
 using HideSeek.Engine.Device;
 using HideSeek.Engine.Storage;
 using HideSeek.Game.App;
 using HideSeek.Game.Content;
 using HideSeek.Game.Match;
+using HideSeek.Platform.Analytics;
+using HideSeek.Platform.Cloud;
+using HideSeek.Platform.Files;
+using HideSeek.Platform.RemoteConfig;
 
 namespace HideSeek.Desktop;
 
-/// <summary>Builds the game's scenes into a scene from the content folder and the saved-progress store.</summary>
+/// <summary>
+/// Builds the game into a scene: the content, the saved-progress store, the vendor services from the
+/// settings, the start hook, the scenes, and the first (loading) scene.
+/// </summary>
 internal sealed class GameSetup : IDisposable
 {
     private readonly SqliteKeyValueStore _store;
+    private readonly JsonLinesFile[] _files;
 
-    private GameSetup(SqliteKeyValueStore store) => _store = store;
+    private GameSetup(SqliteKeyValueStore store, JsonLinesFile[] files)
+    {
+        _store = store;
+        _files = files;
+    }
 
     /// <summary>
     /// The content the run plays with, checked the same way validate-content checks it, and the command
@@ -51,14 +65,15 @@ internal sealed class GameSetup : IDisposable
         return content;
     }
 
-    /// <summary>Opens the store, registers the scenes and loads the first one; null (with a message on
-    /// <paramref name="error"/>) when the data folder refused.</summary>
-    public static GameSetup? Start(Scene scene, GameContent content, CommandLineOptions options, TextWriter error)
+    /// <summary>Opens the store, starts the services and the start hook, registers the scenes and loads the
+    /// first one; null (with a message on <paramref name="error"/>) when the data folder refused.</summary>
+    public static GameSetup? Start(Scene scene, GameContent content, CommandLineOptions options, GameSettings settings, TextWriter error)
     {
+        string data;
         SqliteKeyValueStore store;
         try
         {
-            string data = DataFolder.Resolve(options.dataDirectory);
+            data = DataFolder.Resolve(options.dataDirectory);
             Log.Info($"saved progress in {data}");
             store = SqliteKeyValueStore.Open(data, error.WriteLine);
         }
@@ -68,6 +83,21 @@ internal sealed class GameSetup : IDisposable
             return null;
         }
 
+        var services = settings.Services;
+        var analyticsFile = new JsonLinesFile(Path.Combine(data, services.Analytics.File), services.Analytics.QueueCapacity);
+        var attributionFile = new JsonLinesFile(Path.Combine(data, services.AttributionFile), services.Analytics.QueueCapacity);
+        var platform = new PlatformServices
+        {
+            analytics = new AnalyticsService(analyticsFile),
+            remoteConfig = new RemoteConfigService(services.RemoteConfig, AppContext.BaseDirectory),
+            cloud = new CloudPlatform(services.Cloud),
+            attributionFile = attributionFile,
+            appConfig = settings.AppConfig,
+        };
+        NetworkStatus.Of(scene).reachability = new SystemNetworkReachability(settings.Network.Forced);
+        ApplicationStart.OnStartBeforeSceneLoad(scene, platform, keepLogOutput: options.verbose);
+        ReportStartupTime(scene);
+
         try
         {
             GameScenes.Register(scene, content, store, new SystemClock());
@@ -75,16 +105,30 @@ internal sealed class GameSetup : IDisposable
         catch (ContentException e)
         {
             store.Dispose();
+            analyticsFile.Dispose();
+            attributionFile.Dispose();
             error.WriteLine($"HideSeek: the content is broken:{Environment.NewLine}{e.Message}");
             return null;
         }
         if (options.autoplay != null) AutoStart.WhenGameLoads(scene, options.autoplay == "seek" ? GameMode.Seek : GameMode.Hide, options.map);
         scene.LoadSceneImmediate(GameScenes.LoadingScene);
-        return new GameSetup(store);
+        return new GameSetup(store, [analyticsFile, attributionFile]);
     }
 
-    /// <summary>Closes the store and releases the data folder.</summary>
-    public void Dispose() => _store.Dispose();
+    /// <summary>Closes the store and the record files and releases the data folder.</summary>
+    public void Dispose()
+    {
+        _store.Dispose();
+        foreach (var file in _files) file.Dispose();
+    }
+
+    // A diagnostic line per scene: how long after the process started it opened.
+    private static void ReportStartupTime(Scene scene)
+    {
+        var started = Process.GetCurrentProcess().StartTime.ToUniversalTime();
+        scene.sceneLoaded += (_, name) =>
+            Log.Info($"scene '{name}' open {(DateTime.UtcNow - started).TotalSeconds:0.000} s after the process started");
+    }
 
     private static string ContentCommandHint(CommandLineOptions options) =>
         $"check it with: HideSeek {CommandLine.ValidateContentVerb}{(options.contentDirectory is { } dir ? " " + dir : "")}";

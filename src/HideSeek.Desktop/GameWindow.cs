@@ -1,5 +1,6 @@
 using System.Diagnostics;
 using HideSeek.Desktop.Demo;
+using HideSeek.Desktop.Settings;
 using HideSeek.Engine.Core;
 using HideSeek.Engine.Device;
 using HideSeek.Game.Content;
@@ -18,7 +19,7 @@ internal static class GameWindow
 
     /// <summary>Opens the window and runs the game on <paramref name="content"/> (the demo scene when null) until it
     /// closes or the frame count is reached; returns the exit code.</summary>
-    public static int Run(CommandLineOptions options, GameContent? content, TextWriter output, TextWriter errors)
+    public static int Run(CommandLineOptions options, GameContent? content, GameSettings settings, TextWriter output, TextWriter errors)
     {
         string? problem = DisplayCheck.Problem(Environment.GetEnvironmentVariable);
         if (problem != null)
@@ -41,7 +42,7 @@ internal static class GameWindow
             Raylib.SetExitKey(KeyboardKey.Null); // Esc means "back" in the game, not "quit".
             Raylib.SetTargetFPS(options.uncapped ? 0 : DefaultFrameRate);
             if (options.fullscreen) ToggleFullscreen();
-            return Loop(options, content, output, errors);
+            return Loop(options, content, settings, output, errors);
         }
         finally
         {
@@ -49,10 +50,10 @@ internal static class GameWindow
         }
     }
 
-    private static int Loop(CommandLineOptions options, GameContent? content, TextWriter output, TextWriter errors)
+    private static int Loop(CommandLineOptions options, GameContent? content, GameSettings settings, TextWriter output, TextWriter errors)
     {
         var scene = new Scene(options.seed);
-        using var game = content == null ? null : GameSetup.Start(scene, content, options, errors);
+        using var game = content == null ? null : GameSetup.Start(scene, content, options, settings, errors);
         if (content == null) DemoScene.Build(scene);
         else if (game == null) return ExitCodes.Failure;
         using var renderer = new SceneRenderer();

@@ -1,3 +1,4 @@
+using HideSeek.Desktop.Settings;
 using System.Diagnostics;
 using HideSeek.Engine.Core;
 using HideSeek.Game.Content;
@@ -12,10 +13,10 @@ namespace HideSeek.Desktop;
 internal static class HeadlessRun
 {
     /// <summary>Runs the game for the asked number of frames; returns the exit code.</summary>
-    public static int Run(CommandLineOptions options, GameContent content, TextWriter output, TextWriter errors)
+    public static int Run(CommandLineOptions options, GameContent content, GameSettings settings, TextWriter output, TextWriter errors)
     {
         var host = new HeadlessHost(options.seed);
-        using var game = GameSetup.Start(host.scene, content, options, errors);
+        using var game = GameSetup.Start(host.scene, content, options, settings, errors);
         if (game == null) return ExitCodes.Failure;
 
         var stats = options.stats ? new HeadlessStats(output) : null;

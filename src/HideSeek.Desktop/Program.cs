@@ -1,3 +1,4 @@
+using HideSeek.Desktop.Settings;
 using HideSeek.Engine.Core;
 using HideSeek.Game.Content;
 
@@ -26,13 +27,31 @@ internal static class Program
         Log.enabled = options.verbose;
 
         if (options.verb == CommandLine.ValidateContentVerb) return ValidateContent(options);
-        if (options.demo) return GameWindow.Run(options, null, Console.Out, Console.Error);
+
+        GameSettings settings;
+        try
+        {
+            settings = SettingsLoader.Load(AppContext.BaseDirectory, options);
+        }
+        catch (SettingsException e)
+        {
+            Console.Error.WriteLine($"HideSeek: {e.Message}");
+            return ExitCodes.BadSettings;
+        }
+        options = options with
+        {
+            width = settings.Window.Width,
+            height = settings.Window.Height,
+            fullscreen = settings.Window.Fullscreen,
+            offline = settings.Network.Forced == false,
+        };
+        if (options.demo) return GameWindow.Run(options, null, settings, Console.Out, Console.Error);
 
         var content = GameSetup.LoadContent(options, Console.Error, out int failure);
         if (content == null) return failure;
         if (options.screenshot != null && !ScreenCapture.Prepare(options.screenshot, Console.Error)) return ExitCodes.Failure;
-        if (options.headless) return HeadlessRun.Run(options, content, Console.Out, Console.Error);
-        return GameWindow.Run(options, content, Console.Out, Console.Error);
+        if (options.headless) return HeadlessRun.Run(options, content, settings, Console.Out, Console.Error);
+        return GameWindow.Run(options, content, settings, Console.Out, Console.Error);
     }
 
     private static int ValidateContent(CommandLineOptions options)

@@ -18,7 +18,7 @@ public sealed class HeadlessRunTests : IDisposable
     [Fact]
     public void The_program_finds_the_content_it_ships_with_from_any_folder_and_plays_the_asked_map()
     {
-        var (exit, output, errors) = Run("--headless", "--frames", "30", "--autoplay", "seek", "--map", "4");
+        var (exit, output, errors) = Run("--headless", "--frames", "120", "--autoplay", "seek", "--map", "4"); // past the loading scene (about 1.3 s)
 
         Assert.True(exit == 0, $"exit {exit}\n{output}\n{errors}");
         Assert.Contains("level 1, map 4, mode Seek", output);

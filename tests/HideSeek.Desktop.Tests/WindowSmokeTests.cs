@@ -14,7 +14,7 @@ public class WindowSmokeTests
         string shot = Path.Combine(folder, "nested", "shot.png");
         try
         {
-            string[] args = ["--frames", "45", "--window", "640x480", "--screenshot", shot, "--data-dir", Path.Combine(folder, "data"), .. scene];
+            string[] args = ["--frames", "120", "--window", "640x480", "--screenshot", shot, "--data-dir", Path.Combine(folder, "data"), .. scene];
             var (exit, output, errors) = DesktopProcess.Run(args, underXvfb: true);
 
             Assert.True(exit == 0, $"exit {exit}\n{output}\n{errors}");

@@ -52,6 +52,8 @@ public sealed class Scene
     internal CoroutineRunner coroutines { get; }
     /// <summary>The scene's colliders, bodies, layers and physics queries.</summary>
     public PhysicsWorld physics { get; }
+    /// <summary>Work other threads hand to the main thread; run each frame after the delayed calls.</summary>
+    public MainThreadQueue mainThread { get; } = new();
 
     /// <summary>Every object in the scene, in creation order (destroyed ones until the end of their frame).</summary>
     public IReadOnlyList<GameObject> allObjects => _objects;
@@ -321,6 +323,7 @@ public sealed class Scene
         }
 
         scheduler.RunDue();
+        mainThread.RunPending();
         coroutines.RunFrameWaits();
 
         count = _behaviours.Count;

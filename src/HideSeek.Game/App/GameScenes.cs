@@ -2,6 +2,7 @@ using HideSeek.Engine.Core;
 using HideSeek.Engine.Device;
 using HideSeek.Engine.Rendering;
 using HideSeek.Engine.Storage;
+using HideSeek.Game.Analytics;
 using HideSeek.Game.Characters;
 using HideSeek.Game.Content;
 using HideSeek.Game.Match;
@@ -36,16 +37,17 @@ public static class GameScenes
         var vision = content.vision;
         var match = services ?? SilentServices();
         GameIcons.Register(scene);
-        scene.AddBuildScene("Loading", s => s.CreateGameObject("Loading").AddComponent<SceneLoader>().sceneToLoad = GameScene);
+        scene.AddBuildScene("Loading", s => LoadingSceneBuilder.Build(s, content.loading));
         scene.AddBuildScene("Game", s => BuildGame(s, content, models, vision, names, store, clock, match));
     }
 
-    /// <summary>The match's services before the UI, sound, analytics and tutorials exist: they show and record nothing.</summary>
+    /// <summary>The match's services before the UI, sound and tutorials exist: they show nothing; level
+    /// events go to the analytics catalogue.</summary>
     public static MatchServices SilentServices() => new()
     {
         screens = new HeadlessMatchScreens(),
         sound = new SilentMatchSound(),
-        analytics = new SilentMatchAnalytics(),
+        analytics = new MatchAnalytics(),
         tutorials = new NoMatchTutorials(),
     };
 
@@ -82,6 +84,7 @@ public static class GameScenes
         var daily = dataObject.AddComponent<DailyTimeChecker>();
         daily.store = store;
         daily.clock = clock;
+        daily.onDaysPlaying = Analytics.Analytics.LogDaysPlaying;
 
         var cameraObject = scene.CreateGameObject("Main Camera");
         cameraObject.tag = Camera.MainCameraTag;

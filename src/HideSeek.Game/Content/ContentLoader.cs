@@ -34,7 +34,7 @@ public static class ContentLoader
     [
         LayersFile, MapDataFile, MapObjectDataFile, PlayerDataFile, SkillDataFile,
         SkillDisplayFile, SkillEffectDataFile, SkinDataFile, SkinFreeDataFile,
-        CharacterModelsLoader.ModelsFile, CharacterModelsLoader.NamesFile, VisionContentLoader.File,
+        CharacterModelsLoader.ModelsFile, CharacterModelsLoader.NamesFile, VisionContentLoader.File, LoadingSceneData.File,
     ];
 
     /// <summary>The content of <paramref name="contentDir"/>, or a <see cref="ContentException"/> listing every problem.</summary>
@@ -70,6 +70,7 @@ public static class ContentLoader
         var models = CharacterModelsLoader.Read(contentDir, playerData, report);
         string? botNames = CharacterModelsLoader.ReadNames(contentDir, report);
         var vision = VisionContentLoader.Read(contentDir, report);
+        var loading = LoadingSceneData.Read(contentDir, report);
 
         if (report.hasProblems) return null;
         return new GameContent
@@ -87,6 +88,7 @@ public static class ContentLoader
             models = models!,
             botNames = botNames!,
             vision = vision!,
+            loading = loading!,
         };
     }
 

@@ -33,4 +33,6 @@ public sealed class GameContent
     public required string botNames { get; init; }
     /// <summary>The view cones' and the level light's tuning and looks.</summary>
     public required VisionContent vision { get; init; }
+    /// <summary>The loading scene's tuning.</summary>
+    public required LoadingSceneData loading { get; init; }
 }

@@ -1,0 +1,18 @@
+using System.Collections;
+using HideSeek.Engine.Core;
+using HideSeek.Game.Analytics;
+
+namespace HideSeek.Game.Tests.Analytics;
+
+/// <summary>Starts routines on a test scene, as the game's main-thread dispatcher does.</summary>
+public sealed class SceneDispatcher : Behaviour, IRoutineDispatcher
+{
+    public void StartRoutine(IEnumerator routine) => StartCoroutine(routine);
+
+    public static (HeadlessHost host, SceneDispatcher dispatcher) Make()
+    {
+        var host = new HeadlessHost(1);
+        var dispatcher = host.scene.CreateGameObject("Dispatcher").AddComponent<SceneDispatcher>();
+        return (host, dispatcher);
+    }
+}
