@@ -6,6 +6,7 @@ using HideSeek.Engine.Storage;
 using HideSeek.Game.App;
 using HideSeek.Game.Content;
 using HideSeek.Game.Match;
+using HideSeek.Game.Save;
 using HideSeek.Platform.Analytics;
 using HideSeek.Platform.Cloud;
 using HideSeek.Platform.Files;
@@ -73,9 +74,9 @@ internal sealed class GameSetup : IDisposable
         SqliteKeyValueStore store;
         try
         {
-            data = DataFolder.Resolve(options.dataDirectory);
+            data = SaveFolder.Resolve(options.dataDirectory);
             Log.Info($"saved progress in {data}");
-            store = SqliteKeyValueStore.Open(data, error.WriteLine);
+            store = SaveFolder.Open(data, error.WriteLine);
         }
         catch (StorageException e)
         {
