@@ -50,6 +50,24 @@ public sealed class DetectionTests
     }
 
     [Fact]
+    public void A_green_boss_warns_even_a_hider_under_its_box_and_catches_within_its_wide_circle()
+    {
+        var game = new GameHost().Start(GameMode.Hide);
+        var green = game.Slot(1);
+        green.SetSkin(2, TypeSkin.Boss);
+        Assert.Equal(TypePlayer.Green, green.Type_Player);
+        green.BossCone().At(10f, 0f);
+        var hidden = game.Slot(3).At(11f, -7f); // behind it, out of reach
+        hidden.IsHideUnderBox = true;
+        var behind = game.Slot(4).At(10f, -4.5f); // behind it, inside the circle of 5
+
+        green.Look();
+        Assert.True(hidden.IsWarning);
+        Assert.True(hidden.IsFree);
+        Assert.False(behind.IsFree);
+    }
+
+    [Fact]
     public void A_sleeping_orange_boss_neither_warns_nor_catches_and_stays_in_the_human_hiders_sight_with_its_cone_off()
     {
         var game = new GameHost().Start(GameMode.Hide);
