@@ -5,7 +5,7 @@ using HideSeek.Game.Vision;
 namespace HideSeek.Game.Content;
 
 /// <summary>Every data asset of the game, loaded and checked; read-only and shared.</summary>
-public sealed class GameContent
+public sealed record GameContent
 {
     /// <summary>The folder the content came from.</summary>
     public required string contentDir { get; init; }
@@ -15,6 +15,8 @@ public sealed class GameContent
     public required MapData mapData { get; init; }
     /// <summary>Map template names, by map index.</summary>
     public required MapObjectData mapObjectData { get; init; }
+    /// <summary>The authored maps, by template name.</summary>
+    public required IReadOnlyDictionary<string, Maps.MapFile> maps { get; init; }
     /// <summary>Character tuning and templates.</summary>
     public required PlayerData playerData { get; init; }
     /// <summary>Skill durations.</summary>
