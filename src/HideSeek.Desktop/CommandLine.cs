@@ -11,6 +11,9 @@ internal static class CommandLine
     /// <summary>The verb that checks the content folder.</summary>
     public const string ValidateContentVerb = "validate-content";
 
+    /// <summary>What --sample-ads accepts, besides "none".</summary>
+    public static readonly IReadOnlyList<string> SampleAdsButtons = ["video", "rewarded-interstitial", "interstitial", "banner-on", "banner-off", "close"];
+
     /// <summary>What --autoplay accepts.</summary>
     public static readonly IReadOnlyList<string> AutoplayModes = ["hide", "seek"];
 
@@ -24,7 +27,9 @@ internal static class CommandLine
         CommandLineFlag.Valued("--seed", "S", "random seed, a whole number; the same seed replays the same run", (o, f, v) => o with { seed = ParseInt(f, v, int.MinValue, int.MaxValue) }),
         CommandLineFlag.Valued("--autoplay", string.Join("|", AutoplayModes), "start a level in that mode as soon as the game scene is up", (o, f, v) => o with { autoplay = ParseChoice(f, v, AutoplayModes) }),
         CommandLineFlag.Valued("--map", "N", "with --autoplay: the level is played on map N (0 is the first map)", (o, f, v) => o with { map = ParseInt(f, v, 0, int.MaxValue) }),
+        CommandLineFlag.Valued("--tutorial", "N", "open the full tutorial at page N (0 is the first page) on the menu", (o, f, v) => o with { tutorial = ParseInt(f, v, 0, int.MaxValue) }),
         CommandLineFlag.Switch("--demo", "the renderer's demo scene instead of the game", o => o with { demo = true }),
+        CommandLineFlag.Valued("--sample-ads", "LIST", "the ads test panel; it presses the listed buttons (" + string.Join(",", SampleAdsButtons) + ") in turn once each ad is ready, or none", (o, f, v) => o with { sampleAds = ParseSampleAds(f, v) }),
         CommandLineFlag.Valued("--screenshot", "PATH", "with --frames: write a PNG of the last frame", (o, f, v) => o with { screenshot = ParseScreenshot(f, v) }),
         CommandLineFlag.Valued("--content", "DIR", "the content folder (default: the one next to the program)", (o, f, v) => o with { contentDirectory = ParsePath(f, v) }),
         CommandLineFlag.Valued("--data-dir", "DIR", "where the saved progress lives", (o, f, v) => o with { dataDirectory = ParsePath(f, v) }),
@@ -55,6 +60,9 @@ internal static class CommandLine
         ("--fullscreen", "--headless", false, "a headless run opens no window"),
         ("--uncapped", "--headless", false, "a headless run is never capped: it runs its frames as fast as it can"),
         ("--autoplay", "--demo", false, "the demo scene is not the game"),
+        ("--sample-ads", "--demo", false, "the demo scene has no ads"),
+        ("--tutorial", "--autoplay", false, "a level's start opens its own tutorial pages over it"),
+        ("--tutorial", "--demo", false, "the demo scene has no tutorial"),
         ("--map", "--autoplay", true, "it picks the map of the level that --autoplay starts"),
         ("--screenshot", "--frames", true, "the screenshot is of the last frame, so the run needs an end"),
     ];
@@ -134,6 +142,9 @@ internal static class CommandLine
             throw new CommandLineException($"{flag} takes a whole number from {minimum} to {maximum}, not '{text}'");
         return (int)value;
     }
+
+    private static IReadOnlyList<string> ParseSampleAds(string flag, string text) =>
+        text == "none" ? [] : text.Split(',').Select(word => ParseChoice(flag, word.Trim(), SampleAdsButtons)).ToArray();
 
     private static string ParseChoice(string flag, string text, IReadOnlyList<string> choices) =>
         choices.Contains(text) ? text : throw new CommandLineException($"{flag} takes {string.Join(" or ", choices)}, not '{text}'");

@@ -20,6 +20,10 @@ internal sealed record CommandLineOptions
     public string? autoplay { get; init; }
     /// <summary>The map index the auto-started level is played on; null keeps the stored rotation.</summary>
     public int? map { get; init; }
+    /// <summary>Show the ads test panel, pressing these of its buttons in turn; null for no panel.</summary>
+    public IReadOnlyList<string>? sampleAds { get; init; }
+    /// <summary>The tutorial page opened (in the full tutorial) once the game scene is up; null opens none.</summary>
+    public int? tutorial { get; init; }
     /// <summary>Where to write a PNG of the last frame, or null.</summary>
     public string? screenshot { get; init; }
     /// <summary>The content folder override (for validate-content, the folder to check), or null.</summary>

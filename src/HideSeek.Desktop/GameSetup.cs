@@ -22,11 +22,13 @@ internal sealed class GameSetup : IDisposable
 {
     private readonly SqliteKeyValueStore _store;
     private readonly JsonLinesFile[] _files;
+    private readonly AdsSetup _ads;
 
-    private GameSetup(SqliteKeyValueStore store, JsonLinesFile[] files)
+    private GameSetup(SqliteKeyValueStore store, JsonLinesFile[] files, AdsSetup ads)
     {
         _store = store;
         _files = files;
+        _ads = ads;
     }
 
     /// <summary>
@@ -60,6 +62,13 @@ internal sealed class GameSetup : IDisposable
         {
             string list = string.Join(", ", content.mapData.listMaps.Select((m, i) => $"{i} {m.name}"));
             error.WriteLine($"HideSeek: --map {map}: the content has {maps} map{(maps == 1 ? "" : "s")}, numbered 0 to {maps - 1} ({list})");
+            exitCode = ExitCodes.BadCommandLine;
+            return null;
+        }
+        int pages = content.tutorialPages.pages.Count;
+        if (options.tutorial is int page && page >= pages)
+        {
+            error.WriteLine($"HideSeek: --tutorial {page}: the content has {pages} tutorial pages, numbered 0 to {pages - 1}");
             exitCode = ExitCodes.BadCommandLine;
             return null;
         }
@@ -112,13 +121,16 @@ internal sealed class GameSetup : IDisposable
             return null;
         }
         if (options.autoplay != null) AutoStart.WhenGameLoads(scene, options.autoplay == "seek" ? GameMode.Seek : GameMode.Hide, options.map);
+        if (options.tutorial is int page) TutorialStart.WhenGameLoads(scene, page);
+        var ads = AdsSetup.Start(scene, options, services.Ads, settings.AppConfig);
         scene.LoadSceneImmediate(GameScenes.LoadingScene);
-        return new GameSetup(store, [analyticsFile, attributionFile]);
+        return new GameSetup(store, [analyticsFile, attributionFile], ads);
     }
 
-    /// <summary>Closes the store and the record files and releases the data folder.</summary>
+    /// <summary>Closes the store and the record files, releases the data folder and stops the ads SDK.</summary>
     public void Dispose()
     {
+        _ads.Dispose();
         _store.Dispose();
         foreach (var file in _files) file.Dispose();
     }

@@ -69,6 +69,8 @@ internal static class GameWindow
             clock.Restart();
             if (Raylib.IsKeyPressed(KeyboardKey.F11)) ToggleFullscreen();
             if (Raylib.IsKeyPressed(KeyboardKey.F3)) navOverlay.visible = !navOverlay.visible;
+            // Losing the window's focus stands for the app going to the background, regaining it for its return.
+            scene.SetApplicationPaused(!Raylib.IsWindowFocused());
             UiInput.Sample(scene);
 
             float dt = frame == 0 ? 0f : Raylib.GetFrameTime();

@@ -71,6 +71,8 @@ public class CommandLineTests
     [InlineData("--window cannot be used with --headless", "--headless", "--window", "800x600")]
     [InlineData("--fullscreen cannot be used with --headless", "--fullscreen", "--headless")]
     [InlineData("--autoplay cannot be used with --demo", "--demo", "--autoplay", "seek")]
+    [InlineData("--tutorial cannot be used with --autoplay", "--tutorial", "2", "--autoplay", "hide")]
+    [InlineData("--tutorial takes a whole number from 0", "--tutorial", "-1")]
     [InlineData("--seed is given twice", "--seed", "1", "--seed", "2")]
     [InlineData("unexpected argument 'play'", "play")]
     [InlineData("unexpected argument '-7'", "-7")]
