@@ -97,19 +97,20 @@ public sealed class DetectionTests
     public void A_free_hider_frees_a_caged_teammate_inside_its_small_circle_and_a_caged_one_frees_nobody()
     {
         var game = new GameHost().Start(GameMode.Hide);
-        var caged = game.Slot(3).At(10f, 0f);
-        var helper = game.Slot(4).At(10f, 2f);
+        var caged = game.Slot(3).At(14f, -18f); // a corner away from the others
+        var helper = game.Slot(4);
         caged.Caughted(TypePlayer.Green, game.Slot(1));
+        helper.Caughted(TypePlayer.Green, game.Slot(1));
+        game.host.RunSeconds(1.5f); // a fresh capture may hold its prisoner for a moment
         Assert.False(caged.IsFree);
 
-        helper.Look();
-        Assert.False(caged.IsFree); // 2 away, the rescue circle is 1.5
+        helper.At(14f, -16f).Look();
+        Assert.False(caged.IsFree); // a caged hider rescues nobody, and 2 away is outside the circle of 1.5
 
-        helper.Caughted(TypePlayer.Green, game.Slot(1));
-        helper.At(10f, 1f).Look();
-        Assert.False(caged.IsFree); // a caged hider rescues nobody
+        helper.At(14f, -17f).Look();
+        Assert.False(caged.IsFree); // in the circle now, but still caged itself
 
-        var free = game.Slot(5).At(11f, 0f);
+        var free = game.gc._listPlayers.First(p => p.GetRole == Role.Hide && p.IsFree).At(15f, -18f);
         free.Look();
         Assert.True(caged.IsFree);
         Assert.True(helper.IsFree);

@@ -14,6 +14,8 @@ internal static class VisionGame
     {
         player.transform.position = new Vector3(x, CharacterTemplate.OriginHeight, z);
         player.transform.rotation = GameMath.Euler(0f, yaw, 0f);
+        // And through the character itself, which may turn a part of itself (the human turns its body).
+        player.SetRotation(new Vector3(0f, yaw, 0f));
         return player;
     }
 
