@@ -9,7 +9,7 @@ namespace HideSeek.Game.Tests.Characters;
 public sealed class AutoplayTests
 {
     [Fact]
-    public void Mixed_autoplay_plays_a_hide_level_then_a_seek_level_on_the_next_map_each_decided()
+    public void Mixed_autoplay_plays_a_hide_level_then_a_seek_level_each_decided_the_map_moving_on_after_a_win()
     {
         var game = new GameHost(seed: 5);
         var player = Autoplayer.Create(game.host.scene, AutoplayMode.Mixed);
@@ -26,7 +26,9 @@ public sealed class AutoplayTests
         Assert.True(steered);
         Assert.Equal([GameMode.Hide, GameMode.Seek], reports.Select(r => r.mode));
         Assert.All(reports, r => Assert.NotEqual(Result.Unknown, r.result));
-        Assert.NotEqual(reports[0].map, reports[1].map);
+        // A won level moves on to the next map; a lost one is played again on its own.
+        if (reports[0].result == Result.Win) Assert.NotEqual(reports[0].map, reports[1].map);
+        else Assert.Equal(reports[0].map, reports[1].map);
         Assert.All(reports, r => Assert.InRange(r.seconds, 0f, 62f));
         Assert.Matches(@"^level=1 mode=Hide map=\d+ boss=(Blue|Orange|Green|Purple|Pink) result=(Win|Lose) hiders_left=\d+ delivered=\d+ seconds=\d+\.\d$", reports[0].ToString());
     }
