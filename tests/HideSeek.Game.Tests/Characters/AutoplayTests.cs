@@ -26,7 +26,7 @@ public sealed class AutoplayTests
         Assert.True(steered);
         Assert.Equal([GameMode.Hide, GameMode.Seek], reports.Select(r => r.mode));
         Assert.All(reports, r => Assert.NotEqual(Result.Unknown, r.result));
-        // A won level moves on to the next map; a lost one is played again on its own.
+        // A won level moves on to the next map of the rotation; a lost one is replayed on the same map.
         if (reports[0].result == Result.Win) Assert.NotEqual(reports[0].map, reports[1].map);
         else Assert.Equal(reports[0].map, reports[1].map);
         Assert.All(reports, r => Assert.InRange(r.seconds, 0f, 62f));
