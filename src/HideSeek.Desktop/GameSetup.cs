@@ -122,6 +122,7 @@ internal sealed class GameSetup : IDisposable
         }
         if (options.autoplay != null) AutoStart.WhenGameLoads(scene, options.autoplay == "seek" ? GameMode.Seek : GameMode.Hide, options.map);
         if (options.tutorial is int page) TutorialStart.WhenGameLoads(scene, page);
+        if (options.press is { } names) ButtonPresses.WhenLoaded(scene, names);
         var ads = AdsSetup.Start(scene, options, services.Ads, settings.AppConfig);
         scene.LoadSceneImmediate(GameScenes.LoadingScene);
         return new GameSetup(store, [analyticsFile, attributionFile], ads);

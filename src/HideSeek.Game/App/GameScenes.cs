@@ -11,6 +11,7 @@ using HideSeek.Game.Match.Maps;
 using HideSeek.Game.Save;
 using HideSeek.Game.UI;
 using HideSeek.Game.UI.Screens;
+using HideSeek.Game.UI.Shop;
 using HideSeek.Game.UI.Tutorials;
 
 namespace HideSeek.Game.App;
@@ -111,6 +112,7 @@ public static class GameScenes
         var ui = scene.CreateGameObject("UI").AddComponent<UIManager>();
         GameScreens.Build(ui, ui.gameObject, content.mapData.listMaps.Select(m => m.name).ToList());
         ui.Setup(follow, setup.services.ads ?? adsClient, setup.tuning, data);
+        ui.shop = ShopScreen.Build(ui, ui.gameObject, content.skinData, models, templates, data, camera);
         GameScreens.AdoptTutorialButtons(ui, tutorial.fullTutorButtonInMain, tutorial.fullTutorButton);
 
         var controller = scene.CreateGameObject("GameController").AddComponent<GameController>();
