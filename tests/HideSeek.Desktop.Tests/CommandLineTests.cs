@@ -73,6 +73,8 @@ public class CommandLineTests
     [InlineData("--autoplay cannot be used with --demo", "--demo", "--autoplay", "seek")]
     [InlineData("--tutorial cannot be used with --autoplay", "--tutorial", "2", "--autoplay", "hide")]
     [InlineData("--tutorial takes a whole number from 0", "--tutorial", "-1")]
+    [InlineData("--press takes button names separated by commas, not 'a,,b'", "--press", "a,,b")]
+    [InlineData("--press cannot be used with --demo", "--demo", "--press", "ShopButton")]
     [InlineData("--seed is given twice", "--seed", "1", "--seed", "2")]
     [InlineData("unexpected argument 'play'", "play")]
     [InlineData("unexpected argument '-7'", "-7")]

@@ -49,7 +49,7 @@ public static class ShopScreen
         ui.balances.ticketLabels.Add(UiKit.Balance(safe, "Tickets", GameIcons.Ticket, TopRight, new Vector2(-95f, -40f)));
 
         // A watched advert pays gold and a ticket, the way to the ticket prices.
-        UiKit.Button(safe, ShopButtonNames.WatchAd, "Free ticket", TopRight, new Vector2(210f, 52f), new Vector2(-115f, -104f), UiKit.Mint,
+        UiKit.Button(safe, ShopButtonNames.WatchAd, "Free ticket", TopRight, new Vector2(170f, 48f), new Vector2(-95f, -102f), UiKit.Mint,
             () => ui.GetComponent<WatchAdsBonus>()?.WatchAdsInShop_Ads(), GameIcons.Play, UiKit.Ink, 22f);
 
         float tabsY = ListHeight + 52f;
@@ -107,6 +107,8 @@ public static class ShopScreen
     {
         var view = UiKit.Area(panel, name, Vector2.Zero, Vector2.One);
         view.GetComponent<RectTransform>()!.sizeDelta = new Vector2(-12f, -12f);
+        // Clear, but it takes the wheel and drags that land between the items.
+        view.AddComponent<HideSeek.Engine.UI.Image>().color = new Color(0f, 0f, 0f, 0f);
         var list = view.AddComponent<ScrollList>();
         content = view.scene.CreateGameObject("Content", view.transform);
         var rect = content.AddComponent<RectTransform>();

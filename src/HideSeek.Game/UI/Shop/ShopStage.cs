@@ -11,9 +11,9 @@ namespace HideSeek.Game.UI.Shop;
 public sealed class ShopStage : Behaviour
 {
     /// <summary>Distance of the skins and of the (smaller) boxes from the camera, in world units.</summary>
-    public const float Distance = 6f, BoxDistance = 3.6f;
+    public const float Distance = 7f, BoxDistance = 4f;
     /// <summary>Where the model's middle sits, as a fraction of the screen height from the top.</summary>
-    public const float ScreenHeightFromTop = 0.25f;
+    public const float ScreenHeightFromTop = 0.29f;
     /// <summary>Height of a skin's and of a carried box's middle above its base, before the holder's scale.</summary>
     public const float SkinMiddle = 1.1f, BoxMiddle = 0.36f;
     /// <summary>Degrees a second the box turns.</summary>
