@@ -14,6 +14,9 @@ public static class ItemButtonBuilder
     /// <summary>Size of an item button, in canvas units.</summary>
     public static readonly Vector2 Size = new(112f, 136f);
 
+    /// <summary>The child that rings the keyboard's focus.</summary>
+    public const string FocusName = "Focus";
+
     /// <summary>The looks of the three states: owned, for gold, for tickets.</summary>
     public static readonly ItemLook Owned = new(UiSprites.Rounded, UiKit.Cream),
         ForGold = new(UiSprites.Rounded, Color.FromHex("#3D3F8A")),
@@ -27,6 +30,9 @@ public static class ItemButtonBuilder
         hit.color = new Color(0f, 0f, 0f, 0f);
         var item = root.AddComponent<ButtonChooseSkin>();
 
+        var focus = UiKit.Plate(root, FocusName, UiKit.Centre, Size + new Vector2(20f), Vector2.Zero, UiKit.Sky, 28f);
+        focus.raycastTarget = false;
+        focus.gameObject.SetActive(false);
         var frame = UiKit.Plate(root, "Chosen", UiKit.Centre, Size + new Vector2(10f), Vector2.Zero, UiKit.Sun, 24f);
         frame.raycastTarget = false;
         item.chooseImg = frame.gameObject;

@@ -10,13 +10,12 @@ namespace HideSeek.Game.UI.Shop;
 /// </summary>
 public sealed class ShopKeys : Behaviour
 {
-    /// <summary>How much bigger the focused item is drawn.</summary>
-    public const float FocusScale = 1.08f;
-
     public SkinShop shop = null!;
     public ScrollList skinList = null!, boxList = null!;
     private int _skinFocus, _boxFocus;
     private ButtonChooseSkin? _shownFocus;
+    // The ring shows once the keyboard is used, so a mouse player never sees it.
+    private bool _keyboardUsed;
 
     /// <summary>The focused item of the open tab.</summary>
     public int focus => shop.onSkinTab ? _skinFocus : _boxFocus;
@@ -42,8 +41,12 @@ public sealed class ShopKeys : Behaviour
         }
         int step = input.GetKeyDown(Key.RightArrow) ? 1 : input.GetKeyDown(Key.LeftArrow) ? -1
             : input.GetKeyDown(Key.DownArrow) ? ItemGrid.Columns : input.GetKeyDown(Key.UpArrow) ? -ItemGrid.Columns : 0;
-        if (step != 0) Move(step);
-        ShowFocus();
+        if (step != 0)
+        {
+            _keyboardUsed = true;
+            Move(step);
+        }
+        if (_keyboardUsed) ShowFocus();
     }
 
     private void Move(int step)
@@ -62,8 +65,13 @@ public sealed class ShopKeys : Behaviour
         var buttons = shop.onSkinTab ? shop.listButtonSkinInShops : shop.listButtonBoxInShops;
         var focused = focus < buttons.Count ? buttons[focus] : null;
         if (focused == _shownFocus) return;
-        if (_shownFocus != null && !_shownFocus.gameObject.isDestroyed) _shownFocus.transform.localScale = System.Numerics.Vector3.One;
-        if (focused != null) focused.transform.localScale = new System.Numerics.Vector3(FocusScale);
+        Ring(_shownFocus, false);
+        Ring(focused, true);
         _shownFocus = focused;
+    }
+
+    private static void Ring(ButtonChooseSkin? item, bool shown)
+    {
+        if (item != null && !item.gameObject.isDestroyed) item.transform.Find(ItemButtonBuilder.FocusName)?.gameObject.SetActive(shown);
     }
 }

@@ -191,8 +191,14 @@ public sealed class SkinShop
         _boxHolder.transform.localScale = new Vector3(isTrue ? BoxScale : TallBoxScale);
     }
 
-    /// <summary>Sizes the models for a screen of <paramref name="width"/> by <paramref name="height"/>.</summary>
-    public void FitScreen(float width, float height) => SetupSkinScale(width > 0f && height / width <= TallScreenRatio);
+    /// <summary>Fits the shop to a screen of <paramref name="width"/> by <paramref name="height"/>: up to 2:1 the canvas
+    /// matches the height, past it the width (so the four columns stay on a narrow screen) with bigger models.</summary>
+    public void FitScreen(float width, float height)
+    {
+        bool wide = width > 0f && height / width <= TallScreenRatio;
+        if (shopCanvas.GetComponent<Canvas>() is { } canvas) canvas.matchWidthOrHeight = wide ? 1f : 0f;
+        SetupSkinScale(wide);
+    }
 
     /// <summary>Shows the skin tab (or the box tab) with its models, lists and tab looks.</summary>
     public void ShowTab(bool skins)
@@ -230,6 +236,7 @@ public sealed class SkinShop
     {
         _ui.mainCanvas.SetActive(false);
         shopCanvas.SetActive(true);
+        FitScreen(_ui.scene.input.screenWidth, _ui.scene.input.screenHeight);
         ShowTab(skins);
         keys?.FocusChosen();
         _ui.moves.fieldOfView = MenuCameraMoves.MenuFieldOfView;

@@ -45,6 +45,8 @@ public sealed class ShopControlsTests
         Tap(game, Key.LeftArrow);
         Tap(game, Key.RightArrow);
         Assert.Equal(1, keys.focus);
+        var rings = game.screens.shop.listButtonSkinInShops.Select(b => b.transform.Find(ItemButtonBuilder.FocusName)!.gameObject.activeSelf);
+        Assert.Equal([1], rings.Select((shown, i) => (shown, i)).Where(x => x.shown).Select(x => x.i));
 
         Tap(game, Key.Enter);
         Assert.Equal(1, game.screens.indexSkinPlayer);

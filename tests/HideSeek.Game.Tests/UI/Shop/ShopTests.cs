@@ -232,14 +232,15 @@ public sealed class ShopTests
     }
 
     [Theory]
-    [InlineData(1080, 2400, SkinShop.TallSkinScale, SkinShop.TallBoxScale)]
-    [InlineData(1080, 1920, SkinShop.SkinScale, SkinShop.BoxScale)]
-    public void Screens_taller_than_two_to_one_get_the_bigger_shop_models(int width, int height, float skinScale, float boxScale)
+    [InlineData(1080, 2400, SkinShop.TallSkinScale, SkinShop.TallBoxScale, 0f)]
+    [InlineData(1080, 1920, SkinShop.SkinScale, SkinShop.BoxScale, 1f)]
+    public void Screens_taller_than_two_to_one_match_the_width_and_get_the_bigger_shop_models(int width, int height, float skinScale, float boxScale, float match)
     {
         var game = new GameHost();
         var shop = game.screens.shop;
         shop.FitScreen(width, height);
         Assert.Equal(skinScale, shop._skinHolder.transform.localScale.X);
         Assert.Equal(boxScale, shop._boxHolder.transform.localScale.X);
+        Assert.Equal(match, shop.shopCanvas.GetComponent<HideSeek.Engine.UI.Canvas>()!.matchWidthOrHeight);
     }
 }
