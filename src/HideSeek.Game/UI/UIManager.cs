@@ -360,11 +360,11 @@ public sealed class UIManager : Behaviour, IMatchScreens
     // Shop (see SkinShop) -----------------------------------------------------------------------------
 
     public void InitSkin() => shop.InitSkin();
-    public void GoFromMainToShop() => ShopStep("Go Shop", () => shop.Open(skins: true));
-    public void GoFromMainToBox() => ShopStep("Go Shop", () => shop.Open(skins: false));
-    public void ChooseSkinShopBtn() => ShopStep("Choose shop skin", () => shop.SwitchTab(skins: true));
-    public void ChooseBoxShopBtn() => ShopStep("Choose shop box", () => shop.SwitchTab(skins: false));
-    public void BackFromShopToMain() => ShopStep("Go MainHome", shop.Close);
+    public void GoFromMainToShop() => shop.Open(skins: true);
+    public void GoFromMainToBox() => shop.Open(skins: false);
+    public void ChooseSkinShopBtn() => shop.SwitchTab(skins: true);
+    public void ChooseBoxShopBtn() => shop.SwitchTab(skins: false);
+    public void BackFromShopToMain() => shop.Close();
     public void ChangeSkin(int index) => shop.ChangeSkin(index);
     public void ChangeBox(int index) => shop.ChangeBox(index);
     public void UpdateAllStateSkin(ButtonChooseSkin btn) => shop.UpdateAllStateSkin(btn);
@@ -372,13 +372,6 @@ public sealed class UIManager : Behaviour, IMatchScreens
     public void PurcharseSkin(int index) => shop.PurcharseSkin(index);
     public List<int> GetListIndexPurcharse() => shop.listIndexPurcharse;
     public void SetupSkinScale(bool isTrue) => shop.SetupSkinScale(isTrue);
-
-    private void ShopStep(string placementName, Action step)
-    {
-        MenuInterstitial(placementName);
-        sound?.PlayClickSound();
-        step();
-    }
 
     // End of a level (see EndOfLevelFlow) -----------------------------------------------------------
 

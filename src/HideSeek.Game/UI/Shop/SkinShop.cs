@@ -22,6 +22,10 @@ public sealed class SkinShop
     /// <summary>Model scales of the skin and box holders on ordinary and on tall screens.</summary>
     public const float SkinScale = 1.3f, BoxScale = 1.5f, TallSkinScale = 1.6f, TallBoxScale = 1.8f;
 
+    /// <summary>Interstitial placements of opening the shop, of each tab button and of leaving.</summary>
+    public const string OpenPlacement = "Go Shop", SkinTabPlacement = "Choose shop skin", BoxTabPlacement = "Choose shop box",
+        LeavePlacement = "Go MainHome";
+
     private readonly UIManager _ui;
     private readonly SkinData _skinData;
     private readonly TemplateCatalog _templates;
@@ -214,9 +218,17 @@ public sealed class SkinShop
         if (skins) listSkinInShops[indexSkinPlayer].DanceAnim();
     }
 
+    // Each way in, across and out may show an interstitial (not on a launch's first level), then clicks.
+    private void Prelude(string placementName)
+    {
+        _ui.MenuInterstitial(placementName);
+        SoundManager.instance?.PlayClickSound();
+    }
+
     /// <summary>The tab buttons: the other tab, with its sounds.</summary>
     public void SwitchTab(bool skins)
     {
+        Prelude(skins ? SkinTabPlacement : BoxTabPlacement);
         ShowTab(skins);
         if (SoundManager.instance is not { } s) return;
         if (skins)
@@ -234,6 +246,7 @@ public sealed class SkinShop
     /// <summary>Opens the shop over the menu on the skin or box tab, in daylight with the menu's camera settings.</summary>
     public void Open(bool skins)
     {
+        Prelude(OpenPlacement);
         _ui.mainCanvas.SetActive(false);
         shopCanvas.SetActive(true);
         FitScreen(_ui.scene.input.screenWidth, _ui.scene.input.screenHeight);
@@ -262,6 +275,7 @@ public sealed class SkinShop
     /// <summary>Back to the menu: the menu intro plays again and the human wears the chosen skin and box.</summary>
     public void Close()
     {
+        Prelude(LeavePlacement);
         _ui.mainCanvas.SetActive(true);
         shopCanvas.SetActive(false);
         _skinHolder.SetActive(false);

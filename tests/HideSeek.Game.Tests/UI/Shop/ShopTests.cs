@@ -141,6 +141,44 @@ public sealed class ShopTests
     }
 
     [Fact]
+    public void A_claimed_free_skin_is_owned_and_saved_but_not_chosen()
+    {
+        var store = new MemoryKeyValueStore();
+        var (index, _) = First(box: false, UISkinState.Gold);
+        var game = WithBalances(store, 0, 0);
+        var bought = new List<int>();
+        game.screens.shop.skinPurchased += bought.Add;
+        Button(game, false, index).UnlockSkin();
+        Assert.Equal(UISkinState.Purchase, Button(game, false, index).state);
+        Assert.Equal((int)UISkinState.Purchase, store.GetInt(DataController.SKIN_STATE + index, -1));
+        Assert.Contains(index, game.screens.GetListIndexPurcharse());
+        Assert.Equal([index], bought);
+        Assert.Equal(0, game.screens.indexSkinPlayer);
+        Assert.False(Button(game, false, index).isChoose);
+    }
+
+    [Fact]
+    public void The_shops_screens_ask_for_an_interstitial_except_on_the_first_level_of_a_launch()
+    {
+        var ads = new RecordingAds(HideSeek.Game.Ads.ShowResult.Finished);
+        var game = new GameHost(ads: ads);
+        game.host.Step();
+        Open(game, box: false);
+        game.uiSystem.Press(ShopButtonNames.Back);
+        Assert.Empty(ads.interstitials);
+
+        game.PlayFromMenu(GameMode.Hide);
+        game.screens.PlayAgain();
+        game.host.Step();
+        ads.interstitials.Clear();
+        Open(game, box: false);
+        game.uiSystem.Press(ShopButtonNames.BoxTab);
+        game.uiSystem.Press(ShopButtonNames.SkinTab);
+        game.uiSystem.Press(ShopButtonNames.Back);
+        Assert.Equal(["Go Shop", "Choose shop box", "Choose shop skin", "Go MainHome"], ads.interstitials);
+    }
+
+    [Fact]
     public void A_watched_shop_advert_turns_a_ticket_price_green()
     {
         var (index, price) = First(box: true, UISkinState.Ads);
