@@ -28,6 +28,8 @@ public sealed class ButtonChooseSkin : Behaviour
     public Text priceText = null!;
     /// <summary>The ticket icon beside a ticket price.</summary>
     public GameObject ticket = null!;
+    /// <summary>The coin beside a gold price.</summary>
+    public GameObject? coin;
     /// <summary>The "chosen" frame.</summary>
     public GameObject chooseImg = null!;
     public int index;
@@ -126,6 +128,7 @@ public sealed class ButtonChooseSkin : Behaviour
                 priceText.text = TicketPrice(UIManager.instance?.ticket ?? 0);
                 priceText.color = Color.white;
                 ticket.SetActive(true);
+                coin?.SetActive(false);
                 break;
             case UISkinState.Gold:
                 gold.Apply(button);
@@ -133,11 +136,13 @@ public sealed class ButtonChooseSkin : Behaviour
                 priceText.text = price.ToString(CultureInfo.InvariantCulture);
                 priceText.color = Color.white;
                 ticket.SetActive(false);
+                coin?.SetActive(true);
                 break;
             default:
                 purchase.Apply(button);
                 priceText.gameObject.SetActive(false);
                 ticket.SetActive(false);
+                coin?.SetActive(false);
                 break;
         }
     }

@@ -47,6 +47,7 @@ public static class ItemButtonBuilder
         item.avatarHolder = UiKit.Box(root, "AvatarHolder", UiKit.Centre, new Vector2(ItemPictures.Size), new Vector2(0f, 14f));
         item.pictures = pictures.Draw;
         item.ticket = UiKit.Icon(root, "Ticket", GameIcons.Ticket, UiKit.Centre, new Vector2(26f), new Vector2(-34f, -46f), UiKit.Sky).gameObject;
+        item.coin = UiKit.Icon(root, "Coin", GameIcons.Coin, UiKit.Centre, new Vector2(24f), new Vector2(-34f, -46f), UiKit.Sun).gameObject;
         item.priceText = UiKit.Label(root, "Price", "", 24f, UiKit.Centre, new Vector2(90f, 30f), new Vector2(8f, -46f));
 
         var button = root.AddComponent<Button>();

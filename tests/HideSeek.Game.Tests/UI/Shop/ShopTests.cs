@@ -71,6 +71,7 @@ public sealed class ShopTests
         var button = Button(game, box, index);
         Assert.Equal(ButtonChooseSkin.Affordable, button.priceText.color);
         Assert.Equal(state == UISkinState.Ads, button.ticket.activeSelf);
+        Assert.Equal(state == UISkinState.Gold, button.coin!.activeSelf);
 
         game.uiSystem.Press(Name(box, index));
 
@@ -78,7 +79,7 @@ public sealed class ShopTests
         Assert.Equal(0, game.screens.ticket);
         Assert.Equal(UISkinState.Purchase, button.state);
         Assert.True(button.isChoose && button.chooseImg.activeSelf);
-        Assert.False(button.priceText.gameObject.activeSelf || button.ticket.activeSelf);
+        Assert.False(button.priceText.gameObject.activeSelf || button.ticket.activeSelf || button.coin!.activeSelf);
         Assert.False(Button(game, box, 0).isChoose || Button(game, box, 0).chooseImg.activeSelf);
         Assert.Equal(index, box ? game.screens.indexSkinBox : game.screens.indexSkinPlayer);
         var (chooseKey, stateKey, indexKey) = box ? (DataController.BOX_CHOOSE, DataController.BOX_STATE, DataController.INDEX_BOX)
