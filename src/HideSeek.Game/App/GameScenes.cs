@@ -113,16 +113,20 @@ public static class GameScenes
         sound.Setup(setup.sounds);
         var ui = scene.CreateGameObject("UI").AddComponent<UIManager>();
         GameScreens.Build(ui, ui.gameObject, content.mapData.listMaps.Select(m => m.name).ToList());
+        // The HUD's stick steers the human; its hide button calls the human's HideUnderBox.
+        ((MainPlayer)roster[0])._fixedJoystick = ui.joyStick;
         ui.Setup(follow, setup.services.ads ?? adsClient, setup.tuning, data);
         ui.shop = ShopScreen.Build(ui, ui.gameObject, content.skinData, models, templates, data, camera);
         GameScreens.AdoptTutorialButtons(ui, tutorial.fullTutorButtonInMain, tutorial.fullTutorButton);
 
         var controller = scene.CreateGameObject("GameController").AddComponent<GameController>();
-        controller.services = new MatchServices { screens = ui, sound = sound, analytics = setup.services.analytics, tutorials = setup.services.tutorials };
+        controller.services = new MatchServices { screens = ui, sound = sound, analytics = setup.services.analytics, tutorials = setup.services.tutorials, ads = setup.services.ads ?? adsClient };
         controller.templates = templates;
         controller.mapValue = content.mapData;
         controller.maps = content.mapObjectData;
         controller.skillDisplay = content.skillDisplay;
+        controller.skillData = content.skillData;
+        controller.skillEffData = content.skillEffectData;
         controller._listMaxPlayers = roster;
         controller.theCamera = camera;
         controller.followCamera = follow;

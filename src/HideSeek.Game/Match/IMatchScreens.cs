@@ -47,8 +47,24 @@ public interface IMatchScreens
     void TurnOffRevivePanel();
     /// <summary>Sets the seeker-count switch (every launch starts with one seeker).</summary>
     void SetNumberOfSeekers(int count);
+    /// <summary>True when the level timer shows 0:<paramref name="n"/> or less.</summary>
+    bool CheckNSecondsLeft(int n);
+    /// <summary>Hides the movement hint once the player steers.</summary>
+    void DragToMove();
+    /// <summary>Closes the revive offer (by its button, or because the human was freed).</summary>
+    void Revive(bool isButton);
+    /// <summary>Adds gold to the balance and to the level's counter of its kind.</summary>
+    void UpdateGold(int amount, TypeGold type);
     /// <summary>Places the menu camera at the map's first camera position and aims its glide at the second.</summary>
     void SetupMenuCamera(Transform start, Transform target);
+    /// <summary>Tickets held; a ticket pays for a skill pick-up without an advertisement.</summary>
+    int ticket { get; }
+    /// <summary>Spends one ticket when any is held and refreshes the ticket displays.</summary>
+    void UpdateTicket();
+    /// <summary>Shows (with its message) or hides the "check your internet" popup.</summary>
+    void SetActive_CheckInternet(bool isTrue, string message);
+    /// <summary>Shows or hides the overlay that waits for an advertisement.</summary>
+    void SetActive_LoadingAds(bool isTrue);
     /// <summary>Re-centres the follow camera on <paramref name="target"/> at once (after a teleport).</summary>
     void ResetCamera(Transform target) { }
 }
