@@ -24,6 +24,8 @@ internal static class CommandLine
         CommandLineFlag.Valued("--seed", "S", "random seed, a whole number; the same seed replays the same run", (o, f, v) => o with { seed = ParseInt(f, v, int.MinValue, int.MaxValue) }),
         CommandLineFlag.Valued("--autoplay", string.Join("|", AutoplayModes), "start a level in that mode as soon as the game scene is up", (o, f, v) => o with { autoplay = ParseChoice(f, v, AutoplayModes) }),
         CommandLineFlag.Valued("--map", "N", "with --autoplay: the level is played on map N (0 is the first map)", (o, f, v) => o with { map = ParseInt(f, v, 0, int.MaxValue) }),
+        CommandLineFlag.Valued("--record", "FILE", "write the seed and every frame's input to FILE, for --replay", (o, f, v) => o with { record = ParsePath(f, v) }),
+        CommandLineFlag.Valued("--replay", "FILE", "play a recorded run back (headless or in the window) and check it ends in the same state", (o, f, v) => o with { replay = ParsePath(f, v) }),
         CommandLineFlag.Switch("--demo", "the renderer's demo scene instead of the game", o => o with { demo = true }),
         CommandLineFlag.Valued("--screenshot", "PATH", "with --frames: write a PNG of the last frame", (o, f, v) => o with { screenshot = ParseScreenshot(f, v) }),
         CommandLineFlag.Valued("--content", "DIR", "the content folder (default: the one next to the program)", (o, f, v) => o with { contentDirectory = ParsePath(f, v) }),
@@ -56,6 +58,12 @@ internal static class CommandLine
         ("--uncapped", "--headless", false, "a headless run is never capped: it runs its frames as fast as it can"),
         ("--autoplay", "--demo", false, "the demo scene is not the game"),
         ("--map", "--autoplay", true, "it picks the map of the level that --autoplay starts"),
+        ("--record", "--replay", false, "the replay file is already recorded"),
+        ("--replay", "--seed", false, "the replay file holds the recorded run's seed"),
+        ("--replay", "--autoplay", false, "the replay file holds what the recorded run started"),
+        ("--replay", "--frames", false, "a replay runs exactly the recorded frames"),
+        ("--record", "--demo", false, "the demo scene is not the game"),
+        ("--replay", "--demo", false, "the demo scene is not the game"),
         ("--screenshot", "--frames", true, "the screenshot is of the last frame, so the run needs an end"),
     ];
 

@@ -20,6 +20,10 @@ internal sealed record CommandLineOptions
     public string? autoplay { get; init; }
     /// <summary>The map index the auto-started level is played on; null keeps the stored rotation.</summary>
     public int? map { get; init; }
+    /// <summary>Where --record writes the run's replay, or null.</summary>
+    public string? record { get; init; }
+    /// <summary>The replay file --replay plays back, or null.</summary>
+    public string? replay { get; init; }
     /// <summary>Where to write a PNG of the last frame, or null.</summary>
     public string? screenshot { get; init; }
     /// <summary>The content folder override (for validate-content, the folder to check), or null.</summary>

@@ -19,14 +19,26 @@ namespace HideSeek.Desktop;
 /// </summary>
 internal sealed class GameSetup : IDisposable
 {
-    private readonly SqliteKeyValueStore _store;
+    private readonly IKeyValueStore _store;
     private readonly JsonLinesFile[] _files;
 
-    private GameSetup(SqliteKeyValueStore store, JsonLinesFile[] files)
+    private GameSetup(IKeyValueStore store, IReadOnlyList<StoreEntry> startingValues, JsonLinesFile[] files)
     {
         _store = store;
+        this.startingValues = startingValues;
         _files = files;
     }
+
+    /// <summary>The saved progress as the run found it, before the game touched it.</summary>
+    public IReadOnlyList<StoreEntry> startingValues { get; }
+
+    /// <summary>The saved progress now.</summary>
+    public IReadOnlyList<StoreEntry> savedValues => _store switch
+    {
+        SqliteKeyValueStore sqlite => sqlite.Entries(),
+        MemoryKeyValueStore memory => memory.Entries(),
+        _ => [],
+    };
 
     /// <summary>
     /// The content the run plays with, checked the same way validate-content checks it, and the command
@@ -66,16 +78,30 @@ internal sealed class GameSetup : IDisposable
     }
 
     /// <summary>Opens the store, starts the services and the start hook, registers the scenes and loads the
-    /// first one; null (with a message on <paramref name="error"/>) when the data folder refused.</summary>
-    public static GameSetup? Start(Scene scene, GameContent content, CommandLineOptions options, GameSettings settings, TextWriter error)
+    /// first one; null (with a message on <paramref name="error"/>) when the data folder refused. The game
+    /// reads <paramref name="clock"/> (the system's when null) and plays on <paramref name="replayStore"/>
+    /// instead of the data folder's progress when one is given.</summary>
+    public static GameSetup? Start(Scene scene, GameContent content, CommandLineOptions options, GameSettings settings, TextWriter error,
+        IClock? clock = null, MemoryKeyValueStore? replayStore = null)
     {
         string data;
-        SqliteKeyValueStore store;
+        IKeyValueStore store;
+        IReadOnlyList<StoreEntry> starting;
         try
         {
             data = DataFolder.Resolve(options.dataDirectory);
-            Log.Info($"saved progress in {data}");
-            store = SqliteKeyValueStore.Open(data, error.WriteLine);
+            if (replayStore != null)
+            {
+                store = replayStore;
+                starting = replayStore.Entries();
+            }
+            else
+            {
+                Log.Info($"saved progress in {data}");
+                var sqlite = SqliteKeyValueStore.Open(data, error.WriteLine);
+                store = sqlite;
+                starting = sqlite.Entries();
+            }
         }
         catch (StorageException e)
         {
@@ -100,11 +126,11 @@ internal sealed class GameSetup : IDisposable
 
         try
         {
-            GameScenes.Register(scene, content, store, new SystemClock());
+            GameScenes.Register(scene, content, store, clock ?? new SystemClock());
         }
         catch (ContentException e)
         {
-            store.Dispose();
+            (store as IDisposable)?.Dispose();
             analyticsFile.Dispose();
             attributionFile.Dispose();
             error.WriteLine($"HideSeek: the content is broken:{Environment.NewLine}{e.Message}");
@@ -112,13 +138,13 @@ internal sealed class GameSetup : IDisposable
         }
         if (options.autoplay != null) AutoStart.WhenGameLoads(scene, options.autoplay == "seek" ? GameMode.Seek : GameMode.Hide, options.map);
         scene.LoadSceneImmediate(GameScenes.LoadingScene);
-        return new GameSetup(store, [analyticsFile, attributionFile]);
+        return new GameSetup(store, starting, [analyticsFile, attributionFile]);
     }
 
     /// <summary>Closes the store and the record files and releases the data folder.</summary>
     public void Dispose()
     {
-        _store.Dispose();
+        (_store as IDisposable)?.Dispose();
         foreach (var file in _files) file.Dispose();
     }
 

@@ -1,8 +1,10 @@
 using System.Diagnostics;
 using HideSeek.Desktop.Demo;
+using HideSeek.Desktop.Replay;
 using HideSeek.Desktop.Settings;
 using HideSeek.Engine.Core;
 using HideSeek.Engine.Device;
+using HideSeek.Engine.UI;
 using HideSeek.Game.Content;
 using Raylib_cs;
 
@@ -19,7 +21,7 @@ internal static class GameWindow
 
     /// <summary>Opens the window and runs the game on <paramref name="content"/> (the demo scene when null) until it
     /// closes or the frame count is reached; returns the exit code.</summary>
-    public static int Run(CommandLineOptions options, GameContent? content, GameSettings settings, TextWriter output, TextWriter errors)
+    public static int Run(CommandLineOptions options, GameContent? content, GameSettings settings, TextWriter output, TextWriter errors, ReplaySession? replay = null)
     {
         string? problem = DisplayCheck.Problem(Environment.GetEnvironmentVariable);
         if (problem != null)
@@ -42,7 +44,7 @@ internal static class GameWindow
             Raylib.SetExitKey(KeyboardKey.Null); // Esc means "back" in the game, not "quit".
             Raylib.SetTargetFPS(options.uncapped ? 0 : DefaultFrameRate);
             if (options.fullscreen) ToggleFullscreen();
-            return Loop(options, content, settings, output, errors);
+            return Loop(options, content, settings, output, errors, replay);
         }
         finally
         {
@@ -50,12 +52,13 @@ internal static class GameWindow
         }
     }
 
-    private static int Loop(CommandLineOptions options, GameContent? content, GameSettings settings, TextWriter output, TextWriter errors)
+    private static int Loop(CommandLineOptions options, GameContent? content, GameSettings settings, TextWriter output, TextWriter errors, ReplaySession? replay)
     {
         var scene = new Scene(options.seed);
-        using var game = content == null ? null : GameSetup.Start(scene, content, options, settings, errors);
+        using var game = content == null ? null : GameSetup.Start(scene, content, options, settings, errors, replay?.clock, replay?.store);
         if (content == null) DemoScene.Build(scene);
         else if (game == null) return ExitCodes.Failure;
+        if (replay != null && game != null && !HeadlessRun.Begin(replay, game, errors)) return ExitCodes.Failure;
         using var renderer = new SceneRenderer();
         using var ui = new UiRenderer();
         var navOverlay = new NavOverlay();
@@ -69,9 +72,19 @@ internal static class GameWindow
             clock.Restart();
             if (Raylib.IsKeyPressed(KeyboardKey.F11)) ToggleFullscreen();
             if (Raylib.IsKeyPressed(KeyboardKey.F3)) navOverlay.visible = !navOverlay.visible;
-            UiInput.Sample(scene);
-
             float dt = frame == 0 ? 0f : Raylib.GetFrameTime();
+            if (replay is { replaying: true })
+            {
+                if (replay.finished) break;
+                dt = replay.BeforeTick(scene, dt);
+                UiSystem.Of(scene).Process(scene.input);
+            }
+            else
+            {
+                UiInput.Sample(scene);
+                replay?.BeforeTick(scene, dt);
+            }
+
             scene.Tick(dt);
             if (!options.uncapped) ApplyFrameRate(scene, ref appliedRate);
 
@@ -100,6 +113,11 @@ internal static class GameWindow
             if (last) break;
         }
         stats?.Summary();
+        if (replay != null && game != null)
+        {
+            int end = replay.End(scene, game, output, errors);
+            if (end != ExitCodes.Success) return end;
+        }
         if (options.screenshot != null && frame > 0 && options.frames != null) output.WriteLine($"screenshot written to {Path.GetFullPath(options.screenshot)}");
         return ExitCodes.Success;
     }

@@ -126,6 +126,10 @@ public sealed class SqliteKeyValueStore : IKeyValueStore, IDisposable
         Run(checkpoint, null);
     }
 
+    /// <summary>Every stored key in ordinal key order (a replay file starts from a copy of them).</summary>
+    public IReadOnlyList<StoreEntry> Entries() =>
+        Live()._values.OrderBy(p => p.Key, StringComparer.Ordinal).Select(p => new StoreEntry(p.Key, p.Value.number, p.Value.text)).ToList();
+
     /// <summary>Closes the file and releases the data folder.</summary>
     public void Dispose()
     {

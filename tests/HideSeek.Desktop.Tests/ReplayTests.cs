@@ -1,0 +1,68 @@
+using System.Text.RegularExpressions;
+
+namespace HideSeek.Desktop.Tests;
+
+/// <summary>--record and --replay through the built program, headless.</summary>
+public sealed class ReplayTests : IDisposable
+{
+    private readonly string _folder = Path.Combine(Path.GetTempPath(), "hideseek-replay-" + Guid.NewGuid().ToString("N"));
+
+    public ReplayTests() => Directory.CreateDirectory(_folder);
+
+    public void Dispose() => Directory.Delete(_folder, recursive: true);
+
+    private string File(string name) => Path.Combine(_folder, name);
+
+    private (int exit, string output, string errors) Run(params string[] args) =>
+        DesktopProcess.Run([.. args, "--data-dir", File("data")], underXvfb: false);
+
+    private static string Hash(string output) => Regex.Match(output, "state hash ([0-9a-f]{16})").Groups[1].Value;
+
+    [Theory]
+    [InlineData("hide", "11")]
+    [InlineData("seek", "-4")]
+    public void A_replay_of_a_recorded_headless_level_ends_with_the_same_state_hash(string mode, string seed)
+    {
+        var recorded = Run("--headless", "--autoplay", mode, "--seed", seed, "--frames", "900", "--record", File("level.replay"));
+        Assert.True(recorded.exit == 0, recorded.errors);
+        Assert.NotEqual("", Hash(recorded.output));
+
+        // Played twice: the second run starts from the same recorded progress, not from what the first left behind.
+        for (int i = 0; i < 2; i++)
+        {
+            var replayed = Run("--headless", "--replay", File("level.replay"));
+            Assert.True(replayed.exit == 0, replayed.output + replayed.errors);
+            Assert.Equal(Hash(recorded.output), Hash(replayed.output));
+            Assert.Contains("replay matches the recording", replayed.output);
+        }
+    }
+
+    [Fact]
+    public void A_replay_that_ends_elsewhere_fails_and_names_both_hashes()
+    {
+        Assert.Equal(0, Run("--headless", "--autoplay", "hide", "--frames", "300", "--record", File("a.replay")).exit);
+        byte[] bytes = System.IO.File.ReadAllBytes(File("a.replay"));
+        bytes[12] ^= 0x5a; // the seed, just after the magic word and the version
+        System.IO.File.WriteAllBytes(File("b.replay"), bytes);
+
+        var (exit, _, errors) = Run("--headless", "--replay", File("b.replay"));
+
+        Assert.Equal(ExitCodes.Failure, exit);
+        Assert.Matches("replay diverged: the recording ended on state hash [0-9a-f]{16}, the replay on [0-9a-f]{16}", errors);
+    }
+
+    [Fact]
+    public void A_cut_off_replay_is_refused_and_no_partial_file_is_left_by_a_recording()
+    {
+        Assert.Equal(0, Run("--headless", "--autoplay", "seek", "--frames", "60", "--record", File("a.replay")).exit);
+        Assert.False(System.IO.File.Exists(File("a.replay.partial")));
+        byte[] bytes = System.IO.File.ReadAllBytes(File("a.replay"));
+        System.IO.File.WriteAllBytes(File("cut.replay"), bytes[..(bytes.Length / 2)]);
+
+        var (exit, output, errors) = Run("--headless", "--replay", File("cut.replay"));
+
+        Assert.Equal(ExitCodes.Failure, exit);
+        Assert.Contains("cut.replay: the replay is cut off", errors);
+        Assert.DoesNotContain("ran ", output);
+    }
+}
