@@ -31,7 +31,7 @@ internal static class CommandLine
         CommandLineFlag.Valued("--content", "DIR", "the content folder (default: the one next to the program)", (o, f, v) => o with { contentDirectory = ParsePath(f, v) }),
         CommandLineFlag.Valued("--data-dir", "DIR", "where the saved progress lives", (o, f, v) => o with { dataDirectory = ParsePath(f, v) }),
         CommandLineFlag.Valued("--window", "WxH", "window size in pixels (default 540x960)", (o, f, v) => ParseWindow(o, f, v)),
-        CommandLineFlag.Switch("--fullscreen", "start fullscreen (F11 toggles)", o => o with { fullscreen = true }),
+        CommandLineFlag.Switch("--fullscreen", "start fullscreen (F11 toggles)", o => o with { fullscreen = true, windowGiven = true }),
         CommandLineFlag.Switch("--offline", "the device reports no network", o => o with { offline = true }),
         CommandLineFlag.Switch("--verbose", "diagnostic log lines", o => o with { verbose = true }),
         CommandLineFlag.Switch("--stats", "frame-time and allocation figures once a second and at exit", o => o with { stats = true }),
@@ -166,7 +166,7 @@ internal static class CommandLine
             throw new CommandLineException($"{flag} takes WIDTHxHEIGHT such as 540x960, not '{text}'");
         if (w < MinimumWindowSide || h < MinimumWindowSide || w > MaximumWindowSide || h > MaximumWindowSide)
             throw new CommandLineException($"{flag} sides must be {MinimumWindowSide} to {MaximumWindowSide} pixels, not {w}x{h}");
-        return options with { width = w, height = h };
+        return options with { width = w, height = h, windowGiven = true };
     }
 
     private static string BuildUsage()

@@ -34,6 +34,8 @@ internal sealed record CommandLineOptions
     public int width { get; init; } = DefaultWidth;
     /// <summary>The window's height in pixels.</summary>
     public int height { get; init; } = DefaultHeight;
+    /// <summary>True when the command line chose the window's size or fullscreen (it then wins over the remembered window).</summary>
+    public bool windowGiven { get; init; }
     /// <summary>Start in fullscreen.</summary>
     public bool fullscreen { get; init; }
     /// <summary>The device reports no network.</summary>

@@ -12,12 +12,14 @@ namespace HideSeek.Desktop;
 
 /// <summary>
 /// The native window and its frame loop: input, <see cref="Scene.Tick"/>, the 3D world, the overlays,
-/// <see cref="Scene.EndFrame"/>. F11 toggles fullscreen, F3 the navigation overlay; the window is resizable.
+/// <see cref="Scene.EndFrame"/>. F11 toggles fullscreen, M the sound, F3 the navigation overlay; the window is resizable
+/// and remembered (<see cref="WindowKeeper"/>), and the game stands still while it has no focus.
 /// </summary>
 internal static class GameWindow
 {
     private const int MinimumWidth = 240, MinimumHeight = 320;
     private const int DefaultFrameRate = 60;
+    private const string Title = "HideSeek - hide and seek";
 
     /// <summary>Opens the window and runs the game on <paramref name="content"/> (the demo scene when null) until it
     /// closes or the frame count is reached; returns the exit code.</summary>
@@ -30,9 +32,10 @@ internal static class GameWindow
             return ExitCodes.NoDisplay;
         }
 
+        var keeper = WindowKeeper.For(options, errors);
         Raylib.SetTraceLogLevel(options.verbose ? TraceLogLevel.Info : TraceLogLevel.Warning);
         Raylib.SetConfigFlags(options.uncapped ? ConfigFlags.ResizableWindow : ConfigFlags.ResizableWindow | ConfigFlags.VSyncHint);
-        Raylib.InitWindow(options.width, options.height, "HideSeek");
+        Raylib.InitWindow(keeper.width, keeper.height, Title);
         if (!Raylib.IsWindowReady())
         {
             errors.WriteLine("HideSeek: the window could not be opened (no OpenGL 3.3 context?)");
@@ -43,8 +46,11 @@ internal static class GameWindow
             Raylib.SetWindowMinSize(MinimumWidth, MinimumHeight);
             Raylib.SetExitKey(KeyboardKey.Null); // Esc means "back" in the game, not "quit".
             Raylib.SetTargetFPS(options.uncapped ? 0 : DefaultFrameRate);
-            if (options.fullscreen) ToggleFullscreen();
-            return Loop(options, content, settings, output, errors, replay);
+            SetIcon();
+            keeper.Apply();
+            int exit = Loop(options, content, settings, output, errors, replay, keeper);
+            keeper.Save();
+            return exit;
         }
         finally
         {
@@ -52,8 +58,9 @@ internal static class GameWindow
         }
     }
 
-    private static int Loop(CommandLineOptions options, GameContent? content, GameSettings settings, TextWriter output, TextWriter errors, ReplaySession? replay)
+    private static int Loop(CommandLineOptions options, GameContent? content, GameSettings settings, TextWriter output, TextWriter errors, ReplaySession? replay, WindowKeeper keeper)
     {
+        using var quit = new QuitSignals();
         var scene = new Scene(options.seed);
         using var game = content == null ? null : GameSetup.Start(scene, content, options, settings, errors, replay?.clock, replay?.store);
         if (content == null) DemoScene.Build(scene);
@@ -67,10 +74,10 @@ internal static class GameWindow
         int frame = 0;
         int appliedRate = options.uncapped ? 0 : DefaultFrameRate;
 
-        while (!Raylib.WindowShouldClose())
+        while (!Raylib.WindowShouldClose() && !quit.requested)
         {
             clock.Restart();
-            if (Raylib.IsKeyPressed(KeyboardKey.F11)) ToggleFullscreen();
+            keeper.Follow();
             if (Raylib.IsKeyPressed(KeyboardKey.F3)) navOverlay.visible = !navOverlay.visible;
             float dt = frame == 0 ? 0f : Raylib.GetFrameTime();
             if (replay is { replaying: true })
@@ -81,11 +88,15 @@ internal static class GameWindow
             }
             else
             {
+                // Losing the window's focus stands for the app going to the background, regaining it for its return.
+                scene.SetApplicationPaused(!Raylib.IsWindowFocused());
                 UiInput.Sample(scene);
                 replay?.BeforeTick(scene, dt);
             }
 
-            scene.Tick(dt);
+            // In the background the game stands still, as a phone's does; the last frame stays on screen.
+            bool paused = scene.isApplicationPaused;
+            if (!paused) scene.Tick(dt);
             if (!options.uncapped) ApplyFrameRate(scene, ref appliedRate);
 
             bool last = options.frames is { } n && frame + 1 >= n;
@@ -94,6 +105,7 @@ internal static class GameWindow
             renderer.Draw(scene, width, height);
             navOverlay.Draw(scene, renderer.camera, width, height);
             ui.Draw(scene, width, height);
+            WindowBanners.Draw(paused, keeper.sound, width, height);
             if (last && options.screenshot != null)
             {
                 try { ScreenCapture.Save(options.screenshot); }
@@ -106,18 +118,19 @@ internal static class GameWindow
             }
             double work = clock.Elapsed.TotalSeconds;
             Raylib.EndDrawing();
-            scene.EndFrame();
+            if (!paused) scene.EndFrame();
 
             stats?.Record(frame == 0 ? 0 : Raylib.GetFrameTime(), work, renderer.drawCalls, renderer.culled);
             frame++;
             if (last) break;
         }
         stats?.Summary();
-        if (replay != null && game != null)
-        {
-            int end = replay.End(scene, game, output, errors);
-            if (end != ExitCodes.Success) return end;
-        }
+        int ended = replay != null && game != null ? replay.End(scene, game, output, errors) : ExitCodes.Success;
+        // Closing in mid-level is the app going away: the game hears it leave the foreground, then quit,
+        // before its store and record files close.
+        scene.SetApplicationPaused(true);
+        scene.SendApplicationQuit();
+        if (ended != ExitCodes.Success) return ended;
         if (options.screenshot != null && frame > 0 && options.frames != null) output.WriteLine($"screenshot written to {Path.GetFullPath(options.screenshot)}");
         return ExitCodes.Success;
     }
@@ -132,5 +145,18 @@ internal static class GameWindow
         applied = wanted;
     }
 
-    private static void ToggleFullscreen() => Raylib.ToggleBorderlessWindowed();
+    private static unsafe void SetIcon()
+    {
+        byte[] pixels = WindowIcon.Paint();
+        Raylib_cs.Image icon = Raylib.GenImageColor(WindowIcon.Size, WindowIcon.Size, Color.Blank);
+        try
+        {
+            fixed (byte* source = pixels) Buffer.MemoryCopy(source, icon.Data, pixels.Length, pixels.Length);
+            Raylib.SetWindowIcon(icon);
+        }
+        finally
+        {
+            Raylib.UnloadImage(icon);
+        }
+    }
 }

@@ -35,7 +35,7 @@ internal static class HeadlessRun
                 // Recorded and replayed runs feed the UI its input the way the window does, so either can play the other back.
                 float dt = replay.BeforeTick(host.scene, HeadlessHost.FrameTime);
                 UiSystem.Of(host.scene).Process(host.scene.input);
-                host.scene.Frame(dt);
+                if (!host.scene.isApplicationPaused) host.scene.Frame(dt); // a recorded window stood still while it had no focus
             }
             else host.Step();
             stats?.Record(Stopwatch.GetElapsedTime(started).TotalSeconds, GC.GetAllocatedBytesForCurrentThread() - allocated);

@@ -5,7 +5,8 @@ namespace HideSeek.Desktop.Replay;
 
 /// <summary>
 /// One frame of a replay: the frame's real time, the device clock's reading and a copy of everything the
-/// scene's <see cref="InputState"/> held when the frame's tick began.
+/// scene's <see cref="InputState"/> held when the frame's tick began, and whether
+/// the application was paused.
 /// </summary>
 internal sealed record ReplayFrame
 {
@@ -14,6 +15,8 @@ internal sealed record ReplayFrame
     public static readonly MouseButton[] MouseButtons = Enum.GetValues<MouseButton>();
 
     public float deltaTime { get; init; }
+    /// <summary>True when the window had lost its focus: the game stood still that frame.</summary>
+    public bool applicationPaused { get; init; }
     public long clockTicks { get; init; }
     public int screenWidth { get; init; }
     public int screenHeight { get; init; }
@@ -25,10 +28,11 @@ internal sealed record ReplayFrame
     public Vector2 gamepadLeftStick { get; init; }
     public bool[] padButtons { get; init; } = new bool[PadButtonCount];
 
-    /// <summary>What <paramref name="input"/> holds now, with the frame's time and clock reading.</summary>
-    public static ReplayFrame Capture(InputState input, float deltaTime, DateTime clock) => new()
+    /// <summary>What <paramref name="input"/> holds now, with the frame's time, clock reading and pause.</summary>
+    public static ReplayFrame Capture(InputState input, float deltaTime, DateTime clock, bool applicationPaused = false) => new()
     {
         deltaTime = deltaTime,
+        applicationPaused = applicationPaused,
         clockTicks = clock.Ticks,
         screenWidth = input.screenWidth,
         screenHeight = input.screenHeight,

@@ -1,6 +1,6 @@
 using System.Globalization;
+using HideSeek.Engine.Core;
 using HideSeek.Engine.Device;
-using HideSeek.Engine.Input;
 using HideSeek.Engine.Storage;
 
 namespace HideSeek.Desktop.Replay;
@@ -41,11 +41,12 @@ internal sealed class ReplayPlayer
         map = recording.header.map,
     };
 
-    /// <summary>Puts the next frame's input into <paramref name="input"/> and returns its real time.</summary>
-    public float NextFrame(InputState input)
+    /// <summary>Puts the next frame's input and pause into <paramref name="scene"/> and returns its real time.</summary>
+    public float NextFrame(Scene scene)
     {
         var frame = recording.frames[_next++];
-        frame.Apply(input);
+        scene.SetApplicationPaused(frame.applicationPaused);
+        frame.Apply(scene.input);
         clock.now = new DateTime(frame.clockTicks, DateTimeKind.Local);
         return frame.deltaTime;
     }

@@ -96,6 +96,7 @@ internal static class ReplayReader
         return new ReplayFrame
         {
             deltaTime = dt,
+            applicationPaused = r.ReadBoolean(),
             clockTicks = ReadTicks(r, name, index),
             screenWidth = r.ReadInt32(),
             screenHeight = r.ReadInt32(),

@@ -23,11 +23,11 @@ internal sealed class ReplayRecorder : IDisposable
     public void Begin(CommandLineOptions options, IReadOnlyList<StoreEntry> saved) =>
         _writer = ReplayWriter.Create(_path, new ReplayHeader(options.seed, options.autoplay, options.map, clock.culture.Name, saved));
 
-    /// <summary>Stores the frame about to be ticked: its input as sampled and its real time.</summary>
-    public void Record(InputState input, float deltaTime)
+    /// <summary>Stores the frame about to be ticked: its input as sampled, its real time and whether the game stands still.</summary>
+    public void Record(InputState input, float deltaTime, bool applicationPaused)
     {
         clock.now = DateTime.Now;
-        Writer().Write(ReplayFrame.Capture(input, deltaTime, clock.now));
+        Writer().Write(ReplayFrame.Capture(input, deltaTime, clock.now, applicationPaused));
     }
 
     /// <summary>Ends the file with the state the run ended in.</summary>

@@ -58,12 +58,12 @@ internal sealed class ReplaySession : IDisposable
     /// <summary>Starts the file once the game is set up; throws <see cref="IOException"/> when it cannot be written.</summary>
     public void Begin(GameSetup game) => _recorder?.Begin(options, game.startingValues);
 
-    /// <summary>Before a frame's tick: a replay puts the recorded input in the scene and returns the recorded
-    /// frame time; a recording stores the sampled input with <paramref name="deltaTime"/>.</summary>
+    /// <summary>Before a frame's tick: a replay puts the recorded input and pause in the scene and returns the
+    /// recorded frame time; a recording stores the sampled input and pause with <paramref name="deltaTime"/>.</summary>
     public float BeforeTick(Scene scene, float deltaTime)
     {
-        if (_player != null) return _player.NextFrame(scene.input);
-        _recorder?.Record(scene.input, deltaTime);
+        if (_player != null) return _player.NextFrame(scene);
+        _recorder?.Record(scene.input, deltaTime, scene.isApplicationPaused);
         return deltaTime;
     }
 

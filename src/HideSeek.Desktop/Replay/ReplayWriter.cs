@@ -43,6 +43,7 @@ internal sealed class ReplayWriter : IDisposable
         var w = _writer;
         w.Write(ReplayFormat.FrameTag);
         w.Write(frame.deltaTime);
+        w.Write(frame.applicationPaused);
         w.Write(frame.clockTicks);
         w.Write(frame.screenWidth);
         w.Write(frame.screenHeight);

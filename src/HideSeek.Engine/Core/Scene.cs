@@ -261,6 +261,18 @@ public sealed class Scene
 
     // Application events ----------------------------------------------------------------------------
 
+    /// <summary>True while the application is in the background (on the desktop: the window has lost focus).</summary>
+    public bool isApplicationPaused { get; private set; }
+
+    /// <summary>Records whether the application is in the background; a change is sent to every live
+    /// behaviour as <see cref="SendApplicationPause"/>. The desktop calls it every frame from the window's focus.</summary>
+    public void SetApplicationPaused(bool paused)
+    {
+        if (paused == isApplicationPaused) return;
+        isApplicationPaused = paused;
+        SendApplicationPause(paused);
+    }
+
     /// <summary>Tells every live behaviour that the application paused or resumed.</summary>
     public void SendApplicationPause(bool paused)
     {

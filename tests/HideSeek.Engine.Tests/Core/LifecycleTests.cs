@@ -177,4 +177,18 @@ public class LifecycleTests
         Assert.Equal(new[] { "Loading", "Game" }, loaded);
         Assert.Throws<ArgumentOutOfRangeException>(() => scene.LoadSceneAsync(7));
     }
+
+    [Fact]
+    public void Only_a_change_of_the_applications_focus_reaches_behaviours_as_a_pause_or_a_return()
+    {
+        var (scene, log) = NewScene();
+        Add(scene, log, "a");
+        log.Clear();
+        scene.SetApplicationPaused(false);
+        scene.SetApplicationPaused(true);
+        scene.SetApplicationPaused(true);
+        scene.SetApplicationPaused(false);
+        Assert.Equal(new[] { "a.OnApplicationPause(True)", "a.OnApplicationPause(False)" }, log);
+        Assert.False(scene.isApplicationPaused);
+    }
 }

@@ -22,6 +22,7 @@ internal sealed class Recorder : Behaviour
     protected internal override void LateUpdate() => Add(nameof(LateUpdate));
     protected internal override void OnDisable() => Add(nameof(OnDisable));
     protected internal override void OnDestroy() => Add(nameof(OnDestroy));
+    protected internal override void OnApplicationPause(bool paused) => Add($"{nameof(OnApplicationPause)}({paused})");
 
     public void Ping() => Add(nameof(Ping));
     public void Pong() => Add(nameof(Pong));
