@@ -104,7 +104,14 @@ public class PhysicsBenchmarks
     /// <summary>One fixed step with the 8 characters moving: the human's dynamic body slides, the bots'
     /// kinematic bodies are placed as their agents would, then the contact pass runs.</summary>
     [Benchmark]
-    public void FixedStep()
+    public void FixedStep() => Step(humanSpeed: 5f);
+
+    /// <summary>The same step with the human's body at 2,000 units a second: every move is swept, crossing
+    /// the map's walls in one step.</summary>
+    [Benchmark]
+    public void FixedStepWithAVeryFastBody() => Step(humanSpeed: 2000f);
+
+    private void Step(float humanSpeed)
     {
         _phase += 0.02f;
         var characters = _map.characters;
@@ -113,7 +120,7 @@ public class PhysicsBenchmarks
             var body = characters[i];
             var heading = new Vector3(MathF.Sin(_phase + i), 0, MathF.Cos(_phase * 0.7f + i)) * 5f;
             if (body.isKinematic) body.transform.position = ClampToMap(body.transform.position + heading * 0.02f);
-            else body.velocity = heading;
+            else body.velocity = heading * (humanSpeed / 5f);
         }
         _physics.FixedStep(0.02f);
     }

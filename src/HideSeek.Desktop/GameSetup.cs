@@ -6,6 +6,7 @@ using HideSeek.Engine.Storage;
 using HideSeek.Game.App;
 using HideSeek.Game.Content;
 using HideSeek.Game.Match;
+using HideSeek.Game.Save;
 using HideSeek.Platform.Analytics;
 using HideSeek.Platform.Cloud;
 using HideSeek.Platform.Files;
@@ -89,7 +90,7 @@ internal sealed class GameSetup : IDisposable
         IReadOnlyList<StoreEntry> starting;
         try
         {
-            data = DataFolder.Resolve(options.dataDirectory);
+            data = SaveFolder.Resolve(options.dataDirectory);
             if (replayStore != null)
             {
                 store = replayStore;
@@ -98,7 +99,7 @@ internal sealed class GameSetup : IDisposable
             else
             {
                 Log.Info($"saved progress in {data}");
-                var sqlite = SqliteKeyValueStore.Open(data, error.WriteLine);
+                var sqlite = SaveFolder.Open(data, error.WriteLine);
                 store = sqlite;
                 starting = sqlite.Entries();
             }

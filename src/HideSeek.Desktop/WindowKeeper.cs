@@ -1,6 +1,7 @@
 using System.Numerics;
 using HideSeek.Desktop.Settings;
 using HideSeek.Engine.Storage;
+using HideSeek.Game.Save;
 using Raylib_cs;
 
 namespace HideSeek.Desktop;
@@ -33,7 +34,7 @@ internal sealed class WindowKeeper
         string? dataDir;
         try
         {
-            dataDir = DataFolder.Resolve(options.dataDirectory);
+            dataDir = SaveFolder.Resolve(options.dataDirectory);
         }
         catch (StorageException)
         {

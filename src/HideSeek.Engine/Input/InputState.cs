@@ -15,6 +15,10 @@ public sealed class InputState
     public const string Vertical = "Vertical";
     /// <summary>Stick deflection below this reads as zero (worn sticks rest a little off centre).</summary>
     public const float DefaultDeadZone = 0.2f;
+    /// <summary>How far outside any window a pointer coordinate may lie; further reads as this far.</summary>
+    public const float MaxPointerCoordinate = 1e6f;
+    /// <summary>The most wheel notches one frame can carry.</summary>
+    public const float MaxScrollNotches = 100f;
 
     private static readonly int KeyCount = Enum.GetValues<Key>().Length;
     private static readonly int PadButtonCount = Enum.GetValues<GamepadButton>().Length;
@@ -23,14 +27,26 @@ public sealed class InputState
     private readonly bool[] _keys = new bool[KeyCount], _keysBefore = new bool[KeyCount];
     private readonly bool[] _mouse = new bool[MouseButtonCount], _mouseBefore = new bool[MouseButtonCount];
     private readonly bool[] _pad = new bool[PadButtonCount], _padBefore = new bool[PadButtonCount];
-    private Vector2 _leftStick;
+    private Vector2 _leftStick, _mousePosition;
+    private float _scroll;
     private float _deadZone = DefaultDeadZone;
     private int _screenWidth = 540, _screenHeight = 960;
 
-    /// <summary>Mouse position in screen pixels, origin at the top left, y down.</summary>
-    public Vector2 mousePosition { get; set; }
-    /// <summary>Wheel movement this frame in notches; positive scrolls up (away from the user).</summary>
-    public float mouseScrollDelta { get; set; }
+    /// <summary>Mouse position in screen pixels, origin at the top left, y down. Cleaned as it is set: a NaN
+    /// coordinate keeps the last one, an infinite or huge one stops at ±<see cref="MaxPointerCoordinate"/>.</summary>
+    public Vector2 mousePosition
+    {
+        get => _mousePosition;
+        set => _mousePosition = CleanPointer(value, _mousePosition);
+    }
+
+    /// <summary>Wheel movement this frame in notches; positive scrolls up (away from the user). NaN reads 0,
+    /// anything beyond ±<see cref="MaxScrollNotches"/> that many.</summary>
+    public float mouseScrollDelta
+    {
+        get => _scroll;
+        set => _scroll = float.IsNaN(value) ? 0f : Math.Clamp(value, -MaxScrollNotches, MaxScrollNotches);
+    }
     /// <summary>True when a gamepad is plugged in.</summary>
     public bool gamepadConnected { get; set; }
     /// <summary>Stick deflection below which the stick reads as centred.</summary>
@@ -212,6 +228,18 @@ public sealed class InputState
     }
 
     private static float Clamp1(float v) => float.IsNaN(v) ? 0f : Math.Clamp(v, -1f, 1f);
+
+    /// <summary>A pointer position safe to compute with, cleaned as the stick is: a NaN coordinate takes
+    /// <paramref name="fallback"/>'s (the pointer did not move along it), an infinite or huge one stops at
+    /// ±<see cref="MaxPointerCoordinate"/>.</summary>
+    public static Vector2 CleanPointer(Vector2 point, Vector2 fallback) => new(
+        CleanCoordinate(point.X, fallback.X), CleanCoordinate(point.Y, fallback.Y));
+
+    private static float CleanCoordinate(float v, float fallback)
+    {
+        if (float.IsNaN(v)) v = float.IsNaN(fallback) ? 0f : fallback;
+        return Math.Clamp(v, -MaxPointerCoordinate, MaxPointerCoordinate);
+    }
 
     private static int KeyIndex(Key key)
     {

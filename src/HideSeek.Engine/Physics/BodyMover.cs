@@ -8,11 +8,14 @@ namespace HideSeek.Engine.Physics;
 /// velocity in sub-steps no longer than half its smallest round collider's radius, pushing it back out of
 /// every solid collider it collides with after each sub-step. Because a sub-step cannot carry the body's
 /// core into a wall, the push always goes back the way it came: no tunnelling, and the part of the motion
-/// along the wall survives (sliding). The velocity loses its part into the walls it met.
+/// along the wall survives (sliding). A move too long for the sub-steps is swept: the body flies to just
+/// before the first wall in its way and sub-steps only across the contact, so no speed tunnels and the
+/// ordinary walking speeds cost the same as before. The velocity loses its part into the walls it met.
 /// </summary>
 internal sealed class BodyMover
 {
     private const int MaxSubSteps = 64;
+    private const int MaxSweeps = 8;
     private const int Iterations = 4;
     private const float MinDepth = 1e-5f;
 
@@ -29,12 +32,13 @@ internal sealed class BodyMover
         var set = _world.colliders;
         var constraints = body.constraints;
         Vector3 velocity = body.velocity, spin = body.angularVelocity;
-        if (!PhysicsWorld.IsFinite(velocity) || !PhysicsWorld.IsFinite(spin))
+        Vector3 displacement = FreezePosition(velocity, constraints) * deltaTime;
+        if (!PhysicsWorld.IsFinite(velocity) || !PhysicsWorld.IsFinite(spin) || !PhysicsWorld.IsFinite(displacement))
         {
             if (!body.loggedBadVelocity)
             {
                 body.loggedBadVelocity = true;
-                Log.Error($"physics: {body} has a non-finite velocity {velocity} / {spin}; it is stopped");
+                Log.Error($"physics: {body} has a velocity too large to move by or not finite, {velocity} / {spin}; it is stopped");
             }
             body.velocity = Vector3.Zero;
             body.angularVelocity = Vector3.Zero;
@@ -45,7 +49,6 @@ internal sealed class BodyMover
         if (turned) set.Sync();
 
         CollectOwnShapes(body);
-        Vector3 displacement = FreezePosition(velocity, constraints) * deltaTime;
         if (_own.Count == 0)
         {
             if (displacement == Vector3.Zero) return turned;
@@ -60,32 +63,100 @@ internal sealed class BodyMover
             maxRadius = MathF.Max(maxRadius, set.slots[i].shape.radius);
         }
         float stepLength = MathF.Max(0.5f * minRadius, 0.01f);
-        int steps = Math.Clamp((int)MathF.Ceiling(displacement.Length() / stepLength), 1, MaxSubSteps);
         CollectObstacles(body, displacement, maxRadius + 0.05f);
 
         bool sideways = (constraints & RigidbodyConstraints.FreezePositionY) != 0;
         _normals.Clear();
-        Vector3 offset = Vector3.Zero, step = displacement / steps;
+        Vector3 offset = Vector3.Zero;
+        if (displacement.Length() <= MaxSubSteps * stepLength) SubSteps(ref offset, displacement, stepLength, sideways, constraints);
+        else Sweep(ref offset, displacement, stepLength, sideways, constraints);
+
+        if (_normals.Count > 0) body.velocity = AlongWalls(FreezePosition(velocity, constraints));
+        if (offset == Vector3.Zero) return turned;
+        body.transform.position += offset;
+        return true;
+    }
+
+    /// <summary>Moves by <paramref name="move"/> in sub-steps of at most <paramref name="stepLength"/> (at
+    /// most <see cref="MaxSubSteps"/> of them), pushing out of the walls after each.</summary>
+    private void SubSteps(ref Vector3 offset, Vector3 move, float stepLength, bool sideways, RigidbodyConstraints constraints)
+    {
+        int steps = Math.Clamp((int)MathF.Ceiling(move.Length() / stepLength), 1, MaxSubSteps);
+        Vector3 step = move / steps;
         for (int k = 0; k < steps; k++)
         {
             offset += step;
             Resolve(ref offset, sideways, constraints);
         }
+    }
 
-        if (_normals.Count > 0)
+    /// <summary>
+    /// A move longer than the sub-steps can cover: flies freely up to just before the first wall the swept
+    /// shapes may touch, crosses the contact in sub-steps, then carries on with only the part of the rest that
+    /// runs along the walls met. After <see cref="MaxSweeps"/> contacts in one step the rest is dropped: the
+    /// body stops short rather than passing through.
+    /// </summary>
+    private void Sweep(ref Vector3 offset, Vector3 displacement, float stepLength, bool sideways, RigidbodyConstraints constraints)
+    {
+        float reach = MaxSubSteps * stepLength;
+        Vector3 rest = displacement;
+        for (int sweep = 0; sweep < MaxSweeps; sweep++)
         {
-            Vector3 v = FreezePosition(velocity, constraints);
-            for (int pass = 0; pass < 2; pass++)
-                foreach (var n in _normals)
-                {
-                    float into = Vector3.Dot(v, n);
-                    if (into < 0f) v -= n * into;
-                }
-            body.velocity = v;
+            float length = rest.Length();
+            if (length <= reach)
+            {
+                SubSteps(ref offset, rest, stepLength, sideways, constraints);
+                return;
+            }
+            Vector3 direction = rest / length;
+            float free = FreeDistance(offset, direction, length, sideways);
+            if (free >= length)
+            {
+                offset += rest;
+                return;
+            }
+            Vector3 flight = direction * MathF.Max(0f, free - stepLength);
+            offset += flight;
+            rest -= flight;
+            Vector3 cross = rest.Length() > reach ? direction * reach : rest;
+            SubSteps(ref offset, cross, stepLength, sideways, constraints);
+            rest = AlongWalls(rest - cross);
+            if (rest.LengthSquared() < MinDepth * MinDepth) return;
         }
-        if (offset == Vector3.Zero) return turned;
-        body.transform.position += offset;
-        return true;
+    }
+
+    /// <summary>How far the body's shapes, moved by <paramref name="offset"/>, travel along
+    /// <paramref name="direction"/> before they may touch an obstacle; at least <paramref name="length"/> when none.</summary>
+    private float FreeDistance(Vector3 offset, Vector3 direction, float length, bool sideways)
+    {
+        var slots = _world.colliders.slots;
+        var hot = _world.colliders.hot;
+        float free = length;
+        foreach (int i in _own)
+        {
+            var shape = slots[i].shape;
+            shape.Translate(offset);
+            int layer = hot[i].layer;
+            foreach (int j in _obstacles)
+            {
+                if (!_world.LayersCollide(layer, hot[j].layer)) continue;
+                free = MathF.Min(free, SweptContact.Distance(shape, slots[j].shape, direction, free, sideways));
+                if (free <= 0f) return 0f;
+            }
+        }
+        return free;
+    }
+
+    /// <summary><paramref name="v"/> without its parts into the walls met so far.</summary>
+    private Vector3 AlongWalls(Vector3 v)
+    {
+        for (int pass = 0; pass < 2; pass++)
+            foreach (var n in _normals)
+            {
+                float into = Vector3.Dot(v, n);
+                if (into < 0f) v -= n * into;
+            }
+        return v;
     }
 
     private void CollectOwnShapes(Rigidbody body)

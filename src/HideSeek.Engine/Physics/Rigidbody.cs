@@ -6,7 +6,7 @@ namespace HideSeek.Engine.Physics;
 /// <summary>
 /// Makes its object (and the colliders on it and below it) a moving body. Each fixed step a non-kinematic
 /// body moves by its <see cref="velocity"/> and slides along the solid colliders of layers its own layer
-/// collides with, in small enough sub-steps that it cannot pass through a wall; its sphere and capsule
+/// collides with, swept so that it cannot pass through a wall at any speed; its sphere and capsule
 /// colliders are the shapes that slide. There is no gravity: a character keeps the height it is given.
 /// A kinematic body is moved only by whoever sets its transform (navigation agents, scripts); physics never
 /// moves it, but it still takes part in contacts. Trigger and collision callbacks are computed only for

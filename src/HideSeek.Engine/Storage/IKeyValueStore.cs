@@ -21,4 +21,7 @@ public interface IKeyValueStore
     void DeleteKey(string key);
     /// <summary>Makes sure everything written is on disk (writes are already durable when they return).</summary>
     void Save();
+    /// <summary>Why what was written lately is not on disk (a full disk, a vanished folder), or null while
+    /// every write has reached it. Values stay readable either way; the game shows this to the player.</summary>
+    string? saveProblem => null;
 }

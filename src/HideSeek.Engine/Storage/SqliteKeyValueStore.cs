@@ -1,4 +1,3 @@
-using System.Globalization;
 using Microsoft.Data.Sqlite;
 
 namespace HideSeek.Engine.Storage;
@@ -7,23 +6,23 @@ namespace HideSeek.Engine.Storage;
 /// The key-value store in a SQLite file in the data folder. Every write is its own transaction, committed
 /// with a full sync, so it is on disk when the call returns. Reads come from a copy in memory loaded at open.
 /// The folder is held with an exclusive lock file for the store's lifetime, so a second copy of the game on
-/// the same folder is refused instead of interleaving writes.
+/// the same folder is refused instead of interleaving writes. When the disk refuses a write (full, gone),
+/// the value still changes in memory, <see cref="saveProblem"/> says so, and every later write retries the
+/// keys not yet on disk.
 /// </summary>
 public sealed class SqliteKeyValueStore : IKeyValueStore, IDisposable
 {
     /// <summary>The store's file name in the data folder.</summary>
     public const string FileName = "progress.db";
-    /// <summary>The lock file held while a store is open.</summary>
-    public const string LockFileName = "hideseek.lock";
-
-    // SQLite result codes that mean the file is fine but the machine refuses (permissions, disk, locks).
-    private static readonly int[] EnvironmentErrors = [3, 5, 6, 8, 10, 13, 14, 23];
+    /// <summary>The lock file held while a store is open, unless the caller names its own.</summary>
+    public const string DefaultLockFileName = "progress.lock";
 
     private readonly FileStream _lock;
     private readonly SqliteConnection _connection;
     private readonly SqliteCommand _upsert;
     private readonly SqliteCommand _delete;
     private readonly Dictionary<string, StoredValue> _values;
+    private readonly HashSet<string> _unsaved = new(StringComparer.Ordinal);
     private readonly Action<string> _notice;
     private bool _disposed;
 
@@ -54,14 +53,25 @@ public sealed class SqliteKeyValueStore : IKeyValueStore, IDisposable
     /// <summary>The store's file.</summary>
     public string path => Path.Combine(dataDir, FileName);
 
+    /// <inheritdoc/>
+    public string? saveProblem { get; private set; }
+
+    /// <summary>The open connection, for tests that make the disk refuse.</summary>
+    internal SqliteConnection connection => _connection;
+
     /// <summary>
-    /// Opens (or creates) the store in <paramref name="dataDir"/>. A file that is not a readable store is
-    /// renamed aside with a timestamp, <paramref name="notice"/> (standard error when null) is told, and the
-    /// store starts empty. Throws <see cref="StorageException"/> when the folder cannot be written or another
-    /// copy of the game holds it.
+    /// Opens (or creates) the store in <paramref name="dataDir"/>, holding <paramref name="lockFileName"/>
+    /// there. A file that is not a readable store is renamed aside with a timestamp, <paramref name="notice"/>
+    /// (standard error when null) is told in one line, and the store starts empty. Throws
+    /// <see cref="StorageException"/> when the folder or the file cannot be written, another copy of the game
+    /// holds the folder, or the file is a database this version does not know (a newer version's); such a
+    /// file is left as it is.
     /// </summary>
-    public static SqliteKeyValueStore Open(string dataDir, Action<string>? notice = null)
+    public static SqliteKeyValueStore Open(string dataDir, Action<string>? notice = null, string lockFileName = DefaultLockFileName)
     {
+        ArgumentException.ThrowIfNullOrEmpty(lockFileName);
+        if (Path.GetFileName(lockFileName) != lockFileName || lockFileName is "." or "..")
+            throw new ArgumentException($"the lock file name \"{lockFileName}\" must be a plain file name", nameof(lockFileName));
         notice ??= message => Console.Error.WriteLine(message);
         dataDir = Path.GetFullPath(dataDir);
         try
@@ -73,11 +83,11 @@ public sealed class SqliteKeyValueStore : IKeyValueStore, IDisposable
             throw new StorageException($"The data folder {dataDir} cannot be created: {e.Message}", e);
         }
 
-        var lockFile = TakeLock(dataDir);
+        var lockFile = TakeLock(dataDir, lockFileName);
         try
         {
             string file = Path.Combine(dataDir, FileName);
-            var (connection, values) = OpenOrMoveAside(file, notice);
+            var (connection, values) = SqliteStoreFile.Open(file, notice);
             return new SqliteKeyValueStore(dataDir, lockFile, connection, values, notice);
         }
         catch
@@ -113,27 +123,39 @@ public sealed class SqliteKeyValueStore : IKeyValueStore, IDisposable
     {
         Live();
         if (!_values.Remove(Checked(key))) return;
-        _delete.Parameters["$key"].Value = key;
-        Run(_delete, key);
+        _unsaved.Add(key);
+        Flush();
     }
 
     /// <inheritdoc/>
     public void Save()
     {
         Live();
-        using var checkpoint = _connection.CreateCommand();
-        checkpoint.CommandText = "PRAGMA wal_checkpoint(FULL)";
-        Run(checkpoint, null);
+        if (_unsaved.Count > 0) Flush();
+        try
+        {
+            using var checkpoint = _connection.CreateCommand();
+            checkpoint.CommandText = "PRAGMA wal_checkpoint(FULL)";
+            checkpoint.ExecuteNonQuery();
+        }
+        catch (SqliteException e)
+        {
+            // What is in the journal is committed already; folding it into the file can wait.
+            _notice($"The saved progress in {path} could not be folded into one file: {SqliteStoreFile.OneLine(e)}.");
+        }
     }
 
     /// <summary>Every stored key in ordinal key order (a replay file starts from a copy of them).</summary>
     public IReadOnlyList<StoreEntry> Entries() =>
         Live()._values.OrderBy(p => p.Key, StringComparer.Ordinal).Select(p => new StoreEntry(p.Key, p.Value.number, p.Value.text)).ToList();
 
-    /// <summary>Closes the file and releases the data folder.</summary>
+    /// <summary>Closes the file and releases the data folder, after a last try at what is not saved yet.</summary>
     public void Dispose()
     {
         if (_disposed) return;
+        if (_unsaved.Count > 0) Flush();
+        if (_unsaved.Count > 0)
+            _notice($"{_unsaved.Count} changed value(s) could not be saved to {path} before closing and are lost.");
         _disposed = true;
         _upsert.Dispose();
         _delete.Dispose();
@@ -144,26 +166,58 @@ public sealed class SqliteKeyValueStore : IKeyValueStore, IDisposable
     private void Write(string key, StoredValue value)
     {
         Live();
-        // The copy in memory changes even when the disk refuses, so the running game stays consistent;
-        // the notice makes the failure visible.
+        // The copy in memory changes even when the disk refuses, so the running game stays consistent.
         _values[key] = value;
-        _upsert.Parameters["$key"].Value = key;
-        _upsert.Parameters["$int"].Value = value.number is int n ? n : DBNull.Value;
-        _upsert.Parameters["$text"].Value = (object?)value.text ?? DBNull.Value;
-        Run(_upsert, key);
+        _unsaved.Add(key);
+        Flush();
     }
 
-    private void Run(SqliteCommand command, string? key)
+    /// <summary>Writes every key not yet on disk, in one transaction; on failure they wait for the next write.</summary>
+    private void Flush()
     {
         try
         {
-            // One statement outside an explicit transaction is a transaction of its own.
-            command.ExecuteNonQuery();
+            if (_unsaved.Count == 1)
+            {
+                // One statement outside an explicit transaction is a transaction of its own.
+                foreach (string key in _unsaved) WriteKey(key, null);
+            }
+            else
+            {
+                using var transaction = _connection.BeginTransaction();
+                foreach (string key in _unsaved) WriteKey(key, transaction);
+                transaction.Commit();
+            }
+            _unsaved.Clear();
+            if (saveProblem != null)
+            {
+                saveProblem = null;
+                _notice($"Progress is saved to {path} again, with everything earned while it could not be.");
+            }
         }
         catch (SqliteException e)
         {
-            string what = key is null ? "The saved progress" : $"The value of \"{key}\"";
-            _notice($"{what} could not be written to {path}: {e.Message}. Progress from now on may not be kept.");
+            if (saveProblem == null)
+                _notice($"Progress cannot be saved to {path} ({SqliteStoreFile.OneLine(e)}); the game plays on and keeps trying, but what is earned is lost if it closes before a save succeeds.");
+            saveProblem = $"Progress cannot be saved: {SqliteStoreFile.OneLine(e)}";
+        }
+    }
+
+    private void WriteKey(string key, SqliteTransaction? transaction)
+    {
+        if (_values.TryGetValue(key, out var value))
+        {
+            _upsert.Transaction = transaction;
+            _upsert.Parameters["$key"].Value = key;
+            _upsert.Parameters["$int"].Value = value.number is int n ? n : DBNull.Value;
+            _upsert.Parameters["$text"].Value = (object?)value.text ?? DBNull.Value;
+            _upsert.ExecuteNonQuery();
+        }
+        else
+        {
+            _delete.Transaction = transaction;
+            _delete.Parameters["$key"].Value = key;
+            _delete.ExecuteNonQuery();
         }
     }
 
@@ -179,9 +233,9 @@ public sealed class SqliteKeyValueStore : IKeyValueStore, IDisposable
         return key;
     }
 
-    private static FileStream TakeLock(string dataDir)
+    private static FileStream TakeLock(string dataDir, string lockFileName)
     {
-        string lockPath = Path.Combine(dataDir, LockFileName);
+        string lockPath = Path.Combine(dataDir, lockFileName);
         try
         {
             return new FileStream(lockPath, FileMode.OpenOrCreate, FileAccess.ReadWrite, FileShare.None);
@@ -201,110 +255,4 @@ public sealed class SqliteKeyValueStore : IKeyValueStore, IDisposable
         }
     }
 
-    private static (SqliteConnection, Dictionary<string, StoredValue>) OpenOrMoveAside(string file, Action<string> notice)
-    {
-        try
-        {
-            return Load(file);
-        }
-        catch (UnreadableStoreException e)
-        {
-            string aside = MoveAside(file);
-            notice($"The saved progress in {file} could not be read ({e.Message}). It was kept as {aside} and the game starts fresh.");
-            try
-            {
-                return Load(file);
-            }
-            catch (UnreadableStoreException again)
-            {
-                throw new StorageException($"A fresh store cannot be made at {file}: {again.Message}", again);
-            }
-        }
-    }
-
-    private static (SqliteConnection, Dictionary<string, StoredValue>) Load(string file)
-    {
-        var connection = new SqliteConnection(new SqliteConnectionStringBuilder
-        {
-            DataSource = file,
-            Mode = SqliteOpenMode.ReadWriteCreate,
-            Pooling = false,
-        }.ToString());
-        try
-        {
-            connection.Open();
-            Execute(connection, "PRAGMA journal_mode = WAL");
-            Execute(connection, "PRAGMA synchronous = FULL");
-            string check = Scalar(connection, "PRAGMA quick_check");
-            if (check != "ok") throw new UnreadableStoreException("integrity check: " + check);
-            Execute(connection, "CREATE TABLE IF NOT EXISTS kv (key TEXT PRIMARY KEY NOT NULL, int_value INTEGER, text_value TEXT)");
-
-            var values = new Dictionary<string, StoredValue>(StringComparer.Ordinal);
-            using var read = connection.CreateCommand();
-            read.CommandText = "SELECT key, int_value, text_value FROM kv";
-            using var rows = read.ExecuteReader();
-            while (rows.Read())
-            {
-                if (rows.IsDBNull(0)) continue;
-                string key = rows.GetString(0);
-                if (!rows.IsDBNull(1) && rows.GetFieldValue<long>(1) is long n && n >= int.MinValue && n <= int.MaxValue)
-                    values[key] = StoredValue.Of((int)n);
-                else if (!rows.IsDBNull(2))
-                    values[key] = StoredValue.Of(rows.GetString(2));
-            }
-            return (connection, values);
-        }
-        catch (SqliteException e) when (EnvironmentErrors.Contains(e.SqliteErrorCode & 0xFF))
-        {
-            connection.Dispose();
-            throw new StorageException($"The saved progress at {file} cannot be opened: {e.Message}", e);
-        }
-        catch (SqliteException e)
-        {
-            connection.Dispose();
-            throw new UnreadableStoreException(e.Message);
-        }
-        catch (UnreadableStoreException)
-        {
-            connection.Dispose();
-            throw;
-        }
-    }
-
-    private static string MoveAside(string file)
-    {
-        string stamp = DateTime.Now.ToString("yyyyMMdd-HHmmss", CultureInfo.InvariantCulture);
-        string aside = $"{file}.unreadable-{stamp}";
-        for (int n = 2; File.Exists(aside); n++) aside = $"{file}.unreadable-{stamp}-{n}";
-        try
-        {
-            File.Move(file, aside);
-            // The journal files belong to the old file; a fresh store must not replay them.
-            foreach (string suffix in new[] { "-wal", "-shm", "-journal" })
-            {
-                if (File.Exists(file + suffix)) File.Move(file + suffix, aside + suffix);
-            }
-        }
-        catch (Exception e) when (e is IOException or UnauthorizedAccessException)
-        {
-            throw new StorageException($"The saved progress at {file} cannot be read, and it cannot be moved aside: {e.Message}", e);
-        }
-        return aside;
-    }
-
-    private static void Execute(SqliteConnection connection, string sql)
-    {
-        using var command = connection.CreateCommand();
-        command.CommandText = sql;
-        command.ExecuteNonQuery();
-    }
-
-    private static string Scalar(SqliteConnection connection, string sql)
-    {
-        using var command = connection.CreateCommand();
-        command.CommandText = sql;
-        return Convert.ToString(command.ExecuteScalar(), CultureInfo.InvariantCulture) ?? "";
-    }
-
-    private sealed class UnreadableStoreException(string message) : Exception(message);
 }

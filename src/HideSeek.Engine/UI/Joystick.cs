@@ -87,6 +87,8 @@ public sealed class Joystick : Behaviour
     internal void BeginDrag(Vector2 screenPoint, int screenWidth, int screenHeight)
     {
         var b = baseRect;
+        // A coordinate the pointer lost reads as the base's centre: the stick stays centred along it.
+        screenPoint = InputState.CleanPointer(screenPoint, b.Resolve(screenWidth, screenHeight).screenRect.center);
         if (!_hasRest) { _restPosition = b.anchoredPosition; _hasRest = true; }
         if (floating)
         {
@@ -109,7 +111,7 @@ public sealed class Joystick : Behaviour
         var placed = baseRect.Resolve(screenWidth, screenHeight);
         var rect = placed.screenRect;
         float radius = MathF.Min(rect.width, rect.height) * 0.5f * _handleRange;
-        Vector2 offset = screenPoint - rect.center;
+        Vector2 offset = InputState.CleanPointer(screenPoint, rect.center) - rect.center;
         Vector2 v = radius > 0f ? new Vector2(offset.X, -offset.Y) / radius : Vector2.Zero;
         v = ClampToCircle(v);
         _value = v.Length() < _deadZone ? Vector2.Zero : v;
@@ -141,6 +143,9 @@ public sealed class Joystick : Behaviour
 
     private static Vector2 ClampToCircle(Vector2 v)
     {
+        // Scaled down first, so that a far drag cannot overflow the length.
+        float largest = MathF.Max(MathF.Abs(v.X), MathF.Abs(v.Y));
+        if (largest > 1f) v /= largest;
         float length = v.Length();
         return length > 1f ? v / length : v;
     }

@@ -201,6 +201,7 @@ public sealed class UiSystem : ISceneSystem
     /// <summary>A press began at a screen point (pixels, y down).</summary>
     public void PointerDown(Vector2 screenPoint)
     {
+        screenPoint = InputState.CleanPointer(screenPoint, _lastPoint);
         if (_pointerHeld) PointerUp(_lastPoint);
         _pointerHeld = true;
         _pressPoint = _lastPoint = screenPoint;
@@ -222,6 +223,7 @@ public sealed class UiSystem : ISceneSystem
     /// <summary>The pointer is at a screen point (held or not).</summary>
     public void PointerMove(Vector2 screenPoint)
     {
+        screenPoint = InputState.CleanPointer(screenPoint, _lastPoint);
         if (!_pointerHeld)
         {
             SetHovered(Raycast(screenPoint).button);
@@ -259,7 +261,7 @@ public sealed class UiSystem : ISceneSystem
     {
         if (!_pointerHeld) return;
         _pointerHeld = false;
-        _lastPoint = screenPoint;
+        _lastPoint = screenPoint = InputState.CleanPointer(screenPoint, _lastPoint);
         if (_draggedJoystick != null)
         {
             _draggedJoystick.EndDrag();

@@ -6,6 +6,7 @@ using HideSeek.Game.Analytics;
 using HideSeek.Game.Characters;
 using HideSeek.Game.Content;
 using HideSeek.Game.Match;
+using HideSeek.Game.Match.Maps;
 using HideSeek.Game.Save;
 using HideSeek.Game.UI;
 
@@ -62,8 +63,8 @@ public static class GameScenes
             catalog.Add(TemplateCatalog.Box, boxes.Open(recipe));
             catalog.Add(TemplateCatalog.ClosedBox, boxes.Closed(recipe));
         }
-        foreach (var map in content.mapObjectData.listMapObjects.Distinct())
-            catalog.Add(TemplateCatalog.Map, TestFloorMap.Build(map, parts, content.layers));
+        var maps = new MapBuilder(parts, content.layers);
+        foreach (var (name, file) in content.maps) catalog.Add(TemplateCatalog.Map, maps.Build(name, file));
         return catalog;
     }
 
@@ -121,6 +122,7 @@ public static class GameScenes
         controller._decor = layers.Mask(LayerData.Decor);
         controller._object = layers.Mask(LayerData.Object);
         controller.skyBoxs.Add(new Material(Shader.SkyGradient, "Day sky"));
+        controller.goldRescueTemplate = GoldRescueTemplate.Create();
         controller.safeAreaText = scene.CreateGameObject("SafeAreaText");
         controller.safeAreaText.SetActive(false);
     }

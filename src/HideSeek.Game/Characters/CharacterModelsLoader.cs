@@ -53,7 +53,7 @@ public static class CharacterModelsLoader
             report.Add(new ContentProblem(file, "line 1", "cannot be read: " + e.Message));
             return null;
         }
-        int lines = GameController.BotNames(text).Count;
+        int lines = LevelRoster.BotNames(text).Count;
         if (lines >= MinimumNames) return text;
         report.Add(new ContentProblem(file, $"line {lines}", $"{lines} names, at least {MinimumNames} needed"));
         return null;

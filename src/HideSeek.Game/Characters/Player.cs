@@ -5,7 +5,7 @@ using HideSeek.Engine.Core;
 using HideSeek.Engine.Physics;
 using HideSeek.Engine.Rendering;
 using HideSeek.Engine.Rendering.Particles;
-using HideSeek.Game.App;
+using HideSeek.Game.Content;
 using HideSeek.Game.Match;
 using HideSeek.Game.Vision;
 

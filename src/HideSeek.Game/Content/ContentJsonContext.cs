@@ -25,6 +25,7 @@ namespace HideSeek.Game.Content;
     })]
 [JsonSerializable(typeof(LayerData))]
 [JsonSerializable(typeof(MapData))]
+[JsonSerializable(typeof(Maps.MapFile))]
 [JsonSerializable(typeof(MapObjectData))]
 [JsonSerializable(typeof(PlayerData))]
 [JsonSerializable(typeof(SkillData))]

@@ -59,6 +59,7 @@ public static class ContentLoader
         var skinData = ReadChecked(contentDir, SkinDataFile, json.SkinData, report, DataAssetRules.Check);
         var skinFreeData = ReadChecked(contentDir, SkinFreeDataFile, json.SkinFreeData, report, DataAssetRules.Check);
 
+        var maps = mapObjectData is null ? null : Maps.MapFileLoader.Read(contentDir, mapObjectData, mapData, layers, report);
         if (mapData is not null && mapObjectData is not null)
             CrossAssetRules.Check(Scope(contentDir, MapDataFile, report), mapData, Scope(contentDir, MapObjectDataFile, report), mapObjectData);
         if (skinData is not null && playerData is not null)
@@ -77,6 +78,7 @@ public static class ContentLoader
             layers = layers!,
             mapData = mapData!,
             mapObjectData = mapObjectData!,
+            maps = maps!,
             playerData = playerData!,
             skillData = skillData!,
             skillDisplay = skillDisplay!,

@@ -4,7 +4,7 @@ using HideSeek.Game.Match;
 namespace HideSeek.Game.Content;
 
 /// <summary>Every data asset of the game, loaded and checked; read-only and shared.</summary>
-public sealed class GameContent
+public sealed record GameContent
 {
     /// <summary>The folder the content came from.</summary>
     public required string contentDir { get; init; }
@@ -14,6 +14,8 @@ public sealed class GameContent
     public required MapData mapData { get; init; }
     /// <summary>Map template names, by map index.</summary>
     public required MapObjectData mapObjectData { get; init; }
+    /// <summary>The authored maps, by template name.</summary>
+    public required IReadOnlyDictionary<string, Maps.MapFile> maps { get; init; }
     /// <summary>Character tuning and templates.</summary>
     public required PlayerData playerData { get; init; }
     /// <summary>Skill durations.</summary>

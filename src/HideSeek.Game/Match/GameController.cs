@@ -3,7 +3,7 @@ using HideSeek.Engine.Core;
 using HideSeek.Engine.Device;
 using HideSeek.Engine.Rendering;
 using HideSeek.Game.Characters;
-using HideSeek.Game.App;
+using HideSeek.Game.Content;
 using HideSeek.Game.Save;
 using HideSeek.Game.Vision;
 
@@ -11,27 +11,20 @@ namespace HideSeek.Game.Match;
 
 /// <summary>
 /// Owns the level: the roster, the current map, the state and result, the counters, the level number
-/// and the map rotation. Its map operations and its hider bookkeeping live in the other two parts of
-/// this class (GameController.Map.cs, GameController.Hiders.cs).
+/// and the map rotation. Its members are the level's public face; map creation, placement, the roster,
+/// skills, the orange path, the counters, the side-wide calls, the warnings and the level ends are each
+/// done by a collaborator of its own.
 /// </summary>
-public sealed partial class GameController : Behaviour
+public sealed class GameController : Behaviour
 {
-    /// <summary>Seconds between two switches of the drain pads.</summary>
-    public const float DrainPadPeriod = 15f;
     /// <summary>Seconds a won level continues for.</summary>
     public const float ContinueBonusSeconds = 20f;
-    /// <summary>Seconds of invisibility taken at the mode choice.</summary>
-    public const float ModeChoiceInvisibleSeconds = 15f;
-    /// <summary>Seconds of countdown before the camera widens, then before play.</summary>
-    public const float CountdownFirstWait = 3f, CountdownLastWait = 2f;
-    /// <summary>Delay of the end screen after an early end, and of the zoom on the human after a delivery win.</summary>
-    public const float EndScreenDelay = 3f, FollowDelay = 2f;
+    /// <summary>Start-grid spacing at level start.</summary>
+    public const float GridSpaceLevel = 3f;
     /// <summary>Hiders every level has.</summary>
     public const int HidersPerLevel = 6;
     /// <summary>The frame rate the game asks for.</summary>
     public const int TargetFrameRate = 60;
-    /// <summary>Time-out win thresholds: free hiders the human seeker may leave, deliveries the hiders need.</summary>
-    public const int SeekWinMaxFreeHiders = 2, HideWinMinDelivered = 6;
 
     /// <summary>The controller of the game scene; set at creation.</summary>
     public static GameController instance { get; private set; } = null!;
@@ -67,6 +60,12 @@ public sealed partial class GameController : Behaviour
     public List<Player> _listMaxPlayers = new();
     /// <summary>Characters of the current level, by slot.</summary>
     public List<Player> _listPlayers = new();
+    /// <summary>The current map's teleports.</summary>
+    public List<Teleport> _listTeleports = new();
+    /// <summary>The current map's paint puddles.</summary>
+    public List<Paint> _listPaints = new();
+    /// <summary>The current map's skill pick-ups.</summary>
+    public List<Skill> _listSkills = new();
     /// <summary>The current map's drain pads.</summary>
     public List<Purple> _listPurples = new();
     /// <summary>The current map's collectibles.</summary>
@@ -118,7 +117,7 @@ public sealed partial class GameController : Behaviour
     /// <summary>The current map's bounds.</summary>
     public float maxUp, maxDown, maxLeft, maxRight;
     /// <summary>Countdown to the next switch of the drain pads.</summary>
-    public float timeChangeOtherPort = DrainPadPeriod;
+    public float timeChangeOtherPort = DrainPadSwitch.DrainPadPeriod;
     /// <summary>The TrueView skill is active.</summary>
     public bool trueView;
     /// <summary>Bot names, one per line.</summary>
@@ -144,6 +143,37 @@ public sealed partial class GameController : Behaviour
 
     private IMatchScreens ui => services.screens;
 
+    /// <summary>The collaborators the controller's members hand their work to.</summary>
+    internal readonly MapCreation mapCreation;
+    private readonly MapPlacement _placement;
+    private readonly LevelRoster _roster;
+    private readonly SkillDealer _skills;
+    private readonly OrangePathSwitch _orange;
+    private readonly HiderCounters _counters;
+    private readonly SideCalls _sides;
+    internal readonly WarningFlags warnings;
+    private readonly LevelEnd _end;
+    private readonly LevelStart _start;
+    private readonly DrainPadSwitch _pads;
+    private readonly LevelTurnover _turnover;
+
+    /// <summary>A controller with its collaborators; the scene fills its content fields before it wakes.</summary>
+    public GameController()
+    {
+        mapCreation = new MapCreation(this);
+        _placement = new MapPlacement(this);
+        _roster = new LevelRoster(this);
+        _skills = new SkillDealer(this);
+        _orange = new OrangePathSwitch(this);
+        _counters = new HiderCounters(this);
+        _sides = new SideCalls(this);
+        warnings = new WarningFlags(this);
+        _end = new LevelEnd(this);
+        _start = new LevelStart(this);
+        _pads = new DrainPadSwitch(this);
+        _turnover = new LevelTurnover(this);
+    }
+
     private static DataController data =>
         DataController.instance ?? throw new InvalidOperationException("the game scene has no DataController to keep the level and map in");
 
@@ -164,53 +194,20 @@ public sealed partial class GameController : Behaviour
         level = data.Load_Level();
         services.analytics.LogLevelStart(level);
         map_index = data.Load_Map_Index();
-        count_Map_Index = 0;
 
-        int n = mapValue.listMaps.Count;
-        list_Map_Indexs = Enumerable.Range(0, n).ToList();
-        if (level < n) count_Map_Index = level;
-        else SufferListMapIndex(map_index);
+        (list_Map_Indexs, count_Map_Index) = MapRotation.AtLaunch(mapValue.listMaps.Count, level, map_index, Random);
 
-        listName = BotNames(textNames);
+        listName = LevelRoster.BotNames(textNames);
         CreateMap(map_index);
         ui.SetNumberOfSeekers(1);
         ui._isBeforePlay = true;
     }
 
-    /// <summary>The names text split at line feeds, blank lines left out: a trailing line feed must not name a bot "".</summary>
-    public static List<string> BotNames(string text) => text.Split('\n').Where(line => line.Trim().Length > 0).ToList();
-
     protected override void Update()
     {
         if (_gameState != GameState.Playing) return;
-        WarningPass();
-        DrainPadPass();
-    }
-
-    private void WarningPass()
-    {
-        var targets = new List<Transform>();
-        int first = _mode == GameMode.Seek ? 0 : 1;
-        int last = _mode == GameMode.Seek ? numberOfSeekers - 1 : numberOfSeekers;
-        for (int i = first; i <= last && i < _listPlayers.Count; i++)
-        {
-            var fov = _listPlayers[i].FOV;
-            if (fov != null) targets.AddRange(fov._visibleTargets);
-        }
-        SetPlayerWarningAll(targets);
-    }
-
-    private void DrainPadPass()
-    {
-        if (_listPurples.Count == 0 || _typeBossPerMap == TypeBossPerMap.Purple) return;
-        timeChangeOtherPort -= Time.deltaTime;
-        if (timeChangeOtherPort > 0f) return;
-        foreach (var pad in _listPurples)
-            if (pad.isAttacking) return;
-        foreach (var pad in _listPurples) pad.PurpleDontHideIn();
-        timeChangeOtherPort = DrainPadPeriod;
-        _listPurples[Random.Range(0, _listPurples.Count)].PurpleHideIn();
-        services.sound.PlayPurpleSound();
+        warnings.WarningPass();
+        _pads.Tick(Time.deltaTime);
     }
 
     // Starting a level ------------------------------------------------------------------------------
@@ -221,31 +218,7 @@ public sealed partial class GameController : Behaviour
     /// <summary>Starts a level in which the human seeks.</summary>
     public void StartSeekGame() => StartLevel(GameMode.Seek);
 
-    private void StartLevel(GameMode mode)
-    {
-        if (curMap != null && curMap.isLightOff) curMap.spotLightBase?.SetActive(false);
-        SetupPosWhenBeginGame(3);
-        SetupPlayers();
-        _result = Result.Unknown;
-        SpawnPositionObject(curMap != null ? curMap.typeObj : TypeObject.Cube);
-        SpawnPositionBalloons();
-        SetIndicatorObject();
-        _gameState = GameState.RestartGame;
-        _mode = mode;
-
-        for (int slot = 0; slot < _listPlayers.Count; slot++)
-        {
-            var player = _listPlayers[slot];
-            bool seeks = IsSeekerSlot(mode, slot);
-            player.SetRole(seeks ? Role.Seek : Role.Hide);
-            player.SetRotation(LevelFacing);
-            if (seeks) player.SetSkin(IsFirstSeekerSlot(mode, slot) ? (int)_typeBossPerMap : (int)TypeBossPerMap.Purple, TypeSkin.Boss);
-            player.InitPlayer();
-            if (!seeks && slot != 0) player.SetTarget(_listPositionToHides[slot]);
-        }
-
-        StartCoroutine(StartGame(mode));
-    }
+    private void StartLevel(GameMode mode) => _start.StartLevel(mode);
 
     /// <summary>Every character faces this way at the start and at the end dance.</summary>
     public static readonly System.Numerics.Vector3 LevelFacing = new(0f, 180f, 0f);
@@ -254,86 +227,11 @@ public sealed partial class GameController : Behaviour
     public bool IsSeekerSlot(GameMode mode, int slot) =>
         mode == GameMode.Hide ? slot >= 1 && slot <= numberOfSeekers : slot < numberOfSeekers;
 
-    private static bool IsFirstSeekerSlot(GameMode mode, int slot) => slot == (mode == GameMode.Hide ? 1 : 0);
-
     /// <summary>The countdown, then play.</summary>
-    public IEnumerator StartGame(GameMode mode)
-    {
-        ActiveAllName(true);
-        RandomBotName();
-        if (followCamera != null && _listPlayers.Count > 0) followCamera.follow = _listPlayers[0].transform;
-        ui.CountDownWaiting();
-        SetupBossPosition();
-        _gameState = GameState.BeginGame;
-        CreateGame(mode);
-        lightCaster?.StartFOV();
-        services.tutorials.OpenTutorial_Base(mode, level);
-
-        yield return new WaitForSeconds(CountdownFirstWait);
-        isWaiting = true;
-        yield return new WaitForSeconds(CountdownLastWait);
-        isWaiting = false;
-
-        if (_mode == GameMode.Seek && _typeBossPerMap == TypeBossPerMap.Orange) OrangePath(true);
-        SetupRandomPosToHide();
-        if (curMap != null)
-        {
-            curMap.SetActiveWall(false);
-            curMap.BlockArea(_mode);
-        }
-        _gameState = GameState.Playing;
-        ResetTarget();
-        if (ui.isInvisible)
-        {
-            ui.isInvisible = false;
-            _listPlayers[0].StartInvisible(ModeChoiceInvisibleSeconds);
-            services.sound.PlaySkillSound(_listPlayers[0].transform.position);
-        }
-        ui.state = UIGameState.PlayGame;
-        timePerLevel = Time.unscaledTime;
-    }
+    public IEnumerator StartGame(GameMode mode) => _start.StartGame(mode);
 
     /// <summary>Resets the counters and shows or hides skins and cones for the mode.</summary>
-    public void CreateGame(GameMode mode)
-    {
-        countHiders = HidersPerLevel;
-        countLeftObjects = maxObjects;
-        ui.UpdateNumberOfHiderUI(HidersPerLevel);
-        ui.SetObjectText(0, maxObjects);
-
-        if (mode == GameMode.Seek)
-        {
-            for (int slot = 0; slot < _listPlayers.Count; slot++)
-            {
-                var player = _listPlayers[slot];
-                if (slot < numberOfSeekers)
-                {
-                    player.Skin?.SetActive(true);
-                    player.SetFOVRendererEnabled(true);
-                }
-                else
-                {
-                    player.Skin?.SetActive(false);
-                    player.SetFOVRendererEnabled(false);
-                    player.textHolder?.SetActive(false);
-                    player.BoxClosed?.SetActive(false);
-                }
-            }
-            return;
-        }
-
-        foreach (var player in _listPlayers)
-        {
-            if (player.IsHideUnderBox) player.SetFOVRendererEnabled(false);
-            else
-            {
-                player.Skin?.SetActive(true);
-                player.SetFOVRendererEnabled(true);
-            }
-        }
-        foreach (var player in _listPlayers)
-            if (player.Type_Player == TypePlayer.Orange) player.SetFOVRendererEnabled(false);
-    }
+    public void CreateGame(GameMode mode) => _start.CreateGame(mode);
 
     /// <summary>Shows or hides every character's name label.</summary>
     public void ActiveAllName(bool isActive)
@@ -350,66 +248,13 @@ public sealed partial class GameController : Behaviour
     // The three ends --------------------------------------------------------------------------------
 
     /// <summary>Every hider is caught.</summary>
-    public void DanceAfterGame()
-    {
-        services.sound.StopWarningSound();
-        BeginEnd();
-        if (_mode == GameMode.Seek) FinishLevel(Result.Win, TypeSoundFor.Seeker, GameMode.Seek, SeekersDance);
-        else FinishLevel(Result.Lose, TypeSoundFor.Hider, null, SeekersDance);
-    }
+    public void DanceAfterGame() => _end.DanceAfterGame();
 
     /// <summary>Every collectible is delivered.</summary>
-    public void DanceAfterGame_CollectAllCoin()
-    {
-        services.sound.StopWarningSound();
-        BeginEnd();
-        if (_mode == GameMode.Seek)
-        {
-            FinishLevel(Result.Lose, TypeSoundFor.Seeker, null, HidersDance);
-            return;
-        }
-        if (curMap != null && curMap.isLightOff) curMap.spotLightBase?.SetActive(true);
-        if (centerPosition != null) _listPlayers[0].transform.position = centerPosition.position;
-        Invoke(nameof(FollowToMainPlayer), FollowDelay);
-        FinishLevel(Result.Win, TypeSoundFor.Hider, GameMode.Hide, HidersDance);
-    }
+    public void DanceAfterGame_CollectAllCoin() => _end.DanceAfterGame_CollectAllCoin();
 
     /// <summary>The level timer ran out.</summary>
-    public void DanceAfterTimeOut()
-    {
-        BeginEnd();
-        if (_mode == GameMode.Seek)
-        {
-            if (countHiders <= SeekWinMaxFreeHiders) FinishLevel(Result.Win, TypeSoundFor.Seeker, GameMode.Hide, SeekersDance);
-            else FinishLevel(Result.Lose, TypeSoundFor.Seeker, null, HidersDance);
-            return;
-        }
-        if (maxObjects - countLeftObjects >= HideWinMinDelivered) FinishLevel(Result.Win, TypeSoundFor.Hider, GameMode.Hide, HidersDance);
-        else FinishLevel(Result.Lose, TypeSoundFor.Hider, null, SeekersDance);
-    }
-
-    private void BeginEnd()
-    {
-        _gameState = GameState.Endgame;
-        ui.ResetHalfTime();
-        foreach (var player in _listPlayers)
-        {
-            player.StopGame();
-            player.SetRotation(LevelFacing);
-        }
-    }
-
-    private void FinishLevel(Result result, TypeSoundFor side, GameMode? firework, Func<int, bool> dancesToWin)
-    {
-        _result = result;
-        services.sound.PlayEndGameSound(side, result == Result.Win);
-        if (firework is { } fireworkMode) _listPlayers[0].PlayFireWork(fireworkMode);
-        for (int slot = 0; slot < _listPlayers.Count; slot++) _listPlayers[slot].Dance(dancesToWin(slot));
-    }
-
-    private bool SeekersDance(int slot) => IsSeekerSlot(_mode, slot);
-
-    private bool HidersDance(int slot) => !IsSeekerSlot(_mode, slot);
+    public void DanceAfterTimeOut() => _end.DanceAfterTimeOut();
 
     // The end screen --------------------------------------------------------------------------------
 
@@ -457,42 +302,123 @@ public sealed partial class GameController : Behaviour
     public void TimePerLevelLose(int level) => services.analytics.LogLevelLose(level, Time.unscaledTime - timePerLevel);
 
     /// <summary>Resets the controller and every character between levels.</summary>
-    public void RestartGame()
-    {
-        _checkingRes = Result.Lose;
-        _gameState = GameState.RestartGame;
-        timeChangeOtherPort = DrainPadPeriod;
-        indexPosObjs = 0;
-        trueView = false;
-        safeAreaText?.SetActive(false);
-        foreach (var player in _listPlayers)
-        {
-            player.StopGame();
-            player.RestartPlayer();
-        }
-    }
+    public void RestartGame() => _turnover.RestartGame();
 
     /// <summary>Advances (<paramref name="isNext"/>) or repeats the level, stores it and creates its map.</summary>
-    public void NextLevel(bool isNext)
-    {
-        if (isNext)
-        {
-            _result = Result.Win;
-            level++;
-            if (count_Map_Index < list_Map_Indexs.Count - 1) count_Map_Index++;
-            else
-            {
-                count_Map_Index = 0;
-                SufferListMapIndex(-1);
-            }
-            map_index = list_Map_Indexs[count_Map_Index];
-        }
-        else
-        {
-            _result = Result.Lose;
-        }
-        data.Save_Level(level);
-        data.Save_Map_Index(map_index);
-        CreateMap(map_index);
-    }
+    public void NextLevel(bool isNext) => _turnover.NextLevel(isNext, data);
+
+    // Maps: rotation, creation, placement ---------------------------------------------------------
+
+    /// <summary>Shuffles the rotation; a stored map (not −1) goes first.</summary>
+    public void SufferListMapIndex(int firstElement) => list_Map_Indexs = MapRotation.Shuffle(list_Map_Indexs, firstElement, Random);
+
+    /// <summary>Makes (or, for a replayed level, resets) the map of <paramref name="index"/> and puts the characters on it.</summary>
+    public void CreateMap(int index) => mapCreation.CreateMap(index);
+
+    /// <summary>Destroys the map instance before the current one.</summary>
+    public void DeletePreviousMap() => mapCreation.DeletePreviousMap();
+
+    /// <summary>All eight characters listed; six shown in the menu.</summary>
+    public void SetupPlayerWhenCreateMap() => _roster.SetupPlayerWhenCreateMap();
+
+    /// <summary>The level's characters: slots 0 to numberOfSeekers + 5.</summary>
+    public void SetupPlayers() => _roster.SetupPlayers();
+
+    /// <summary>Lays the spots out as the start grid around the centre, <paramref name="space"/> apart.</summary>
+    public void SetupPosWhenBeginGame(float space) => _placement.SetupPosWhenBeginGame(space);
+
+    /// <summary>Moves the hiding spots to random places on the map's edges.</summary>
+    public void SetupRandomPosToHide() => _placement.SetupRandomPosToHide();
+
+    /// <summary>Scatters the collectibles over the map, apart from each other and away from the base.</summary>
+    public void SpawnPositionObject(TypeObject typeObj) => _placement.SpawnPositionObject(typeObj);
+
+    /// <summary>Spawn and drop height of a collectible kind.</summary>
+    public float HeightObject(TypeObject T_obj) => MapPlacement.HeightObject(T_obj);
+
+    /// <summary>True when <paramref name="obj"/> is far enough from every collectible placed before it.</summary>
+    public bool CheckObjectSetup(ObjectScript obj, int index) => _placement.CheckObjectSetup(obj, index);
+
+    /// <summary>Scatters the balloons, clear of walls, decoration and collectibles and away from the base.</summary>
+    public void SpawnPositionBalloons() => _placement.SpawnPositionBalloons();
+
+    /// <summary>Deals the mode's skills to the map's pick-ups.</summary>
+    public void SpawnSkill() => _skills.SpawnSkill();
+
+    /// <summary>Moves every seeker but a Hide-mode Orange to its start spot.</summary>
+    public void SetupBossPosition() => _placement.SetupBossPosition();
+
+    /// <summary>Shuffles the names and hands them out by slot; seekers get none, the human hider is "Player".</summary>
+    public void RandomBotName() => _roster.RandomBotName();
+
+    /// <summary>A skin a bot may wear.</summary>
+    public int RandomBotSkin() => _roster.RandomBotSkin();
+
+    /// <summary>A box a bot or seeker may carry.</summary>
+    public int RandomBotBox() => _roster.RandomBotBox();
+
+    /// <summary>Aims the mode-choice camera above the human's start.</summary>
+    public void SetupCamera3Position(GameMode mode) => _placement.SetupCamera3Position(mode);
+
+    /// <summary>Moves to the map's next orange path; returns a copy of its way points.</summary>
+    public List<Transform> ChangeOrangePath() => _orange.ChangeOrangePath();
+
+    /// <summary>Shows or hides the orange path, the sleep markers and the screen-edge warning.</summary>
+    public void OrangePath(bool isAwake) => _orange.OrangePath(isAwake);
+
+    // Hider bookkeeping ---------------------------------------------------------------------------
+
+    /// <summary>A hider was caught (−1) or freed (+1); the last capture ends the level unless a revive stands.</summary>
+    public void CountLeftHiders(int plus) => _counters.CountLeftHiders(plus);
+
+    /// <summary>Collectibles were delivered (a negative count); reaching exactly 0 ends the level.</summary>
+    public void CountLeftObject(int plus) => _counters.CountLeftObject(plus);
+
+    /// <summary>Puts a delivered collectible on the base's next free slot.</summary>
+    public void ReturnItem(GameObject obj) => _counters.ReturnItem(obj);
+
+    /// <summary>The caught human calls free, empty-handed bot hiders to its rescue.</summary>
+    public void SavePlayer() => _sides.SavePlayer();
+
+    /// <summary>The human is free again: the rescue errands end.</summary>
+    public void SavePlayerSucceed() => _sides.SavePlayerSucceed();
+
+    /// <summary>Frees every caught hider.</summary>
+    public void SaveAllCharacter() => _sides.SaveAllCharacter();
+
+    /// <summary>Sets the Orange seekers' sleep time.</summary>
+    public void DelayOrange(float time) => _sides.DelayOrange(time);
+
+    /// <summary>Reveals every free hider character.</summary>
+    public void Xray() => _sides.Xray();
+
+    /// <summary>Every character drops what it carries.</summary>
+    public void DropAllObjs() => _sides.DropAllObjs();
+
+    /// <summary>Hands the collectibles to the human's pointers.</summary>
+    public void SetIndicatorObject() => _sides.SetIndicatorObject();
+
+    /// <summary>Every hider drops its target.</summary>
+    public void ResetTarget() => _sides.ResetTarget();
+
+    /// <summary>Clears the warning of every character no seeker sees now.</summary>
+    public void SetPlayerWarningAll(List<Transform> targets) => warnings.SetPlayerWarningAll(targets);
+
+    /// <summary>A Blue cone sees <paramref name="target"/>: warns it unless it hides unwarned.</summary>
+    public void SetPlayerWarning_Blue(Transform target) => warnings.WarnSeen(target, evenUnderBox: false);
+
+    /// <summary>An Orange cone sees <paramref name="target"/>: warns it unless it hides unwarned.</summary>
+    public void SetPlayerWarning_Orange(Transform target) => warnings.WarnSeen(target, evenUnderBox: false);
+
+    /// <summary>A Green cone sees <paramref name="target"/>: warns it, hidden or not.</summary>
+    public void SetPlayerWarning_Green(Transform target) => warnings.WarnSeen(target, evenUnderBox: true);
+
+    /// <summary>The chasing bot seekers head for a revealed hider.</summary>
+    public void TargetWhenSaveOrBalloon(Transform target) => warnings.TargetWhenSaveOrBalloon(target);
+
+    /// <summary>The chasing bot seekers give up and patrol again.</summary>
+    public void CancelTargetWhenSaveOrBalloon() => warnings.CancelTargetWhenSaveOrBalloon();
+
+    /// <summary>Shows or hides the safe-area message.</summary>
+    public void SafeAreaText(bool isTrue) => safeAreaText?.SetActive(isTrue);
 }

@@ -49,4 +49,6 @@ public interface IMatchScreens
     void SetNumberOfSeekers(int count);
     /// <summary>Places the menu camera at the map's first camera position and aims its glide at the second.</summary>
     void SetupMenuCamera(Transform start, Transform target);
+    /// <summary>Re-centres the follow camera on <paramref name="target"/> at once (after a teleport).</summary>
+    void ResetCamera(Transform target) { }
 }

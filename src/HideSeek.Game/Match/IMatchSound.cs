@@ -23,4 +23,8 @@ public interface IMatchSound
     void PlaySkillSound(Vector3 position);
     /// <summary>The base clip at a world position, when sound is on.</summary>
     void PlayBaseSound(Vector3 position);
+    /// <summary>The door clip at a world position, when sound is on.</summary>
+    void PlayDoorSound(Vector3 position) { }
+    /// <summary>The teleport clip as a one-shot at a world position, whatever the sound switch says.</summary>
+    void PlayTeleportSound(Vector3 position) { }
 }

@@ -1,4 +1,5 @@
 using HideSeek.Engine.Core;
+using HideSeek.Engine.Rendering;
 using HideSeek.Game.Characters;
 
 namespace HideSeek.Game.Match;
@@ -13,6 +14,10 @@ public sealed class MapObject : Behaviour
     public TypeObject typeObj;
     /// <summary>Height added to a hider's carry anchor per carried collectible.</summary>
     public float offSet;
+    /// <summary>The pop-corn tub's five looks on a Food map, from empty to full.</summary>
+    public List<Material> popCornMats = new();
+    /// <summary>The pop-corn tub (Food maps only).</summary>
+    public MeshRenderer? popCorn;
     /// <summary>A dark map: the main light goes off and the map's own lights come on.</summary>
     public bool isLightOff;
     /// <summary>The dark map's own lights.</summary>
@@ -31,20 +36,38 @@ public sealed class MapObject : Behaviour
     public GameObject objectParent = null!;
     /// <summary>The map's centre; the start grid is laid around it.</summary>
     public Transform centerPosition = null!;
+    /// <summary>The teleports.</summary>
+    public List<Teleport> listTeleports = new();
+    /// <summary>The paint puddles.</summary>
+    public List<Paint> listPaints = new();
     /// <summary>The purple drain pads.</summary>
     public List<Purple> listPurples = new();
     /// <summary>Seekers' start spots.</summary>
     public List<Transform> listPositionForBoss = new();
     /// <summary>Start-grid and hiding spots, one per slot.</summary>
     public List<Transform> listPositionToHides = new();
+    /// <summary>The orange seeker's paths.</summary>
+    public OrangePathController orangePathController = null!;
+    /// <summary>The safe area, when the map has one.</summary>
+    public SafeAreaScript? safeAreaController;
     /// <summary>The collectibles.</summary>
     public List<ObjectScript> listObjects = new();
     /// <summary>The balloons.</summary>
     public List<GameObject> listBalloons = new();
+    /// <summary>The skill pick-ups.</summary>
+    public List<Skill> listSkills = new();
+    /// <summary>The gold coins.</summary>
+    public List<Gold> golds = new();
     /// <summary>Objects active only before play starts.</summary>
     public List<GameObject> wallAvoids = new();
     /// <summary>Shown only during Seek-mode play.</summary>
     public GameObject? blockObject;
+
+    /// <summary>Every coin back, untaken.</summary>
+    public void OnGold()
+    {
+        foreach (var coin in golds) coin.ResetGold();
+    }
 
     /// <summary>Switches the before-play walls on or off.</summary>
     public void SetActiveWall(bool isActive)
@@ -58,12 +81,47 @@ public sealed class MapObject : Behaviour
         if (mode == GameMode.Seek) blockObject?.SetActive(true);
     }
 
-    /// <summary>Puts the map's collectibles, balloons and pads back as a fresh level needs them.</summary>
+    /// <summary>Every skill pick-up hidden, its pending calls cancelled.</summary>
+    public void TurnOffSkill()
+    {
+        foreach (var skill in listSkills)
+        {
+            skill.CancelInvoke();
+            skill.gameObject.SetActive(false);
+        }
+    }
+
+    /// <summary>Puts the map's interactive objects back as a fresh level needs them.</summary>
     public void SetupMap()
     {
         foreach (var purple in listPurples) purple.PurpleDontHideIn();
+        foreach (var teleport in listTeleports) teleport.canActive = true;
+        foreach (var skill in listSkills) skill.isCanActive = true;
         foreach (var balloon in listBalloons) balloon.SetActive(true);
         foreach (var obj in listObjects) obj.ResetObject();
+        foreach (var path in orangePathController.listOrangePaths)
+            foreach (var marker in path.listPaths) marker.SetActive(false);
+        orangePathController.ResetPath();
+        safeAreaController?.SetupPanel();
+        if (typeObj == TypeObject.Food && popCornMats.Count > 0 && popCorn != null) popCorn.material = popCornMats[0];
         blockObject?.SetActive(false);
     }
+
+    /// <summary>The pop-corn tub fills with the delivered count (Food maps only).</summary>
+    public void UpdateFoodProgress(int amount)
+    {
+        if (typeObj != TypeObject.Food || popCorn == null || popCornMats.Count == 0) return;
+        int look = PopCornLook(amount);
+        popCorn.material = popCornMats[Math.Min(look, popCornMats.Count - 1)];
+    }
+
+    /// <summary>The tub's look for a delivered count: 0–2 → 0, 3–5 → 1, 6–7 → 2, exactly 10 → 4, else 3.</summary>
+    public static int PopCornLook(int delivered) => delivered switch
+    {
+        <= 2 => 0,
+        <= 5 => 1,
+        <= 7 => 2,
+        10 => 4,
+        _ => 3,
+    };
 }

@@ -63,6 +63,13 @@ public sealed class DataController : Behaviour
     /// <inheritdoc/>
     protected override void Awake() => instance = this;
 
+    /// <summary>Why progress is not being saved right now (the disk refused the last write), or null while it
+    /// is. The game plays on with every value kept in memory; the store retries with each later save.</summary>
+    public string? saveProblem => store?.saveProblem;
+
+    /// <summary>True while every save reaches the disk.</summary>
+    public bool canSaveProgress => saveProblem == null;
+
     /// <summary>Stores the gold balance.</summary>
     public void Save_Gold_Amount(int value) => Store.SetInt(GOLD_AMOUNT, value);
     /// <summary>The gold balance.</summary>

@@ -60,4 +60,26 @@ public class InputStateTests
         input.gamepadConnected = false;
         Assert.Equal(0f, input.GetAxis(InputState.Vertical));
     }
+
+    [Theory]
+    [InlineData(float.NaN, float.NaN)]
+    [InlineData(float.PositiveInfinity, float.NegativeInfinity)]
+    [InlineData(-3e38f, 3e38f)]
+    [InlineData(1e7f, float.NaN)]
+    public void HugeNegativeAndNaNValuesNeverReachTheGameAsNaN(float a, float b)
+    {
+        var input = new InputState { gamepadConnected = true, mousePosition = new Vector2(120f, 340f) };
+        input.gamepadLeftStick = new Vector2(a, b);
+        input.mousePosition = new Vector2(a, b);
+        input.mouseScrollDelta = a;
+
+        Assert.InRange(input.GetAxis(InputState.Horizontal), -1f, 1f);
+        Assert.InRange(input.GetAxis(InputState.Vertical), -1f, 1f);
+        Assert.InRange(input.mousePosition.X, -InputState.MaxPointerCoordinate, InputState.MaxPointerCoordinate);
+        Assert.InRange(input.mousePosition.Y, -InputState.MaxPointerCoordinate, InputState.MaxPointerCoordinate);
+        Assert.InRange(input.mouseScrollDelta, -InputState.MaxScrollNotches, InputState.MaxScrollNotches);
+        // A lost coordinate keeps the last one the pointer had.
+        if (float.IsNaN(a)) Assert.Equal(120f, input.mousePosition.X);
+        if (float.IsNaN(b)) Assert.Equal(340f, input.mousePosition.Y);
+    }
 }

@@ -95,6 +95,101 @@ public class RigidbodyTests
         Assert.Equal(3f - 0.025f - 0.5f, body.position.X, 3);
     }
 
+    [Theory]
+    [InlineData(1f, "character", 0f)]
+    [InlineData(50f, "character", 0f)]
+    [InlineData(500f, "character", 0f)]
+    [InlineData(5000f, "character", 0f)]
+    [InlineData(5000f, "character", 35f)]
+    [InlineData(1e9f, "character", 0f)]
+    [InlineData(1f, "ball", 0f)]
+    [InlineData(50f, "ball", 0f)]
+    [InlineData(500f, "ball", 0f)]
+    [InlineData(5000f, "ball", 0f)]
+    [InlineData(5000f, "ball", -20f)]
+    public void No_speed_carries_a_body_beyond_a_thin_wall(float speed, string kind, float yaw)
+    {
+        var f = new PhysicsFixture();
+        var wall = f.Box("wall", new(3, 1, 0), new(0.1f, 2, 40), yaw);
+        var body = kind == "character" ? f.Body("player", new(1.5f, 1, 0)) : Ball(f, new(2.5f, 1, 0), radius: 0.05f);
+        float radius = kind == "character" ? 0.5f : 0.05f;
+        Vector3 towards = Vector3.Transform(Vector3.UnitX, wall.transform.rotation) * speed;
+
+        Drive(f, body, towards, 100, () =>
+        {
+            float beyond = wall.transform.InverseTransformPoint(body.position).X;
+            Assert.True(beyond <= -0.05f - radius + 1e-3f, $"through the wall at {body.position}");
+        });
+        Assert.Equal(-0.05f - radius, wall.transform.InverseTransformPoint(body.position).X, 3);
+    }
+
+    [Theory]
+    [InlineData("wall")]
+    [InlineData("post")]
+    public void A_very_fast_body_stops_at_a_post_or_a_body_in_its_way(string obstacle)
+    {
+        var f = new PhysicsFixture();
+        if (obstacle == "wall") f.Box("wall", new(60, 1, 0), new(0.1f, 2, 0.1f));
+        else f.Body("bot", new(60, 1, 0), kinematic: true);
+        var body = f.Body("player", new(0, 1, 0));
+
+        Drive(f, body, new Vector3(5000, 0, 0), 3);
+        float stop = obstacle == "wall" ? 60f - 0.05f - 0.5f : 60f - 1f;
+        Assert.Equal(stop, body.position.X, 3);
+    }
+
+    [Theory]
+    [InlineData(500f)]
+    [InlineData(5000f)]
+    public void A_very_fast_body_slides_along_a_wall_and_keeps_its_speed_along_it(float speed)
+    {
+        var f = new PhysicsFixture();
+        f.Box("wall", new(2, 1, 0), new(0.1f, 2, 4000));
+        var body = f.Body("player", new(0, 1, 0));
+
+        Drive(f, body, new Vector3(speed, 0, speed), 2);
+        Assert.Equal(2f - 0.05f - 0.5f, body.position.X, 3);
+        Assert.Equal(2f * speed * 0.02f, body.position.Z, 1);
+        Assert.Equal(0f, body.velocity.X, 3);
+        Assert.Equal(speed, body.velocity.Z, 1);
+    }
+
+    [Fact]
+    public void A_very_fast_body_held_at_its_height_crosses_a_floor_it_stands_in_and_stops_at_the_wall()
+    {
+        var f = new PhysicsFixture();
+        f.Box("floor", new(0, -0.45f, 0), new(400, 1, 400), layer: 3);
+        f.Box("wall", new(150, 1, 0), new(0.1f, 2, 40));
+        var body = f.Body("player", new(0, 1, 0));
+
+        Drive(f, body, new Vector3(2000, 0, 0), 1);
+        Assert.Equal(new Vector3(40, 1, 0), body.position, new Vector3Comparer(1e-3f));
+        Drive(f, body, new Vector3(2000, 0, 0), 3);
+        Assert.Equal(150f - 0.05f - 0.5f, body.position.X, 3);
+    }
+
+    [Theory]
+    [InlineData(30f)]
+    [InlineData(-40f)] // leaning further, it is a ramp that a body keeping its height rests on
+    public void A_very_fast_body_stays_on_its_side_of_a_leaning_wall(float lean)
+    {
+        var f = new PhysicsFixture();
+        var wall = f.Box("wall", new(3, 1, 0), new(0.1f, 3, 40));
+        wall.transform.rotation = GameMath.Euler(0f, 0f, lean);
+        var body = f.Body("player", new(0, 1, 0));
+
+        Drive(f, body, new Vector3(5000, 0, 0), 50, () =>
+            Assert.True(body.position.X < 3f - 0.5f, $"through the leaning wall at {body.position}"));
+        Assert.False(f.physics.CheckSphere(body.position, 0.49f, 1 << PhysicsFixture.Wall));
+    }
+
+    /// <summary>A free ball: a sphere on a body with no constraints.</summary>
+    private static Rigidbody Ball(PhysicsFixture f, Vector3 position, float radius)
+    {
+        var sphere = f.Sphere("ball", position, radius);
+        return sphere.gameObject.AddComponent<Rigidbody>();
+    }
+
     [Fact]
     public void Ignoring_the_wall_layer_lets_a_body_walk_through_and_switching_back_blocks_it_again()
     {

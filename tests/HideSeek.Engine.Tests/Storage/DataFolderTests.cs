@@ -12,6 +12,6 @@ public class DataFolderTests
     public void The_data_folder_follows_the_override_then_XDG_then_home(string? overrideDir, string xdg, string home, string expected)
     {
         var environment = new Dictionary<string, string?> { ["XDG_DATA_HOME"] = xdg, ["HOME"] = home };
-        Assert.Equal(expected, DataFolder.Resolve(overrideDir, name => environment.GetValueOrDefault(name)));
+        Assert.Equal(expected, DataFolder.Resolve("hideseek", overrideDir, name => environment.GetValueOrDefault(name)));
     }
 }

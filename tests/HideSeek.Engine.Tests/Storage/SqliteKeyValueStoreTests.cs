@@ -44,14 +44,18 @@ public class SqliteKeyValueStoreTests
     [Theory]
     [InlineData("text")]
     [InlineData("sqlite-header")]
-    public void An_unreadable_store_is_moved_aside_with_a_notice_and_the_game_starts_fresh(string damage)
+    [InlineData("damaged-pages")]
+    public void An_unreadable_store_is_moved_aside_with_a_one_line_notice_and_the_game_starts_fresh(string damage)
     {
         using var folder = new TempFolder();
         string file = Path.Combine(folder.path, SqliteKeyValueStore.FileName);
-        byte[] original = damage == "text"
-            ? "GOLD_AMOUNT=5000\n"u8.ToArray()
+        byte[] original = damage switch
+        {
+            "text" => "GOLD_AMOUNT=5000\n"u8.ToArray(),
             // A real header followed by garbage pages: SQLite recognises the file, then finds it broken.
-            : [.. "SQLite format 3\0"u8.ToArray(), .. Enumerable.Repeat((byte)0xAB, 4080)];
+            "sqlite-header" => [.. "SQLite format 3\0"u8.ToArray(), .. Enumerable.Repeat((byte)0xAB, 4080)],
+            _ => StoreWithDamagedPages(folder.path),
+        };
         File.WriteAllBytes(file, original);
         var notices = new List<string>();
 
@@ -64,12 +68,171 @@ public class SqliteKeyValueStoreTests
         string aside = Assert.Single(Directory.GetFiles(folder.path, SqliteKeyValueStore.FileName + ".unreadable-*"));
         Assert.Equal(original, File.ReadAllBytes(aside));
         string notice = Assert.Single(notices);
-        Assert.Contains("could not be read", notice);
-        Assert.Contains(aside, notice);
+        Assert.DoesNotContain('\n', notice);
+        Assert.DoesNotContain("..", notice);
+        Assert.True(notice.Length < 300, notice);
+        Assert.StartsWith($"The saved progress in {file} is ", notice);
+        Assert.EndsWith($"it was kept as {aside} and the game starts fresh.", notice);
 
         using var reopened = SqliteKeyValueStore.Open(folder.path, notices.Add);
         Assert.Equal(10, reopened.GetInt("GOLD_AMOUNT"));
         Assert.Single(notices);
+    }
+
+    /// <summary>A store of a few hundred values whose inner pages were overwritten: it opens, and its
+    /// integrity check fails with many lines.</summary>
+    private static byte[] StoreWithDamagedPages(string scratch)
+    {
+        string dir = Path.Combine(scratch, "source");
+        using (var store = SqliteKeyValueStore.Open(dir, _ => { }))
+            for (int i = 0; i < 400; i++) store.SetString("SKIN_STATE" + i, new string('s', 40));
+        byte[] bytes = File.ReadAllBytes(Path.Combine(dir, SqliteKeyValueStore.FileName));
+        Assert.True(bytes.Length >= 4096 * 6, "the store is too small to damage its inner pages");
+        for (int i = 4096 * 2 + 100; i < 4096 * 5; i++) bytes[i] = (byte)(i * 31);
+        return bytes;
+    }
+
+    [Fact]
+    public void A_full_disk_keeps_the_values_in_memory_says_so_once_and_saves_them_when_space_returns()
+    {
+        using var folder = new TempFolder();
+        var notices = new List<string>();
+        string failedKey = "";
+        using (var store = SqliteKeyValueStore.Open(folder.path, notices.Add))
+        {
+            store.SetInt("GOLD_AMOUNT", 10);
+            store.SetInt("gone", 1);
+            Assert.Null(store.saveProblem);
+            SetMaxPages(store, Pragma(store, "page_count"));
+
+            for (int i = 0; i < 20 && store.saveProblem == null; i++)
+            {
+                failedKey = "big" + i;
+                store.SetString(failedKey, new string('x', 8000));
+            }
+            Assert.NotNull(store.saveProblem);
+            Assert.Contains("cannot be saved", store.saveProblem);
+            store.SetInt("GOLD_AMOUNT", 20);
+            Assert.Equal(20, store.GetInt("GOLD_AMOUNT"));
+            string failure = Assert.Single(notices);
+            Assert.Contains("Progress cannot be saved to " + store.path, failure);
+            Assert.DoesNotContain('\n', failure);
+
+            SetMaxPages(store, 1_000_000);
+            store.DeleteKey("gone");
+            store.SetInt("LEVEL", 3);
+            Assert.Null(store.saveProblem);
+            Assert.Equal(2, notices.Count);
+            Assert.Contains("saved to " + store.path + " again", notices[1]);
+        }
+
+        using var reopened = SqliteKeyValueStore.Open(folder.path, notices.Add);
+        Assert.Equal((20, 3), (reopened.GetInt("GOLD_AMOUNT"), reopened.GetInt("LEVEL")));
+        Assert.False(reopened.HasKey("gone"));
+        Assert.Equal(new string('x', 8000), reopened.GetString(failedKey));
+    }
+
+    [Fact]
+    public void Closing_while_the_disk_is_full_says_how_many_changes_are_lost()
+    {
+        using var folder = new TempFolder();
+        var notices = new List<string>();
+        var store = SqliteKeyValueStore.Open(folder.path, notices.Add);
+        SetMaxPages(store, Pragma(store, "page_count"));
+        store.SetString("big", new string('x', 8000));
+        store.SetInt("GOLD_AMOUNT", 5);
+        store.Dispose();
+
+        Assert.Equal(2, notices.Count);
+        Assert.Equal($"2 changed value(s) could not be saved to {store.path} before closing and are lost.", notices[1]);
+    }
+
+    [Theory]
+    [InlineData("newer-version", "newer version of the game")]
+    [InlineData("unknown-tables", "does not know")]
+    [InlineData("unknown-columns", "does not know")]
+    public void A_store_this_version_cannot_read_is_refused_and_left_as_it_is(string kind, string says)
+    {
+        using var folder = new TempFolder();
+        string file = Path.Combine(folder.path, SqliteKeyValueStore.FileName);
+        using (var other = new SqliteConnection($"Data Source={file};Pooling=False"))
+        {
+            other.Open();
+            using var make = other.CreateCommand();
+            make.CommandText = kind switch
+            {
+                "newer-version" => "CREATE TABLE kv (key TEXT PRIMARY KEY, int_value INTEGER, text_value TEXT, kind TEXT);"
+                    + "INSERT INTO kv VALUES ('GOLD_AMOUNT', 900, NULL, 'int'); PRAGMA user_version = 7;",
+                "unknown-tables" => "CREATE TABLE players (name TEXT); INSERT INTO players VALUES ('ann');",
+                _ => "CREATE TABLE kv (name TEXT, value BLOB); INSERT INTO kv VALUES ('GOLD_AMOUNT', x'01');",
+            };
+            make.ExecuteNonQuery();
+        }
+        byte[] before = File.ReadAllBytes(file);
+
+        var refused = Assert.Throws<StorageException>(() => SqliteKeyValueStore.Open(folder.path, _ => { }));
+        Assert.Contains(says, refused.Message);
+        Assert.Contains(file, refused.Message);
+        Assert.Contains("left as it is", refused.Message);
+        Assert.Equal(before, File.ReadAllBytes(file));
+        Assert.Empty(Directory.GetFiles(folder.path, "*.unreadable-*"));
+        Assert.False(File.Exists(file + "-wal") && new FileInfo(file + "-wal").Length > 0);
+
+        // Refused without holding the folder: a fixed file opens at once.
+        File.Delete(file);
+        using var fresh = SqliteKeyValueStore.Open(folder.path, _ => { });
+        Assert.False(fresh.HasKey("GOLD_AMOUNT"));
+    }
+
+    [Fact]
+    public void A_read_only_store_in_a_writable_folder_is_refused_at_open_and_left_as_it_is()
+    {
+        using var folder = new TempFolder();
+        string file;
+        using (var store = SqliteKeyValueStore.Open(folder.path, _ => { }))
+        {
+            store.SetInt("GOLD_AMOUNT", 450);
+            file = store.path;
+        }
+        byte[] before = File.ReadAllBytes(file);
+        new FileInfo(file).IsReadOnly = true;
+        try
+        {
+            var refused = Assert.Throws<StorageException>(() => SqliteKeyValueStore.Open(folder.path, _ => { }));
+            Assert.Contains($"The saved progress file {file} is read-only", refused.Message);
+            Assert.DoesNotContain('\n', refused.Message);
+            Assert.Equal(before, File.ReadAllBytes(file));
+        }
+        finally
+        {
+            new FileInfo(file).IsReadOnly = false;
+        }
+        using var writable = SqliteKeyValueStore.Open(folder.path, _ => { });
+        Assert.Equal(450, writable.GetInt("GOLD_AMOUNT"));
+    }
+
+    [Fact]
+    public void The_lock_file_is_the_one_the_caller_names_and_must_be_a_plain_name()
+    {
+        using var folder = new TempFolder();
+        using (SqliteKeyValueStore.Open(folder.path, _ => { }, "mygame.lock"))
+            Assert.True(File.Exists(Path.Combine(folder.path, "mygame.lock")));
+        Assert.Throws<ArgumentException>(() => SqliteKeyValueStore.Open(folder.path, _ => { }, "../elsewhere.lock"));
+    }
+
+    private static long Pragma(SqliteKeyValueStore store, string name)
+    {
+        using var query = store.connection.CreateCommand();
+        query.CommandText = $"PRAGMA {name}";
+        return (long)query.ExecuteScalar()!;
+    }
+
+    // The store's own connection may not grow the file past this many pages: a disk that is full.
+    private static void SetMaxPages(SqliteKeyValueStore store, long pages)
+    {
+        using var limit = store.connection.CreateCommand();
+        limit.CommandText = $"PRAGMA max_page_count = {pages}";
+        limit.ExecuteNonQuery();
     }
 
     [Fact]

@@ -43,6 +43,32 @@ public class JoystickTests
         Assert.InRange(stick.Direction.Length(), 0f, 1.0001f);
     }
 
+    [Theory]
+    [InlineData(float.NaN, 0f, 0f, 0f)]                                  // a lost coordinate stays where it was
+    [InlineData(50f, float.NaN, 0.5f, 0f)]
+    [InlineData(float.PositiveInfinity, 0f, 1f, 0f)]                     // beyond any screen: the rim
+    [InlineData(float.NegativeInfinity, float.NegativeInfinity, -0.7071f, 0.7071f)]
+    [InlineData(3e38f, -3e38f, 0.7071f, 0.7071f)]
+    [InlineData(-1e30f, 0f, -1f, 0f)]
+    public void ABadPointerDuringADragIsCleanedLikeTheGamepadStick(float dx, float dy, float h, float v)
+    {
+        var (f, stick, baseRect, knob) = Build();
+        var press = new Vector2(100f, 600f);
+        f.ui.PointerDown(press);
+        f.ui.PointerMove(press + new Vector2(dx, dy));
+        Assert.Equal(h, stick.Horizontal, 3);
+        Assert.Equal(v, stick.Vertical, 3);
+        Assert.True(float.IsFinite(knob.anchoredPosition.X) && float.IsFinite(knob.anchoredPosition.Y));
+
+        // The stick cleans what reaches it directly too, and a press somewhere lost does not throw.
+        stick.Drag(new Vector2(dx, dy) * float.PositiveInfinity, f.scene.input.screenWidth, f.scene.input.screenHeight);
+        Assert.True(float.IsFinite(stick.Horizontal) && float.IsFinite(stick.Vertical));
+        stick.EndDrag();
+        stick.BeginDrag(new Vector2(float.NaN, float.PositiveInfinity), f.scene.input.screenWidth, f.scene.input.screenHeight);
+        Assert.True(float.IsFinite(baseRect.anchoredPosition.X) && float.IsFinite(baseRect.anchoredPosition.Y));
+        Assert.True(float.IsFinite(stick.Horizontal) && float.IsFinite(stick.Vertical));
+    }
+
     [Fact]
     public void TheBaseFollowsThePressAndEverythingResetsOnRelease()
     {

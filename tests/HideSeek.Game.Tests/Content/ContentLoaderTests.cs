@@ -141,7 +141,7 @@ public class ContentLoaderTests
         using var content = new TempContent();
         Assert.Equal(0, content.Validate().exitCode);
         var loaded = ContentLoader.Load(content.dir);
-        Assert.True(GameController.BotNames(loaded.botNames).Count >= 8);
+        Assert.True(LevelRoster.BotNames(loaded.botNames).Count >= 8);
         Assert.Equal(loaded.playerData._listSkins.Count, loaded.models.skins.Count);
 
         Break(content, "characters/bot_names.txt", "delete");

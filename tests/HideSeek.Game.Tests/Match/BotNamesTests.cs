@@ -8,10 +8,10 @@ public sealed class BotNamesTests
     [Fact]
     public void Blank_lines_of_the_names_text_name_no_bot()
     {
-        Assert.Equal(["Ann", " Bo\r", "Cy "], GameController.BotNames("Ann\n\n Bo\r\n\r\nCy \n"));
+        Assert.Equal(["Ann", " Bo\r", "Cy "], LevelRoster.BotNames("Ann\n\n Bo\r\n\r\nCy \n"));
 
         var game = new GameHost();
-        game.gc.listName = GameController.BotNames(string.Join("\n", Enumerable.Range(1, 8).Select(i => "Bot" + i)) + "\n\n");
+        game.gc.listName = LevelRoster.BotNames(string.Join("\n", Enumerable.Range(1, 8).Select(i => "Bot" + i)) + "\n\n");
         game.Start(GameMode.Hide);
         Assert.All(game.gc._listPlayers.Skip(2), p => Assert.StartsWith("Bot", p.NamePlayer));
     }

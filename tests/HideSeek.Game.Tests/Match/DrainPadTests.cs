@@ -30,7 +30,7 @@ public sealed class DrainPadTests
         pads[1].isAttacking = false;
         game.host.Step();
         Assert.Single(pads, p => p.isPurpleHideIn);
-        Assert.Equal(GameController.DrainPadPeriod, game.gc.timeChangeOtherPort, 0.05f);
+        Assert.Equal(DrainPadSwitch.DrainPadPeriod, game.gc.timeChangeOtherPort, 0.05f);
         Assert.Single(game.sound.calls, c => c == "purple");
     }
 

@@ -5,6 +5,7 @@ using HideSeek.Engine.Storage;
 using HideSeek.Game.App;
 using HideSeek.Game.Characters;
 using HideSeek.Game.Content;
+using HideSeek.Game.Content.Maps;
 using HideSeek.Game.Match;
 
 namespace HideSeek.Game.Tests.Match;
@@ -19,7 +20,9 @@ public sealed class GameHost
     public readonly ManualClock clock = new(new DateTime(2026, 3, 2, 10, 0, 0), CultureInfo.InvariantCulture);
     public readonly RecordingSound sound = new();
 
-    public GameHost(IKeyValueStore? store = null, int seed = 1)
+    /// <summary>The game over <paramref name="store"/>; every map index plays <paramref name="map"/> when one is given
+    /// (the test floor by default, <see cref="ShippedMaps"/> for the content's own maps).</summary>
+    public GameHost(IKeyValueStore? store = null, int seed = 1, MapFile? map = null, bool shippedMaps = false)
     {
         host = new HeadlessHost(seed);
         var services = new MatchServices
@@ -29,10 +32,20 @@ public sealed class GameHost
             analytics = sound,
             tutorials = new NoMatchTutorials(),
         };
-        GameScenes.Register(host.scene, Content.Value, store ?? new MemoryKeyValueStore(), clock, services);
+        var content = shippedMaps ? Content.Value : WithMap(Content.Value, map ?? TestFloor.Value);
+        GameScenes.Register(host.scene, content, store ?? new MemoryKeyValueStore(), clock, services);
         host.scene.LoadSceneImmediate(GameScenes.GameScene);
         host.Step(); // start-up: stored level, rotation, first map
     }
+
+    private static readonly Lazy<MapFile> TestFloor = new(() => TestFloorMap.Build());
+
+    /// <summary>The content with every map template built from <paramref name="map"/>.</summary>
+    public static GameContent WithMap(GameContent c, MapFile map) =>
+        c with { maps = c.mapObjectData.listMapObjects.Distinct().ToDictionary(name => name, _ => map) };
+
+    /// <summary>The shipped content, loaded once.</summary>
+    public static GameContent ShippedContent => Content.Value;
 
     public GameController gc => GameController.instance;
     public Player Slot(int slot) => gc._listPlayers[slot];

@@ -1,5 +1,4 @@
 using System.Numerics;
-using HideSeek.Game.App;
 using HideSeek.Game.Match;
 
 namespace HideSeek.Game.Tests.Match;
@@ -28,8 +27,8 @@ public sealed class PlacementTests
         foreach (var spot in gc._listPositionToHides)
         {
             var p = spot.position;
-            Assert.False(physics.CheckSphere(p, GameController.HideSpotKeepOut, gc._wall | gc._decor), $"spot at {p} touches a wall or crate");
-            Assert.True(Horizontal(p, basePos) > GameController.HideSpotBaseDistance);
+            Assert.False(physics.CheckSphere(p, MapPlacement.HideSpotKeepOut, gc._wall | gc._decor), $"spot at {p} touches a wall or crate");
+            Assert.True(Horizontal(p, basePos) > MapPlacement.HideSpotBaseDistance);
             Assert.True(p.Z == gc.maxUp || p.Z == gc.maxDown || p.X == gc.maxLeft || p.X == gc.maxRight, $"spot at {p} is off the edges");
         }
     }

@@ -1,6 +1,6 @@
 using HideSeek.Engine.Core;
 
-namespace HideSeek.Game.App;
+namespace HideSeek.Game.Content;
 
 /// <summary>
 /// The templates the game builds, by kind and content name. One content name can stand for several

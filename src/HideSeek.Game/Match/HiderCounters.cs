@@ -1,0 +1,59 @@
+using HideSeek.Engine.Core;
+
+namespace HideSeek.Game.Match;
+
+/// <summary>
+/// The level's two counters for <see cref="GameController"/> — free hiders and collectibles still to
+/// deliver — which end the level early at exactly zero, and the base's delivery slots.
+/// </summary>
+public sealed class HiderCounters
+{
+    private readonly GameController _gc;
+
+    /// <summary>The counters of <paramref name="gc"/>.</summary>
+    public HiderCounters(GameController gc) => _gc = gc;
+
+    /// <summary>A hider was caught (−1) or freed (+1); the last capture ends the level unless a revive stands.</summary>
+    public void CountLeftHiders(int plus)
+    {
+        var gc = _gc;
+        var ui = gc.services.screens;
+        gc.countHiders += plus;
+        ui.UpdateNumberOfHiderUI(gc.countHiders);
+        if (gc.countHiders != 0 || ui.state != UIGameState.PlayGame) return;
+        if (gc._mode == GameMode.Hide && ui._maxTimeRevive > 0) return;
+        ui.TurnOffRevivePanel();
+        ui.state = UIGameState.EndGame;
+        gc.DanceAfterGame();
+        gc.Invoke(nameof(GameController.EndGame), LevelEnd.EndScreenDelay);
+    }
+
+    /// <summary>Collectibles were delivered (a negative count); reaching exactly 0 ends the level, going past it does not.</summary>
+    public void CountLeftObject(int plus)
+    {
+        var gc = _gc;
+        var ui = gc.services.screens;
+        gc.countLeftObjects += plus;
+        int delivered = gc.maxObjects - gc.countLeftObjects;
+        ui.SetObjectText(delivered, gc.maxObjects);
+        gc.curMap?.UpdateFoodProgress(delivered);
+        if (gc.countLeftObjects != 0 || ui.state != UIGameState.PlayGame) return;
+        if (gc.curMap != null && gc.curMap.isLightOff) gc.mapCreation.Daylight();
+        ui.state = UIGameState.EndGame;
+        gc.DanceAfterGame_CollectAllCoin();
+        gc.Invoke(nameof(GameController.EndGame_CollectAllCoin), LevelEnd.EndScreenDelay);
+    }
+
+    /// <summary>Puts a delivered collectible on the base's next free slot; with every slot used it stays where it was released.</summary>
+    public void ReturnItem(GameObject obj)
+    {
+        var gc = _gc;
+        var map = gc.curMap;
+        if (map == null || gc.indexPosObjs >= map.listPositionForObjs.Count) return;
+        var slot = map.listPositionForObjs[gc.indexPosObjs];
+        gc.services.sound.PlayBaseSound(gc.basePosition != null ? gc.basePosition.transform.position : slot.position);
+        obj.transform.position = slot.position;
+        if (map.typeObj is TypeObject.Light or TypeObject.Battery) obj.transform.rotation = slot.rotation;
+        gc.indexPosObjs++;
+    }
+}

@@ -1,0 +1,46 @@
+using HideSeek.Game.Save;
+
+namespace HideSeek.Game.Match;
+
+/// <summary>Between two levels, for <see cref="GameController"/>: the controller and characters reset, the level advanced or repeated, stored, its map made.</summary>
+public sealed class LevelTurnover
+{
+    private readonly GameController _gc;
+
+    /// <summary>The turnover of <paramref name="gc"/>.</summary>
+    public LevelTurnover(GameController gc) => _gc = gc;
+
+    /// <summary>Resets the controller and every character between levels.</summary>
+    public void RestartGame()
+    {
+        var gc = _gc;
+        gc._checkingRes = Result.Lose;
+        gc._gameState = GameState.RestartGame;
+        gc.timeChangeOtherPort = DrainPadSwitch.DrainPadPeriod;
+        gc.indexPosObjs = 0;
+        gc.trueView = false;
+        gc.safeAreaText?.SetActive(false);
+        foreach (var player in gc._listPlayers)
+        {
+            player.StopGame();
+            player.RestartPlayer();
+        }
+    }
+
+    /// <summary>Advances (<paramref name="isNext"/>) or repeats the level, stores level and map, and creates the map.</summary>
+    public void NextLevel(bool isNext, DataController data)
+    {
+        var gc = _gc;
+        if (isNext)
+        {
+            gc._result = Result.Win;
+            gc.level++;
+            (gc.list_Map_Indexs, gc.count_Map_Index) = MapRotation.Next(gc.list_Map_Indexs, gc.count_Map_Index, gc.Random);
+            gc.map_index = gc.list_Map_Indexs[gc.count_Map_Index];
+        }
+        else gc._result = Result.Lose;
+        data.Save_Level(gc.level);
+        data.Save_Map_Index(gc.map_index);
+        gc.CreateMap(gc.map_index);
+    }
+}

@@ -1,0 +1,139 @@
+using HideSeek.Engine.Core;
+using HideSeek.Engine.Rendering;
+using HideSeek.Game.Characters;
+using HideSeek.Game.Content;
+
+namespace HideSeek.Game.Match;
+
+/// <summary>
+/// Makes the map of a level for <see cref="GameController"/>: a fresh instance for a new level, the same
+/// one reset for a replayed level; copies its lists, places the characters on its start grid, lights it.
+/// </summary>
+public sealed class MapCreation
+{
+    /// <summary>Ambient light on a dark map and otherwise.</summary>
+    public const float DarkAmbient = 0.65f, DayAmbient = 1f;
+    /// <summary>Start-grid spacing at map creation.</summary>
+    public const float GridSpaceMenu = 2f;
+
+    private readonly GameController _gc;
+
+    /// <summary>Map creation for <paramref name="gc"/>.</summary>
+    public MapCreation(GameController gc) => _gc = gc;
+
+    /// <summary>Makes (or, for a replayed level, resets) the map of <paramref name="index"/> and puts the characters on it.</summary>
+    public void CreateMap(int index)
+    {
+        var gc = _gc;
+        var ui = gc.services.screens;
+        var tuning = gc.mapValue.listMaps[index];
+        (gc.maxUp, gc.maxDown, gc.maxLeft, gc.maxRight) = (tuning.maxUp, tuning.maxDown, tuning.maxLeft, tuning.maxRight);
+        gc._typeBossPerMap = tuning.typeBossperMap;
+        gc.maxObjects = tuning.maxObjects;
+
+        if (gc.skyBoxs.Count > 0) RenderSettings.Of(gc.scene).skybox = gc.skyBoxs[gc.Random.Range(0, gc.skyBoxs.Count)];
+
+        bool replay = gc._result == Result.Lose && gc.curMap != null;
+        var map = replay ? gc.curMap! : NewInstance(index);
+
+        if (gc.followCamera != null) gc.followCamera.transform.SetPositionAndRotation(map.cameraPosition_1.position, map.cameraPosition_1.rotation);
+        ui.SetupMenuCamera(map.cameraPosition_1, map.cameraPosition_2);
+
+        gc.basePosition = map.basePosition;
+        gc.centerPosition = map.centerPosition;
+        gc.objectsParent = map.objectParent;
+        ui.SetObjectImage(tuning.objectSprite);
+
+        gc._listTeleports = new List<Teleport>(map.listTeleports);
+        gc._listPaints = new List<Paint>(map.listPaints);
+        gc._listPurples = new List<Purple>(map.listPurples);
+        gc._listPositionToHides = new List<Transform>(map.listPositionToHides);
+        gc._listObjects = new List<ObjectScript>(map.listObjects);
+        gc._listBalloons = new List<GameObject>(map.listBalloons);
+        gc._listSkills = new List<Skill>(map.listSkills);
+        bool orange = gc._typeBossPerMap == TypeBossPerMap.Orange && map.orangePathController.listOrangePaths.Count > 0;
+        gc._listOrangePositions = orange ? new List<Transform>(map.orangePathController.listOrangePaths[0].listOrangePos) : new List<Transform>();
+        gc._listOrangePaths = orange ? new List<GameObject>(map.orangePathController.listOrangePaths[0].listPaths) : new List<GameObject>();
+
+        map.OnGold();
+        map.SetActiveWall(true);
+        map.TurnOffSkill();
+        map.SetupMap();
+        gc.listBossPositions = gc.Random.Shuffle(map.listPositionForBoss);
+
+        ui.SetLevelText(gc.level + 1, tuning.typeBossperMap);
+        foreach (var obj in gc._listObjects) obj.gameObject.SetActive(false);
+        gc.SetupPlayerWhenCreateMap();
+        gc.SetupPosWhenBeginGame(GridSpaceMenu);
+        gc.SpawnPositionObject(map.typeObj);
+        gc.SpawnPositionBalloons();
+        PlaceCharacters();
+        SetupLighting(map);
+
+        if (replay) return;
+        gc.prevMap = gc.curMap;
+        gc.curMap = map;
+        DeletePreviousMap();
+    }
+
+    private MapObject NewInstance(int index)
+    {
+        string name = _gc.maps.listMapObjects[index];
+        return _gc.Instantiate(_gc.templates.Get(TemplateCatalog.Map, name), _gc.mapContainer).GetComponent<MapObject>()
+            ?? throw new InvalidOperationException($"map template '{name}' has no MapObject on its root");
+    }
+
+    // Every listed character as a hider on its start spot, facing the camera, with its skin and box.
+    private void PlaceCharacters()
+    {
+        var gc = _gc;
+        for (int slot = 0; slot < gc._listPlayers.Count; slot++)
+        {
+            var player = gc._listPlayers[slot];
+            player.SetNavMesh(false);
+            player.SetRole(Role.Hide);
+            player.SetRotation(GameController.LevelFacing);
+            if (slot == 0)
+            {
+                player.SetSkin(gc.services.screens.indexSkinPlayer, TypeSkin.Player);
+                player.SetSkinBox(gc.services.screens.indexSkinBox);
+            }
+            else player.SetSkin(gc.RandomBotSkin(), TypeSkin.Player);
+            player.NamePlayer = "";
+            player.transform.position = gc._listPositionToHides[slot].position;
+            player.SetFOVRendererEnabled(false);
+            player.SetNavMesh(true);
+        }
+    }
+
+    /// <summary>Daylight, or on a dark map the map's own lights, a dimmer ambient and a solid clear colour.</summary>
+    public void SetupLighting(MapObject map)
+    {
+        var gc = _gc;
+        var render = RenderSettings.Of(gc.scene);
+        if (gc.theLight != null) gc.theLight.enabled = true;
+        render.ambientIntensity = DayAmbient;
+        if (gc.theCamera != null) gc.theCamera.clearFlags = CameraClearFlags.Skybox;
+        map.spotLightBase?.SetActive(false);
+        if (!map.isLightOff) return;
+        map.spotLightBase?.SetActive(true);
+        if (gc.theLight != null) gc.theLight.enabled = false;
+        render.ambientIntensity = DarkAmbient;
+        if (gc.theCamera != null) gc.theCamera.clearFlags = CameraClearFlags.SolidColor;
+    }
+
+    /// <summary>Back to daylight (a dark map's level won by delivery).</summary>
+    public void Daylight()
+    {
+        var gc = _gc;
+        if (gc.theLight != null) gc.theLight.enabled = true;
+        RenderSettings.Of(gc.scene).ambientIntensity = DayAmbient;
+        if (gc.theCamera != null) gc.theCamera.clearFlags = CameraClearFlags.Skybox;
+    }
+
+    /// <summary>Destroys the map instance before the current one.</summary>
+    public void DeletePreviousMap()
+    {
+        if (_gc.prevMap != null) _gc.Destroy(_gc.prevMap.gameObject);
+    }
+}

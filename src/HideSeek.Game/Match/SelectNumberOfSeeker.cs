@@ -1,0 +1,13 @@
+using HideSeek.Engine.Core;
+
+namespace HideSeek.Game.Match;
+
+/// <summary>A control that writes its value into the controller's boss colour, as the scene's content wires it.</summary>
+public sealed class SelectNumberOfSeeker : Behaviour
+{
+    /// <summary>The value written.</summary>
+    public int numberOfSeekers;
+
+    /// <summary>The control was used.</summary>
+    public void ChooseNumberOfSeekers() => GameController.instance._typeBossPerMap = (TypeBossPerMap)numberOfSeekers;
+}

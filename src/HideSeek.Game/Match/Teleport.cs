@@ -1,0 +1,57 @@
+using System.Numerics;
+using HideSeek.Engine.Core;
+using HideSeek.Engine.Physics;
+using HideSeek.Engine.Rendering.Particles;
+using HideSeek.Game.Characters;
+
+namespace HideSeek.Game.Match;
+
+/// <summary>One of a pair of teleports: a character stepping on it comes out on its partner, which stays
+/// disarmed until the character walks out of the partner's arrival zone (<see cref="Zone3"/>).</summary>
+public sealed class Teleport : Behaviour
+{
+    /// <summary>How far above the partner a character arrives.</summary>
+    public const float ArrivalRise = 0.5f;
+
+    /// <summary>The partner.</summary>
+    public Teleport otherTeleport = null!;
+    /// <summary>The beam both pads play when one is used.</summary>
+    public ParticleEffect? beamUp;
+    /// <summary>Reacts to the next character stepping on it.</summary>
+    public bool canActive = true;
+
+    protected override void OnTriggerEnter(Collider other)
+    {
+        var gc = GameController.instance;
+        if (gc._gameState != GameState.Playing || !canActive) return;
+        PlayParticle();
+        otherTeleport.PlayParticle();
+
+        var arrival = otherTeleport.transform.position + new Vector3(0f, ArrivalRise, 0f);
+        var character = ContactCharacter.Of(other);
+        if (character != null && other.gameObject.CompareTag(Player.PlayerTag))
+        {
+            otherTeleport.canActive = false;
+            character.transform.position = arrival;
+            gc.services.screens.ResetCamera(character.transform);
+        }
+        else if (character != null)
+        {
+            otherTeleport.canActive = false;
+            character.SetNavMesh(false);
+            character.transform.position = arrival;
+            character.SetNavMesh(true);
+            character.ResetTarget();
+        }
+        gc.services.sound.PlayTeleportSound(otherTeleport.transform.position);
+        gc.services.sound.PlayTeleportSound(transform.position);
+    }
+
+    /// <summary>Restarts the beam unless it is playing already.</summary>
+    public void PlayParticle()
+    {
+        if (beamUp == null || beamUp.isPlaying) return;
+        beamUp.Clear();
+        beamUp.Play();
+    }
+}

@@ -1,0 +1,90 @@
+using HideSeek.Game.Characters;
+using HideSeek.Game.Match;
+
+namespace HideSeek.Game.Tests.Match;
+
+/// <summary>The delivery counter's early end, the base's slots, the warnings of two seekers and the names by slot.</summary>
+[Collection(GameSceneCollection.Name)]
+public sealed class BookkeepingTests
+{
+    [Theory]
+    [InlineData(2, 2, true)]
+    [InlineData(1, 2, false)]
+    [InlineData(3, 2, false)]
+    public void A_delivery_ends_the_level_only_when_it_brings_the_count_to_exactly_zero(int left, int delivered, bool ends)
+    {
+        var game = new GameHost().Start(GameMode.Hide);
+        var gc = game.gc;
+        gc.countLeftObjects = left;
+
+        gc.CountLeftObject(-delivered);
+
+        Assert.Equal(left - delivered, gc.countLeftObjects);
+        Assert.Equal(ends ? UIGameState.EndGame : UIGameState.PlayGame, game.screens.state);
+        Assert.Equal(ends ? GameState.Endgame : GameState.Playing, gc._gameState);
+        if (ends) Assert.Equal(Result.Win, gc._result);
+    }
+
+    [Fact]
+    public void Deliveries_fill_the_base_slots_in_order_and_one_past_the_last_stays_put()
+    {
+        var game = new GameHost().Start(GameMode.Hide);
+        var gc = game.gc;
+        var slots = gc.curMap!.listPositionForObjs;
+        for (int i = 0; i < slots.Count; i++)
+        {
+            var obj = gc._listObjects[i % gc._listObjects.Count].gameObject;
+            gc.ReturnItem(obj);
+            Assert.Equal(slots[i].position, obj.transform.position);
+        }
+        var extra = gc._listObjects[0].gameObject;
+        extra.transform.position = new System.Numerics.Vector3(3f, 1f, 3f);
+        gc.ReturnItem(extra);
+        Assert.Equal(new System.Numerics.Vector3(3f, 1f, 3f), extra.transform.position);
+        Assert.Equal(slots.Count, gc.indexPosObjs);
+    }
+
+    [Fact]
+    public void With_two_seekers_a_hider_stays_warned_while_either_sees_it()
+    {
+        var game = new GameHost().Start(GameMode.Hide, seekers: 2);
+        var gc = game.gc;
+        var hider = game.Slot(4);
+        var body = hider.BodyCollider!.transform;
+        var (first, second) = (game.Slot(1).FOV!, game.Slot(2).FOV!);
+
+        gc.SetPlayerWarning_Blue(body);
+        first._visibleTargets.Clear();
+        second._visibleTargets.Clear();
+        first._visibleTargets.Add(body);
+        second._visibleTargets.Add(body);
+        game.host.Step();
+        Assert.True(hider.IsWarning);
+
+        first._visibleTargets.Clear();
+        game.host.Step();
+        Assert.True(hider.IsWarning);
+
+        second._visibleTargets.Clear();
+        game.host.Step();
+        Assert.False(hider.IsWarning);
+    }
+
+    [Theory]
+    [InlineData(GameMode.Hide, 1)]
+    [InlineData(GameMode.Seek, 2)]
+    public void Names_go_by_slot_with_the_human_hider_called_Player_and_seekers_unnamed(GameMode mode, int seekers)
+    {
+        var game = new GameHost().Start(mode, seekers);
+        var gc = game.gc;
+        for (int slot = 0; slot < gc._listPlayers.Count; slot++)
+        {
+            string name = game.Slot(slot).NamePlayer;
+            if (gc.IsSeekerSlot(mode, slot)) Assert.Equal("", name);
+            else if (slot == 0) Assert.Equal(LevelRoster.HumanName, name);
+            else Assert.Equal(gc.listName[slot].Trim(), name);
+        }
+        Assert.Equal(gc._listPlayers.Count - seekers - (mode == GameMode.Hide ? 1 : 0),
+            gc._listPlayers.Skip(1).Count(p => p.GetRole == Role.Hide && p.NamePlayer.Length > 0));
+    }
+}
