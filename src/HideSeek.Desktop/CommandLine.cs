@@ -1,4 +1,6 @@
 using System.Globalization;
+using HideSeek.Desktop.Balance;
+using HideSeek.Game.Match;
 
 namespace HideSeek.Desktop;
 
@@ -11,8 +13,14 @@ internal static class CommandLine
     /// <summary>The verb that checks the content folder.</summary>
     public const string ValidateContentVerb = "validate-content";
 
+    /// <summary>The verb that measures the autoplayer's win rates.</summary>
+    public const string BalanceVerb = "balance";
+
     /// <summary>What --autoplay accepts.</summary>
     public static readonly IReadOnlyList<string> AutoplayModes = ["hide", "seek"];
+
+    /// <summary>What --boss accepts: the boss colours.</summary>
+    public static readonly IReadOnlyList<string> Bosses = Enum.GetNames<TypeBossPerMap>();
 
     private const int MinimumWindowSide = 120, MaximumWindowSide = 16384;
     private const string ScreenshotExtension = ".png";
@@ -24,6 +32,7 @@ internal static class CommandLine
         CommandLineFlag.Valued("--seed", "S", "random seed, a whole number; the same seed replays the same run", (o, f, v) => o with { seed = ParseInt(f, v, int.MinValue, int.MaxValue) }),
         CommandLineFlag.Valued("--autoplay", string.Join("|", AutoplayModes), "start a level in that mode as soon as the game scene is up", (o, f, v) => o with { autoplay = ParseChoice(f, v, AutoplayModes) }),
         CommandLineFlag.Valued("--map", "N", "with --autoplay: the level is played on map N (0 is the first map)", (o, f, v) => o with { map = ParseInt(f, v, 0, int.MaxValue) }),
+        CommandLineFlag.Valued("--boss", string.Join("|", Bosses), "with --autoplay: every map gets this boss colour instead of its own", (o, f, v) => o with { boss = Enum.Parse<TypeBossPerMap>(ParseChoice(f, v, Bosses)) }),
         CommandLineFlag.Valued("--record", "FILE", "write the seed and every frame's input to FILE, for --replay", (o, f, v) => o with { record = ParsePath(f, v) }),
         CommandLineFlag.Valued("--replay", "FILE", "play a recorded run back (headless or in the window) and check it ends in the same state", (o, f, v) => o with { replay = ParsePath(f, v) }),
         CommandLineFlag.Switch("--demo", "the renderer's demo scene instead of the game", o => o with { demo = true }),
@@ -46,6 +55,16 @@ internal static class CommandLine
         CommandLineFlag.Switch("--help", "this text (also -h)", o => o with { help = true }),
     ];
 
+    private static readonly CommandLineFlag[] BalanceFlags =
+    [
+        CommandLineFlag.Valued("--levels", "N", $"levels per mode, boss and map (default {BalanceOptions.DefaultLevels})", (o, f, v) => o with { balance = o.balance with { levels = ParseInt(f, v, 1, BalanceOptions.MaximumLevels) } }),
+        CommandLineFlag.Valued("--seed", "S", "the run's seed; each process gets its own seed drawn from it", (o, f, v) => o with { seed = ParseInt(f, v, int.MinValue, int.MaxValue) }),
+        CommandLineFlag.Valued("--out", "DIR", $"where balance.md, balance.json and the charts go (default {BalanceOptions.DefaultFolder})", (o, f, v) => o with { balance = o.balance with { folder = ParsePath(f, v) } }),
+        CommandLineFlag.Valued("--jobs", "N", "processes at once (default: one per core)", (o, f, v) => o with { balance = o.balance with { jobs = ParseInt(f, v, 1, BalanceOptions.MaximumJobs) } }),
+        CommandLineFlag.Valued("--content", "DIR", "the content folder the levels are played with", (o, f, v) => o with { contentDirectory = ParsePath(f, v) }),
+        CommandLineFlag.Switch("--help", "this text (also -h)", o => o with { help = true }),
+    ];
+
     private static readonly Dictionary<string, string> Aliases = new(StringComparer.Ordinal) { ["-h"] = "--help" };
 
     /// <summary>Pairs of flags that only work together (the first needs the second) or apart, and why.</summary>
@@ -58,6 +77,7 @@ internal static class CommandLine
         ("--uncapped", "--headless", false, "a headless run is never capped: it runs its frames as fast as it can"),
         ("--autoplay", "--demo", false, "the demo scene is not the game"),
         ("--map", "--autoplay", true, "it picks the map of the level that --autoplay starts"),
+        ("--boss", "--autoplay", true, "it picks the boss of the levels that --autoplay plays"),
         ("--record", "--replay", false, "the replay file is already recorded"),
         ("--replay", "--seed", false, "the replay file holds the recorded run's seed"),
         ("--replay", "--autoplay", false, "the replay file holds what the recorded run started"),
@@ -72,17 +92,20 @@ internal static class CommandLine
 
     /// <summary>The two forms of the command line and where the rest is, shown under a mistake.</summary>
     public static string ShortUsage { get; } =
-        $"usage: HideSeek [options]  or  HideSeek {ValidateContentVerb} [DIR] [--verbose]  (HideSeek --help lists every option)";
+        $"usage: HideSeek [options]  or  HideSeek {ValidateContentVerb} [DIR] [--verbose]  or  HideSeek {BalanceVerb} [--levels N] [--seed S] [--out DIR]  (HideSeek --help lists every option)";
 
     /// <summary>The options in <paramref name="args"/>; throws <see cref="CommandLineException"/> on anything it cannot run.</summary>
     public static CommandLineOptions Parse(IReadOnlyList<string> args)
     {
         ArgumentNullException.ThrowIfNull(args);
         if (args.Count > 0 && args[0] == ValidateContentVerb) return ParseValidate(args);
+        if (args.Count > 0 && args[0] == BalanceVerb)
+            return Read(args, 1, BalanceFlags, new CommandLineOptions { verb = BalanceVerb }, new HashSet<string>(StringComparer.Ordinal), (_, arg) =>
+                throw new CommandLineException($"{BalanceVerb}: unexpected argument '{arg}'"));
 
         var given = new HashSet<string>(StringComparer.Ordinal);
         var options = Read(args, 0, Flags, new CommandLineOptions(), given, (_, arg) =>
-            throw new CommandLineException($"unexpected argument '{arg}' (the only verb is {ValidateContentVerb}, and it comes first)"));
+            throw new CommandLineException($"unexpected argument '{arg}' (the verbs are {ValidateContentVerb} and {BalanceVerb}, and a verb comes first)"));
         if (options.help) return options;
         foreach (var (flag, other, needs, why) in Rules)
         {
@@ -114,7 +137,7 @@ internal static class CommandLine
             if (flag is null)
             {
                 if (name.StartsWith('-') && name.Length > 1 && !IsNumber(name))
-                    throw new CommandLineException(table == Flags ? $"unknown option '{args[i]}'" : $"{ValidateContentVerb}: unknown option '{args[i]}'");
+                    throw new CommandLineException(table == Flags ? $"unknown option '{args[i]}'" : $"{(table == BalanceFlags ? BalanceVerb : ValidateContentVerb)}: unknown option '{args[i]}'");
                 options = positional(options, args[i]);
             }
             else
@@ -172,14 +195,18 @@ internal static class CommandLine
     private static string BuildUsage()
     {
         static int Width(CommandLineFlag[] table) => table.Max(f => f.value is null ? f.name.Length : f.name.Length + 1 + f.value.Length);
-        int width = Math.Max(Width(Flags), Width(ValidateFlags));
+        int width = Math.Max(Width(Flags), Math.Max(Width(ValidateFlags), Width(BalanceFlags)));
         var nl = Environment.NewLine;
         return "usage: HideSeek [options]" + nl
-            + $"       HideSeek {ValidateContentVerb} [DIR] [--verbose]" + nl + nl
+            + $"       HideSeek {ValidateContentVerb} [DIR] [--verbose]" + nl
+            + $"       HideSeek {BalanceVerb} [--levels N] [--seed S] [--out DIR] [--jobs N]" + nl + nl
             + string.Join(nl, Flags.Select(f => f.UsageLine(width))) + nl + nl
             + $"{ValidateContentVerb} checks every content file the way the game loads it and prints every problem" + nl
             + "(exit status 1 if any); DIR defaults to the content folder the game would use." + nl
             + string.Join(nl, ValidateFlags.Select(f => f.UsageLine(width))) + nl + nl
+            + $"{BalanceVerb} plays autoplayed levels of every mode, boss and map in parallel processes and writes" + nl
+            + "balance.md, balance.json and PNG charts of the win rates (exit status 1 if a process failed)." + nl
+            + string.Join(nl, BalanceFlags.Select(f => f.UsageLine(width))) + nl + nl
             + "Through dotnet run, put the options after --: dotnet run --project src/HideSeek.Desktop -- --help";
     }
 }

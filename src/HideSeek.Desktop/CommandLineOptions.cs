@@ -1,3 +1,6 @@
+using HideSeek.Desktop.Balance;
+using HideSeek.Game.Match;
+
 namespace HideSeek.Desktop;
 
 /// <summary>What the command line asked for.</summary>
@@ -20,6 +23,10 @@ internal sealed record CommandLineOptions
     public string? autoplay { get; init; }
     /// <summary>The map index the auto-started level is played on; null keeps the stored rotation.</summary>
     public int? map { get; init; }
+    /// <summary>What the balance verb was asked for.</summary>
+    public BalanceOptions balance { get; init; } = new();
+    /// <summary>The boss colour every map gets, or null for each map's own.</summary>
+    public TypeBossPerMap? boss { get; init; }
     /// <summary>Where --record writes the run's replay, or null.</summary>
     public string? record { get; init; }
     /// <summary>The replay file --replay plays back, or null.</summary>

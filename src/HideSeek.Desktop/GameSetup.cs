@@ -137,6 +137,7 @@ internal sealed class GameSetup : IDisposable
             error.WriteLine($"HideSeek: the content is broken:{Environment.NewLine}{e.Message}");
             return null;
         }
+        if (options.boss is { } boss) ForcedBoss.WhenGameLoads(scene, boss);
         if (options.autoplay != null) AutoStart.WhenGameLoads(scene, options.autoplay == "seek" ? GameMode.Seek : GameMode.Hide, options.map);
         scene.LoadSceneImmediate(GameScenes.LoadingScene);
         return new GameSetup(store, starting, [analyticsFile, attributionFile]);

@@ -1,3 +1,4 @@
+using HideSeek.Desktop.Balance;
 using HideSeek.Desktop.Replay;
 using HideSeek.Desktop.Settings;
 using HideSeek.Engine.Core;
@@ -28,6 +29,7 @@ internal static class Program
         Log.enabled = options.verbose;
 
         if (options.verb == CommandLine.ValidateContentVerb) return ValidateContent(options);
+        if (options.verb == CommandLine.BalanceVerb) return BalanceCommand.Run(options, Console.Out, Console.Error);
 
         GameSettings settings;
         try

@@ -61,6 +61,8 @@ public class CommandLineTests
     [InlineData("--autoplay takes hide or seek", "--autoplay", "both")]
     [InlineData("--map takes a whole number from 0", "--autoplay", "hide", "--map", "-1")]
     [InlineData("--map needs --autoplay", "--map", "2")]
+    [InlineData("--boss needs --autoplay", "--boss", "Pink")]
+    [InlineData("--boss takes Blue or Orange or Green or Purple or Pink, not 'pink'", "--autoplay", "hide", "--boss", "pink")]
     [InlineData("--window takes WIDTHxHEIGHT", "--window", "800")]
     [InlineData("--window takes WIDTHxHEIGHT", "--window", "-5x100")]
     [InlineData("--window sides must be", "--window", "50x50")]

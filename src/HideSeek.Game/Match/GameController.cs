@@ -112,6 +112,8 @@ public sealed class GameController : Behaviour
     public List<int> list_Map_Indexs = new();
     /// <summary>Boss colour of the current map.</summary>
     public TypeBossPerMap _typeBossPerMap;
+    /// <summary>When set, every map gets this boss instead of its own (balance runs measure each boss on each map).</summary>
+    public TypeBossPerMap? forcedBoss;
     /// <summary>Layer masks of floor, walls, decoration and collectibles.</summary>
     public int _ground, _wall, _decor, _object;
     /// <summary>The current map's bounds.</summary>
