@@ -1,3 +1,17 @@
 using BenchmarkDotNet.Running;
+using HideSeek.Bench.Ads;
+
+// "ads-stress [requests] [seed] [free [microseconds a frame]]" runs the rewarded-ad soak instead of the benchmarks.
+if (args.Length > 0 && args[0] == "ads-stress")
+{
+    int requests = args.Length > 1 ? int.Parse(args[1], System.Globalization.CultureInfo.InvariantCulture) : 10_000;
+    int seed = args.Length > 2 ? int.Parse(args[2], System.Globalization.CultureInfo.InvariantCulture) : 1;
+    bool free = args.Length > 3 && args[3] == "free";
+    int pace = args.Length > 4 ? int.Parse(args[4], System.Globalization.CultureInfo.InvariantCulture) : RewardedStress.FreeFrameMicroseconds;
+    var report = RewardedStress.Run(requests, seed, lockStep: !free, pace);
+    Console.WriteLine(report);
+    return report.passed ? 0 : 1;
+}
 
 BenchmarkSwitcher.FromAssembly(typeof(Program).Assembly).Run(args);
+return 0;

@@ -15,6 +15,8 @@ internal static class CommandLine
 
     /// <summary>The verb that measures the autoplayer's win rates.</summary>
     public const string BalanceVerb = "balance";
+    /// <summary>What --sample-ads accepts, besides "none".</summary>
+    public static readonly IReadOnlyList<string> SampleAdsButtons = ["video", "rewarded-interstitial", "interstitial", "banner-on", "banner-off", "close"];
 
     /// <summary>What --autoplay accepts.</summary>
     public static readonly IReadOnlyList<string> AutoplayModes = ["hide", "seek"];
@@ -35,7 +37,9 @@ internal static class CommandLine
         CommandLineFlag.Valued("--boss", string.Join("|", Bosses), "with --autoplay: every map gets this boss colour instead of its own", (o, f, v) => o with { boss = Enum.Parse<TypeBossPerMap>(ParseChoice(f, v, Bosses)) }),
         CommandLineFlag.Valued("--record", "FILE", "write the seed and every frame's input to FILE, for --replay", (o, f, v) => o with { record = ParsePath(f, v) }),
         CommandLineFlag.Valued("--replay", "FILE", "play a recorded run back (headless or in the window) and check it ends in the same state", (o, f, v) => o with { replay = ParsePath(f, v) }),
+        CommandLineFlag.Valued("--tutorial", "N", "open the full tutorial at page N (0 is the first page) on the menu", (o, f, v) => o with { tutorial = ParseInt(f, v, 0, int.MaxValue) }),
         CommandLineFlag.Switch("--demo", "the renderer's demo scene instead of the game", o => o with { demo = true }),
+        CommandLineFlag.Valued("--sample-ads", "LIST", "the ads test panel; it presses the listed buttons (" + string.Join(",", SampleAdsButtons) + ") in turn once each ad is ready, or none", (o, f, v) => o with { sampleAds = ParseSampleAds(f, v) }),
         CommandLineFlag.Valued("--screenshot", "PATH", "with --frames: write a PNG of the last frame", (o, f, v) => o with { screenshot = ParseScreenshot(f, v) }),
         CommandLineFlag.Valued("--content", "DIR", "the content folder (default: the one next to the program)", (o, f, v) => o with { contentDirectory = ParsePath(f, v) }),
         CommandLineFlag.Valued("--data-dir", "DIR", "where the saved progress lives", (o, f, v) => o with { dataDirectory = ParsePath(f, v) }),
@@ -76,6 +80,9 @@ internal static class CommandLine
         ("--fullscreen", "--headless", false, "a headless run opens no window"),
         ("--uncapped", "--headless", false, "a headless run is never capped: it runs its frames as fast as it can"),
         ("--autoplay", "--demo", false, "the demo scene is not the game"),
+        ("--sample-ads", "--demo", false, "the demo scene has no ads"),
+        ("--tutorial", "--autoplay", false, "a level's start opens its own tutorial pages over it"),
+        ("--tutorial", "--demo", false, "the demo scene has no tutorial"),
         ("--map", "--autoplay", true, "it picks the map of the level that --autoplay starts"),
         ("--boss", "--autoplay", true, "it picks the boss of the levels that --autoplay plays"),
         ("--record", "--replay", false, "the replay file is already recorded"),
@@ -165,6 +172,9 @@ internal static class CommandLine
             throw new CommandLineException($"{flag} takes a whole number from {minimum} to {maximum}, not '{text}'");
         return (int)value;
     }
+
+    private static IReadOnlyList<string> ParseSampleAds(string flag, string text) =>
+        text == "none" ? [] : text.Split(',').Select(word => ParseChoice(flag, word.Trim(), SampleAdsButtons)).ToArray();
 
     private static string ParseChoice(string flag, string text, IReadOnlyList<string> choices) =>
         choices.Contains(text) ? text : throw new CommandLineException($"{flag} takes {string.Join(" or ", choices)}, not '{text}'");

@@ -31,6 +31,10 @@ internal sealed record CommandLineOptions
     public string? record { get; init; }
     /// <summary>The replay file --replay plays back, or null.</summary>
     public string? replay { get; init; }
+    /// <summary>Show the ads test panel, pressing these of its buttons in turn; null for no panel.</summary>
+    public IReadOnlyList<string>? sampleAds { get; init; }
+    /// <summary>The tutorial page opened (in the full tutorial) once the game scene is up; null opens none.</summary>
+    public int? tutorial { get; init; }
     /// <summary>Where to write a PNG of the last frame, or null.</summary>
     public string? screenshot { get; init; }
     /// <summary>The content folder override (for validate-content, the folder to check), or null.</summary>

@@ -22,12 +22,14 @@ internal sealed class GameSetup : IDisposable
 {
     private readonly IKeyValueStore _store;
     private readonly JsonLinesFile[] _files;
+    private readonly AdsSetup _ads;
 
-    private GameSetup(IKeyValueStore store, IReadOnlyList<StoreEntry> startingValues, JsonLinesFile[] files)
+    private GameSetup(IKeyValueStore store, IReadOnlyList<StoreEntry> startingValues, JsonLinesFile[] files, AdsSetup ads)
     {
         _store = store;
         this.startingValues = startingValues;
         _files = files;
+        _ads = ads;
     }
 
     /// <summary>The saved progress as the run found it, before the game touched it.</summary>
@@ -72,6 +74,13 @@ internal sealed class GameSetup : IDisposable
         {
             string list = string.Join(", ", content.mapData.listMaps.Select((m, i) => $"{i} {m.name}"));
             error.WriteLine($"HideSeek: --map {map}: the content has {maps} map{(maps == 1 ? "" : "s")}, numbered 0 to {maps - 1} ({list})");
+            exitCode = ExitCodes.BadCommandLine;
+            return null;
+        }
+        int pages = content.tutorialPages.pages.Count;
+        if (options.tutorial is int page && page >= pages)
+        {
+            error.WriteLine($"HideSeek: --tutorial {page}: the content has {pages} tutorial pages, numbered 0 to {pages - 1}");
             exitCode = ExitCodes.BadCommandLine;
             return null;
         }
@@ -139,13 +148,16 @@ internal sealed class GameSetup : IDisposable
         }
         if (options.boss is { } boss) ForcedBoss.WhenGameLoads(scene, boss);
         if (options.autoplay != null) AutoStart.WhenGameLoads(scene, options.autoplay == "seek" ? GameMode.Seek : GameMode.Hide, options.map);
+        if (options.tutorial is int page) TutorialStart.WhenGameLoads(scene, page);
+        var ads = AdsSetup.Start(scene, options, services.Ads, settings.AppConfig);
         scene.LoadSceneImmediate(GameScenes.LoadingScene);
-        return new GameSetup(store, starting, [analyticsFile, attributionFile]);
+        return new GameSetup(store, starting, [analyticsFile, attributionFile], ads);
     }
 
-    /// <summary>Closes the store and the record files and releases the data folder.</summary>
+    /// <summary>Closes the store and the record files, releases the data folder and stops the ads SDK.</summary>
     public void Dispose()
     {
+        _ads.Dispose();
         (_store as IDisposable)?.Dispose();
         foreach (var file in _files) file.Dispose();
     }

@@ -73,6 +73,8 @@ public class CommandLineTests
     [InlineData("--window cannot be used with --headless", "--headless", "--window", "800x600")]
     [InlineData("--fullscreen cannot be used with --headless", "--fullscreen", "--headless")]
     [InlineData("--autoplay cannot be used with --demo", "--demo", "--autoplay", "seek")]
+    [InlineData("--tutorial cannot be used with --autoplay", "--tutorial", "2", "--autoplay", "hide")]
+    [InlineData("--tutorial takes a whole number from 0", "--tutorial", "-1")]
     [InlineData("--seed is given twice", "--seed", "1", "--seed", "2")]
     [InlineData("--record cannot be used with --replay: the replay file is already recorded", "--record", "a.replay", "--replay", "b.replay")]
     [InlineData("--replay cannot be used with --seed: the replay file holds the recorded run's seed", "--headless", "--replay", "a.replay", "--seed", "3")]

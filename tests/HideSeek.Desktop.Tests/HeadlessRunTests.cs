@@ -34,6 +34,21 @@ public sealed class HeadlessRunTests : IDisposable
     }
 
     [Fact]
+    public void A_tutorial_page_beyond_the_pages_is_refused_and_one_inside_them_holds_the_game_paused()
+    {
+        var (exit, _, errors) = Run("--headless", "--frames", "1", "--tutorial", "99");
+        Assert.Equal(ExitCodes.BadCommandLine, exit);
+        Assert.Contains("--tutorial 99: the content has 12 tutorial pages, numbered 0 to 11", errors);
+
+        // Ten real seconds pass, but game time stops once the loading scene is done and the page opens.
+        var (opened, output, _) = Run("--headless", "--frames", "600", "--tutorial", "11");
+        Assert.Equal(ExitCodes.Success, opened);
+        var gameTime = System.Text.RegularExpressions.Regex.Match(output, @"\(([0-9.]+) s of game time\)");
+        Assert.True(gameTime.Success, output);
+        Assert.True(double.Parse(gameTime.Groups[1].Value, System.Globalization.CultureInfo.InvariantCulture) < 5.0, output);
+    }
+
+    [Fact]
     public void Stats_and_verbose_report_the_headless_run()
     {
         var (exit, output, errors) = Run("--headless", "--frames", "130", "--autoplay", "hide", "--stats", "--verbose");

@@ -1,4 +1,5 @@
 using HideSeek.Game.App;
+using HideSeek.Platform.Ads;
 using HideSeek.Platform.Analytics;
 using HideSeek.Platform.Cloud;
 using HideSeek.Platform.RemoteConfig;
@@ -60,6 +61,8 @@ internal sealed class ServiceSettings
     public RemoteConfigSettings RemoteConfig { get; set; } = new();
     /// <summary>The cloud platform.</summary>
     public CloudSettings Cloud { get; set; } = new();
+    /// <summary>The ad-mediation SDK: fill, delays, failure rates, advert lengths (its seed is the command line's).</summary>
+    public MediationSdkOptions Ads { get; set; } = new();
     /// <summary>Where the attribution SDK's in-app events go, inside the data folder.</summary>
     public string AttributionFile { get; set; } = "attribution.jsonl";
 }

@@ -121,6 +121,8 @@ internal static class SettingsLoader
         if (services.Cloud.CheckDelayMilliseconds < 0 || services.Cloud.TokenDelayMilliseconds < 0)
             problems.Add("Services:Cloud delays must be 0 or more");
         if (string.IsNullOrWhiteSpace(services.AttributionFile)) problems.Add("Services:AttributionFile is empty");
+        try { services.Ads.Validate(); }
+        catch (ArgumentException e) { problems.Add($"Services:Ads: {e.Message}"); }
         problems.AddRange(settings.AppConfig.Problems());
         if (problems.Count > 0) throw new SettingsException("the settings are not usable: " + string.Join("; ", problems));
     }

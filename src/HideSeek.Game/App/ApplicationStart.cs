@@ -1,4 +1,5 @@
 using HideSeek.Engine.Core;
+using HideSeek.Game.Ads;
 using HideSeek.Game.Analytics;
 using HideSeek.Game.Config;
 using HideSeek.Platform.Attribution;
@@ -65,8 +66,12 @@ public static class ApplicationStart
 
     private static void RegisterSceneEvent(Scene target)
     {
-        // Each loaded scene is reported; the ads client joins here once it exists (MediationAdsClient.Instance.Init()).
-        target.sceneLoaded += (_, name) => UserLogServer.LogServer.LogScene(name);
+        // Each loaded scene is reported and makes sure the ads client exists, from the first scene on.
+        target.sceneLoaded += (_, name) =>
+        {
+            UserLogServer.LogServer.LogScene(name);
+            MediationAdsClient.EnsureIn(target).Init();
+        };
     }
 
     private static void RegisterServices(PlatformServices platform)

@@ -2,6 +2,7 @@ using HideSeek.Engine.Core;
 using HideSeek.Engine.Device;
 using HideSeek.Engine.Rendering;
 using HideSeek.Engine.Storage;
+using HideSeek.Game.Ads;
 using HideSeek.Game.Analytics;
 using HideSeek.Game.Characters;
 using HideSeek.Game.Content;
@@ -9,6 +10,7 @@ using HideSeek.Game.Match;
 using HideSeek.Game.Match.Maps;
 using HideSeek.Game.Save;
 using HideSeek.Game.UI;
+using HideSeek.Game.UI.Tutorials;
 
 namespace HideSeek.Game.App;
 
@@ -40,14 +42,14 @@ public static class GameScenes
         scene.AddBuildScene("Game", s => BuildGame(s, content, models, names, store, clock, match));
     }
 
-    /// <summary>The match's services before the UI, sound and tutorials exist: they show nothing; level
-    /// events go to the analytics catalogue.</summary>
+    /// <summary>The match's services before the UI and sound exist: they show nothing; level events go to the
+    /// analytics catalogue and the tutorials are the scene's own.</summary>
     public static MatchServices SilentServices() => new()
     {
         screens = new HeadlessMatchScreens(),
         sound = new SilentMatchSound(),
         analytics = new MatchAnalytics(),
-        tutorials = new NoMatchTutorials(),
+        tutorials = new MatchTutorials(),
     };
 
     /// <summary>The catalogue of every template the game scene instantiates.</summary>
@@ -76,6 +78,9 @@ public static class GameScenes
         var layers = content.layers;
         foreach (var layer in layers.layers) scene.physics.layers.SetName(layer.index, layer.name);
 
+        // The run's ads client: made with the first game scene and kept across loads.
+        MediationAdsClient.EnsureIn(scene);
+
         var dataObject = scene.CreateGameObject("DataController");
         var data = dataObject.AddComponent<DataController>();
         data.store = store;
@@ -84,6 +89,7 @@ public static class GameScenes
         daily.store = store;
         daily.clock = clock;
         daily.onDaysPlaying = Analytics.Analytics.LogDaysPlaying;
+        TutorialPanelBuilder.Build(scene, content.tutorialPages);
 
         var cameraObject = scene.CreateGameObject("Main Camera");
         cameraObject.tag = Camera.MainCameraTag;

@@ -1,5 +1,6 @@
 using System.Text.Json.Serialization;
 using HideSeek.Game.Match;
+using HideSeek.Game.UI.Tutorials;
 
 namespace HideSeek.Game.Content;
 
@@ -33,4 +34,5 @@ namespace HideSeek.Game.Content;
 [JsonSerializable(typeof(SkillEffectData))]
 [JsonSerializable(typeof(SkinData))]
 [JsonSerializable(typeof(SkinFreeData))]
+[JsonSerializable(typeof(TutorialPages))]
 public sealed partial class ContentJsonContext : JsonSerializerContext;

@@ -1,4 +1,5 @@
 using HideSeek.Game.Characters;
+using HideSeek.Game.UI.Tutorials;
 
 namespace HideSeek.Game.Content;
 
@@ -27,12 +28,14 @@ public static class ContentLoader
     public const string SkinDataFile = "data/SkinData.json";
     /// <summary>The free-skin sequence.</summary>
     public const string SkinFreeDataFile = "data/SkinFreeData.json";
+    /// <summary>The tutorial pages' pictures and captions.</summary>
+    public const string TutorialPagesFile = "tutorials/pages.json";
 
     /// <summary>Every file this loader reads, relative to the content folder.</summary>
     public static readonly IReadOnlyList<string> files =
     [
         LayersFile, MapDataFile, MapObjectDataFile, PlayerDataFile, SkillDataFile,
-        SkillDisplayFile, SkillEffectDataFile, SkinDataFile, SkinFreeDataFile,
+        SkillDisplayFile, SkillEffectDataFile, SkinDataFile, SkinFreeDataFile, TutorialPagesFile,
         CharacterModelsLoader.ModelsFile, CharacterModelsLoader.NamesFile, LoadingSceneData.File,
     ];
 
@@ -58,6 +61,7 @@ public static class ContentLoader
         var skillEffectData = ReadChecked(contentDir, SkillEffectDataFile, json.SkillEffectData, report, DataAssetRules.Check);
         var skinData = ReadChecked(contentDir, SkinDataFile, json.SkinData, report, DataAssetRules.Check);
         var skinFreeData = ReadChecked(contentDir, SkinFreeDataFile, json.SkinFreeData, report, DataAssetRules.Check);
+        var tutorialPages = ReadChecked(contentDir, TutorialPagesFile, json.TutorialPages, report, TutorialPagesRules.Check);
 
         var maps = mapObjectData is null ? null : Maps.MapFileLoader.Read(contentDir, mapObjectData, mapData, layers, report);
         if (mapData is not null && mapObjectData is not null)
@@ -85,6 +89,7 @@ public static class ContentLoader
             skillEffectData = skillEffectData!,
             skinData = skinData!,
             skinFreeData = skinFreeData!,
+            tutorialPages = tutorialPages!,
             models = models!,
             botNames = botNames!,
             loading = loading!,

@@ -1,5 +1,6 @@
 using HideSeek.Game.Characters;
 using HideSeek.Game.Match;
+using HideSeek.Game.UI.Tutorials;
 
 namespace HideSeek.Game.Content;
 
@@ -28,6 +29,8 @@ public sealed record GameContent
     public required SkinData skinData { get; init; }
     /// <summary>The free-skin sequence.</summary>
     public required SkinFreeData skinFreeData { get; init; }
+    /// <summary>The tutorial pages, indexed from 0.</summary>
+    public required TutorialPages tutorialPages { get; init; }
     /// <summary>Every skin, boss skin and box recipe.</summary>
     public required CharacterModels models { get; init; }
     /// <summary>The bots' names text, one name per line.</summary>

@@ -89,21 +89,37 @@ public sealed class JsonLinesFile : IDisposable
     {
         string? folder = Path.GetDirectoryName(path);
         if (!string.IsNullOrEmpty(folder)) Directory.CreateDirectory(folder);
+        DropCutRecord();
         // No buffering of our own: each record is one write call, flushed at once.
-        var stream = new FileStream(path, FileMode.Append, FileAccess.Write, FileShare.ReadWrite, bufferSize: 1);
-        if (stream.Length > 0 && !EndsWithNewline())
-        {
-            // An earlier run was cut off inside a record: close that line so the next ones stay whole.
-            stream.Write("\n"u8);
-            stream.Flush();
-        }
-        return stream;
+        return new FileStream(path, FileMode.Append, FileAccess.Write, FileShare.ReadWrite, bufferSize: 1);
     }
 
-    private bool EndsWithNewline()
+    /// <summary>
+    /// An earlier run killed inside a write leaves a partial record at the end; it is cut back to the last
+    /// whole line, so the file only ever holds whole records before its last line.
+    /// </summary>
+    private void DropCutRecord()
     {
-        using var reader = new FileStream(path, FileMode.Open, FileAccess.Read, FileShare.ReadWrite);
-        reader.Seek(-1, SeekOrigin.End);
-        return reader.ReadByte() == '\n';
+        if (!File.Exists(path)) return;
+        using var file = new FileStream(path, FileMode.Open, FileAccess.ReadWrite, FileShare.ReadWrite);
+        long end = file.Length;
+        if (end == 0) return;
+        var chunk = new byte[4096];
+        long position = end;
+        while (position > 0)
+        {
+            int size = (int)Math.Min(chunk.Length, position);
+            position -= size;
+            file.Seek(position, SeekOrigin.Begin);
+            file.ReadExactly(chunk, 0, size);
+            int newline = Array.LastIndexOf(chunk, (byte)'\n', size - 1, size);
+            if (newline >= 0)
+            {
+                long keep = position + newline + 1;
+                if (keep != end) file.SetLength(keep);
+                return;
+            }
+        }
+        file.SetLength(0);
     }
 }

@@ -7,6 +7,7 @@ using HideSeek.Game.Characters;
 using HideSeek.Game.Content;
 using HideSeek.Game.Content.Maps;
 using HideSeek.Game.Match;
+using HideSeek.Game.UI.Tutorials;
 
 namespace HideSeek.Game.Tests.Match;
 
@@ -21,8 +22,9 @@ public sealed class GameHost
     public readonly RecordingSound sound = new();
 
     /// <summary>The game over <paramref name="store"/>; every map index plays <paramref name="map"/> when one is given
-    /// (the test floor by default, <see cref="ShippedMaps"/> for the content's own maps).</summary>
-    public GameHost(IKeyValueStore? store = null, int seed = 1, MapFile? map = null, bool shippedMaps = false)
+    /// (the test floor by default, <see cref="ShippedMaps"/> for the content's own maps). With <paramref name="tutorials"/>
+    /// the scene's tutorial opens its pages at level starts; without, match tests run straight to play.</summary>
+    public GameHost(IKeyValueStore? store = null, int seed = 1, MapFile? map = null, bool shippedMaps = false, bool tutorials = false)
     {
         host = new HeadlessHost(seed);
         var services = new MatchServices
@@ -30,7 +32,7 @@ public sealed class GameHost
             screens = screens,
             sound = sound,
             analytics = sound,
-            tutorials = new NoMatchTutorials(),
+            tutorials = tutorials ? new MatchTutorials() : new NoTutorials(),
         };
         var content = shippedMaps ? Content.Value : WithMap(Content.Value, map ?? TestFloor.Value);
         GameScenes.Register(host.scene, content, store ?? new MemoryKeyValueStore(), clock, services);

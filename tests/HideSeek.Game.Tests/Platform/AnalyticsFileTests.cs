@@ -58,7 +58,7 @@ public class AnalyticsFileTests : IDisposable
     }
 
     [Fact]
-    public void A_record_cut_off_by_an_earlier_run_is_closed_so_the_next_records_stay_whole()
+    public void A_record_cut_off_by_an_earlier_run_is_dropped_so_every_line_stays_whole()
     {
         Directory.CreateDirectory(_folder);
         string path = Path.Combine(_folder, "analytics.jsonl");
@@ -66,6 +66,6 @@ public class AnalyticsFileTests : IDisposable
 
         using (var file = new JsonLinesFile(path, 10)) file.Append("{\"n\":3}");
 
-        Assert.Equal(["{\"n\":1}", "{\"n\":2,\"cut", "{\"n\":3}"], File.ReadAllLines(path));
+        Assert.Equal(["{\"n\":1}", "{\"n\":3}"], File.ReadAllLines(path));
     }
 }

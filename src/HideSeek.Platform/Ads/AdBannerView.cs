@@ -1,0 +1,94 @@
+using System.Numerics;
+using HideSeek.Engine.Core;
+using HideSeek.Engine.Rendering;
+using HideSeek.Engine.UI;
+
+namespace HideSeek.Platform.Ads;
+
+/// <summary>The banner strip along the bottom of the window: a made-up product on one line, tap to open.</summary>
+internal sealed class AdBannerView
+{
+    /// <summary>Name of the strip's button.</summary>
+    public const string BannerButton = "AdBanner";
+    /// <summary>Height of the strip in canvas units.</summary>
+    public const float Height = 84f;
+    /// <summary>Above the game's screens, below a full-screen advert.</summary>
+    public const int SortOrder = 29000;
+
+    private static readonly Color Ink = Color.FromHex("#1B1B2F");
+    private readonly GameObject _root;
+    private readonly Image _backdrop, _strip, _picture;
+    private readonly Text _line, _initial;
+    private AdInfo? _shown;
+
+    public AdBannerView(Scene scene, GameObject parent, Action<AdInfo> click)
+    {
+        _root = scene.CreateGameObject("AdBannerCanvas", parent.transform);
+        _root.AddComponent<Canvas>().sortOrder = SortOrder;
+
+        _backdrop = AdUi.Panel(_root, "AdBannerBackdrop", Color.clear);
+        _backdrop.rectTransform.Set(new Vector2(0.5f, 0f), new Vector2(0.5f, 0f), new Vector2(540f, Height));
+        _backdrop.rectTransform.anchorMin = Vector2.Zero;
+        _backdrop.rectTransform.anchorMax = new Vector2(1f, 0f);
+        _backdrop.rectTransform.pivot = new Vector2(0.5f, 0f);
+        _backdrop.rectTransform.sizeDelta = new Vector2(0f, Height);
+
+        var button = AdUi.Button(_backdrop.gameObject, BannerButton, Color.white, UiSprites.Rounded, () => { if (_shown != null) click(_shown); });
+        _strip = button.gameObject.GetComponent<Image>()!;
+        _strip.cornerRadius = 14f;
+        _strip.shadow = true;
+        button.gameObject.GetComponent<RectTransform>()!.StretchFull(6f);
+
+        var badge = AdUi.Panel(button.gameObject, "AdBannerBadge", Color.FromHex("#FFD166"), UiSprites.Rounded);
+        badge.cornerRadius = 6f;
+        badge.raycastTarget = false;
+        badge.rectTransform.Set(new Vector2(0f, 1f), new Vector2(0f, 1f), new Vector2(38f, 24f), new Vector2(10f, -8f));
+        AdUi.Label(badge.gameObject, "AdBannerBadgeText", "Ad", 15f, Ink);
+
+        _picture = AdUi.Panel(button.gameObject, "AdBannerPicture", Color.white, UiSprites.Circle);
+        _picture.raycastTarget = false;
+        _picture.rectTransform.Set(new Vector2(0f, 0.5f), new Vector2(0f, 0.5f), new Vector2(54f, 54f), new Vector2(60f, -4f));
+        _initial = AdUi.Label(_picture.gameObject, "AdBannerInitial", "", 32f, Color.white);
+
+        _line = AdUi.Label(button.gameObject, "AdBannerText", "", 22f, Color.white);
+        _line.rectTransform.Stretch(new Vector2(0f, 0f), new Vector2(1f, 1f));
+        _line.rectTransform.anchoredPosition = new Vector2(30f, 0f);
+        _line.rectTransform.sizeDelta = new Vector2(-200f, 0f);
+
+        var open = AdUi.Panel(button.gameObject, "AdBannerOpen", Color.white, UiSprites.Rounded);
+        open.raycastTarget = false;
+        open.rectTransform.Set(new Vector2(1f, 0.5f), new Vector2(1f, 0.5f), new Vector2(90f, 44f), new Vector2(-14f, 0f));
+        AdUi.Label(open.gameObject, "AdBannerOpenText", "Open", 20f, Ink);
+
+        _root.SetActive(false);
+    }
+
+    /// <summary>True while the strip is on screen.</summary>
+    public bool isShown => _root.activeSelf;
+
+    /// <summary>Shows the banner's advert over <paramref name="background"/>, or takes the strip down when null.</summary>
+    public void Refresh((AdInfo ad, Color background)? banner)
+    {
+        if (banner is not { } shown)
+        {
+            if (_root.activeSelf) _root.SetActive(false);
+            _shown = null;
+            return;
+        }
+        _backdrop.color = shown.background;
+        if (!ReferenceEquals(shown.ad, _shown))
+        {
+            _shown = shown.ad;
+            var creative = PlaceholderCreative.For(shown.ad);
+            _strip.color = creative.background;
+            _initial.text = creative.initial;
+            _initial.color = creative.background;
+            _picture.color = creative.accent;
+            _line.text = $"<color=#{Hex(creative.accent)}>{creative.product}</color>\n{creative.tagline}";
+        }
+        if (!_root.activeSelf) _root.SetActive(true);
+    }
+
+    private static string Hex(Color c) =>
+        $"{(int)(c.r * 255):X2}{(int)(c.g * 255):X2}{(int)(c.b * 255):X2}";
+}
