@@ -33,7 +33,7 @@ internal static class CommandLine
         CommandLineFlag.Valued("--frames", "N", "stop after N frames (headless: 600 unless given)", (o, f, v) => o with { frames = ParseInt(f, v, 0, int.MaxValue) }),
         CommandLineFlag.Valued("--seed", "S", "random seed, a whole number; the same seed replays the same run", (o, f, v) => o with { seed = ParseInt(f, v, int.MinValue, int.MaxValue) }),
         CommandLineFlag.Valued("--autoplay", string.Join("|", AutoplayModes), "start a level in that mode as soon as the game scene is up", (o, f, v) => o with { autoplay = ParseChoice(f, v, AutoplayModes) }),
-        CommandLineFlag.Valued("--map", "N", "with --autoplay: the level is played on map N (0 is the first map)", (o, f, v) => o with { map = ParseInt(f, v, 0, int.MaxValue) }),
+        CommandLineFlag.Valued("--map", "N", "with --autoplay: the levels are played on map N (0 is the first map)", (o, f, v) => o with { map = ParseInt(f, v, 0, int.MaxValue) }),
         CommandLineFlag.Valued("--boss", string.Join("|", Bosses), "with --autoplay: every map gets this boss colour instead of its own", (o, f, v) => o with { boss = Enum.Parse<TypeBossPerMap>(ParseChoice(f, v, Bosses)) }),
         CommandLineFlag.Valued("--record", "FILE", "write the seed and every frame's input to FILE, for --replay", (o, f, v) => o with { record = ParsePath(f, v) }),
         CommandLineFlag.Valued("--replay", "FILE", "play a recorded run back (headless or in the window) and check it ends in the same state", (o, f, v) => o with { replay = ParsePath(f, v) }),

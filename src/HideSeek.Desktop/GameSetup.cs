@@ -146,7 +146,7 @@ internal sealed class GameSetup : IDisposable
             error.WriteLine($"HideSeek: the content is broken:{Environment.NewLine}{e.Message}");
             return null;
         }
-        if (options.boss is { } boss) ForcedBoss.WhenGameLoads(scene, boss);
+        LevelOverrides.WhenGameLoads(scene, options.boss, options.map);
         if (options.autoplay != null) AutoStart.WhenGameLoads(scene, options.autoplay == "seek" ? GameMode.Seek : GameMode.Hide, options.map);
         if (options.tutorial is int page) TutorialStart.WhenGameLoads(scene, page);
         var ads = AdsSetup.Start(scene, options, services.Ads, settings.AppConfig);

@@ -1,14 +1,22 @@
 using System.Diagnostics;
 using System.Globalization;
+using HideSeek.Desktop.Settings;
+using HideSeek.Engine.Storage;
+using HideSeek.Game.Save;
 
 namespace HideSeek.Desktop.Balance;
 
 /// <summary>
 /// Runs a job in a child process of the game's own executable, headless, with its own scratch data folder
-/// (the game's singletons and its save lock are per process), and reads the level lines it prints.
+/// (the game's singletons and its save lock are per process), and reads the level lines it prints. The
+/// child plays as a returning player (no first-time tutorial cards, which wait for a tap) with no ad
+/// fill (a full-screen advert would stand the level still): the run measures the levels, nothing else.
 /// </summary>
 internal sealed class ProcessBalanceRunner : IBalanceRunner
 {
+    /// <summary>The setting that gives the child's simulated ad network nothing to show.</summary>
+    public const string NoAdFill = SettingsLoader.EnvironmentPrefix + "Services__Ads__FillRate";
+
     // A level takes about a minute of game time; far beyond that, the child is stuck.
     private static readonly TimeSpan TimePerLevel = TimeSpan.FromMinutes(2);
 
@@ -21,6 +29,7 @@ internal sealed class ProcessBalanceRunner : IBalanceRunner
         string data = Path.Combine(Path.GetTempPath(), $"hideseek-balance-{Environment.ProcessId}-{job.index}-{Guid.NewGuid():N}");
         var start = GameCommand();
         foreach (var arg in Arguments(job, data)) start.ArgumentList.Add(arg);
+        start.Environment[NoAdFill] = "0";
         start.RedirectStandardOutput = true;
         start.RedirectStandardError = true;
         start.UseShellExecute = false;
@@ -40,6 +49,7 @@ internal sealed class ProcessBalanceRunner : IBalanceRunner
         };
         try
         {
+            AsAReturningPlayer(data);
             process.Start();
             process.BeginOutputReadLine();
             process.BeginErrorReadLine();
@@ -80,6 +90,19 @@ internal sealed class ProcessBalanceRunner : IBalanceRunner
             "--seed", job.seed.ToString(CultureInfo.InvariantCulture), "--data-dir", dataDir,
         ];
         return _contentDirectory == null ? args : [.. args, "--content", _contentDirectory];
+    }
+
+    private static void AsAReturningPlayer(string dataDir)
+    {
+        try
+        {
+            using var store = SaveFolder.Open(dataDir);
+            store.SetInt(DataController.FIRST_TIME_PLAY_THIS_GAME, 0);
+        }
+        catch (StorageException e)
+        {
+            throw new BalanceJobException($"the scratch data folder {dataDir} cannot be prepared: {e.Message}");
+        }
     }
 
     // The executable that is running now: the apphost directly, or "dotnet HideSeek.dll" when run that way.
