@@ -91,7 +91,7 @@ internal static class CommandLine
         ("--replay", "--frames", false, "a replay runs exactly the recorded frames"),
         ("--record", "--demo", false, "the demo scene is not the game"),
         ("--replay", "--demo", false, "the demo scene is not the game"),
-        ("--screenshot", "--frames", true, "the screenshot is of the last frame, so the run needs an end"),
+        ("--screenshot", "--frames|--replay", true, "the screenshot is of the last frame, so the run needs an end"),
     ];
 
     /// <summary>The usage text, made from the flag tables.</summary>
@@ -116,8 +116,9 @@ internal static class CommandLine
         if (options.help) return options;
         foreach (var (flag, other, needs, why) in Rules)
         {
-            if (!given.Contains(flag) || given.Contains(other) == needs) continue;
-            throw new CommandLineException(needs ? $"{flag} needs {other}: {why}" : $"{flag} cannot be used with {other}: {why}");
+            // "a|b": either will do.
+            if (!given.Contains(flag) || other.Split('|').Any(given.Contains) == needs) continue;
+            throw new CommandLineException(needs ? $"{flag} needs {other.Replace("|", " or ")}: {why}" : $"{flag} cannot be used with {other}: {why}");
         }
         return options;
     }

@@ -99,7 +99,7 @@ internal static class GameWindow
             if (!paused) scene.Tick(dt);
             if (!options.uncapped) ApplyFrameRate(scene, ref appliedRate);
 
-            bool last = options.frames is { } n && frame + 1 >= n;
+            bool last = options.frames is { } n && frame + 1 >= n || replay is { replaying: true, finished: true };
             Raylib.BeginDrawing();
             int width = Raylib.GetRenderWidth(), height = Raylib.GetRenderHeight();
             renderer.Draw(scene, width, height);
@@ -131,7 +131,7 @@ internal static class GameWindow
         scene.SetApplicationPaused(true);
         scene.SendApplicationQuit();
         if (ended != ExitCodes.Success) return ended;
-        if (options.screenshot != null && frame > 0 && options.frames != null) output.WriteLine($"screenshot written to {Path.GetFullPath(options.screenshot)}");
+        if (options.screenshot != null && frame > 0) output.WriteLine($"screenshot written to {Path.GetFullPath(options.screenshot)}");
         return ExitCodes.Success;
     }
 
