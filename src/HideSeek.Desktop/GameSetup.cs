@@ -35,6 +35,10 @@ internal sealed class GameSetup : IDisposable
     /// <summary>The saved progress as the run found it, before the game touched it.</summary>
     public IReadOnlyList<StoreEntry> startingValues { get; }
 
+    /// <summary>Lets the ads SDK's notification thread deliver what it holds, so a recorded or replayed frame
+    /// ends with the same notifications handed over whatever the machine's speed.</summary>
+    public void Settle() => _ads.WaitIdle();
+
     /// <summary>The saved progress now.</summary>
     public IReadOnlyList<StoreEntry> savedValues => _store switch
     {
@@ -149,7 +153,7 @@ internal sealed class GameSetup : IDisposable
         LevelOverrides.WhenGameLoads(scene, options.boss, options.map);
         if (options.autoplay != null) AutoStart.WhenGameLoads(scene, options.autoplay == "seek" ? GameMode.Seek : GameMode.Hide, options.map);
         if (options.tutorial is int page) TutorialStart.WhenGameLoads(scene, page);
-        var ads = AdsSetup.Start(scene, options, services.Ads, settings.AppConfig);
+        var ads = AdsSetup.Start(scene, options, services.Ads, settings.AppConfig, clock);
         scene.LoadSceneImmediate(GameScenes.LoadingScene);
         return new GameSetup(store, starting, [analyticsFile, attributionFile], ads);
     }

@@ -119,6 +119,7 @@ internal static class GameWindow
             double work = clock.Elapsed.TotalSeconds;
             Raylib.EndDrawing();
             if (!paused) scene.EndFrame();
+            if (game != null) replay?.AfterTick(scene, game);
 
             stats?.Record(frame == 0 ? 0 : Raylib.GetFrameTime(), work, renderer.drawCalls, renderer.culled);
             frame++;

@@ -36,6 +36,7 @@ internal static class HeadlessRun
                 float dt = replay.BeforeTick(host.scene, HeadlessHost.FrameTime);
                 UiSystem.Of(host.scene).Process(host.scene.input);
                 if (!host.scene.isApplicationPaused) host.scene.Frame(dt); // a recorded window stood still while it had no focus
+                replay.AfterTick(host.scene, game);
             }
             else host.Step();
             stats?.Record(Stopwatch.GetElapsedTime(started).TotalSeconds, GC.GetAllocatedBytesForCurrentThread() - allocated);

@@ -21,9 +21,11 @@ public sealed class ReplayTests : IDisposable
     [Theory]
     [InlineData("hide", "11")]
     [InlineData("seek", "-4")]
-    public void A_replay_of_a_recorded_headless_level_ends_with_the_same_state_hash(string mode, string seed)
+    [InlineData(null, "0")] // the menu, where adverts load and the cloud services answer from their own threads
+    public void A_replay_of_a_recorded_headless_level_ends_with_the_same_state_hash(string? mode, string seed)
     {
-        var recorded = Run("--headless", "--autoplay", mode, "--seed", seed, "--frames", "900", "--record", File("level.replay"));
+        string[] autoplay = mode == null ? [] : ["--autoplay", mode];
+        var recorded = Run(["--headless", .. autoplay, "--seed", seed, "--frames", "900", "--record", File("level.replay")]);
         Assert.True(recorded.exit == 0, recorded.errors);
         Assert.NotEqual("", Hash(recorded.output));
 

@@ -17,6 +17,8 @@ internal sealed record ReplayFrame
     public float deltaTime { get; init; }
     /// <summary>True when the window had lost its focus: the game stood still that frame.</summary>
     public bool applicationPaused { get; init; }
+    /// <summary>How many items other threads had posted to the main thread that this frame ran.</summary>
+    public int mainThreadRuns { get; init; }
     public long clockTicks { get; init; }
     public int screenWidth { get; init; }
     public int screenHeight { get; init; }

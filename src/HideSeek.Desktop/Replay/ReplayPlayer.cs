@@ -46,6 +46,7 @@ internal sealed class ReplayPlayer
     {
         var frame = recording.frames[_next++];
         scene.SetApplicationPaused(frame.applicationPaused);
+        scene.mainThread.runExactly = () => frame.mainThreadRuns;
         frame.Apply(scene.input);
         clock.now = new DateTime(frame.clockTicks, DateTimeKind.Local);
         return frame.deltaTime;

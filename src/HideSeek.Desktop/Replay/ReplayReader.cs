@@ -97,6 +97,7 @@ internal static class ReplayReader
         {
             deltaTime = dt,
             applicationPaused = r.ReadBoolean(),
+            mainThreadRuns = ReadRuns(r, name, index),
             clockTicks = ReadTicks(r, name, index),
             screenWidth = r.ReadInt32(),
             screenHeight = r.ReadInt32(),
@@ -108,6 +109,12 @@ internal static class ReplayReader
             gamepadLeftStick = new Vector2(r.ReadSingle(), r.ReadSingle()),
             padButtons = ReadBits(r, ReplayFrame.PadButtonCount),
         };
+    }
+
+    private static int ReadRuns(BinaryReader r, string name, int index)
+    {
+        int runs = r.ReadInt32();
+        return runs >= 0 ? runs : throw new ReplayFormatException($"{name}: frame {index} ran {runs} posted items");
     }
 
     private static long ReadTicks(BinaryReader r, string name, int index)

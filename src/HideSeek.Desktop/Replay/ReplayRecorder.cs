@@ -13,6 +13,7 @@ internal sealed class ReplayRecorder : IDisposable
 {
     private readonly string _path;
     private ReplayWriter? _writer;
+    private ReplayFrame? _frame;
 
     public ReplayRecorder(string path) => _path = path;
 
@@ -23,11 +24,19 @@ internal sealed class ReplayRecorder : IDisposable
     public void Begin(CommandLineOptions options, IReadOnlyList<StoreEntry> saved) =>
         _writer = ReplayWriter.Create(_path, new ReplayHeader(options.seed, options.autoplay, options.map, clock.culture.Name, saved));
 
-    /// <summary>Stores the frame about to be ticked: its input as sampled, its real time and whether the game stands still.</summary>
-    public void Record(InputState input, float deltaTime, bool applicationPaused)
+    /// <summary>Takes the frame about to be ticked: its input as sampled, its real time and whether the game stands still.</summary>
+    public void Capture(InputState input, float deltaTime, bool applicationPaused)
     {
         clock.now = DateTime.Now;
-        Writer().Write(ReplayFrame.Capture(input, deltaTime, clock.now, applicationPaused));
+        _frame = ReplayFrame.Capture(input, deltaTime, clock.now, applicationPaused);
+    }
+
+    /// <summary>Stores the frame once ticked, with how much posted work it ran.</summary>
+    public void Record(int mainThreadRuns)
+    {
+        var frame = _frame ?? throw new InvalidOperationException("no frame was captured");
+        Writer().Write(frame with { mainThreadRuns = frame.applicationPaused ? 0 : mainThreadRuns });
+        _frame = null;
     }
 
     /// <summary>Ends the file with the state the run ended in.</summary>

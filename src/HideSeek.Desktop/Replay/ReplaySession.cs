@@ -63,8 +63,17 @@ internal sealed class ReplaySession : IDisposable
     public float BeforeTick(Scene scene, float deltaTime)
     {
         if (_player != null) return _player.NextFrame(scene);
-        _recorder?.Record(scene.input, deltaTime, scene.isApplicationPaused);
+        _recorder?.Capture(scene.input, deltaTime, scene.isApplicationPaused);
         return deltaTime;
+    }
+
+    /// <summary>After a frame's tick (or its pause): the recording stores the frame; both let the other threads'
+    /// notifications land before the next frame, so the frame they land in does not hang on the machine's speed.</summary>
+    public void AfterTick(Scene scene, GameSetup game)
+    {
+        if (_recorder == null && _player == null) return;
+        _recorder?.Record(scene.mainThread.lastRunCount);
+        game.Settle();
     }
 
     /// <summary>After the last frame: prints the state hash and finishes or checks the replay; returns the exit code.</summary>

@@ -44,6 +44,7 @@ internal sealed class ReplayWriter : IDisposable
         w.Write(ReplayFormat.FrameTag);
         w.Write(frame.deltaTime);
         w.Write(frame.applicationPaused);
+        w.Write(frame.mainThreadRuns);
         w.Write(frame.clockTicks);
         w.Write(frame.screenWidth);
         w.Write(frame.screenHeight);
