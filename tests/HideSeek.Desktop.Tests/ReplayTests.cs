@@ -67,4 +67,22 @@ public sealed class ReplayTests : IDisposable
         Assert.Contains("cut.replay: the replay is cut off", errors);
         Assert.DoesNotContain("ran ", output);
     }
+
+    [Fact]
+    public void A_window_that_lost_focus_stands_still_until_it_gets_it_back()
+    {
+        // 60 frames in focus, 90 without (another window was on top), 30 back in focus.
+        string path = File("focus.replay");
+        using (var writer = HideSeek.Desktop.Replay.ReplayWriter.Create(path, new HideSeek.Desktop.Replay.ReplayHeader(0, "hide", null, "", [])))
+        {
+            var input = new HideSeek.Engine.Input.InputState();
+            for (int i = 0; i < 180; i++)
+                writer.Write(HideSeek.Desktop.Replay.ReplayFrame.Capture(input, 1f / 60f, DateTime.Now, applicationPaused: i >= 60 && i < 150));
+            writer.Finish("0000000000000000");
+        }
+
+        var (_, output, _) = Run("--headless", "--replay", path);
+
+        Assert.Contains("ran 90 frames (", output); // the 90 frames without focus never ticked
+    }
 }
