@@ -68,6 +68,7 @@ internal static class GameWindow
         if (replay != null && game != null && !HeadlessRun.Begin(replay, game, errors)) return ExitCodes.Failure;
         using var renderer = new SceneRenderer();
         using var ui = new UiRenderer();
+        using var banners = new WindowBanners();
         var navOverlay = new NavOverlay();
         var stats = options.stats ? new FrameStats(output) : null;
         var clock = new Stopwatch();
@@ -105,7 +106,7 @@ internal static class GameWindow
             renderer.Draw(scene, width, height);
             navOverlay.Draw(scene, renderer.camera, width, height);
             ui.Draw(scene, width, height);
-            WindowBanners.Draw(paused, keeper.sound, width, height);
+            banners.Draw(paused, keeper.sound, width, height);
             if (last && options.screenshot != null)
             {
                 try { ScreenCapture.Save(options.screenshot); }
