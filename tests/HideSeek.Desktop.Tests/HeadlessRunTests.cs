@@ -18,7 +18,8 @@ public sealed class HeadlessRunTests : IDisposable
     [Fact]
     public void The_program_finds_the_content_it_ships_with_from_any_folder_and_plays_the_asked_map()
     {
-        var (exit, output, errors) = Run("--headless", "--frames", "120", "--autoplay", "seek", "--map", "4"); // past the loading scene (about 1.3 s)
+        // Past the loading scene (about 1.3 s), a look at the menu and the glide into the level.
+        var (exit, output, errors) = Run("--headless", "--frames", "300", "--autoplay", "seek", "--map", "4");
 
         Assert.True(exit == 0, $"exit {exit}\n{output}\n{errors}");
         Assert.Contains("level 1, map 4, mode Seek", output);
@@ -51,12 +52,12 @@ public sealed class HeadlessRunTests : IDisposable
     [Fact]
     public void Stats_and_verbose_report_the_headless_run()
     {
-        var (exit, output, errors) = Run("--headless", "--frames", "130", "--autoplay", "hide", "--stats", "--verbose");
+        var (exit, output, errors) = Run("--headless", "--frames", "260", "--autoplay", "hide", "--stats", "--verbose");
 
         Assert.True(exit == 0, $"exit {exit}\n{output}\n{errors}");
         Assert.Contains("stats: frames 61-120: logic", output);
         Assert.Contains("B allocated per frame", output);
-        Assert.Contains("stats: 120 frames after 10 of start-up", output);
+        Assert.Contains("stats: 250 frames after 10 of start-up", output);
         Assert.Contains("[info] content from " + Path.Combine(AppContext.BaseDirectory, "content"), errors);
         Assert.Contains("BeginGame, level 1 on map", errors);
     }

@@ -3,13 +3,14 @@ using HideSeek.Engine.Device;
 using HideSeek.Engine.Rendering;
 using HideSeek.Engine.Storage;
 using HideSeek.Game.Ads;
-using HideSeek.Game.Analytics;
+using HideSeek.Game.Audio;
 using HideSeek.Game.Characters;
 using HideSeek.Game.Content;
 using HideSeek.Game.Match;
 using HideSeek.Game.Match.Maps;
 using HideSeek.Game.Save;
 using HideSeek.Game.UI;
+using HideSeek.Game.UI.Screens;
 using HideSeek.Game.UI.Tutorials;
 
 namespace HideSeek.Game.App;
@@ -27,30 +28,24 @@ public static class GameScenes
     /// <summary>
     /// Adds both scenes to <paramref name="scene"/>, from content already loaded and checked.
     /// The saved progress lives in <paramref name="store"/>, the daily check reads <paramref name="clock"/>;
-    /// without <paramref name="services"/> the match runs with the silent stand-ins of the systems still to come.
+    /// without <paramref name="services"/> the
+    /// offers ask the run's ads client, level events go to the analytics catalogue and the tutorials are the scene's own.
     /// </summary>
-    public static void Register(Scene scene, GameContent content, IKeyValueStore store, IClock clock, MatchServices? services = null)
+    public static void Register(Scene scene, GameContent content, IKeyValueStore store, IClock clock, GameServices? services = null)
     {
         ArgumentNullException.ThrowIfNull(store);
         ArgumentNullException.ThrowIfNull(clock);
         if (scene.buildSceneCount != 0) throw new InvalidOperationException("the game's scenes must be the first registered");
         var models = content.models;
         string names = content.botNames;
-        var match = services ?? SilentServices();
+        var outside = services ?? new GameServices();
+        var screens = new ScreenSetup(content.sounds, content.screenTuning, outside);
         GameIcons.Register(scene);
         scene.AddBuildScene("Loading", s => LoadingSceneBuilder.Build(s, content.loading));
-        scene.AddBuildScene("Game", s => BuildGame(s, content, models, names, store, clock, match));
+        scene.AddBuildScene("Game", s => BuildGame(s, content, models, names, store, clock, screens));
     }
 
-    /// <summary>The match's services before the UI and sound exist: they show nothing; level events go to the
-    /// analytics catalogue and the tutorials are the scene's own.</summary>
-    public static MatchServices SilentServices() => new()
-    {
-        screens = new HeadlessMatchScreens(),
-        sound = new SilentMatchSound(),
-        analytics = new MatchAnalytics(),
-        tutorials = new MatchTutorials(),
-    };
+    private sealed record ScreenSetup(SoundLibrary sounds, ScreenTuning tuning, GameServices services);
 
     /// <summary>The catalogue of every template the game scene instantiates.</summary>
     public static TemplateCatalog Templates(GameContent content, CharacterModels models, ModelParts parts)
@@ -71,7 +66,7 @@ public static class GameScenes
     }
 
     private static void BuildGame(Scene scene, GameContent content, CharacterModels models, string names,
-        IKeyValueStore store, IClock clock, MatchServices services)
+        IKeyValueStore store, IClock clock, ScreenSetup setup)
     {
         var parts = new ModelParts();
         var templates = Templates(content, models, parts);
@@ -79,7 +74,7 @@ public static class GameScenes
         foreach (var layer in layers.layers) scene.physics.layers.SetName(layer.index, layer.name);
 
         // The run's ads client: made with the first game scene and kept across loads.
-        MediationAdsClient.EnsureIn(scene);
+        var adsClient = MediationAdsClient.EnsureIn(scene);
 
         var dataObject = scene.CreateGameObject("DataController");
         var data = dataObject.AddComponent<DataController>();
@@ -89,7 +84,7 @@ public static class GameScenes
         daily.store = store;
         daily.clock = clock;
         daily.onDaysPlaying = Analytics.Analytics.LogDaysPlaying;
-        TutorialPanelBuilder.Build(scene, content.tutorialPages);
+        var tutorial = TutorialPanelBuilder.Build(scene, content.tutorialPages);
 
         var cameraObject = scene.CreateGameObject("Main Camera");
         cameraObject.tag = Camera.MainCameraTag;
@@ -111,8 +106,15 @@ public static class GameScenes
             roster.Add(player);
         }
 
+        var sound = scene.CreateGameObject("SoundManager").AddComponent<SoundManager>();
+        sound.Setup(setup.sounds);
+        var ui = scene.CreateGameObject("UI").AddComponent<UIManager>();
+        GameScreens.Build(ui, ui.gameObject, content.mapData.listMaps.Select(m => m.name).ToList());
+        ui.Setup(follow, setup.services.ads ?? adsClient, setup.tuning, data);
+        GameScreens.AdoptTutorialButtons(ui, tutorial.fullTutorButtonInMain, tutorial.fullTutorButton);
+
         var controller = scene.CreateGameObject("GameController").AddComponent<GameController>();
-        controller.services = services;
+        controller.services = new MatchServices { screens = ui, sound = sound, analytics = setup.services.analytics, tutorials = setup.services.tutorials };
         controller.templates = templates;
         controller.mapValue = content.mapData;
         controller.maps = content.mapObjectData;

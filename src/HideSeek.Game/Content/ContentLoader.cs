@@ -4,7 +4,8 @@ using HideSeek.Game.UI.Tutorials;
 namespace HideSeek.Game.Content;
 
 /// <summary>
-/// Loads and checks all the game's content: the data assets, the character models and the bot names. The
+/// Loads and checks all the game's content: the data assets, the character models, the bot names, the
+/// sound recipes and the screens' tuning. The
 /// game's start-up and validate-content both come through <see cref="Read"/>, so what the check passes
 /// the game loads, and every problem of every file is listed in one run.
 /// </summary>
@@ -36,7 +37,7 @@ public static class ContentLoader
     [
         LayersFile, MapDataFile, MapObjectDataFile, PlayerDataFile, SkillDataFile,
         SkillDisplayFile, SkillEffectDataFile, SkinDataFile, SkinFreeDataFile, TutorialPagesFile,
-        CharacterModelsLoader.ModelsFile, CharacterModelsLoader.NamesFile, LoadingSceneData.File,
+        CharacterModelsLoader.ModelsFile, CharacterModelsLoader.NamesFile, LoadingSceneData.File, UI.ScreenTuning.File,
     ];
 
     /// <summary>The content of <paramref name="contentDir"/>, or a <see cref="ContentException"/> listing every problem.</summary>
@@ -74,6 +75,8 @@ public static class ContentLoader
         var models = CharacterModelsLoader.Read(contentDir, playerData, report);
         string? botNames = CharacterModelsLoader.ReadNames(contentDir, report);
         var loading = LoadingSceneData.Read(contentDir, report);
+        var sounds = Audio.SoundLibrary.Read(contentDir, report);
+        var screenTuning = UI.ScreenTuning.Read(contentDir, report);
 
         if (report.hasProblems) return null;
         return new GameContent
@@ -93,6 +96,8 @@ public static class ContentLoader
             models = models!,
             botNames = botNames!,
             loading = loading!,
+            sounds = sounds!,
+            screenTuning = screenTuning!,
         };
     }
 

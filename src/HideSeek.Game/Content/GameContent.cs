@@ -33,6 +33,10 @@ public sealed record GameContent
     public required TutorialPages tutorialPages { get; init; }
     /// <summary>Every skin, boss skin and box recipe.</summary>
     public required CharacterModels models { get; init; }
+    /// <summary>Every clip, synthesized from the sound recipes.</summary>
+    public required Audio.SoundLibrary sounds { get; init; }
+    /// <summary>The screens' tuning.</summary>
+    public required UI.ScreenTuning screenTuning { get; init; }
     /// <summary>The bots' names text, one name per line.</summary>
     public required string botNames { get; init; }
     /// <summary>The loading scene's tuning.</summary>

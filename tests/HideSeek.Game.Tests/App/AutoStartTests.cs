@@ -11,7 +11,7 @@ public sealed class AutoStartTests
     [InlineData(GameMode.Hide, 4)]
     [InlineData(GameMode.Seek, 2)]
     [InlineData(GameMode.Hide, 0)]
-    public void An_auto_start_with_a_map_plays_its_level_on_that_map(GameMode mode, int map)
+    public void An_auto_start_with_a_map_presses_into_its_level_on_that_map(GameMode mode, int map)
     {
         var game = new GameHost();
         var previous = game.gc.curMap;
@@ -20,7 +20,10 @@ public sealed class AutoStartTests
         start.mapIndex = map;
 
         game.host.Step();
+        Assert.Equal(map, game.gc.map_index);
 
+        // It looks at the menu for a moment, presses the mode's button and the camera glides into the level.
+        Assert.True(game.host.RunUntil(() => game.gc._gameState == GameState.BeginGame, 60 * 4));
         var tuning = game.gc.mapValue.listMaps[map];
         Assert.Equal(map, game.gc.map_index);
         Assert.Equal(mode, game.gc._mode);
@@ -29,5 +32,16 @@ public sealed class AutoStartTests
         Assert.NotNull(game.gc.curMap);
         if (map != 0) Assert.NotSame(previous, game.gc.curMap);
         Assert.True(game.host.RunUntil(() => game.gc._gameState == GameState.Playing, 60 * 10));
+    }
+
+    [Fact]
+    public void The_auto_player_closes_a_first_time_tutorial_page_and_plays_on_to_the_end_screen()
+    {
+        var game = new GameHost(tutorials: true);
+        game.host.scene.CreateGameObject("AutoStart").AddComponent<AutoStart>().mode = GameMode.Hide;
+        Assert.True(game.host.RunUntil(() => HideSeek.Game.UI.Tutorials.TutorialFirstTime.instance?.isShown == true, 60 * 10));
+        Assert.True(game.host.RunUntil(() => game.endScreen != null, 60 * 90));
+        Assert.True(game.host.RunUntil(() => game.screens.state == UIGameState.MainMenu, 60 * 10));
+        Assert.Equal(1f, game.host.scene.time.timeScale);
     }
 }

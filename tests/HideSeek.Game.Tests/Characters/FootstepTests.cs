@@ -10,11 +10,11 @@ public sealed class FootstepTests
 {
     // Boss -1 keeps the bot in a player skin; a null clip is silence.
     [Theory]
-    [InlineData(TypeBossPerMap.Blue, 20f, "blue step", 0.375f)]
-    [InlineData(TypeBossPerMap.Blue, 5f, "blue step", 0.75f)]
-    [InlineData(TypeBossPerMap.Purple, 3f, "blue step", 0.75f)]
-    [InlineData(TypeBossPerMap.Green, 2f, "green step", 0.3f)]
-    [InlineData(TypeBossPerMap.Orange, 11f, "orange step", 0.4f)]
+    [InlineData(TypeBossPerMap.Blue, 20f, "blue_foot", 0.375f)]
+    [InlineData(TypeBossPerMap.Blue, 5f, "blue_foot", 0.75f)]
+    [InlineData(TypeBossPerMap.Purple, 3f, "blue_foot", 0.75f)]
+    [InlineData(TypeBossPerMap.Green, 2f, "green_foot", 0.3f)]
+    [InlineData(TypeBossPerMap.Orange, 11f, "orange_foot", 0.4f)]
     [InlineData(TypeBossPerMap.Blue, 35f, null, 0f)]
     [InlineData(TypeBossPerMap.Blue, 60f, null, 0f)]
     [InlineData(TypeBossPerMap.Pink, 2f, null, 0f)]

@@ -24,14 +24,15 @@ public sealed class DrainPadTests
         pads[1].isAttacking = true;
 
         game.host.RunSeconds(1f);
-        Assert.DoesNotContain("purple", game.sound.calls);
+        Assert.False(game.soundManager.endGameSound.isPlaying);
         Assert.True(game.gc.timeChangeOtherPort <= 0f);
 
         pads[1].isAttacking = false;
         game.host.Step();
         Assert.Single(pads, p => p.isPurpleHideIn);
         Assert.Equal(DrainPadSwitch.DrainPadPeriod, game.gc.timeChangeOtherPort, 0.05f);
-        Assert.Single(game.sound.calls, c => c == "purple");
+        Assert.Equal("purple", game.soundManager.endGameSound.clip?.name);
+        Assert.True(game.soundManager.endGameSound.isPlaying);
     }
 
     [Fact]

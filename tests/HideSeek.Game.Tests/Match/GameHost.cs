@@ -2,11 +2,15 @@ using System.Globalization;
 using HideSeek.Engine.Core;
 using HideSeek.Engine.Device;
 using HideSeek.Engine.Storage;
+using HideSeek.Game.Ads;
 using HideSeek.Game.App;
 using HideSeek.Game.Characters;
 using HideSeek.Game.Content;
 using HideSeek.Game.Content.Maps;
 using HideSeek.Game.Match;
+using HideSeek.Game.Audio;
+using HideSeek.Game.UI;
+using HideSeek.Engine.UI;
 using HideSeek.Game.UI.Tutorials;
 
 namespace HideSeek.Game.Tests.Match;
@@ -17,23 +21,18 @@ public sealed class GameHost
     private static readonly Lazy<GameContent> Content = new(() => ContentLoader.Load(ContentFolder.Find()));
 
     public readonly HeadlessHost host;
-    public readonly HeadlessMatchScreens screens = new();
     public readonly ManualClock clock = new(new DateTime(2026, 3, 2, 10, 0, 0), CultureInfo.InvariantCulture);
     public readonly RecordingSound sound = new();
+    public readonly FixedNetworkReachability network = new(true);
 
     /// <summary>The game over <paramref name="store"/>; every map index plays <paramref name="map"/> when one is given
     /// (the test floor by default, <see cref="ShippedMaps"/> for the content's own maps). With <paramref name="tutorials"/>
     /// the scene's tutorial opens its pages at level starts; without, match tests run straight to play.</summary>
-    public GameHost(IKeyValueStore? store = null, int seed = 1, MapFile? map = null, bool shippedMaps = false, bool tutorials = false)
+    public GameHost(IKeyValueStore? store = null, int seed = 1, MapFile? map = null, bool shippedMaps = false, bool tutorials = false, IAdsClient? ads = null)
     {
         host = new HeadlessHost(seed);
-        var services = new MatchServices
-        {
-            screens = screens,
-            sound = sound,
-            analytics = sound,
-            tutorials = tutorials ? new MatchTutorials() : new NoTutorials(),
-        };
+        var services = new GameServices { analytics = sound, ads = ads ?? new NoAdsReady(), tutorials = tutorials ? new MatchTutorials() : new NoTutorials() };
+        NetworkStatus.Of(host.scene).reachability = network;
         var content = shippedMaps ? Content.Value : WithMap(Content.Value, map ?? TestFloor.Value);
         GameScenes.Register(host.scene, content, store ?? new MemoryKeyValueStore(), clock, services);
         host.scene.LoadSceneImmediate(GameScenes.GameScene);
@@ -50,6 +49,12 @@ public sealed class GameHost
     public static GameContent ShippedContent => Content.Value;
 
     public GameController gc => GameController.instance;
+    public UIManager screens => UIManager.instance!;
+    public SoundManager soundManager => SoundManager.instance!;
+    public UiSystem uiSystem => UiSystem.Of(host.scene);
+
+    /// <summary>The end screen shown, with its result, or null while it is hidden.</summary>
+    public bool? endScreen => screens._endgamePanel.activeSelf ? screens._winImage.activeSelf : null;
     public Player Slot(int slot) => gc._listPlayers[slot];
 
     /// <summary>Starts a level and runs the countdown until play begins.</summary>
@@ -58,6 +63,14 @@ public sealed class GameHost
         gc.numberOfSeekers = seekers;
         if (mode == GameMode.Hide) gc.StartHideGame();
         else gc.StartSeekGame();
+        Assert.True(host.RunUntil(() => gc._gameState == GameState.Playing, 60 * 10));
+        return this;
+    }
+
+    /// <summary>Presses the mode's menu button and runs the glide and the countdown until play begins.</summary>
+    public GameHost PlayFromMenu(GameMode mode)
+    {
+        uiSystem.Press(mode == GameMode.Seek ? ButtonNames.Seek : ButtonNames.Hide);
         Assert.True(host.RunUntil(() => gc._gameState == GameState.Playing, 60 * 10));
         return this;
     }

@@ -1,5 +1,6 @@
 using HideSeek.Game.Characters;
 using HideSeek.Game.Match;
+using HideSeek.Game.UI;
 
 namespace HideSeek.Game.Tests.Match;
 
@@ -8,17 +9,17 @@ public sealed class LevelEndTests
 {
     public enum End { AllCaught, AllDelivered, TimeOut }
 
-    // End, mode, free hiders or deliveries, expected result, winning side's sound, firework mode (or none), slots dancing to win.
+    // End, mode, free hiders or deliveries, expected result, the end sting's clip, firework mode (or none), slots dancing to win.
     public static TheoryData<End, GameMode, int, Result, string, GameMode?, int[]> Table => new()
     {
-        { End.AllCaught, GameMode.Seek, 0, Result.Win, "end Seeker win", GameMode.Seek, [0, 1] },
-        { End.AllCaught, GameMode.Hide, 0, Result.Lose, "end Hider lose", null, [1, 2] },
-        { End.AllDelivered, GameMode.Seek, 0, Result.Lose, "end Seeker lose", null, [2, 3, 4, 5, 6, 7] },
-        { End.AllDelivered, GameMode.Hide, 0, Result.Win, "end Hider win", GameMode.Hide, [0, 3, 4, 5, 6, 7] },
-        { End.TimeOut, GameMode.Seek, 2, Result.Win, "end Seeker win", GameMode.Hide, [0, 1] },
-        { End.TimeOut, GameMode.Seek, 3, Result.Lose, "end Seeker lose", null, [2, 3, 4, 5, 6, 7] },
-        { End.TimeOut, GameMode.Hide, 6, Result.Win, "end Hider win", GameMode.Hide, [0, 3, 4, 5, 6, 7] },
-        { End.TimeOut, GameMode.Hide, 5, Result.Lose, "end Hider lose", null, [1, 2] },
+        { End.AllCaught, GameMode.Seek, 0, Result.Win, "seeker_win", GameMode.Seek, [0, 1] },
+        { End.AllCaught, GameMode.Hide, 0, Result.Lose, "hider_lose", null, [1, 2] },
+        { End.AllDelivered, GameMode.Seek, 0, Result.Lose, "seeker_lose", null, [2, 3, 4, 5, 6, 7] },
+        { End.AllDelivered, GameMode.Hide, 0, Result.Win, "hider_win", GameMode.Hide, [0, 3, 4, 5, 6, 7] },
+        { End.TimeOut, GameMode.Seek, 2, Result.Win, "seeker_win", GameMode.Hide, [0, 1] },
+        { End.TimeOut, GameMode.Seek, 3, Result.Lose, "seeker_lose", null, [2, 3, 4, 5, 6, 7] },
+        { End.TimeOut, GameMode.Hide, 6, Result.Win, "hider_win", GameMode.Hide, [0, 3, 4, 5, 6, 7] },
+        { End.TimeOut, GameMode.Hide, 5, Result.Lose, "hider_lose", null, [1, 2] },
     };
 
     [Theory]
@@ -52,7 +53,7 @@ public sealed class LevelEndTests
 
         Assert.Equal(GameState.Endgame, gc._gameState);
         Assert.Equal(expected, gc._result);
-        Assert.Contains(endSound, game.sound.calls);
+        Assert.Equal(endSound, game.soundManager.mainPlayerSound.clip?.name);
         for (int slot = 0; slot < 8; slot++)
         {
             var want = winners.Contains(slot) ? AnimationIndex.DanceWin : AnimationIndex.Idle;
@@ -61,8 +62,8 @@ public sealed class LevelEndTests
 
         // The early ends open the end screen 3 s later; the time-out leaves that to the UI.
         game.host.RunSeconds(3.1f);
-        if (end == End.TimeOut) Assert.Null(game.screens.endScreen);
-        else Assert.Equal(expected == Result.Win, game.screens.endScreen);
+        if (end == End.TimeOut) Assert.Null(game.endScreen);
+        else Assert.Equal(expected == Result.Win, game.endScreen);
         _ = firework;
     }
 
@@ -105,7 +106,7 @@ public sealed class LevelEndTests
 
         game.gc.ContinueGame();
         Assert.Equal(GameState.Playing, game.gc._gameState);
-        Assert.Equal(20f, game.screens.bonusSeconds);
+        Assert.Equal(LevelTimer.LevelMinutes * 60 + 20, game.screens._minute * 60 + game.screens._second);
         Assert.Equal(Result.Win, game.gc._result);
 
         game.Slot(1).SetSkin(0, TypeSkin.Boss);

@@ -9,10 +9,13 @@ public sealed class SoundRecipeException : Exception
     {
         this.source = source;
         this.path = path;
+        this.rule = rule;
     }
 
     /// <summary>The file (or other source) of the recipe.</summary>
     public string source { get; }
     /// <summary>The JSON path of the offending value.</summary>
     public string path { get; }
+    /// <summary>The rule the value breaks.</summary>
+    public string rule { get; }
 }

@@ -127,13 +127,14 @@ public sealed class FirstTimeTutorialTests
     {
         var store = Store(level: 4, hideDue: false, seekDue: false);
         var game = Game(store);
-        Assert.Null(Ui(game).FindButton(TutorialPanelBuilder.FullTutorButtonInMain));
+        Assert.False(Tutorial.fullTutorButtonInMain!.activeSelf);
         Begin(game, GameMode.Seek);
 
         Assert.False(Tutorial.isShown);
         Assert.Equal(0, store.GetInt(DataController.FIRST_TIME_PLAY_THIS_GAME, 1));
-        Assert.NotNull(Ui(game).FindButton(TutorialPanelBuilder.FullTutorButtonInMain));
-        Assert.NotNull(Ui(game).FindButton(TutorialPanelBuilder.FullTutorButton));
+        // The buttons themselves; each shows with its screen (the menu's and the HUD's).
+        Assert.True(Tutorial.fullTutorButtonInMain!.activeSelf);
+        Assert.True(Tutorial.fullTutorButton!.activeSelf);
         Assert.True(game.host.RunUntil(() => game.gc._gameState == GameState.Playing, 60 * 6));
     }
 
@@ -141,8 +142,9 @@ public sealed class FirstTimeTutorialTests
     public void After_a_relaunch_past_level_4_nothing_opens_by_itself_and_the_buttons_show_from_the_start()
     {
         var game = Game(Store(level: 6, hideDue: false, seekDue: true, firstTime: false));
-        Assert.NotNull(Ui(game).FindButton(TutorialPanelBuilder.FullTutorButtonInMain));
-        Assert.NotNull(Ui(game).FindButton(TutorialPanelBuilder.FullTutorButton));
+        // The buttons themselves; each shows with its screen (the menu's and the HUD's).
+        Assert.True(Tutorial.fullTutorButtonInMain!.activeSelf);
+        Assert.True(Tutorial.fullTutorButton!.activeSelf);
 
         Begin(game, GameMode.Seek); // even Seek's own pages, never seen, stay closed once the phase is over
         Assert.False(Tutorial.isShown);

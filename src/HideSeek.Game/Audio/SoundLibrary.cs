@@ -1,0 +1,65 @@
+using HideSeek.Engine.Audio;
+using HideSeek.Engine.Audio.Synthesis;
+using HideSeek.Game.Content;
+
+namespace HideSeek.Game.Audio;
+
+/// <summary>
+/// Every clip of the game, synthesized once from the recipes in content/sounds. The clip names the sound
+/// manager needs are listed here; a missing or broken recipe is a content error naming its file.
+/// </summary>
+public sealed class SoundLibrary
+{
+    /// <summary>The folder of the recipes, under the content folder.</summary>
+    public const string Folder = "sounds";
+
+    /// <summary>The clips the shop plays at random on its skin page.</summary>
+    public static readonly string[] SkinClips = ["skin_1", "skin_2", "skin_3"];
+
+    /// <summary>Every recipe name the game plays.</summary>
+    public static readonly string[] Required =
+    [
+        .. SkinClips, "box", "base", "pickup", "gold", "purple", "captured", "captured_main", "balloon", "click", "teleport",
+        "music_hide", "music_seek", "fifteen_sec_left", "orange_warning", "skill", "door", "winning", "lose",
+        "blue_foot", "green_foot", "orange_foot", "seeker_win", "seeker_lose", "hider_win", "hider_lose",
+        "half_time_count", "rengrengreng",
+    ];
+
+    private readonly Dictionary<string, AudioClip> _clips;
+
+    private SoundLibrary(Dictionary<string, AudioClip> clips) => _clips = clips;
+
+    /// <summary>Reads and renders the recipes of <paramref name="contentDir"/>, reporting each problem; null when any.</summary>
+    public static SoundLibrary? Read(string contentDir, ContentReport report)
+    {
+        string dir = Path.Combine(contentDir, Folder);
+        string shown = Path.Combine("content", Folder);
+        if (!Directory.Exists(dir))
+        {
+            report.Add(new ContentProblem(shown, "$", "the folder of sound recipes is missing"));
+            return null;
+        }
+        IReadOnlyList<SoundRecipe> recipes;
+        try
+        {
+            recipes = SoundRecipeParser.LoadDirectory(dir);
+        }
+        catch (SoundRecipeException e)
+        {
+            report.Add(new ContentProblem(Path.Combine(shown, Path.GetFileName(e.source)), e.path, e.rule));
+            return null;
+        }
+        var byName = recipes.ToDictionary(r => r.name, StringComparer.Ordinal);
+        bool complete = true;
+        foreach (var name in Required.Where(name => !byName.ContainsKey(name)))
+        {
+            report.Add(new ContentProblem(Path.Combine(shown, name + ".json"), "$", $"the game plays '{name}' but no recipe names it"));
+            complete = false;
+        }
+        return complete ? new SoundLibrary(recipes.ToDictionary(r => r.name, SoundSynthesizer.Render, StringComparer.Ordinal)) : null;
+    }
+
+    /// <summary>The clip rendered from the recipe called <paramref name="name"/>.</summary>
+    public AudioClip this[string name] =>
+        _clips.TryGetValue(name, out var clip) ? clip : throw new KeyNotFoundException($"no sound recipe named '{name}'");
+}

@@ -1,0 +1,283 @@
+using HideSeek.Engine.Core;
+using HideSeek.Game.Ads;
+using HideSeek.Game.Audio;
+using HideSeek.Game.Characters;
+using HideSeek.Game.Match;
+using HideSeek.Game.Save;
+
+namespace HideSeek.Game.UI;
+
+/// <summary>
+/// What happens as a level ends or is about to: the time-out and its second chance, the revive offer, the
+/// end screen, extra time after a win, starting invisible, and leaving the end screen for the menu.
+/// </summary>
+public sealed class EndOfLevelFlow
+{
+    /// <summary>Seconds of play the second chance gives.</summary>
+    public const int SecondChanceSeconds = 20;
+    /// <summary>Free hiders a human seeker may leave and still win, and the Hide quota at time-out.</summary>
+    public const int SeekMaxFreeHiders = 2, HideQuota = 6;
+    /// <summary>The second-chance messages.</summary>
+    public const string SeekMessage = "FIND AT LEAST 04 PLAYERS", HideMessage = "FIND AT LEAST 06 BOXS";
+
+    /// <summary>What the lose screen says wins a level.</summary>
+    public const string HideTip = "Deliver six boxes to the base\nbefore the time runs out", SeekTip = "Find at least four hiders\nbefore the time runs out";
+
+    /// <summary>The three ways out of the end screen.</summary>
+    public enum Exit { Next, Skip, PlayAgain }
+
+    private readonly UIManager _ui;
+    private readonly IAdsClient _ads;
+    private readonly DataController _data;
+
+    public EndOfLevelFlow(UIManager ui, IAdsClient ads, DataController data)
+    {
+        _ui = ui;
+        _ads = ads;
+        _data = data;
+    }
+
+    private static GameController gc => GameController.instance ?? throw new InvalidOperationException("no game controller in the scene");
+    private static SoundManager? sound => SoundManager.instance;
+    private static Player human => gc._listPlayers[0];
+    private Time time => _ui.Time;
+
+    /// <summary>The timer reached 0:00.</summary>
+    public void TimeUp()
+    {
+        _ui.state = UIGameState.EndGame;
+        if (sound is { } s) s.StopSound(s.fifthteenSecSound);
+        gc.DropAllObjs();
+        if (_ui._maxTimeSecondChance > 0) SecondChance();
+        else EndNormally();
+    }
+
+    /// <summary>Opens the second-chance offer when the level falls short, or ends it.</summary>
+    public void SecondChance()
+    {
+        var controller = gc;
+        controller._gameState = GameState.Endgame;
+        if (controller._mode == GameMode.Seek)
+        {
+            if (controller.countHiders <= SeekMaxFreeHiders) EndNormally();
+            else OpenOffer(SeekMessage, xray: true);
+            return;
+        }
+        if (controller.maxObjects - controller.countLeftObjects >= HideQuota) { EndNormally(); return; }
+        if (human._isFree || _ui._maxTimeRevive <= 0) OpenOffer(HideMessage, xray: false);
+        else EndNormally();
+    }
+
+    private void EndNormally()
+    {
+        _ui._revivePanel.SetActive(false);
+        gc.DanceAfterTimeOut();
+        _ui.Invoke(nameof(UIManager.WaitAndEndgame), UIManager.EndScreenDelay);
+    }
+
+    private void OpenOffer(string message, bool xray)
+    {
+        time.timeScale = 0f;
+        _ui._bonusPanel.SetActive(true);
+        HideJoystick();
+        _ui._notifyReviveText.text = message;
+        _ui._secondChance_ExtraTime.SetActive(!xray);
+        _ui._secondChance_Xray.SetActive(xray);
+    }
+
+    /// <summary>The second chance taken: twenty more seconds (with x-ray for a seeker).</summary>
+    public void BonusAfterTimeout()
+    {
+        time.timeScale = 1f;
+        sound?.PlayClickSound();
+        _ui.UpdateTicket();
+        _ui._joystickPanel.SetActive(true);
+        _ui._maxTimeSecondChance -= 1;
+        if (gc._mode == GameMode.Seek)
+        {
+            human.Skill_BonusTime_And_Xray_AfterEndGame();
+            sound?.PlaySkillSound(human.transform.position);
+            _ui.BonusTime(SecondChanceSeconds);
+        }
+        else
+        {
+            _ui.BonusTime(SecondChanceSeconds);
+            human.Skill_Invisible_AfterCaught(false);
+        }
+        _ui.state = UIGameState.PlayGame;
+        gc._gameState = GameState.Playing;
+        _ui._bonusPanel.SetActive(false);
+    }
+
+    /// <summary>The second chance declined: the level ends as a plain time-out.</summary>
+    public void DeclineSecondChance()
+    {
+        sound?.PlayClickSound();
+        time.timeScale = 1f;
+        _ui._bonusPanel.SetActive(false);
+        _ui._joystickPanel.SetActive(true);
+        EndNormally();
+    }
+
+    /// <summary>Opens the end screen for the result decided by the controller, if any.</summary>
+    public void WaitAndEndgame()
+    {
+        if (gc._result == Result.Win) EndGame(true);
+        else if (gc._result == Result.Lose) EndGame(false);
+    }
+
+    /// <summary>Every character stops.</summary>
+    public void DanceAfterGame()
+    {
+        gc._gameState = GameState.Endgame;
+        foreach (var player in gc._listPlayers) player.StopGame();
+    }
+
+    /// <summary>The caught human hider may be offered a revive.</summary>
+    public void ReviveOrNot()
+    {
+        var controller = gc;
+        if (controller._mode == GameMode.Seek || (_ui._minute == 0 && _ui._second == 0) || controller.countHiders <= 0 || _ui._bonusPanel.activeSelf) return;
+        _ui._revivePanel.SetActive(true);
+        HideJoystick();
+        _ui.invisibleSkillBtn.SetActive(_ui._maxTimeRevive > 0);
+    }
+
+    /// <summary>Revives the human (the reward) or only closes the offer.</summary>
+    public void Revive(bool isButton)
+    {
+        if (isButton)
+        {
+            sound?.PlayClickSound();
+            _ui._joystickPanel.SetActive(true);
+            _ui.UpdateTicket();
+            _ui._maxTimeRevive -= 1;
+            human.Skill_Invisible_AfterCaught(true);
+            sound?.PlaySkillSound(human.transform.position);
+            gc.SavePlayerSucceed();
+        }
+        _ui._revivePanel.SetActive(false);
+        _ui._joystickPanel.SetActive(true);
+    }
+
+    /// <summary>Shows the end screen.</summary>
+    public void EndGame(bool isWin)
+    {
+        var controller = gc;
+        _ui._revivePanel.SetActive(false);
+        _ui._gameplayPanel.SetActive(false);
+        HideJoystick();
+        _ui._endgamePanel.SetActive(true);
+        _ui._wheel.confetti?.SetActive(false);
+        human.StopFireWork();
+        if (sound is { } s) s.PlaySoundWithSource(s.endGameSound, isWin ? s.winningClip : s.loseClip, false, 1f);
+        _ui._winImage.SetActive(isWin);
+        _ui._loseImage.SetActive(!isWin);
+        _ui.skipButton.SetActive(!isWin);
+        _ui.nextButton.SetActive(isWin);
+        if (isWin)
+        {
+            if (!_ui.isBonusYet) _ui._wheel.SetActive(true);
+            _ui.isProgressYet = true;
+            controller._checkingRes = Result.Win;
+            Analytics.Analytics.LogLevelCompleted((controller.level + 1).ToString(System.Globalization.CultureInfo.InvariantCulture));
+        }
+        else
+        {
+            _ui._wheel.SetActive(false);
+            controller._checkingRes = Result.Lose;
+        }
+
+        bool seek = controller._mode == GameMode.Seek;
+        _ui._loseTipText.text = seek ? SeekTip : HideTip;
+        _ui._loseTipText.transform.parent!.gameObject.SetActive(!isWin);
+        _ui._endgameInSeeker.SetActive(seek);
+        _ui._endgameInHider.SetActive(!seek);
+        if (seek) FillHiderList(controller);
+        else
+        {
+            _ui._goldCollectedText.text = _ui.goldCollected.ToString(System.Globalization.CultureInfo.InvariantCulture);
+            _ui._goldRescuedText.text = _ui.goldRescued.ToString(System.Globalization.CultureInfo.InvariantCulture);
+        }
+
+        _ui._extraTimeButton.SetActive(false);
+        bool somethingLeft = seek ? controller.countHiders > 0 : controller.countLeftObjects > 0;
+        if (isWin && somethingLeft && _ui._maxTimeBonus > 0)
+        {
+            _ui._maxTimeBonus -= 1;
+            _ui._extraTimeButton.SetActive(true);
+        }
+        _ui.moves.camera.follow = null;
+    }
+
+    // Caught hiders first, then the free ones, each in the controller's order.
+    private void FillHiderList(GameController controller)
+    {
+        var hiders = controller._listPlayers.Where(p => p.GetRole != Role.Seek).ToList();
+        var lines = hiders.Where(p => !p._isFree).Select(p => (p.namePlayer, true))
+            .Concat(hiders.Where(p => p._isFree).Select(p => (p.namePlayer, false))).ToList();
+        for (int i = 0; i < _ui._listNameOfHiders.Count; i++)
+        {
+            var line = _ui._listNameOfHiders[i];
+            line.gameObject.SetActive(i < lines.Count);
+            if (i < lines.Count) line.SetNameOfHider(lines[i].Item1, lines[i].Item2);
+        }
+    }
+
+    /// <summary>Extra time after a win: the level resumes for twenty seconds.</summary>
+    public void ContinueGame()
+    {
+        sound?.PlayClickSound();
+        _ui.UpdateTicket();
+        _ui._extraTimeButton.SetActive(false);
+        _ui._endgamePanel.SetActive(false);
+        _ui._gameplayPanel.SetActive(true);
+        _ui._joystickPanel.SetActive(true);
+        gc.ContinueGame();
+    }
+
+    /// <summary>The start-invisible reward: a ticket, then the Hide mode.</summary>
+    public void StartInvisible()
+    {
+        _ui.isInvisible = true;
+        _ui.UpdateTicket();
+        _ui.SelectHideModeButton();
+    }
+
+    /// <summary>Leaves the end screen for the main menu, with the next level or the same one.</summary>
+    public void Leave(Exit exit)
+    {
+        var controller = gc;
+        if (exit == Exit.Next) _ads.ShowInterstitial("Next Level");
+        else if (exit == Exit.PlayAgain) _ads.ShowInterstitial("PlayAgain");
+        _data.Save_First_Level(0);
+        _ui.ResetHalfTime();
+        _ui.StopAllCoroutines();
+        sound?.PlayClickSound();
+        sound?.ResetAllSound();
+        controller.warningOrange?.ActiveWarning(false);
+        if (exit != Exit.PlayAgain && controller._result != Result.Win) _ui.UpdateTicket();
+
+        _ui.moves.camera.follow = null;
+        time.timeScale = 1f;
+        _ui.ResetTime();
+        controller.TimePerLevel();
+        controller.RestartGame();
+        controller.NextLevel(exit != Exit.PlayAgain);
+
+        _ui.state = UIGameState.MainMenu;
+        _ui._gameplayPanel.SetActive(false);
+        HideJoystick();
+        _ui._selectModePanel.SetActive(true);
+        _ui._endgamePanel.SetActive(false);
+        _ui._revivePanel.SetActive(false);
+        _ui._bonusPanel.SetActive(false);
+        _ui.moves.RestartIntro();
+    }
+
+    private void HideJoystick()
+    {
+        _ui._joystickPanel.SetActive(false);
+        _ui.joyStick.ResetJoystick();
+    }
+}

@@ -1,0 +1,76 @@
+namespace HideSeek.Game.UI;
+
+/// <summary>What one frame of the level timer brought.</summary>
+public enum TimerCue
+{
+    None,
+    /// <summary>The timer turned to 0:15.</summary>
+    FifteenLeft,
+    /// <summary>The timer turned to 0:35.</summary>
+    HalfTime,
+    /// <summary>The timer shows 0:00.</summary>
+    TimeUp,
+}
+
+/// <summary>The level's minute-and-second countdown: one minute plus whatever bonus time adds.</summary>
+public sealed class LevelTimer
+{
+    /// <summary>A fresh level's minutes.</summary>
+    public const int LevelMinutes = 1;
+    /// <summary>Seconds left when the warning sound and the half-time overlay come.</summary>
+    public const int WarningSecond = 15, HalfTimeSecond = 35;
+
+    /// <summary>Minutes left.</summary>
+    public int minute;
+    /// <summary>Seconds left within the minute.</summary>
+    public int second;
+    /// <summary>Time left in the displayed second, counted down from 1.</summary>
+    public float oneSec = 1f;
+
+    /// <summary>The timer as "mm:ss".</summary>
+    public string text => $"{TwoDigits(minute)}:{TwoDigits(second)}";
+
+    /// <summary>A number with a "0" in front when it is 9 or less.</summary>
+    public static string TwoDigits(int value) => value <= 9 ? "0" + value : value.ToString(System.Globalization.CultureInfo.InvariantCulture);
+
+    /// <summary>Back to 1:00 with a whole second to go.</summary>
+    public void Reset()
+    {
+        minute = LevelMinutes;
+        second = 0;
+        oneSec = 1f;
+    }
+
+    /// <summary>Counts <paramref name="dt"/> seconds down and says what the frame brought.</summary>
+    public TimerCue CountDown(float dt)
+    {
+        oneSec -= dt;
+        if (oneSec < 0f)
+        {
+            oneSec = 1f;
+            second -= 1;
+            if (second < 0)
+            {
+                second = 59;
+                minute -= 1;
+            }
+        }
+        if (minute != 0) return TimerCue.None;
+        // The cues come on the tick itself, when a fresh second has just begun.
+        if (second == WarningSecond && oneSec == 1f) return TimerCue.FifteenLeft;
+        if (second == HalfTimeSecond && oneSec == 1f) return TimerCue.HalfTime;
+        return second == 0 ? TimerCue.TimeUp : TimerCue.None;
+    }
+
+    /// <summary>Adds <paramref name="time"/> seconds and restarts the current second.</summary>
+    public void Add(int time)
+    {
+        oneSec = 1f;
+        int total = time + 60 * minute + second;
+        minute = total / 60;
+        second = total % 60;
+    }
+
+    /// <summary>True when at most <paramref name="n"/> seconds of the last minute are left.</summary>
+    public bool NSecondsLeft(int n) => minute == 0 && second <= n;
+}

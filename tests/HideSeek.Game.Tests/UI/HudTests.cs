@@ -1,0 +1,61 @@
+using HideSeek.Game.Characters;
+using HideSeek.Game.Match;
+using HideSeek.Game.Tests.Match;
+
+namespace HideSeek.Game.Tests.UI;
+
+[Collection(GameSceneCollection.Name)]
+public sealed class HudTests
+{
+    [Fact]
+    public void A_second_capture_replaces_the_found_message_and_restarts_its_three_seconds()
+    {
+        var game = new GameHost().PlayFromMenu(GameMode.Seek);
+        var ui = game.screens;
+        game.Slot(3).Caughted(TypePlayer.Green, game.Slot(0));
+        Assert.Contains(game.Slot(3).namePlayer, ui._foundText.text);
+        Assert.True(ui._listHidersUI[0].gameObject.activeSelf);
+        Assert.False(ui._listHidersUI[1].gameObject.activeSelf);
+
+        game.host.RunSeconds(2f);
+        game.Slot(4).Caughted(TypePlayer.Green, game.Slot(0));
+        Assert.Contains(game.Slot(4).namePlayer, ui._foundText.text);
+        Assert.DoesNotContain(game.Slot(3).namePlayer, ui._foundText.text);
+        Assert.True(ui._listHidersUI[1].gameObject.activeSelf);
+
+        game.host.RunSeconds(2f);
+        Assert.Contains(game.Slot(4).namePlayer, ui._foundText.text);
+        game.host.RunSeconds(1.1f);
+        Assert.Equal("", ui._foundText.text);
+    }
+
+    [Fact]
+    public void The_timer_shows_the_time_left_and_the_half_time_overlay_comes_at_thirty_five_seconds()
+    {
+        var game = new GameHost().PlayFromMenu(GameMode.Hide);
+        var ui = game.screens;
+        game.host.RunSeconds(1.02f);
+        Assert.Equal("00:59", ui._timeCountText.text);
+        game.host.RunSeconds(23.5f);
+        Assert.False(ui.halfTimeObject.gameObject.activeSelf);
+        game.host.RunSeconds(1f);
+        Assert.True(ui.halfTimeObject.gameObject.activeSelf);
+        Assert.Equal("halfTimeCountClip", ClipField(game));
+
+        // Seven ticks later the speed-up offer opens and the game waits.
+        game.host.RunSeconds(7 * ui.tuning.halfTimeTickSeconds + 0.1f);
+        Assert.True(ui.halfTimeObject.halfTimePanel!.activeSelf);
+        Assert.Equal(0f, game.host.scene.time.timeScale);
+        game.uiSystem.Press(Game.UI.ButtonNames.HalfTimeClose);
+        Assert.Equal(1f, game.host.scene.time.timeScale);
+        Assert.False(ui.halfTimeObject.gameObject.activeSelf);
+
+        // Time added back above 0:35 brings the overlay again on the next pass.
+        ui.BonusTime(20);
+        game.host.RunSeconds(21f);
+        Assert.True(ui.halfTimeObject.gameObject.activeSelf);
+    }
+
+    private static string ClipField(GameHost game) =>
+        game.soundManager.halfTime.clip == game.soundManager.halfTimeCountClip ? "halfTimeCountClip" : game.soundManager.halfTime.clip?.name ?? "none";
+}
