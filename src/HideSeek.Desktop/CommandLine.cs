@@ -19,7 +19,7 @@ internal static class CommandLine
     public static readonly IReadOnlyList<string> SampleAdsButtons = ["video", "rewarded-interstitial", "interstitial", "banner-on", "banner-off", "close"];
 
     /// <summary>What --autoplay accepts.</summary>
-    public static readonly IReadOnlyList<string> AutoplayModes = ["hide", "seek"];
+    public static readonly IReadOnlyList<string> AutoplayModes = ["hide", "seek", "mixed"];
 
     /// <summary>What --boss accepts: the boss colours.</summary>
     public static readonly IReadOnlyList<string> Bosses = Enum.GetNames<TypeBossPerMap>();
@@ -37,6 +37,8 @@ internal static class CommandLine
         CommandLineFlag.Valued("--boss", string.Join("|", Bosses), "with --autoplay: every map gets this boss colour instead of its own", (o, f, v) => o with { boss = Enum.Parse<TypeBossPerMap>(ParseChoice(f, v, Bosses)) }),
         CommandLineFlag.Valued("--record", "FILE", "write the seed and every frame's input to FILE, for --replay", (o, f, v) => o with { record = ParsePath(f, v) }),
         CommandLineFlag.Valued("--replay", "FILE", "play a recorded run back (headless or in the window) and check it ends in the same state", (o, f, v) => o with { replay = ParsePath(f, v) }),
+        CommandLineFlag.Valued("--autoplay", string.Join("|", AutoplayModes), "play the human's character on its own, level after level (mixed alternates the modes)", (o, f, v) => o with { autoplay = ParseChoice(f, v, AutoplayModes) }),
+        CommandLineFlag.Valued("--levels", "N", "with --headless --autoplay: play N levels, print one line each, then exit", (o, f, v) => o with { levels = ParseInt(f, v, 1, int.MaxValue) }),
         CommandLineFlag.Valued("--tutorial", "N", "open the full tutorial at page N (0 is the first page) on the menu", (o, f, v) => o with { tutorial = ParseInt(f, v, 0, int.MaxValue) }),
         CommandLineFlag.Switch("--demo", "the renderer's demo scene instead of the game", o => o with { demo = true }),
         CommandLineFlag.Valued("--sample-ads", "LIST", "the ads test panel; it presses the listed buttons (" + string.Join(",", SampleAdsButtons) + ") in turn once each ad is ready, or none", (o, f, v) => o with { sampleAds = ParseSampleAds(f, v) }),
@@ -92,6 +94,11 @@ internal static class CommandLine
         ("--record", "--demo", false, "the demo scene is not the game"),
         ("--replay", "--demo", false, "the demo scene is not the game"),
         ("--screenshot", "--frames|--replay", true, "the screenshot is of the last frame, so the run needs an end"),
+        ("--levels", "--autoplay", true, "the autoplayer is what plays the levels"),
+        ("--levels", "--headless", true, "a window plays on until it is closed"),
+        ("--screenshot", "--frames", true, "the screenshot is of the last frame, so the run needs an end"),
+        ("--levels", "--record", false, "a recording is of frames, not of levels"),
+        ("--levels", "--replay", false, "a replay runs exactly the recorded frames"),
     ];
 
     /// <summary>The usage text, made from the flag tables.</summary>

@@ -5,7 +5,6 @@ using HideSeek.Engine.Device;
 using HideSeek.Engine.Storage;
 using HideSeek.Game.App;
 using HideSeek.Game.Content;
-using HideSeek.Game.Match;
 using HideSeek.Game.Save;
 using HideSeek.Platform.Analytics;
 using HideSeek.Platform.Cloud;
@@ -96,7 +95,7 @@ internal sealed class GameSetup : IDisposable
     /// reads <paramref name="clock"/> (the system's when null) and plays on <paramref name="replayStore"/>
     /// instead of the data folder's progress when one is given.</summary>
     public static GameSetup? Start(Scene scene, GameContent content, CommandLineOptions options, GameSettings settings, TextWriter error,
-        IClock? clock = null, MemoryKeyValueStore? replayStore = null)
+        IClock? clock = null, MemoryKeyValueStore? replayStore = null, Action<Autoplayer>? autoplayer = null)
     {
         string data;
         IKeyValueStore store;
@@ -151,12 +150,19 @@ internal sealed class GameSetup : IDisposable
             return null;
         }
         LevelOverrides.WhenGameLoads(scene, options.boss, options.map);
-        if (options.autoplay != null) AutoStart.WhenGameLoads(scene, options.autoplay == "seek" ? GameMode.Seek : GameMode.Hide, options.map);
+        if (options.autoplay != null) Autoplayer.WhenGameLoads(scene, AutoplayModeOf(options.autoplay), options.map, autoplayer);
         if (options.tutorial is int page) TutorialStart.WhenGameLoads(scene, page);
         var ads = AdsSetup.Start(scene, options, services.Ads, settings.AppConfig, clock);
         scene.LoadSceneImmediate(GameScenes.LoadingScene);
         return new GameSetup(store, starting, [analyticsFile, attributionFile], ads);
     }
+
+    private static AutoplayMode AutoplayModeOf(string text) => text switch
+    {
+        "seek" => AutoplayMode.Seek,
+        "mixed" => AutoplayMode.Mixed,
+        _ => AutoplayMode.Hide,
+    };
 
     /// <summary>Closes the store and the record files, releases the data folder and stops the ads SDK.</summary>
     public void Dispose()

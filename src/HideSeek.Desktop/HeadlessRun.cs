@@ -3,6 +3,7 @@ using HideSeek.Desktop.Settings;
 using System.Diagnostics;
 using HideSeek.Engine.Core;
 using HideSeek.Engine.UI;
+using HideSeek.Game.App;
 using HideSeek.Game.Content;
 using HideSeek.Game.Match;
 
@@ -18,6 +19,7 @@ internal static class HeadlessRun
     public static int Run(CommandLineOptions options, GameContent content, GameSettings settings, ReplaySession replay, TextWriter output, TextWriter errors)
     {
         var host = new HeadlessHost(options.seed);
+        if (options.levels is { } levels) return RunLevels(host, content, options, settings, levels, output, errors);
         using var game = GameSetup.Start(host.scene, content, options, settings, errors, replay.clock, replay.store);
         if (game == null) return ExitCodes.Failure;
         if (!Begin(replay, game, errors)) return ExitCodes.Failure;
@@ -67,5 +69,31 @@ internal static class HeadlessRun
             errors.WriteLine($"HideSeek: {e.Message}");
             return false;
         }
+    }
+
+    // Countdown, a minute, a won level's bonus and the end screen, with room to spare.
+    private const int MaxFramesPerLevel = 60 * 180;
+
+    // Plays the levels one after another, one line each; a level that never ends is a failure, not a hang.
+    private static int RunLevels(HeadlessHost host, GameContent content, CommandLineOptions options, GameSettings settings, int levels, TextWriter output, TextWriter errors)
+    {
+        Autoplayer? player = null;
+        using var game = GameSetup.Start(host.scene, content, options, settings, errors, autoplayer: created =>
+        {
+            player = created;
+            created.levelEnded += report => output.WriteLine(report);
+        });
+        if (game == null) return ExitCodes.Failure;
+        int limit = levels * MaxFramesPerLevel;
+        var clock = Stopwatch.StartNew();
+        if (!host.RunUntil(() => player != null && player.levelsPlayed >= levels, limit))
+        {
+            errors.WriteLine($"HideSeek: {player?.levelsPlayed ?? 0} of {levels} levels finished in {limit} frames");
+            return ExitCodes.Failure;
+        }
+        int frames = host.scene.time.frameCount;
+        double wall = clock.Elapsed.TotalSeconds;
+        if (options.stats) errors.WriteLine($"played {levels} levels: {frames} frames in {wall:0.00} s ({frames / wall:0} frames/s)");
+        return ExitCodes.Success;
     }
 }
