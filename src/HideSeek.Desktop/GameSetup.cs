@@ -110,7 +110,7 @@ internal sealed class GameSetup : IDisposable
 
         try
         {
-            GameScenes.Register(scene, content, store, new SystemClock());
+            GameScenes.Register(scene, content, store, new SystemClock(), new GameServices { frameRateReadout = options.stats });
         }
         catch (ContentException e)
         {

@@ -10,7 +10,9 @@ using HideSeek.Game.Match;
 using HideSeek.Game.Match.Maps;
 using HideSeek.Game.Save;
 using HideSeek.Game.UI;
+using HideSeek.Game.UI.FreeSkin;
 using HideSeek.Game.UI.Screens;
+using HideSeek.Game.UI.Widgets;
 using HideSeek.Game.UI.Tutorials;
 
 namespace HideSeek.Game.App;
@@ -112,6 +114,8 @@ public static class GameScenes
         GameScreens.Build(ui, ui.gameObject, content.mapData.listMaps.Select(m => m.name).ToList());
         ui.Setup(follow, setup.services.ads ?? adsClient, setup.tuning, data);
         GameScreens.AdoptTutorialButtons(ui, tutorial.fullTutorButtonInMain, tutorial.fullTutorButton);
+        BuildFreeSkin(scene, ui, content, models, templates, data);
+        if (setup.services.frameRateReadout) FrameRateReadout.Build(ui.popup.transform.parent!.gameObject);
 
         var controller = scene.CreateGameObject("GameController").AddComponent<GameController>();
         controller.services = new MatchServices { screens = ui, sound = sound, analytics = setup.services.analytics, tutorials = setup.services.tutorials };
@@ -133,5 +137,18 @@ public static class GameScenes
         controller.goldRescueTemplate = GoldRescueTemplate.Create();
         controller.safeAreaText = scene.CreateGameObject("SafeAreaText");
         controller.safeAreaText.SetActive(false);
+    }
+
+    // The free-skin bar: its models are the shop's skins, dancing on their own, worn by nobody.
+    private static void BuildFreeSkin(Scene scene, UIManager ui, GameContent content, CharacterModels models, TemplateCatalog templates, DataController data)
+    {
+        var ownership = new SkinOwnership(data, content.skinData.listSkinUIs.Count);
+        var colours = models.skins.ToDictionary(r => r.name, r => Color.FromHex(r.body));
+        FreeSkinScreen.Build(ui, content.skinFreeData, ownership, name =>
+        {
+            var model = scene.Instantiate(templates.Get(TemplateCatalog.Skin, name));
+            if (model.GetComponent<AnimController>() is { } relay) relay.index = -1;
+            return model;
+        }, name => colours.TryGetValue(name, out var colour) ? colour : Color.white);
     }
 }

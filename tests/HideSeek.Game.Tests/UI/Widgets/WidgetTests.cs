@@ -1,0 +1,82 @@
+using HideSeek.Engine.Core;
+using HideSeek.Engine.Storage;
+using HideSeek.Engine.UI;
+using HideSeek.Game.Save;
+using HideSeek.Game.Tests.Match;
+using HideSeek.Game.UI;
+using HideSeek.Game.UI.FreeSkin;
+using HideSeek.Game.UI.Widgets;
+
+namespace HideSeek.Game.Tests.UI.Widgets;
+
+[Collection(GameSceneCollection.Name)]
+public sealed class WidgetTests
+{
+    [Theory]
+    [InlineData(ButtonNames.Sound)]
+    [InlineData(FreeSkinButtonNames.SoundTwin)]
+    public void Either_sound_switch_mutes_the_game_saves_the_setting_and_shows_it_on_both(string button)
+    {
+        var store = new MemoryKeyValueStore();
+        var game = new GameHost(store);
+        var main = game.screens.soundToggle;
+        var twin = main.otherSoundToggle!;
+        if (button == FreeSkinButtonNames.SoundTwin) game.uiSystem.Press(ButtonNames.Maps);
+
+        game.uiSystem.Press(button);
+        Assert.False(game.screens.IsSoundOn());
+        Assert.True(game.soundManager.backgroundSound.mute);
+        Assert.Equal(0, store.GetInt(DataController.SOUND_STATE, 1));
+        Assert.Equal(main.soundOff, main.soundBtn!.sprite);
+        Assert.Equal(twin.soundOff, twin.soundBtn!.sprite);
+
+        game.uiSystem.Press(button);
+        Assert.True(game.screens.IsSoundOn());
+        Assert.False(game.soundManager.backgroundSound.mute);
+        Assert.Equal(1, store.GetInt(DataController.SOUND_STATE, 0));
+        Assert.Equal(main.soundOn, main.soundBtn.sprite);
+        Assert.Equal(twin.soundOn, twin.soundBtn.sprite);
+
+        // The next launch starts from the saved setting.
+        game.uiSystem.Press(button);
+        var again = new GameHost(store);
+        Assert.False(again.screens.IsSoundOn());
+        Assert.True(again.soundManager.backgroundSound.mute);
+        Assert.Equal(again.screens.soundToggle.soundOff, again.screens.soundToggle.otherSoundToggle!.soundBtn!.sprite);
+    }
+
+    [Fact]
+    public void A_second_popup_a_second_later_shows_its_text_and_closes_two_and_a_half_seconds_after_it()
+    {
+        var game = new GameHost();
+        var popup = game.screens.popup;
+        game.screens.SetActive_CheckInternet(true, "first");
+        game.host.RunSeconds(1f);
+        game.screens.SetActive_CheckInternet(true, "second");
+        Assert.Equal("second", popup.message);
+
+        game.host.RunSeconds(2.4f);
+        Assert.True(popup.gameObject.activeSelf);
+        Assert.Equal("second", popup.message);
+        game.host.RunSeconds(0.15f);
+        Assert.False(popup.gameObject.activeSelf);
+    }
+
+    [Theory]
+    [InlineData(30, "30 FPS", true)]
+    [InlineData(20, "20 FPS", false)]
+    public void The_frame_readout_shows_the_rate_of_each_second_green_when_smooth_and_red_when_not(int rate, string shown, bool smooth)
+    {
+        var scene = new Scene(1);
+        var readout = scene.CreateGameObject("FPSCount").AddComponent<FPSCount>();
+        readout.frameText = readout.gameObject.AddComponent<Text>();
+        // Paused game time still reads the real rate.
+        scene.time.timeScale = 0f;
+        for (int second = 0; second < 3; second++)
+        {
+            for (int frame = 0; frame < rate + 1; frame++) scene.Frame(1f / rate);
+            Assert.Equal(shown, readout.frameText.text);
+            Assert.Equal(smooth ? FPSCount.Smooth : FPSCount.Choppy, readout.frameText.color);
+        }
+    }
+}
