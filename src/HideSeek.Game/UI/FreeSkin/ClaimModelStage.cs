@@ -10,8 +10,8 @@ namespace HideSeek.Game.UI.FreeSkin;
 /// </summary>
 public sealed class ClaimModelStage : Behaviour
 {
-    /// <summary>Metres ahead of the camera, and below its line of sight, where the model stands.</summary>
-    public const float Distance = 6f, Drop = 1.2f;
+    /// <summary>Metres ahead of the camera where the model stands, and how far its feet hang below the line of sight.</summary>
+    public const float Distance = 8f, Drop = 1.3f;
 
     /// <summary>What covers the middle of the screen (the main canvas).</summary>
     public GameObject? cover;
@@ -31,10 +31,9 @@ public sealed class ClaimModelStage : Behaviour
     private void Place()
     {
         if (model == null || Camera.FindMain(scene) is not { } camera) return;
+        // Upright on the screen whatever the camera's pitch: a portrait facing the viewer.
         var eye = camera.transform;
-        var ahead = eye.forward with { Y = 0f };
-        ahead = ahead.LengthSquared() < 1e-6f ? Vector3.UnitZ : Vector3.Normalize(ahead);
-        var foot = eye.position + eye.forward * Distance - Vector3.UnitY * Drop;
-        model.transform.SetPositionAndRotation(foot, GameMath.LookRotation(-ahead));
+        var foot = eye.position + eye.forward * Distance - eye.up * Drop;
+        model.transform.SetPositionAndRotation(foot, GameMath.LookRotation(-eye.forward, eye.up));
     }
 }

@@ -197,4 +197,29 @@ public sealed class FreeSkinProgressTests
         Assert.False(host.bar.claimPanel.activeSelf);
         Assert.Equal(0, host.data.Load_Progress());
     }
+
+    [Fact]
+    public void The_auto_player_waits_for_the_miss_out_button_and_lets_the_skin_go()
+    {
+        var host = new FreeSkinHost(steps: 4).Win();
+        host.game.host.scene.CreateGameObject("AutoStart").AddComponent<HideSeek.Game.App.AutoStart>().mode = GameMode.Hide;
+        host.game.host.RunSeconds(2.5f);
+        Assert.True(host.bar.claimPanel.activeSelf);
+        Assert.True(host.game.host.RunUntil(() => !host.bar.claimPanel.activeSelf, 60 * 3));
+        Assert.False(host.Owns(3));
+        Assert.True(host.game.host.RunUntil(() => host.game.screens.state == UIGameState.MainMenu, 60 * 5));
+    }
+
+    [Fact]
+    public void Enter_on_the_claim_panel_claims_the_skin()
+    {
+        var host = new FreeSkinHost(steps: 4, tickets: 1).Win();
+        var input = host.game.host.scene.input;
+        input.SetKey(HideSeek.Engine.Input.Key.Enter, true);
+        host.game.host.Step();
+        input.SetKey(HideSeek.Engine.Input.Key.Enter, false);
+        host.game.host.Step();
+        Assert.True(host.Owns(3));
+        Assert.False(host.bar.claimPanel.activeSelf);
+    }
 }
