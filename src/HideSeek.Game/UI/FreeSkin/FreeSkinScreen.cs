@@ -56,7 +56,7 @@ public static class FreeSkinScreen
         holder.AddComponent<FreeSkinPulse>().period = PulseSeconds;
         UiKit.Label(holder, "Caption", "Free skin", 20f, UiKit.Centre, new Vector2(120f, 50f), Vector2.Zero);
         progress.animHolder = holder;
-        var claim = UiKit.Button(bar, FreeSkinButtonNames.ClaimFromBar, "Claim", UiKit.Centre, new Vector2(120f, 50f), new Vector2(170f, 0f), UiKit.Sun, ui.UnlockSkin_Ads, GameIcons.Ticket, UiKit.Ink, 22f).gameObject;
+        var claim = UiKit.Button(bar, FreeSkinButtonNames.ClaimFromBar, "Get it", UiKit.Centre, new Vector2(120f, 50f), new Vector2(170f, 0f), UiKit.Sun, ui.UnlockSkin_Ads, GameIcons.Ticket, UiKit.Ink, 22f).gameObject;
         progress.ticket = claim;
         claim.SetActive(false);
 

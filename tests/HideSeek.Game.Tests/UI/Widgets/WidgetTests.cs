@@ -79,4 +79,20 @@ public sealed class WidgetTests
             Assert.Equal(smooth ? FPSCount.Smooth : FPSCount.Choppy, readout.frameText.color);
         }
     }
+
+    [Fact]
+    public void A_centred_row_centres_whichever_of_its_buttons_show()
+    {
+        var scene = new Scene(1);
+        var row = scene.CreateGameObject("Row").AddComponent<CentredRow>();
+        row.spacing = 200f;
+        var left = scene.CreateGameObject("Left", row.transform).AddComponent<RectTransform>();
+        var right = scene.CreateGameObject("Right", row.transform).AddComponent<RectTransform>();
+        scene.Frame(0.016f);
+        Assert.Equal((-100f, 100f), (left.anchoredPosition.X, right.anchoredPosition.X));
+
+        right.gameObject.SetActive(false);
+        scene.Frame(0.016f);
+        Assert.Equal(0f, left.anchoredPosition.X);
+    }
 }
