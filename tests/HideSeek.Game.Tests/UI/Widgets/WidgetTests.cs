@@ -1,3 +1,4 @@
+using HideSeek.Engine.Animation;
 using HideSeek.Engine.Core;
 using HideSeek.Engine.Storage;
 using HideSeek.Engine.UI;
@@ -94,5 +95,38 @@ public sealed class WidgetTests
         right.gameObject.SetActive(false);
         scene.Frame(0.016f);
         Assert.Equal(0f, left.anchoredPosition.X);
+    }
+
+    [Fact]
+    public void The_end_of_a_text_clip_sets_the_plus_trigger()
+    {
+        var scene = new Scene(1);
+        var text = scene.CreateGameObject("Text");
+        var anim = text.AddComponent<Animator>();
+        anim.controller = new AnimatorController("Text") 
+        {
+            parameters = { AnimatorParameter.Trigger(TextAnim.PlusTrigger) },
+            layers = { new AnimatorLayer { states = { new AnimatorState("Pop", null) }, defaultState = "Pop" } },
+        };
+        var relay = text.AddComponent<TextAnim>();
+        relay.anim = anim;
+
+        ((IAnimationEventReceiver)relay).OnAnimationEvent("SomethingElse");
+        Assert.False(anim.GetTrigger(TextAnim.PlusTrigger));
+        ((IAnimationEventReceiver)relay).OnAnimationEvent(TextAnim.EndAnimEvent);
+        Assert.True(anim.GetTrigger(TextAnim.PlusTrigger));
+    }
+
+    [Theory]
+    [InlineData(false)]
+    [InlineData(true)]
+    public void The_frame_readout_is_on_screen_only_in_a_stats_run(bool stats)
+    {
+        var game = new GameHost(frameRate: stats);
+        var readout = game.host.scene.FindObjectOfType<FPSCount>();
+        Assert.Equal(stats, readout != null);
+        if (readout == null) return;
+        game.host.RunSeconds(1.1f);
+        Assert.Equal("60 FPS", readout.frameText!.text);
     }
 }
