@@ -14,6 +14,7 @@ using HideSeek.Game.UI.FreeSkin;
 using HideSeek.Game.UI.Screens;
 using HideSeek.Game.UI.Widgets;
 using HideSeek.Game.UI.Tutorials;
+using HideSeek.Game.Vision;
 
 namespace HideSeek.Game.App;
 
@@ -105,6 +106,7 @@ public static class GameScenes
             var character = scene.Instantiate(slot == 0 ? characters.Human() : characters.Bot());
             var player = character.GetComponent<Player>()!;
             player.indexCharacter = slot;
+            VisionSetup.FitCone(player, content.vision.cone, layers);
             roster.Add(player);
         }
 
@@ -112,6 +114,8 @@ public static class GameScenes
         sound.Setup(setup.sounds);
         var ui = scene.CreateGameObject("UI").AddComponent<UIManager>();
         GameScreens.Build(ui, ui.gameObject, content.mapData.listMaps.Select(m => m.name).ToList());
+        // The HUD's stick steers the human; its hide button calls the human's HideUnderBox.
+        ((MainPlayer)roster[0])._fixedJoystick = ui.joyStick;
         ui.Setup(follow, setup.services.ads ?? adsClient, setup.tuning, data);
         GameScreens.AdoptTutorialButtons(ui, tutorial.fullTutorButtonInMain, tutorial.fullTutorButton);
         BuildFreeSkin(scene, ui, content, models, templates, data);
@@ -137,6 +141,8 @@ public static class GameScenes
         controller.goldRescueTemplate = GoldRescueTemplate.Create();
         controller.safeAreaText = scene.CreateGameObject("SafeAreaText");
         controller.safeAreaText.SetActive(false);
+        controller.lightCaster = VisionSetup.AddLight(scene, roster[0], content.vision.light, layers);
+        controller.warningOrange = VisionSetup.AddOrangeWarning(scene, camera);
     }
 
     // The free-skin bar: its models are the shop's skins, dancing on their own, worn by nobody.
