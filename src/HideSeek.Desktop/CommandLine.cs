@@ -27,6 +27,7 @@ internal static class CommandLine
         CommandLineFlag.Valued("--seed", "S", "random seed, a whole number; the same seed replays the same run", (o, f, v) => o with { seed = ParseInt(f, v, int.MinValue, int.MaxValue) }),
         CommandLineFlag.Valued("--autoplay", string.Join("|", AutoplayModes), "play the human's character on its own, level after level (mixed alternates the modes)", (o, f, v) => o with { autoplay = ParseChoice(f, v, AutoplayModes) }),
         CommandLineFlag.Valued("--levels", "N", "with --headless --autoplay: play N levels, print one line each, then exit", (o, f, v) => o with { levels = ParseInt(f, v, 1, int.MaxValue) }),
+        CommandLineFlag.Valued("--showcase", "SKILL|bite", "with --autoplay: a second into each level the human takes that skill, or a drain pad bites a bot by the human", (o, f, v) => o with { showcase = ParseChoice(f, v, HideSeek.Game.App.SkillShowcase.names) }),
         CommandLineFlag.Valued("--map", "N", "with --autoplay: the level is played on map N (0 is the first map)", (o, f, v) => o with { map = ParseInt(f, v, 0, int.MaxValue) }),
         CommandLineFlag.Valued("--tutorial", "N", "open the full tutorial at page N (0 is the first page) on the menu", (o, f, v) => o with { tutorial = ParseInt(f, v, 0, int.MaxValue) }),
         CommandLineFlag.Switch("--demo", "the renderer's demo scene instead of the game", o => o with { demo = true }),
@@ -66,6 +67,7 @@ internal static class CommandLine
         ("--tutorial", "--demo", false, "the demo scene has no tutorial"),
         ("--map", "--autoplay", true, "it picks the map of the level that --autoplay starts"),
         ("--levels", "--autoplay", true, "the autoplayer is what plays the levels"),
+        ("--showcase", "--autoplay", true, "it shows the skill in the levels --autoplay plays"),
         ("--levels", "--headless", true, "a window plays on until it is closed"),
         ("--screenshot", "--frames", true, "the screenshot is of the last frame, so the run needs an end"),
     ];

@@ -20,6 +20,8 @@ internal sealed record CommandLineOptions
     public string? autoplay { get; init; }
     /// <summary>Levels a headless autoplay plays before it stops; null to run for the frame count.</summary>
     public int? levels { get; init; }
+    /// <summary>A skill (lower-case name) the human takes a second into each autoplayed level, or "bite"; null for none.</summary>
+    public string? showcase { get; init; }
     /// <summary>The map index the auto-started level is played on; null keeps the stored rotation.</summary>
     public int? map { get; init; }
     /// <summary>Show the ads test panel, pressing these of its buttons in turn; null for no panel.</summary>

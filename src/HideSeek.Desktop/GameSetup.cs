@@ -120,6 +120,7 @@ internal sealed class GameSetup : IDisposable
             return null;
         }
         if (options.autoplay != null) Autoplayer.WhenGameLoads(scene, AutoplayModeOf(options.autoplay), options.map, autoplayer);
+        if (options.showcase != null) SkillShowcase.WhenGameLoads(scene, options.showcase);
         if (options.tutorial is int page) TutorialStart.WhenGameLoads(scene, page);
         var ads = AdsSetup.Start(scene, options, services.Ads, settings.AppConfig);
         scene.LoadSceneImmediate(GameScenes.LoadingScene);

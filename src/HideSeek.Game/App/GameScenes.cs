@@ -122,11 +122,13 @@ public static class GameScenes
         if (setup.services.frameRateReadout) FrameRateReadout.Build(ui.popup.transform.parent!.gameObject);
 
         var controller = scene.CreateGameObject("GameController").AddComponent<GameController>();
-        controller.services = new MatchServices { screens = ui, sound = sound, analytics = setup.services.analytics, tutorials = setup.services.tutorials };
+        controller.services = new MatchServices { screens = ui, sound = sound, analytics = setup.services.analytics, tutorials = setup.services.tutorials, ads = setup.services.ads ?? adsClient };
         controller.templates = templates;
         controller.mapValue = content.mapData;
         controller.maps = content.mapObjectData;
         controller.skillDisplay = content.skillDisplay;
+        controller.skillData = content.skillData;
+        controller.skillEffData = content.skillEffectData;
         controller._listMaxPlayers = roster;
         controller.theCamera = camera;
         controller.followCamera = follow;

@@ -126,6 +126,10 @@ public sealed class GameController : Behaviour
     public List<string> listName = new();
     /// <summary>Skill icons.</summary>
     public SkillDisplay? skillDisplay;
+    /// <summary>Skill durations, handed to every pick-up of a map.</summary>
+    public SkillData? skillData;
+    /// <summary>The skill bursts' particle templates by skill.</summary>
+    public SkillEffectData? skillEffData;
     /// <summary>Parent of map instances.</summary>
     public Transform? mapContainer;
     /// <summary>Skins bots may wear.</summary>

@@ -51,6 +51,7 @@ public sealed class MapCreation
         gc._listObjects = new List<ObjectScript>(map.listObjects);
         gc._listBalloons = new List<GameObject>(map.listBalloons);
         gc._listSkills = new List<Skill>(map.listSkills);
+        foreach (var pickUp in gc._listSkills) pickUp.skillData = gc.skillData;
         bool orange = gc._typeBossPerMap == TypeBossPerMap.Orange && map.orangePathController.listOrangePaths.Count > 0;
         gc._listOrangePositions = orange ? new List<Transform>(map.orangePathController.listOrangePaths[0].listOrangePos) : new List<Transform>();
         gc._listOrangePaths = orange ? new List<GameObject>(map.orangePathController.listOrangePaths[0].listPaths) : new List<GameObject>();
