@@ -139,7 +139,7 @@ internal sealed class GameSetup : IDisposable
 
         try
         {
-            GameScenes.Register(scene, content, store, clock ?? new SystemClock());
+            GameScenes.Register(scene, content, store, clock ?? new SystemClock(), new GameServices { frameRateReadout = options.stats });
         }
         catch (ContentException e)
         {
