@@ -42,6 +42,7 @@ internal static class CommandLine
         CommandLineFlag.Valued("--tutorial", "N", "open the full tutorial at page N (0 is the first page) on the menu", (o, f, v) => o with { tutorial = ParseInt(f, v, 0, int.MaxValue) }),
         CommandLineFlag.Switch("--demo", "the renderer's demo scene instead of the game", o => o with { demo = true }),
         CommandLineFlag.Valued("--sample-ads", "LIST", "the ads test panel; it presses the listed buttons (" + string.Join(",", SampleAdsButtons) + ") in turn once each ad is ready, or none", (o, f, v) => o with { sampleAds = ParseSampleAds(f, v) }),
+        CommandLineFlag.Valued("--press", "NAMES", "press the named buttons (comma-separated) in turn from launch, one a second (an advert in the way is closed first)", (o, f, v) => o with { press = ParseNames(f, v) }),
         CommandLineFlag.Valued("--screenshot", "PATH", "with --frames: write a PNG of the last frame", (o, f, v) => o with { screenshot = ParseScreenshot(f, v) }),
         CommandLineFlag.Valued("--content", "DIR", "the content folder (default: the one next to the program)", (o, f, v) => o with { contentDirectory = ParsePath(f, v) }),
         CommandLineFlag.Valued("--data-dir", "DIR", "where the saved progress lives", (o, f, v) => o with { dataDirectory = ParsePath(f, v) }),
@@ -84,6 +85,7 @@ internal static class CommandLine
         ("--autoplay", "--demo", false, "the demo scene is not the game"),
         ("--sample-ads", "--demo", false, "the demo scene has no ads"),
         ("--tutorial", "--autoplay", false, "a level's start opens its own tutorial pages over it"),
+        ("--press", "--demo", false, "the demo scene has no buttons"),
         ("--tutorial", "--demo", false, "the demo scene has no tutorial"),
         ("--map", "--autoplay", true, "it picks the map of the level that --autoplay starts"),
         ("--boss", "--autoplay", true, "it picks the boss of the levels that --autoplay plays"),
@@ -183,6 +185,12 @@ internal static class CommandLine
 
     private static IReadOnlyList<string> ParseSampleAds(string flag, string text) =>
         text == "none" ? [] : text.Split(',').Select(word => ParseChoice(flag, word.Trim(), SampleAdsButtons)).ToArray();
+
+    private static IReadOnlyList<string> ParseNames(string flag, string text)
+    {
+        var names = text.Split(',').Select(word => word.Trim()).ToArray();
+        return names.All(n => n.Length > 0) ? names : throw new CommandLineException($"{flag} takes button names separated by commas, not '{text}'");
+    }
 
     private static string ParseChoice(string flag, string text, IReadOnlyList<string> choices) =>
         choices.Contains(text) ? text : throw new CommandLineException($"{flag} takes {string.Join(" or ", choices)}, not '{text}'");

@@ -39,6 +39,8 @@ internal sealed record CommandLineOptions
     public IReadOnlyList<string>? sampleAds { get; init; }
     /// <summary>The tutorial page opened (in the full tutorial) once the game scene is up; null opens none.</summary>
     public int? tutorial { get; init; }
+    /// <summary>Buttons pressed by name in turn once the game scene is up; null presses none.</summary>
+    public IReadOnlyList<string>? press { get; init; }
     /// <summary>Where to write a PNG of the last frame, or null.</summary>
     public string? screenshot { get; init; }
     /// <summary>The content folder override (for validate-content, the folder to check), or null.</summary>

@@ -153,6 +153,7 @@ internal sealed class GameSetup : IDisposable
         if (options.autoplay != null) Autoplayer.WhenGameLoads(scene, AutoplayModeOf(options.autoplay), options.map, autoplayer);
         if (options.showcase != null) SkillShowcase.WhenGameLoads(scene, options.showcase);
         if (options.tutorial is int page) TutorialStart.WhenGameLoads(scene, page);
+        if (options.press is { } names) ButtonPresses.WhenLoaded(scene, names);
         var ads = AdsSetup.Start(scene, options, services.Ads, settings.AppConfig, clock);
         scene.LoadSceneImmediate(GameScenes.LoadingScene);
         return new GameSetup(store, starting, [analyticsFile, attributionFile], ads);

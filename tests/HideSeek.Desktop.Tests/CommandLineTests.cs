@@ -78,6 +78,8 @@ public class CommandLineTests
     [InlineData("--autoplay cannot be used with --demo", "--demo", "--autoplay", "seek")]
     [InlineData("--tutorial cannot be used with --autoplay", "--tutorial", "2", "--autoplay", "hide")]
     [InlineData("--tutorial takes a whole number from 0", "--tutorial", "-1")]
+    [InlineData("--press takes button names separated by commas, not 'a,,b'", "--press", "a,,b")]
+    [InlineData("--press cannot be used with --demo", "--demo", "--press", "ShopButton")]
     [InlineData("--seed is given twice", "--seed", "1", "--seed", "2")]
     [InlineData("--record cannot be used with --replay: the replay file is already recorded", "--record", "a.replay", "--replay", "b.replay")]
     [InlineData("--replay cannot be used with --seed: the replay file holds the recorded run's seed", "--headless", "--replay", "a.replay", "--seed", "3")]

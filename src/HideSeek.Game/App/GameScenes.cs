@@ -12,6 +12,7 @@ using HideSeek.Game.Save;
 using HideSeek.Game.UI;
 using HideSeek.Game.UI.FreeSkin;
 using HideSeek.Game.UI.Screens;
+using HideSeek.Game.UI.Shop;
 using HideSeek.Game.UI.Widgets;
 using HideSeek.Game.UI.Tutorials;
 using HideSeek.Game.Vision;
@@ -117,8 +118,12 @@ public static class GameScenes
         // The HUD's stick steers the human; its hide button calls the human's HideUnderBox.
         ((MainPlayer)roster[0])._fixedJoystick = ui.joyStick;
         ui.Setup(follow, setup.services.ads ?? adsClient, setup.tuning, data);
+        ui.shop = ShopScreen.Build(ui, ui.gameObject, content.skinData, models, templates, data, camera);
         GameScreens.AdoptTutorialButtons(ui, tutorial.fullTutorButtonInMain, tutorial.fullTutorButton);
         BuildFreeSkin(scene, ui, content, models, templates, data);
+        // A claimed free skin is owned in the shop at once, and a skin bought in the shop drops off the bar.
+        ui.freeSkinClaims.giveSkin = index => ui.shop.listButtonSkinInShops[index].UnlockSkin();
+        ui.shop.skinPurchased += _ => ui.freeSkinProgress.UpdateNextSkin();
         if (setup.services.frameRateReadout) FrameRateReadout.Build(ui.popup.transform.parent!.gameObject);
 
         var controller = scene.CreateGameObject("GameController").AddComponent<GameController>();
