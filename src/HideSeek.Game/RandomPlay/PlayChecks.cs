@@ -30,7 +30,8 @@ public sealed class PlayChecks
         var ui = UIManager.instance;
         var gc = GameController.instance;
         var data = DataController.instance;
-        if (ui?.wallet == null || gc == null || data == null) return null;
+        // The singletons of an earlier game in this process stay until this one's game scene opens.
+        if (ui?.wallet == null || gc == null || data == null || ui.gameObject.scene != scene) return null;
 
         if (ui.wallet.gold < 0 || ui.wallet.ticket < 0) return $"a negative balance: gold {ui.wallet.gold}, tickets {ui.wallet.ticket}";
         int storedGold = data.Load_Gold_Amount(), storedTickets = data.Load_Ticket_Amount();

@@ -8,13 +8,13 @@ using HideSeek.Game.Content;
 namespace HideSeek.Game.RandomPlay;
 
 /// <summary>How a run of random play went: the frames played, the levels ended, and the first failure with the seed that replays it.</summary>
-public sealed record RandomPlayReport(int seed, int frames, int levelsEnded, float longestLevel, int? failedFrame, string? failure)
+public sealed record RandomPlayReport(int seed, int frames, int levelsEnded, float longestLevel, int? failedFrame, string? failure, string screens)
 {
     public bool passed => failure == null;
 
     public override string ToString() => passed
-        ? $"random play: seed {seed}, {frames} frames, {levelsEnded} levels ended (longest {longestLevel:0.0} s of play), no failure"
-        : $"random play FAILED: seed {seed}, frame {failedFrame}: {failure}";
+        ? $"random play: seed {seed}, {frames} frames, {levelsEnded} levels ended (longest {longestLevel:0.0} s of play), no failure\n  frames on each screen: {screens}"
+        : $"random play FAILED: seed {seed}, frame {failedFrame}: {failure}\n  replay: random-play {frames} {seed}";
 }
 
 /// <summary>
@@ -31,6 +31,7 @@ public static class RandomPlayRun
         GameScenes.Register(host.scene, content, store, clock);
         var monkey = new MonkeyInput(seed);
         var checks = new PlayChecks();
+        var tally = new ScreenTally();
         host.beforeFrame = monkey.Feed;
         host.scene.LoadSceneImmediate(GameScenes.LoadingScene);
 
@@ -42,13 +43,14 @@ public static class RandomPlayRun
                 host.Step();
                 clock.Advance(TimeSpan.FromSeconds(HeadlessHost.FrameTime));
                 failure = checks.Check(host.scene);
+                tally.Count(host.scene);
             }
             catch (Exception e)
             {
                 failure = e.ToString();
             }
-            if (failure != null) return new RandomPlayReport(seed, frame + 1, checks.levelsEnded, checks.longestLevel, frame, failure);
+            if (failure != null) return new RandomPlayReport(seed, frame + 1, checks.levelsEnded, checks.longestLevel, frame, failure, tally.ToString());
         }
-        return new RandomPlayReport(seed, frames, checks.levelsEnded, checks.longestLevel, null, null);
+        return new RandomPlayReport(seed, frames, checks.levelsEnded, checks.longestLevel, null, null, tally.ToString());
     }
 }

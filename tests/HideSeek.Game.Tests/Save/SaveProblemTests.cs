@@ -5,7 +5,7 @@ using HideSeek.Game.UI;
 
 namespace HideSeek.Game.Tests.Save;
 
-[Collection("GameScene")]
+[Collection(GameSceneCollection.Name)]
 public class SaveProblemTests
 {
     /// <summary>A store on a disk that fills up: values are kept in memory, and once full every write is
