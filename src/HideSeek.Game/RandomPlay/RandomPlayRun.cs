@@ -2,8 +2,10 @@ using System.Globalization;
 using HideSeek.Engine.Core;
 using HideSeek.Engine.Device;
 using HideSeek.Engine.Storage;
+using HideSeek.Game.Ads;
 using HideSeek.Game.App;
 using HideSeek.Game.Content;
+using HideSeek.Platform.Ads;
 
 namespace HideSeek.Game.RandomPlay;
 
@@ -29,6 +31,16 @@ public static class RandomPlayRun
         var host = new HeadlessHost(seed);
         var clock = new ManualClock(new DateTime(2026, 3, 2, 10, 0, 0), CultureInfo.InvariantCulture);
         GameScenes.Register(host.scene, content, store, clock);
+        // The simulated ad network, waited on after every frame so that a seed replays its adverts too.
+        using var sdk = new MediationSdk(new MediationSdkOptions { seed = seed });
+        var units = AdUnitSettings.Generate(new Random(seed)) with { AppOpenUnitId = "" };
+        host.scene.sceneLoaded += (_, _) =>
+        {
+            var client = MediationAdsClient.EnsureIn(host.scene);
+            if (client.sdk != null) return;
+            client.sdk = sdk;
+            client.Use(units);
+        };
         var monkey = new MonkeyInput(seed);
         var checks = new PlayChecks();
         var tally = new ScreenTally();
@@ -41,6 +53,7 @@ public static class RandomPlayRun
             try
             {
                 host.Step();
+                sdk.WaitIdle();
                 clock.Advance(TimeSpan.FromSeconds(HeadlessHost.FrameTime));
                 failure = checks.Check(host.scene);
                 tally.Count(host.scene);
