@@ -33,12 +33,13 @@ public static class RandomPlayRun
         GameScenes.Register(host.scene, content, store, clock);
         // The simulated ad network, waited on after every frame so that a seed replays its adverts too.
         using var sdk = new MediationSdk(new MediationSdkOptions { seed = seed });
-        var units = AdUnitSettings.Generate(new Random(seed)) with { AppOpenUnitId = "" };
+        var units = AdUnitSettings.Generate(new Random(seed));
         host.scene.sceneLoaded += (_, _) =>
         {
             var client = MediationAdsClient.EnsureIn(host.scene);
             if (client.sdk != null) return;
             client.sdk = sdk;
+            client.clock = clock;
             client.Use(units);
         };
         var monkey = new MonkeyInput(seed);
