@@ -23,5 +23,14 @@ if (args.Length > 0 && args[0] == "random-play")
     return report.passed ? 0 : 1;
 }
 
+// "soak [levels] [seed] [hide|seek]" autoplays that many levels in one process and compares the managed heap.
+if (args.Length > 0 && args[0] == "soak")
+{
+    int levels = args.Length > 1 ? int.Parse(args[1], System.Globalization.CultureInfo.InvariantCulture) : 1_000;
+    int seed = args.Length > 2 ? int.Parse(args[2], System.Globalization.CultureInfo.InvariantCulture) : 1;
+    var mode = args.Length > 3 && args[3] == "seek" ? HideSeek.Game.Match.GameMode.Seek : HideSeek.Game.Match.GameMode.Hide;
+    return HideSeek.Bench.SoakVerb.Run(levels, seed, mode);
+}
+
 BenchmarkSwitcher.FromAssembly(typeof(Program).Assembly).Run(args);
 return 0;
