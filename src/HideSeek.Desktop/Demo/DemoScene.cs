@@ -1,8 +1,10 @@
 using System.Numerics;
 using HideSeek.Engine.Core;
 using HideSeek.Engine.Navigation;
+using HideSeek.Engine.Physics;
 using HideSeek.Engine.Rendering;
 using HideSeek.Engine.Rendering.Particles;
+using HideSeek.Game.Vision;
 
 namespace HideSeek.Desktop.Demo;
 
@@ -14,6 +16,13 @@ namespace HideSeek.Desktop.Demo;
 internal static class DemoScene
 {
     private const float HalfWidth = 10f, HalfDepth = 15f, Tile = 2.5f;
+    /// <summary>The physics layer of everything that blocks the seekers' sight.</summary>
+    private const int SightLayer = 7;
+    /// <summary>The seekers' cones: rays per degree, bisection steps and the distance jump of an edge.</summary>
+    private const float ConeResolution = 1f / 3f, ConeEdgeJump = 0.5f;
+    private const int ConeEdgeSteps = 4;
+    /// <summary>The seekers' cones: opening, reach ahead and reach around.</summary>
+    private const float ConeAngle = 80f, ConeReach = 7f, ConeCircle = 1.6f;
 
     /// <summary>Fills <paramref name="scene"/>; returns the player's character.</summary>
     public static GameObject Build(Scene scene)
@@ -33,6 +42,7 @@ internal static class DemoScene
         BuildFloor(scene);
         BuildWalls(scene, walls);
         BuildDecor(scene, walls);
+        BuildSightBlockers(scene, walls);
 
         var player = DemoCharacter.Build(scene, "You", DemoPalette.HiderBody, new Vector3(0f, 0f, -6f), carriesBox: true);
         var runner = player.AddComponent<DemoRunner>();
@@ -40,8 +50,8 @@ internal static class DemoScene
         runner.floorMax = new Vector2(HalfWidth - 1f, HalfDepth - 1f);
 
         BuildNavigation(scene, walls);
-        AddSeeker(scene, "Red Boss", DemoPalette.SeekerRed, new Vector3(-3.5f, 0f, 4f), new Vector2(3f, 4.5f), 0.45f, 0f, walls);
-        var chaser = AddSeeker(scene, "Blue Boss", DemoPalette.SeekerBlue, new Vector3(4f, 0f, -2f), new Vector2(2.5f, 3f), -0.6f, 2f, walls);
+        AddSeeker(scene, "Red Boss", DemoPalette.SeekerRed, new Vector3(-3.5f, 0f, 4f), new Vector2(3f, 4.5f), 0.45f, 0f);
+        var chaser = AddSeeker(scene, "Blue Boss", DemoPalette.SeekerBlue, new Vector3(4f, 0f, -2f), new Vector2(2.5f, 3f), -0.6f, 2f);
         // The blue boss hunts the player on the navigation grid (F3 shows the grid and its path).
         chaser.GetComponent<DemoPatrol>()!.enabled = false;
         var agent = chaser.AddComponent<NavAgent>();
@@ -160,7 +170,20 @@ internal static class DemoScene
         }
     }
 
-    // The floor minus walls, trees and crates, as the demo's seekers see it.
+    // Walls, trees and crates stop the cones' rays: one box collider over each floor rectangle.
+    private static void BuildSightBlockers(Scene scene, List<Vector4> walls)
+    {
+        var root = scene.CreateGameObject("Sight blockers");
+        foreach (var w in walls)
+        {
+            var go = scene.CreateGameObject("Blocker", root.transform);
+            go.layer = SightLayer;
+            go.transform.position = new Vector3((w.X + w.Z) / 2f, 0.65f, (w.Y + w.W) / 2f);
+            go.AddComponent<BoxCollider>().size = new Vector3(w.Z - w.X, 1.3f, w.W - w.Y);
+        }
+    }
+
+    // The floor minus walls, trees and crates, as the demo's seekers walk it.
     private static void BuildNavigation(Scene scene, List<Vector4> walls)
     {
         var input = new NavBuildInput { cellSize = 0.25f, agentRadius = 0.45f };
@@ -169,7 +192,7 @@ internal static class DemoScene
         scene.navigation.Build(input);
     }
 
-    private static GameObject AddSeeker(Scene scene, string name, Color color, Vector3 center, Vector2 radii, float rate, float phase, List<Vector4> walls)
+    private static GameObject AddSeeker(Scene scene, string name, Color color, Vector3 center, Vector2 radii, float rate, float phase)
     {
         var seeker = DemoCharacter.Build(scene, name, color, center, carriesBox: false);
         var patrol = seeker.AddComponent<DemoPatrol>();
@@ -179,9 +202,17 @@ internal static class DemoScene
         patrol.phase = phase;
         var coneObject = scene.CreateGameObject("View Cone", seeker.transform);
         coneObject.transform.localPosition = new Vector3(0f, 0.05f, 0f);
-        coneObject.AddComponent<MeshFilter>();
         coneObject.AddComponent<MeshRenderer>().material = DemoPalette.Cone(color);
-        coneObject.AddComponent<DemoViewCone>().walls = walls;
+        var cone = coneObject.AddComponent<FieldOfView>();
+        cone.viewMeshFilter = coneObject.AddComponent<MeshFilter>();
+        cone._wall = 1 << SightLayer;
+        cone.meshResolution = ConeResolution;
+        cone.edgeResolveIterations = ConeEdgeSteps;
+        cone.edgeDstThreshold = ConeEdgeJump;
+        cone.viewAngle = ConeAngle;
+        cone.distanceToTarget = ConeReach;
+        cone.dstCircleToTarget = ConeCircle;
+        coneObject.AddComponent<DemoSight>().cone = cone;
         return seeker;
     }
 

@@ -12,6 +12,7 @@ using HideSeek.Game.Save;
 using HideSeek.Game.UI;
 using HideSeek.Game.UI.Screens;
 using HideSeek.Game.UI.Tutorials;
+using HideSeek.Game.Vision;
 
 namespace HideSeek.Game.App;
 
@@ -103,6 +104,7 @@ public static class GameScenes
             var character = scene.Instantiate(slot == 0 ? characters.Human() : characters.Bot());
             var player = character.GetComponent<Player>()!;
             player.indexCharacter = slot;
+            VisionSetup.FitCone(player, content.vision.cone, layers);
             roster.Add(player);
         }
 
@@ -133,5 +135,7 @@ public static class GameScenes
         controller.goldRescueTemplate = GoldRescueTemplate.Create();
         controller.safeAreaText = scene.CreateGameObject("SafeAreaText");
         controller.safeAreaText.SetActive(false);
+        controller.lightCaster = VisionSetup.AddLight(scene, roster[0], content.vision.light, layers);
+        controller.warningOrange = VisionSetup.AddOrangeWarning(scene, camera);
     }
 }

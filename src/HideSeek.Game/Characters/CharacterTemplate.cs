@@ -29,7 +29,6 @@ public sealed class CharacterTemplate
     private readonly ModelParts _parts;
     private readonly PlayerData _playerData;
     private readonly int _characterLayer;
-    private readonly Material _coneMaterial = new(Shader.Translucent, "View cone") { color = new Color(1f, 0.95f, 0.55f, 0.35f) };
 
     /// <summary>A builder of characters tuned by <paramref name="playerData"/>, bodies on <paramref name="characterLayer"/>.</summary>
     public CharacterTemplate(ModelParts parts, PlayerData playerData, int characterLayer)
@@ -141,11 +140,12 @@ public sealed class CharacterTemplate
         // Heard the same everywhere: the footstep itself fades with the boss's distance from the human.
         player.bossSound = root.AddComponent<AudioSource>();
 
-        var cone = Child(scene, "ViewCone", t, new Vector3(0f, -OriginHeight + 0.05f, 0f));
+        // The cone casts from the bodies' height; its mesh is drawn by a child lowered to the floor.
+        var cone = Child(scene, "ViewCone", t, Vector3.Zero);
         player._fov = cone.AddComponent<FieldOfView>();
-        cone.AddComponent<MeshFilter>().mesh = new Mesh("View cone");
-        player._fovMeshRenderer = cone.AddComponent<MeshRenderer>();
-        player._fovMeshRenderer.material = _coneMaterial;
+        var coneMesh = Child(scene, "ViewMesh", cone.transform, floor);
+        coneMesh.AddComponent<MeshFilter>();
+        player._fovMeshRenderer = coneMesh.AddComponent<MeshRenderer>();
         player._fovMeshRenderer.enabled = false;
     }
 

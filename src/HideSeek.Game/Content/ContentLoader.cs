@@ -1,11 +1,12 @@
 using HideSeek.Game.Characters;
 using HideSeek.Game.UI.Tutorials;
+using HideSeek.Game.Vision;
 
 namespace HideSeek.Game.Content;
 
 /// <summary>
 /// Loads and checks all the game's content: the data assets, the character models, the bot names, the
-/// sound recipes and the screens' tuning. The
+/// sound recipes, the screens' tuning and the cones' tuning. The
 /// game's start-up and validate-content both come through <see cref="Read"/>, so what the check passes
 /// the game loads, and every problem of every file is listed in one run.
 /// </summary>
@@ -37,7 +38,7 @@ public static class ContentLoader
     [
         LayersFile, MapDataFile, MapObjectDataFile, PlayerDataFile, SkillDataFile,
         SkillDisplayFile, SkillEffectDataFile, SkinDataFile, SkinFreeDataFile, TutorialPagesFile,
-        CharacterModelsLoader.ModelsFile, CharacterModelsLoader.NamesFile, LoadingSceneData.File, UI.ScreenTuning.File,
+        CharacterModelsLoader.ModelsFile, CharacterModelsLoader.NamesFile, VisionContentLoader.File, LoadingSceneData.File, UI.ScreenTuning.File,
     ];
 
     /// <summary>The content of <paramref name="contentDir"/>, or a <see cref="ContentException"/> listing every problem.</summary>
@@ -74,6 +75,7 @@ public static class ContentLoader
 
         var models = CharacterModelsLoader.Read(contentDir, playerData, report);
         string? botNames = CharacterModelsLoader.ReadNames(contentDir, report);
+        var vision = VisionContentLoader.Read(contentDir, report);
         var loading = LoadingSceneData.Read(contentDir, report);
         var sounds = Audio.SoundLibrary.Read(contentDir, report);
         var screenTuning = UI.ScreenTuning.Read(contentDir, report);
@@ -95,6 +97,7 @@ public static class ContentLoader
             tutorialPages = tutorialPages!,
             models = models!,
             botNames = botNames!,
+            vision = vision!,
             loading = loading!,
             sounds = sounds!,
             screenTuning = screenTuning!,

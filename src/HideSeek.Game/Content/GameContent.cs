@@ -1,6 +1,7 @@
 using HideSeek.Game.Characters;
 using HideSeek.Game.Match;
 using HideSeek.Game.UI.Tutorials;
+using HideSeek.Game.Vision;
 
 namespace HideSeek.Game.Content;
 
@@ -39,6 +40,8 @@ public sealed record GameContent
     public required UI.ScreenTuning screenTuning { get; init; }
     /// <summary>The bots' names text, one name per line.</summary>
     public required string botNames { get; init; }
+    /// <summary>The view cones' and the level light's tuning and looks.</summary>
+    public required VisionContent vision { get; init; }
     /// <summary>The loading scene's tuning.</summary>
     public required LoadingSceneData loading { get; init; }
 }

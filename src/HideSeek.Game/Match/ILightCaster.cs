@@ -5,4 +5,7 @@ public interface ILightCaster
 {
     /// <summary>Starts casting the view cones for the level.</summary>
     void StartFOV();
+
+    /// <summary>Stops casting and empties the cone, when the level is left.</summary>
+    void ClearFOV();
 }

@@ -255,6 +255,7 @@ public sealed class EndOfLevelFlow
         _ui.StopAllCoroutines();
         sound?.PlayClickSound();
         sound?.ResetAllSound();
+        controller.lightCaster?.ClearFOV();
         controller.warningOrange?.ActiveWarning(false);
         if (exit != Exit.PlayAgain && controller._result != Result.Win) _ui.UpdateTicket();
 

@@ -48,26 +48,29 @@ public sealed class BookkeepingTests
     public void With_two_seekers_a_hider_stays_warned_while_either_sees_it()
     {
         var game = new GameHost().Start(GameMode.Hide, seekers: 2);
-        var gc = game.gc;
         var hider = game.Slot(4);
-        var body = hider.BodyCollider!.transform;
-        var (first, second) = (game.Slot(1).FOV!, game.Slot(2).FOV!);
+        var (first, second) = (game.Slot(1), game.Slot(2));
+        // The hider stands beside both seekers: seen, but outside their sectors and catching circles.
+        Place(hider, 0f, 0f);
+        Place(first, -2.5f, 0f);
+        Place(second, 2.5f, 0f);
+        game.host.Step();
+        Assert.True(hider.IsWarning);
+        Assert.True(hider.IsFree);
 
-        gc.SetPlayerWarning_Blue(body);
-        first._visibleTargets.Clear();
-        second._visibleTargets.Clear();
-        first._visibleTargets.Add(body);
-        second._visibleTargets.Add(body);
+        Place(first, -14f, 0f);
         game.host.Step();
         Assert.True(hider.IsWarning);
 
-        first._visibleTargets.Clear();
-        game.host.Step();
-        Assert.True(hider.IsWarning);
-
-        second._visibleTargets.Clear();
+        Place(second, 14f, 0f);
         game.host.Step();
         Assert.False(hider.IsWarning);
+    }
+
+    private static void Place(Player player, float x, float z)
+    {
+        player.transform.position = new System.Numerics.Vector3(x, CharacterTemplate.OriginHeight, z);
+        player.transform.rotation = HideSeek.Engine.Core.GameMath.Euler(0f, 0f, 0f);
     }
 
     [Theory]

@@ -1,0 +1,64 @@
+using HideSeek.Engine.Rendering;
+using HideSeek.Game.Content;
+using HideSeek.Game.Match;
+
+namespace HideSeek.Game.Vision;
+
+/// <summary>Reads and checks the cones' tuning.</summary>
+public static class VisionContentLoader
+{
+    /// <summary>The file, under the content folder.</summary>
+    public const string File = "vision/cones.json";
+    /// <summary>Fewest steps of a full turn that still draw a shape around the owner.</summary>
+    public const int MinimumSteps = 3;
+
+    /// <summary>The tuning, or null with the reasons in <paramref name="report"/>.</summary>
+    public static VisionContent? Read(string contentDir, ContentReport report)
+    {
+        var content = ContentJson.Read(contentDir, File, VisionContentJsonContext.Default.VisionContent, report);
+        if (content is null) return null;
+        string file = ContentJson.DisplayName(contentDir, File);
+        void Problem(string path, string rule) => report.Add(new ContentProblem(file, path, rule));
+
+        var cone = content.cone;
+        CheckRays(cone.rays, "$.cone.rays", Problem);
+        if (!(cone.viewBossAngle >= 0f && cone.viewBossAngle <= 360f)) Problem("$.cone.viewBossAngle", "must be between 0 and 360 degrees");
+        if (!Enum.GetNames<TypeDetect>().Contains(cone.typeDetect))
+            Problem("$.cone.typeDetect", $"'{cone.typeDetect}' is not one of {string.Join(", ", Enum.GetNames<TypeDetect>())}");
+        CheckLift(cone.lift, "$.cone.lift", Problem);
+        CheckColor(cone.seekColor, "$.cone.seekColor", Problem);
+        CheckColor(cone.hideColor, "$.cone.hideColor", Problem);
+        CheckColor(cone.humanColor, "$.cone.humanColor", Problem);
+
+        var light = content.light;
+        CheckRays(light.rays, "$.light.rays", Problem);
+        if (!(light.distanceToTarget > 0f) || !float.IsFinite(light.distanceToTarget)) Problem("$.light.distanceToTarget", "must be above 0");
+        CheckLift(light.lift, "$.light.lift", Problem);
+        CheckColor(light.color, "$.light.color", Problem);
+        CheckColor(light.shadowColor, "$.light.shadowColor", Problem);
+        if (!(light.shadowSize > 0f) || !float.IsFinite(light.shadowSize)) Problem("$.light.shadowSize", "must be above 0");
+        return content;
+    }
+
+    /// <summary>The cones' target filter named in the content.</summary>
+    public static TypeDetect Detect(CharacterConeContent cone) => Enum.Parse<TypeDetect>(cone.typeDetect);
+
+    private static void CheckRays(RayContent rays, string path, Action<string, string> problem)
+    {
+        if (!float.IsFinite(rays.meshResolution) || ConeGeometry.RayCount(rays.meshResolution) < MinimumSteps)
+            problem(path + ".meshResolution", $"must give at least {MinimumSteps} rays a turn (rays per degree × 360)");
+        if (rays.edgeResolveIterations < 0) problem(path + ".edgeResolveIterations", "must be 0 or more");
+        if (!(rays.edgeDstThreshold >= 0f) || !float.IsFinite(rays.edgeDstThreshold)) problem(path + ".edgeDstThreshold", "must be 0 or more");
+    }
+
+    private static void CheckLift(float lift, string path, Action<string, string> problem)
+    {
+        if (!(lift >= 0f) || !float.IsFinite(lift)) problem(path, "must be 0 or more");
+    }
+
+    private static void CheckColor(string color, string path, Action<string, string> problem)
+    {
+        try { Color.FromHex(color); }
+        catch (FormatException e) { problem(path, e.Message); }
+    }
+}

@@ -1,0 +1,45 @@
+using HideSeek.Game.Match;
+using HideSeek.Game.Tests.Match;
+using HideSeek.Game.UI;
+using HideSeek.Game.Vision;
+
+namespace HideSeek.Game.Tests.Vision;
+
+[Collection(GameSceneCollection.Name)]
+public sealed class LightLifecycleTests
+{
+    [Fact]
+    public void Leaving_a_hide_levels_end_screen_puts_the_light_out_and_the_next_seek_level_has_none()
+    {
+        var game = new GameHost();
+        var ui = game.screens;
+        var light = Assert.IsType<LightCaster>(game.gc.lightCaster);
+        game.host.RunSeconds(2.5f);
+        game.uiSystem.Press(ButtonNames.Hide);
+        Assert.True(game.host.RunUntil(() => ui.state == UIGameState.PlayGame, 60 * 10));
+        Assert.True(light.casting);
+
+        Assert.True(game.host.RunUntil(() =>
+        {
+            string? answer =
+                ui.halfTimeObject.halfTimePanel!.activeInHierarchy ? ButtonNames.HalfTimeClose
+                : ui._bonusPanel.activeInHierarchy ? ButtonNames.SecondChanceDecline
+                : ui._revivePanel.activeInHierarchy ? ButtonNames.ReviveDecline
+                : null;
+            if (answer != null) game.uiSystem.Press(answer);
+            return ui._endgamePanel.activeSelf;
+        }, 60 * 90));
+        Assert.True(light.casting); // still lit over the end screen
+
+        game.uiSystem.Press(ui.nextButton.activeSelf ? ButtonNames.Next : ButtonNames.PlayAgain);
+        Assert.False(light.casting);
+        Assert.False(light.shadow!.activeSelf);
+        Assert.Equal(0, light.mesh!.vertexCount);
+
+        game.uiSystem.Press(ButtonNames.Seek);
+        Assert.True(game.host.RunUntil(() => ui.state == UIGameState.PlayGame, 60 * 10));
+        game.host.Step();
+        Assert.False(light.casting);
+        Assert.Equal(0, light.mesh.vertexCount);
+    }
+}
