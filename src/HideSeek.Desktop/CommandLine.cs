@@ -15,7 +15,7 @@ internal static class CommandLine
     public static readonly IReadOnlyList<string> SampleAdsButtons = ["video", "rewarded-interstitial", "interstitial", "banner-on", "banner-off", "close"];
 
     /// <summary>What --autoplay accepts.</summary>
-    public static readonly IReadOnlyList<string> AutoplayModes = ["hide", "seek"];
+    public static readonly IReadOnlyList<string> AutoplayModes = ["hide", "seek", "mixed"];
 
     private const int MinimumWindowSide = 120, MaximumWindowSide = 16384;
     private const string ScreenshotExtension = ".png";
@@ -25,7 +25,8 @@ internal static class CommandLine
         CommandLineFlag.Switch("--headless", "no window or sound", o => o with { headless = true }),
         CommandLineFlag.Valued("--frames", "N", "stop after N frames (headless: 600 unless given)", (o, f, v) => o with { frames = ParseInt(f, v, 0, int.MaxValue) }),
         CommandLineFlag.Valued("--seed", "S", "random seed, a whole number; the same seed replays the same run", (o, f, v) => o with { seed = ParseInt(f, v, int.MinValue, int.MaxValue) }),
-        CommandLineFlag.Valued("--autoplay", string.Join("|", AutoplayModes), "start a level in that mode as soon as the game scene is up", (o, f, v) => o with { autoplay = ParseChoice(f, v, AutoplayModes) }),
+        CommandLineFlag.Valued("--autoplay", string.Join("|", AutoplayModes), "play the human's character on its own, level after level (mixed alternates the modes)", (o, f, v) => o with { autoplay = ParseChoice(f, v, AutoplayModes) }),
+        CommandLineFlag.Valued("--levels", "N", "with --headless --autoplay: play N levels, print one line each, then exit", (o, f, v) => o with { levels = ParseInt(f, v, 1, int.MaxValue) }),
         CommandLineFlag.Valued("--map", "N", "with --autoplay: the level is played on map N (0 is the first map)", (o, f, v) => o with { map = ParseInt(f, v, 0, int.MaxValue) }),
         CommandLineFlag.Valued("--tutorial", "N", "open the full tutorial at page N (0 is the first page) on the menu", (o, f, v) => o with { tutorial = ParseInt(f, v, 0, int.MaxValue) }),
         CommandLineFlag.Switch("--demo", "the renderer's demo scene instead of the game", o => o with { demo = true }),
@@ -64,6 +65,8 @@ internal static class CommandLine
         ("--tutorial", "--autoplay", false, "a level's start opens its own tutorial pages over it"),
         ("--tutorial", "--demo", false, "the demo scene has no tutorial"),
         ("--map", "--autoplay", true, "it picks the map of the level that --autoplay starts"),
+        ("--levels", "--autoplay", true, "the autoplayer is what plays the levels"),
+        ("--levels", "--headless", true, "a window plays on until it is closed"),
         ("--screenshot", "--frames", true, "the screenshot is of the last frame, so the run needs an end"),
     ];
 

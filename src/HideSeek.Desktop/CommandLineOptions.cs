@@ -18,6 +18,8 @@ internal sealed record CommandLineOptions
     public int seed { get; init; }
     /// <summary>"hide" or "seek" to start a level in that mode once the game scene is up; null for none.</summary>
     public string? autoplay { get; init; }
+    /// <summary>Levels a headless autoplay plays before it stops; null to run for the frame count.</summary>
+    public int? levels { get; init; }
     /// <summary>The map index the auto-started level is played on; null keeps the stored rotation.</summary>
     public int? map { get; init; }
     /// <summary>Show the ads test panel, pressing these of its buttons in turn; null for no panel.</summary>

@@ -5,7 +5,6 @@ using HideSeek.Engine.Device;
 using HideSeek.Engine.Storage;
 using HideSeek.Game.App;
 using HideSeek.Game.Content;
-using HideSeek.Game.Match;
 using HideSeek.Game.Save;
 using HideSeek.Platform.Analytics;
 using HideSeek.Platform.Cloud;
@@ -77,7 +76,7 @@ internal sealed class GameSetup : IDisposable
 
     /// <summary>Opens the store, starts the services and the start hook, registers the scenes and loads the
     /// first one; null (with a message on <paramref name="error"/>) when the data folder refused.</summary>
-    public static GameSetup? Start(Scene scene, GameContent content, CommandLineOptions options, GameSettings settings, TextWriter error)
+    public static GameSetup? Start(Scene scene, GameContent content, CommandLineOptions options, GameSettings settings, TextWriter error, Action<Autoplayer>? autoplayer = null)
     {
         string data;
         SqliteKeyValueStore store;
@@ -120,12 +119,19 @@ internal sealed class GameSetup : IDisposable
             error.WriteLine($"HideSeek: the content is broken:{Environment.NewLine}{e.Message}");
             return null;
         }
-        if (options.autoplay != null) AutoStart.WhenGameLoads(scene, options.autoplay == "seek" ? GameMode.Seek : GameMode.Hide, options.map);
+        if (options.autoplay != null) Autoplayer.WhenGameLoads(scene, AutoplayModeOf(options.autoplay), options.map, autoplayer);
         if (options.tutorial is int page) TutorialStart.WhenGameLoads(scene, page);
         var ads = AdsSetup.Start(scene, options, services.Ads, settings.AppConfig);
         scene.LoadSceneImmediate(GameScenes.LoadingScene);
         return new GameSetup(store, [analyticsFile, attributionFile], ads);
     }
+
+    private static AutoplayMode AutoplayModeOf(string text) => text switch
+    {
+        "seek" => AutoplayMode.Seek,
+        "mixed" => AutoplayMode.Mixed,
+        _ => AutoplayMode.Hide,
+    };
 
     /// <summary>Closes the store and the record files, releases the data folder and stops the ads SDK.</summary>
     public void Dispose()

@@ -1,6 +1,7 @@
 using HideSeek.Desktop.Settings;
 using System.Diagnostics;
 using HideSeek.Engine.Core;
+using HideSeek.Game.App;
 using HideSeek.Game.Content;
 using HideSeek.Game.Match;
 
@@ -16,6 +17,7 @@ internal static class HeadlessRun
     public static int Run(CommandLineOptions options, GameContent content, GameSettings settings, TextWriter output, TextWriter errors)
     {
         var host = new HeadlessHost(options.seed);
+        if (options.levels is { } levels) return RunLevels(host, content, options, settings, levels, output, errors);
         using var game = GameSetup.Start(host.scene, content, options, settings, errors);
         if (game == null) return ExitCodes.Failure;
 
@@ -39,6 +41,32 @@ internal static class HeadlessRun
         output.WriteLine($"ran {host.scene.time.frameCount} frames ({host.scene.time.time:0.00} s of game time), seed {options.seed}, scene '{host.scene.activeSceneName}', {host.scene.allObjects.Count} objects");
         if (GameController.instance is { } end)
             output.WriteLine($"level {end.level + 1}, map {end.map_index}, mode {end._mode}, state {end._gameState}, result {end._result}, {end._listPlayers.Count} characters");
+        return ExitCodes.Success;
+    }
+
+    // Countdown, a minute, a won level's bonus and the end screen, with room to spare.
+    private const int MaxFramesPerLevel = 60 * 180;
+
+    // Plays the levels one after another, one line each; a level that never ends is a failure, not a hang.
+    private static int RunLevels(HeadlessHost host, GameContent content, CommandLineOptions options, GameSettings settings, int levels, TextWriter output, TextWriter errors)
+    {
+        Autoplayer? player = null;
+        using var game = GameSetup.Start(host.scene, content, options, settings, errors, created =>
+        {
+            player = created;
+            created.levelEnded += report => output.WriteLine(report);
+        });
+        if (game == null) return ExitCodes.Failure;
+        int limit = levels * MaxFramesPerLevel;
+        var clock = Stopwatch.StartNew();
+        if (!host.RunUntil(() => player != null && player.levelsPlayed >= levels, limit))
+        {
+            errors.WriteLine($"HideSeek: {player?.levelsPlayed ?? 0} of {levels} levels finished in {limit} frames");
+            return ExitCodes.Failure;
+        }
+        int frames = host.scene.time.frameCount;
+        double wall = clock.Elapsed.TotalSeconds;
+        if (options.stats) errors.WriteLine($"played {levels} levels: {frames} frames in {wall:0.00} s ({frames / wall:0} frames/s)");
         return ExitCodes.Success;
     }
 }

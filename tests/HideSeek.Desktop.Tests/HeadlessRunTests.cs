@@ -26,6 +26,19 @@ public sealed class HeadlessRunTests : IDisposable
     }
 
     [Fact]
+    public void Autoplayed_levels_each_print_their_line_and_the_run_exits_once_they_are_played()
+    {
+        // The first level opens a tutorial page that pauses the game; the autoplayer reads it and taps on.
+        var (exit, output, errors) = Run("--headless", "--autoplay", "mixed", "--levels", "2", "--seed", "3");
+
+        Assert.True(exit == 0, $"exit {exit}\n{output}\n{errors}");
+        var lines = output.Split('\n', StringSplitOptions.RemoveEmptyEntries | StringSplitOptions.TrimEntries);
+        Assert.Equal(2, lines.Length);
+        Assert.Matches(@"^level=1 mode=Hide map=\d+ boss=(Blue|Orange|Green|Purple|Pink) result=(Win|Lose) hiders_left=\d+ delivered=\d+ seconds=\d+\.\d$", lines[0]);
+        Assert.StartsWith("level=2 mode=Seek ", lines[1]);
+    }
+
+    [Fact]
     public void A_map_beyond_the_list_is_refused_with_the_list()
     {
         var (exit, _, errors) = Run("--headless", "--frames", "1", "--autoplay", "hide", "--map", "60");

@@ -45,6 +45,8 @@ public sealed class NavAgent : Behaviour
     public bool autoBraking { get; set; } = true;
     /// <summary>Turn the object to face its walking direction.</summary>
     public bool updateRotation { get; set; } = true;
+    /// <summary>How far above the floor the object's origin stands (a body whose origin is at its middle).</summary>
+    public float baseOffset { get; set; }
 
     /// <summary>The areas the agent may walk, one bit per area; −1 is every area, 7 the bosses' areas.
     /// Changing it re-plans the current path on the next update.</summary>
@@ -203,7 +205,7 @@ public sealed class NavAgent : Behaviour
             // Someone else moved the object: walk on from there, re-planning only if the way ahead is shut.
             if (!GameMath.IsFinite(at) || !world.SamplePosition(at, NavAreas.AllMask, out var onFloor))
             {
-                Place(_lastWritten);
+                transform.position = _lastWritten;
                 return true;
             }
             Place(onFloor);
@@ -276,7 +278,7 @@ public sealed class NavAgent : Behaviour
         float step = MathF.Min(_currentSpeed * deltaTime, toGo);
         if (toGo - step <= ArrivalEpsilon) step = toGo;
 
-        Vector3 position = transform.position;
+        Vector3 position = transform.position - new Vector3(0f, baseOffset, 0f);
         Vector3 heading = Vector3.Zero;
         while (step > 0f && _nextCorner < _corners.Count)
         {
@@ -317,9 +319,10 @@ public sealed class NavAgent : Behaviour
         Log.Info(message);
     }
 
+    // Puts the object on a point of the floor, its origin raised by the base offset.
     private void Place(Vector3 position)
     {
-        transform.position = position;
+        transform.position = position + new Vector3(0f, baseOffset, 0f);
         _lastWritten = transform.position;
     }
 

@@ -234,4 +234,22 @@ public sealed class SoundManager : Behaviour, IMatchSound
 
     /// <inheritdoc/>
     public void PlayBaseSound(Vector3 position) => PlayASound(baseClip, position);
+
+    /// <inheritdoc/>
+    public void PlayPickUpSound(Vector3 position) => PlayASound(pickUpClip, position);
+
+    /// <inheritdoc/>
+    public void PlayGoldSound(Vector3 position) => PlayASound(goldClip, position);
+
+    /// <inheritdoc/>
+    public void PlayBalloonSound(Vector3 position) => PlayASound(balloonClip, position);
+
+    /// <inheritdoc/>
+    public void PlayHideUnderBoxSound() => HideUnderBoxSound();
+
+    /// <inheritdoc/>
+    public void PlayOrangeWarningSound() => PlaySoundWithSource(mainPlayerSound, orangeWarningClip, false, OrangeWarningVolume);
+
+    /// <summary>Volume of the orange seeker's wake-up warning.</summary>
+    public const float OrangeWarningVolume = 0.5f;
 }

@@ -1,6 +1,7 @@
 using System.Numerics;
 using HideSeek.Engine.Audio;
 using HideSeek.Engine.Core;
+using HideSeek.Engine.Navigation;
 using HideSeek.Engine.Physics;
 using HideSeek.Engine.Rendering;
 using HideSeek.Engine.Rendering.Particles;
@@ -25,6 +26,8 @@ public sealed class CharacterTemplate
     public const float FootprintSize = 0.35f, FootprintSeconds = 4f;
     /// <summary>The most footprints alive at once.</summary>
     public const int FootprintMax = 64;
+    /// <summary>A bot's turning speed in degrees per second and its acceleration.</summary>
+    public const float BotTurnSpeed = 540f, BotAcceleration = 20f;
 
     private readonly ModelParts _parts;
     private readonly PlayerData _playerData;
@@ -61,12 +64,15 @@ public sealed class CharacterTemplate
         player.playerData = _playerData;
         player._dir = 1;
 
-        var floor = new Vector3(0f, -OriginHeight, 0f);
-        player._skinHolder = Child(scene, "SkinHolder", t, floor);
-        player._boxHolder = Child(scene, "BoxHolder", t, floor);
-        player._boxBeforeHideHolder = Child(scene, "BoxBeforeHideHolder", t, new Vector3(0f, -0.35f, -0.5f));
-
+        // What turns with the character sits on the body: the human turns only its body, a bot turns whole.
         var body = Child(scene, "Body", t, Vector3.Zero);
+        var floor = new Vector3(0f, -OriginHeight, 0f);
+        player._skinHolder = Child(scene, "SkinHolder", body.transform, floor);
+        player._boxHolder = Child(scene, "BoxHolder", body.transform, floor);
+        player._boxBeforeHideHolder = Child(scene, "BoxBeforeHideHolder", body.transform, new Vector3(0f, -0.35f, -0.5f));
+        if (player is MainPlayer human) FillHuman(human, rigidbody, body);
+        else if (player is Enemy bot) FillBot(bot);
+
         body.tag = tag;
         body.layer = _characterLayer;
         var capsule = body.AddComponent<CapsuleCollider>();
@@ -140,13 +146,44 @@ public sealed class CharacterTemplate
         // Heard the same everywhere: the footstep itself fades with the boss's distance from the human.
         player.bossSound = root.AddComponent<AudioSource>();
 
-        // The cone casts from the bodies' height; its mesh is drawn by a child lowered to the floor.
-        var cone = Child(scene, "ViewCone", t, Vector3.Zero);
+        // The cone casts from the bodies' height and turns with the body; its mesh is drawn by a child lowered to the floor.
+        var cone = Child(scene, "ViewCone", body.transform, Vector3.Zero);
         player._fov = cone.AddComponent<FieldOfView>();
         var coneMesh = Child(scene, "ViewMesh", cone.transform, floor);
         coneMesh.AddComponent<MeshFilter>();
         player._fovMeshRenderer = coneMesh.AddComponent<MeshRenderer>();
         player._fovMeshRenderer.enabled = false;
+    }
+
+    private void FillHuman(MainPlayer human, Rigidbody rigidbody, GameObject body)
+    {
+        human._rigidbody = rigidbody;
+        human._body = body;
+        // The guidance arrows lie on the floor around the character and turn on their own.
+        var scene = body.scene;
+        var t = human.transform;
+        human.targetBase = Arrow(scene, "TargetBase", t, new Color(0.3f, 0.85f, 0.4f));
+        var sup = Arrow(scene, "TargetSup", t, new Color(1f, 0.8f, 0.2f));
+        human.targetSup = sup.AddComponent<IndicatorScript>();
+    }
+
+    private static void FillBot(Enemy bot)
+    {
+        var agent = bot.gameObject.AddComponent<NavAgent>();
+        agent.angularSpeed = BotTurnSpeed;
+        agent.acceleration = BotAcceleration;
+        agent.baseOffset = OriginHeight;
+        agent.enabled = false;
+        bot._agent = agent;
+    }
+
+    private GameObject Arrow(Scene scene, string name, Transform parent, Color color)
+    {
+        var arrow = Child(scene, name, parent, new Vector3(0f, -OriginHeight + 0.08f, 0f));
+        _parts.Add(arrow.transform, "Shaft", "Box", new Vector3(0.22f, 0.05f, 0.7f), new Vector3(0f, 0f, 1.5f), color);
+        _parts.Add(arrow.transform, "Head", "Box", new Vector3(0.45f, 0.05f, 0.45f), new Vector3(0f, 0f, 1.95f), color).transform.localRotation = GameMath.Euler(0f, 45f, 0f);
+        arrow.SetActive(false);
+        return arrow;
     }
 
     private static GameObject Child(Scene scene, string name, Transform parent, Vector3 at)

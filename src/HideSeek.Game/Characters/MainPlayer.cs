@@ -1,17 +1,294 @@
+using System.Numerics;
+using HideSeek.Engine.Core;
+using HideSeek.Engine.Physics;
 using HideSeek.Engine.Rendering;
+using HideSeek.Engine.UI;
+using HideSeek.Game.Match;
 
 namespace HideSeek.Game.Characters;
 
-/// <summary>The human-controlled character.</summary>
+/// <summary>
+/// The character the person plays, slot 0: a rigid body steered by the on-screen joystick (mouse drag,
+/// keys and gamepad all feed it). As a hider it carries its box, hides under it at the hide button,
+/// fetches collectibles and gold and calls the bots when caged; as a seeker it is the map's boss.
+/// </summary>
 public sealed class MainPlayer : Player
 {
-    /// <summary>View-cone look of the human character.</summary>
-    public Material? _viewMaterial;
+    /// <summary>Seconds a human Orange stays awake, and the length of its sleep.</summary>
+    public const float OrangeAwakeSeconds = 30f, OrangeSleepSeconds = 3f;
+    /// <summary>Seconds after a release before another capture calls the bots.</summary>
+    public const float CallBotsDelay = 5f;
+    /// <summary>With this many seconds or fewer left, no bot is called to free the human.</summary>
+    public const int NoRescueSeconds = 5;
+    /// <summary>A human Green walks slower.</summary>
+    public const float GreenSpeedFactor = 0.75f;
+    /// <summary>Length of the downward ray of the ground check.</summary>
+    public const float GroundRay = 1.5f;
 
-    /// <inheritdoc/>
+    /// <summary>The view-cone material.</summary>
+    public Material? _viewMaterial;
+    /// <summary>The body physics moves.</summary>
+    public Rigidbody? _rigidbody;
+    /// <summary>Velocity from the joystick, applied at each physics step.</summary>
+    public Vector3 _velocity;
+    /// <summary>Walking speed.</summary>
+    public float _defaultSpeed;
+    /// <summary>Speed under the box.</summary>
+    public float _hideSpeed;
+    /// <summary>The speed in use.</summary>
+    public float _moveSpeed;
+    /// <summary>The on-screen stick.</summary>
+    public Joystick? _fixedJoystick;
+    /// <summary>The body that turns towards the stick; carried objects sit on it.</summary>
+    public GameObject _body = null!;
+    /// <summary>Awake time left of a human Orange.</summary>
+    public float _timeRunning = OrangeAwakeSeconds;
+    /// <summary>Wait after a capture before the bots are called.</summary>
+    public float timeIgnoreSave;
+    /// <summary>A capture waits for the bots to be called.</summary>
+    public bool ignoreSave;
+    /// <summary>Arrow to the base.</summary>
+    public GameObject? targetBase;
+    /// <summary>Arrow to a free collectible.</summary>
+    public IndicatorScript? targetSup;
+    /// <summary>One arrow per collectible for true view.</summary>
+    public List<IndicatorScript> targetIndicator = new();
+
+    private readonly HumanSteering _steering;
+    private readonly HumanContacts _contacts;
+    private readonly GuidanceArrows _arrows;
+
+    public MainPlayer()
+    {
+        _steering = new HumanSteering(this);
+        _contacts = new HumanContacts(this, _carried);
+        _arrows = new GuidanceArrows(this);
+    }
+
+    protected override void Start() => lastEmit = _body.transform.position;
+
+    // The per-frame and physics steps ---------------------------------------------------------------
+
+    protected override void Update()
+    {
+        float dt = Time.deltaTime;
+        FootprintStep(_body.transform);
+        _steering.Frame(dt);
+        if (gc._gameState != GameState.Playing) return;
+        if (_typePlayer == TypePlayer.Orange) OrangeStep(dt);
+        helpMe?.SetActive(_role == Role.Hide && !_isFree && !_isInvisible);
+        _arrows.Frame();
+        if (ignoreSave)
+        {
+            timeIgnoreSave -= dt;
+            if (timeIgnoreSave <= 0f)
+            {
+                timeIgnoreSave = CallBotsDelay;
+                ignoreSave = false;
+                InvokeSavePlayer();
+            }
+        }
+        SetActiveObjects(_skin != null && _skin.activeSelf);
+        if (_isWarningWhenSaveOrBalloon)
+        {
+            _timeWarning -= dt;
+            if (_timeWarning <= 0f)
+            {
+                IsWarningWhenSaveOrBalloon = false;
+                _timeWarning = playerData.timeWarning;
+            }
+        }
+    }
+
+    // Awake for half a minute, then a short sleep that darkens the path and changes it.
+    private void OrangeStep(float dt)
+    {
+        if (_isSleeping)
+        {
+            _timeSleep -= dt;
+            if (_timeSleep > 0f) return;
+            _isSleeping = false;
+            SetFOVRendererEnabled(true);
+            _timeSleep = _defaultTimeSleep;
+            gc.OrangePath(true);
+            gc.services.sound.PlayOrangeWarningSound();
+            return;
+        }
+        _timeRunning -= dt;
+        if (_timeRunning > 0f) return;
+        _isSleeping = true;
+        _timeRunning = OrangeAwakeSeconds;
+        SetFOVRendererEnabled(false);
+        gc.OrangePath(false);
+        gc.ChangeOrangePath();
+    }
+
+    protected override void FixedUpdate() => _steering.PhysicsStep();
+
+    protected override void OnTriggerStay(Collider other) => _contacts.Stay(other);
+
+    protected override void OnTriggerExit(Collider other) => _contacts.Exit(other);
+
+    // Hiding ----------------------------------------------------------------------------------------
+
+    /// <summary>The hide button: ducks under the box, or comes out of it; only a free hider in play, never mid-animation.</summary>
+    public override void HideUnderBox()
+    {
+        if (gc._gameState != GameState.Playing || !_isFree || _role != Role.Hide || !isNotHiding) return;
+        if (!_isHideUnderBox)
+        {
+            gc.services.sound.PlayHideUnderBoxSound();
+            isNotHiding = false;
+            _boxClosed?.SetActive(false);
+            AnimState = AnimationIndex.Hide;
+            if (_box != null)
+            {
+                _box.transform.localPosition = new Vector3(0f, BotHideDecision.BoxStartHeight, 0f);
+                _box.transform.localScale = Vector3.Zero;
+            }
+            _moveSpeed = _hideSpeed;
+            SetFOVRendererEnabled(false);
+            return;
+        }
+        _isHideUnderBox = false;
+        _box?.SetActive(false);
+        _skin?.SetActive(true);
+        _boxClosed?.SetActive(true);
+        AnimCarry = _numberOfObjectsCarry > 0;
+        _moveSpeed = _defaultSpeed;
+        SetFOVRendererEnabled(true);
+    }
+
+    /// <summary>The hide animation ended: under the box.</summary>
+    public override void HideComplete()
+    {
+        isNotHiding = true;
+        if (gc._gameState != GameState.Playing) return;
+        _isHideUnderBox = true;
+        _skin?.SetActive(false);
+    }
+
+    // Capture and release ---------------------------------------------------------------------------
+
+    /// <summary>Caught (never while invisible): the revive offer opens and the bots are called after a wait.</summary>
+    public override void Caughted(TypePlayer typeSeeker, Player? seeker)
+    {
+        if (_isInvisible || !TryCapture(typeSeeker)) return;
+        _moveSpeed = _defaultSpeed;
+        DisableWarningIcon();
+        ignoreSave = true;
+    }
+
+    /// <summary>Freed: the revive offer closes and the bots go back to their routes.</summary>
+    public override void Saved(Player helper)
+    {
+        if (_role == Role.Seek || _isFree) return;
+        TryRelease(helper);
+        gc.services.screens.Revive(false);
+        ignoreSave = false;
+        timeIgnoreSave = CallBotsDelay;
+        gc.SavePlayerSucceed();
+    }
+
+    /// <summary>Calls the free, empty-handed bot hiders, unless the level is about to end.</summary>
+    public void InvokeSavePlayer()
+    {
+        if (gc.services.screens.CheckNSecondsLeft(NoRescueSeconds)) return;
+        gc.SavePlayer();
+    }
+
+    // Level flow ------------------------------------------------------------------------------------
+
+    /// <summary>Set up for the role: speeds, and a boss's cone.</summary>
     public override void InitPlayer()
     {
         base.InitPlayer();
-        if (_fovMeshRenderer != null) _fovMeshRenderer.material = _viewMaterial;
+        if (_fovMeshRenderer != null && _viewMaterial != null) _fovMeshRenderer.material = _viewMaterial;
+        _moveSpeed = _defaultSpeed = playerData.defaultSpeed;
+        _hideSpeed = playerData.hideSpeed;
+        _velocity = Vector3.Zero;
+        ignoreSave = false;
+        if (_typePlayer == TypePlayer.Player || _fov == null) return;
+        _fov.viewAngle = 90f;
+        switch (_typePlayer)
+        {
+            case TypePlayer.Green:
+                (_fov.distanceToTarget, _fov.dstCircleToTarget, _fov.viewRadius) = (5f, 5f, 10f);
+                _moveSpeed = _defaultSpeed * GreenSpeedFactor;
+                break;
+            case TypePlayer.Orange:
+                (_fov.viewRadius, _fov.distanceToTarget, _fov.dstCircleToTarget) = (6f, 3f, 1.5f);
+                _isSleeping = false;
+                break;
+            default:
+                (_fov.distanceToTarget, _fov.dstCircleToTarget, _fov.viewRadius) = (5f, 2f, 10f);
+                break;
+        }
+    }
+
+    /// <summary>Out of play: arrows reset, timers back, schedules cancelled.</summary>
+    public override void RestartPlayer()
+    {
+        base.RestartPlayer();
+        _timeSleep = _defaultTimeSleep = OrangeSleepSeconds;
+        _arrows.Reset();
+        spotLight?.SetActive(false);
+        _timeRunning = OrangeAwakeSeconds;
+        CancelInvoke();
+        _isInvisible = false;
+        _moveSpeed = _defaultSpeed;
+        _velocity = Vector3.Zero;
+        if (_rigidbody != null) _rigidbody.velocity = Vector3.Zero;
+    }
+
+    /// <summary>Invisible for <paramref name="time"/> seconds: no seeker can catch it meanwhile.</summary>
+    public override void StartInvisible(float time)
+    {
+        _isInvisible = true;
+        effect?.Effect_Invisible();
+        CancelInvoke(nameof(EndSkill_Invisible));
+        Invoke(nameof(EndSkill_Invisible), time);
+    }
+
+    /// <summary>Invisibility ends.</summary>
+    public void EndSkill_Invisible()
+    {
+        _isInvisible = false;
+        effect?.Effect_Default();
+    }
+
+    /// <summary>Turns the body (the character object itself does not turn).</summary>
+    public override void SetRotation(Vector3 rotation) => _body.transform.rotation = GameMath.Euler(rotation);
+
+    /// <summary>Attacks only while steering as a seeker.</summary>
+    public override void AttackAnim()
+    {
+        if (_steering.OffCentre) base.AttackAnim();
+    }
+
+    /// <inheritdoc cref="AttackAnim"/>
+    public override void StopAttackAnim()
+    {
+        if (_steering.OffCentre) base.StopAttackAnim();
+    }
+
+    /// <summary>Out of its box, at full speed, for the end of play.</summary>
+    public override void StopGame()
+    {
+        _isHideUnderBox = false;
+        isNotHiding = true;
+        if (_role == Role.Hide) _boxClosed?.SetActive(true);
+        _moveSpeed = _defaultSpeed;
+        base.StopGame();
+    }
+
+    /// <summary>Arrow i of true view points at collectible i.</summary>
+    public override void SetIndicatorObject(List<ObjectScript> listObjs) => _arrows.Assign(listObjs);
+
+    /// <summary>True when a short ray down meets a wall or the ground.</summary>
+    public bool CheckOnGround()
+    {
+        var down = new Vector3(0f, -1f, 0f);
+        return Physics.Raycast(transform.position, down, GroundRay, gc._wall) || Physics.Raycast(transform.position, down, GroundRay, gc._ground);
     }
 }

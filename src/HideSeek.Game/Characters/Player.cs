@@ -28,24 +28,8 @@ public class Player : Behaviour
     public const string CarryParameter = "carry";
     /// <summary>Seconds painted footprints last.</summary>
     public const float PaintSeconds = 5f;
-    /// <summary>Drop points: half size of the square drawn in, keep-out radius, attempts.</summary>
-    public const float DropSpread = 2f, DropKeepOut = 2f;
-    /// <summary>Attempts of the drop-point search.</summary>
-    public const int DropAttempts = 10000;
-    /// <summary>Local height of a collectible dropped at a capture.</summary>
-    public const float CaughtDropHeight = 1f;
-    /// <summary>A hider's cone: rescue reach and circle, view radius.</summary>
-    public const float HiderCatchDistance = 3f, HiderCircle = 1.5f, HiderViewRadius = 3f;
-    /// <summary>The cone's shape between levels.</summary>
-    public const float RestViewRadius = 3f, RestViewAngle = 90f, RestCatchDistance = 3f, RestCircle = 1.2f;
     /// <summary>Where the next carried collectible goes when nothing is carried.</summary>
     public static readonly Vector3 EmptyCarryAnchor = new(0f, 0f, 1f);
-    /// <summary>Footprints: distance walked between two, sideways offset of each foot, depth below the origin.</summary>
-    public const float FootprintStride = 1f, FootprintSide = 0.25f, FootprintDrop = 1f;
-    /// <summary>Boss footsteps: distance to the human heard at full loudness, and over which they fade out.</summary>
-    public const float FootstepFullDistance = 5f, FootstepFadeDistance = 30f;
-    /// <summary>Boss footstep volumes by colour.</summary>
-    public const float BlueFootVolume = 0.75f, GreenFootVolume = 0.3f, OrangeFootVolume = 0.5f;
 
     /// <summary>Plays a boss's footstep clip.</summary>
     public AudioSource? bossSound;
@@ -147,6 +131,30 @@ public class Player : Behaviour
     /// <summary>The controller of the level this character plays in.</summary>
     protected static GameController gc => GameController.instance;
 
+    private readonly WarningDisplay _warnings;
+    private readonly Footsteps _steps;
+    private readonly Wardrobe _wardrobe;
+    private protected readonly CarriedObjects _carried;
+    private readonly CharacterLifecycle _lifecycle;
+
+    public Player()
+    {
+        _warnings = new WarningDisplay(this);
+        _steps = new Footsteps(this);
+        _wardrobe = new Wardrobe(this);
+        _carried = new CarriedObjects(this);
+        _lifecycle = new CharacterLifecycle(this, _carried);
+    }
+
+    /// <summary>The base capture; false when its guard refused.</summary>
+    private protected bool TryCapture(TypePlayer typeSeeker) => _lifecycle.Capture(typeSeeker);
+
+    /// <summary>The base release; false when its guard refused.</summary>
+    private protected bool TryRelease(Player helper) => _lifecycle.Release(helper);
+
+    /// <summary>Shows the hider only while warned or x-rayed in Seek mode (after a release).</summary>
+    private protected void HideFromSeeker() => _warnings.HideFromSeeker();
+
     protected override void Start() => lastEmit = transform.position;
 
     // Properties ------------------------------------------------------------------------------------
@@ -200,208 +208,48 @@ public class Player : Behaviour
     }
 
     /// <summary>Seen by a seeker's cone now.</summary>
-    public bool IsWarning
-    {
-        get => _isWarning;
-        set
-        {
-            _isWarning = value;
-            if (_isInvisible) return;
-            if (value) RevealWarned();
-            else if (!_isWarningWhenInOrangePath && !_isWarningWhenSaveOrBalloon) ConcealUnwarned();
-        }
-    }
-
+    public bool IsWarning { get => _isWarning; set => _warnings.SetSeen(value); }
     /// <summary>On an active orange path or in the reach of a lurking pad.</summary>
-    public bool IsWarningWhenInOrangePath
-    {
-        get => _isWarningWhenInOrangePath;
-        set
-        {
-            _isWarningWhenInOrangePath = value;
-            if (_isInvisible) return;
-            if (value) RevealWarned();
-            else if (!_isWarning && !_isWarningWhenSaveOrBalloon) ConcealUnwarned();
-        }
-    }
-
+    public bool IsWarningWhenInOrangePath { get => _isWarningWhenInOrangePath; set => _warnings.SetOnPath(value); }
     /// <summary>Revealed after a rescue, a balloon or paint; the chasing bosses head here while it lasts.</summary>
-    public bool IsWarningWhenSaveOrBalloon
-    {
-        get => _isWarningWhenSaveOrBalloon;
-        set
-        {
-            _isWarningWhenSaveOrBalloon = value;
-            if (_isInvisible || !IsFreeHider) return;
-            if (value)
-            {
-                _warningIcon?.SetActive(true);
-                _timeWarning = playerData.timeWarning;
-                gc.TargetWhenSaveOrBalloon(transform);
-                if (gc._mode == GameMode.Seek) ShowForSeeker();
-                return;
-            }
-            gc.CancelTargetWhenSaveOrBalloon();
-            if (!_isWarning && !_isWarningWhenInOrangePath) ConcealUnwarned();
-        }
-    }
-
-    private bool IsFreeHider => _role == Role.Hide && _isFree;
-
-    private void RevealWarned()
-    {
-        if (!IsFreeHider) return;
-        _warningIcon?.SetActive(true);
-        if (gc._mode == GameMode.Seek) ShowForSeeker();
-    }
-
-    private void ShowForSeeker()
-    {
-        _skin?.SetActive(true);
-        _boxClosed?.SetActive(true);
-        SetFOVRendererEnabled(true);
-        textHolder?.SetActive(true);
-    }
-
-    private void ConcealUnwarned()
-    {
-        if (!IsFreeHider) return;
-        _warningIcon?.SetActive(false);
-        if (gc._mode != GameMode.Seek || _xRay) return;
-        _skin?.SetActive(false);
-        _box?.SetActive(false);
-        _boxClosed?.SetActive(false);
-        SetFOVRendererEnabled(false);
-        textHolder?.SetActive(false);
-    }
+    public bool IsWarningWhenSaveOrBalloon { get => _isWarningWhenSaveOrBalloon; set => _warnings.SetRevealed(value); }
 
     // Animation parameters --------------------------------------------------------------------------
+
+    private bool Animates(string parameter) => _anim != null && _anim.HasParameter(parameter);
 
     /// <summary>The skin's "state" parameter.</summary>
     public AnimationIndex AnimState
     {
-        get => _anim != null && _anim.HasParameter(StateParameter) ? (AnimationIndex)_anim.GetInteger(StateParameter) : AnimationIndex.Idle;
-        protected set
-        {
-            if (_anim != null && _anim.HasParameter(StateParameter)) _anim.SetInteger(StateParameter, (int)value);
-        }
+        get => Animates(StateParameter) ? (AnimationIndex)_anim!.GetInteger(StateParameter) : AnimationIndex.Idle;
+        internal set { if (Animates(StateParameter)) _anim!.SetInteger(StateParameter, (int)value); }
     }
 
     /// <summary>The skin's "carry" parameter.</summary>
     public bool AnimCarry
     {
-        get => _anim != null && _anim.HasParameter(CarryParameter) && _anim.GetBool(CarryParameter);
-        protected set
-        {
-            if (_anim != null && _anim.HasParameter(CarryParameter)) _anim.SetBool(CarryParameter, value);
-        }
+        get => Animates(CarryParameter) && _anim!.GetBool(CarryParameter);
+        internal set { if (Animates(CarryParameter)) _anim!.SetBool(CarryParameter, value); }
     }
 
     // Virtual operations ----------------------------------------------------------------------------
 
     /// <summary>Where a bot is heading; none for the base.</summary>
     public virtual Transform? GetTarget() => null;
-
     /// <summary>Drops the bot's target.</summary>
     public virtual void ResetTarget() { }
-
     /// <summary>A boss's footstep, fading with a bot's distance from the human character.</summary>
-    public virtual void FootStepSound()
-    {
-        if (bossSound == null || bossSound.isPlaying) return;
-        if (_typePlayer == TypePlayer.Orange && _isSleeping) return;
-
-        float factor = 1f;
-        if (_typeController == TypeController.Bot && _typePlayer != TypePlayer.Player && gc._listPlayers.Count > 0)
-        {
-            float d = Vector3.Distance(transform.position, gc._listPlayers[0].transform.position);
-            if (d > FootstepFullDistance) factor = MathF.Max(0f, 1f - (d - FootstepFullDistance) / FootstepFadeDistance);
-        }
-
-        var sound = gc.services.sound;
-        var (clip, volume) = _typePlayer switch
-        {
-            TypePlayer.Blue or TypePlayer.Purple => (sound.blueFootClip, BlueFootVolume),
-            TypePlayer.Green => (sound.greenFootClip, GreenFootVolume),
-            TypePlayer.Orange => (sound.orangeFootClip, OrangeFootVolume),
-            _ => (null, 0f),
-        };
-        // A step too far away to hear is not played at all.
-        if (clip == null || factor <= 0f) return;
-        bossSound.clip = clip;
-        bossSound.volume = volume * factor;
-        bossSound.Play();
-    }
-
+    public virtual void FootStepSound() => _steps.Sound();
     /// <summary>A seeker of <paramref name="typeSeeker"/> (none for a pad's bite) catches this hider.</summary>
-    public virtual void Caughted(TypePlayer typeSeeker, Player? seeker)
-    {
-        if (_role != Role.Hide || !_isFree) return;
-        bool needsWarning = typeSeeker is TypePlayer.Blue or TypePlayer.Purple or TypePlayer.Pink;
-        if (needsWarning && !_isWarning && !_isWarningWhenSaveOrBalloon && !_isWarningWhenInOrangePath) return;
-
-        _isFree = false;
-        if (_fov != null) _fov.isFree = false;
-        _cage?.SetActive(true);
-        SetFOVRendererEnabled(false);
-
-        gc.services.screens.SetHiderFoundedText(namePlayer, _typeController);
-        if (_typeController == TypeController.MainPlayer) gc.services.screens.ReviveOrNot();
-
-        DropCarried(CaughtDropHeight);
-
-        if (!_isHideUnderBox)
-        {
-            AnimCarry = false;
-            if (AnimState is AnimationIndex.Run or AnimationIndex.Hide) AnimState = AnimationIndex.Idle;
-        }
-        _isHideUnderBox = false;
-        isNotHiding = true;
-        _box?.SetActive(false);
-        _boxClosed?.SetActive(true);
-        _skin?.SetActive(true);
-
-        gc.CountLeftHiders(-1);
-    }
-
+    public virtual void Caughted(TypePlayer typeSeeker, Player? seeker) => TryCapture(typeSeeker);
     /// <summary>A teammate (or the character itself) frees this hider.</summary>
-    public virtual void Saved(Player helper)
-    {
-        if (_role != Role.Hide || _isFree) return;
-        _isFree = true;
-        if (_fov != null) _fov.isFree = true;
-        _cage?.SetActive(false);
-        if (helper != this) helper.IsWarningWhenSaveOrBalloon = true;
-        if (gc._mode == GameMode.Hide) SetFOVRendererEnabled(true);
-        gc.CountLeftHiders(+1);
-    }
-
+    public virtual void Saved(Player helper) => TryRelease(helper);
     /// <summary>Puts on a character skin or a boss skin.</summary>
-    public virtual void SetSkin(int index, TypeSkin typeSkin)
-    {
-        if (_skin != null) Destroy(_skin);
-        SetTypePlayerByIndex(index, typeSkin);
-        _skin = typeSkin == TypeSkin.Boss
-            ? Instantiate(gc.templates.Get(TemplateCatalog.BossSkin, playerData._listBossSkins[index]), _skinHolder.transform)
-            : Instantiate(gc.templates.Get(TemplateCatalog.Skin, playerData._listSkins[index]), _skinHolder.transform);
-        _anim = _skin.GetComponentInChildren<Animator>(includeInactive: true);
-        effect = null;
-        if (typeSkin == TypeSkin.Player)
-        {
-            effect = _skin.GetComponent<Effect>();
-            effect?.Effect_Default();
-            var relay = _skin.GetComponent<AnimController>();
-            if (relay != null) relay.index = indexCharacter;
-        }
-        if (_typeController == TypeController.Bot || _role == Role.Seek) SetSkinBox(gc.RandomBotBox());
-    }
-
+    public virtual void SetSkin(int index, TypeSkin typeSkin) => _wardrobe.PutOn(index, typeSkin);
     /// <summary>The hide animation ended.</summary>
     public virtual void HideComplete() { }
-
     /// <summary>Ducks under the box.</summary>
     public virtual void HideUnderBox() { }
-
     /// <summary>The hide animation shows the box.</summary>
     public virtual void BoxAppear()
     {
@@ -410,19 +258,14 @@ public class Player : Behaviour
 
     /// <summary>Invisibility after a capture (the base frees the character).</summary>
     public virtual void Skill_Invisible_AfterCaught(bool isTrue) => Saved(this);
-
     /// <summary>Speed-up after half time (the base frees the character).</summary>
     public virtual void Skill_Speedup_AfterHalfTime() => Saved(this);
-
     /// <summary>Turns invisible for <paramref name="time"/> seconds.</summary>
     public virtual void StartInvisible(float time) { }
-
     /// <summary>Bonus time and x-ray bought at the end.</summary>
     public virtual void Skill_BonusTime_And_Xray_AfterEndGame() { }
-
     /// <summary>Shows the hider's spot light.</summary>
     public virtual void TurnOnLight() => spotLight?.SetActive(true);
-
     /// <summary>Leaves painted footprints in <paramref name="mat"/> for a while.</summary>
     public virtual void Painting(Material mat)
     {
@@ -441,81 +284,26 @@ public class Player : Behaviour
 
     /// <summary>Turns the character to Euler angles in degrees.</summary>
     public virtual void SetRotation(Vector3 rotation) { }
-
     /// <summary>Switches navigation on or off.</summary>
     public virtual void SetNavMesh(bool b) { }
-
     /// <summary>Start-of-level set-up for the role.</summary>
-    public virtual void InitPlayer()
-    {
-        _numberOfObjectsCarry = 0;
-        _fovMeshRenderer?.mesh?.Clear();
-        _paint = false;
-        _emit = 0;
-        helpMe?.SetActive(false);
-        sleepZZZ?.SetActive(false);
-
-        if (gc.curMap != null && gc.curMap.isLightOff && _role == Role.Hide)
-        {
-            spotLight?.SetActive(true);
-            pointLight?.SetActive(true);
-        }
-
-        switch (_role)
-        {
-            case Role.Seek:
-                _isFree = true;
-                if (_fov != null)
-                {
-                    _fov.isSeek = Role.Seek;
-                    _fov.isFree = true;
-                }
-                break;
-            case Role.Hide:
-                _isFree = true;
-                if (_fov != null)
-                {
-                    _fov.isSeek = Role.Hide;
-                    _fov.isFree = true;
-                    _fov.distanceToTarget = HiderCatchDistance;
-                    _fov.dstCircleToTarget = HiderCircle;
-                    _fov.viewRadius = HiderViewRadius;
-                    _fov.viewAngle = 0f;
-                }
-                break;
-            default:
-                return;
-        }
-
-        _box?.SetActive(false);
-        _boxClosed?.SetActive(_role == Role.Hide);
-        _warningIcon?.SetActive(false);
-    }
-
+    public virtual void InitPlayer() => _lifecycle.Init();
     /// <summary>Hands the collectibles to the human's pointers.</summary>
     public virtual void SetIndicatorObject(List<ObjectScript> listObjs) { }
-
     /// <summary>Hides the warning icon.</summary>
     public virtual void DisableWarningIcon() => _warningIcon?.SetActive(false);
-
     /// <summary>Gives a bot somewhere to go.</summary>
     public virtual void SetTarget(Transform target) { }
-
     /// <summary>Shows a skill's effect.</summary>
     public virtual void SetSkillEffect() { }
-
     /// <summary>Heads for the caught human to free it.</summary>
     public virtual void SavePlayer(Transform target) { }
-
     /// <summary>The rescue errand ends.</summary>
     public virtual void SavePlayerSucceed() { }
-
     /// <summary>A Blue seeker resumes patrolling.</summary>
     public virtual void MoveAfterDetect_Blue() { }
-
     /// <summary>An Orange seeker resumes its path.</summary>
     public virtual void MoveAfterDetect_Orange() { }
-
     /// <summary>A running or idle seeker attacks.</summary>
     public virtual void AttackAnim()
     {
@@ -537,47 +325,8 @@ public class Player : Behaviour
 
     /// <summary>Shows or hides the sleep marker.</summary>
     public virtual void SleepZ(bool isSleep) => sleepZZZ?.SetActive(isSleep);
-
     /// <summary>Puts the character out of play between levels.</summary>
-    public virtual void RestartPlayer()
-    {
-        if (bossSound != null)
-        {
-            bossSound.Stop();
-            bossSound.clip = null;
-        }
-        sleepZZZ?.SetActive(false);
-        _isFree = false;
-        if (_fov != null)
-        {
-            _fov.viewRadius = RestViewRadius;
-            _fov.viewAngle = RestViewAngle;
-            _fov.distanceToTarget = RestCatchDistance;
-            _fov.dstCircleToTarget = RestCircle;
-        }
-        _cage?.SetActive(false);
-        _warningIcon?.SetActive(false);
-        helpMe?.SetActive(false);
-
-        _isSleeping = false;
-        _isHideUnderBox = false;
-        _isWarning = false;
-        _isWarningWhenInOrangePath = false;
-        _isWarningWhenSaveOrBalloon = false;
-        _purpleTargeting = false;
-        _isInvisible = false;
-        _xRay = false;
-        _canTeleAgain_Purple = true;
-        isNotHiding = true;
-
-        DropAllObjs();
-        spotLight?.SetActive(false);
-        pointLight?.SetActive(false);
-        CancelInvoke(nameof(NotPaint));
-        _paint = false;
-        _emit = 0;
-    }
-
+    public virtual void RestartPlayer() => _lifecycle.Restart();
     /// <summary>Sets the length of an Orange seeker's sleep.</summary>
     public virtual void DelayOrange(float time)
     {
@@ -587,10 +336,8 @@ public class Player : Behaviour
 
     /// <summary>The human's firework.</summary>
     public virtual void PlayFireWork(GameMode mode) { }
-
     /// <summary>Stops the human's firework.</summary>
     public virtual void StopFireWork() { }
-
     /// <summary>Stops animations and pulls a hider out of its box.</summary>
     public virtual void StopGame()
     {
@@ -613,77 +360,17 @@ public class Player : Behaviour
     public void DropAllObjs()
     {
         if (_role == Role.Seek) return;
-        DropCarried(gc.HeightObject(gc.curMap != null ? gc.curMap.typeObj : TypeObject.Cube));
-    }
-
-    private void DropCarried(float height)
-    {
-        _numberOfObjectsCarry = 0;
-        foreach (var obj in _listObjectsCarry)
-        {
-            var drop = GetPosDrop(transform.position);
-            obj.isFree = true;
-            if (gc.objectsParent != null) obj.transform.SetParent(gc.objectsParent.transform);
-            obj.transform.position = drop;
-            var local = obj.transform.localPosition;
-            obj.transform.localPosition = new Vector3(local.X, height, local.Z);
-            obj.gameObject.SetActive(true);
-        }
-        _listObjectsCarry.Clear();
-        if (positionToCarryObj != null) positionToCarryObj.localPosition = EmptyCarryAnchor;
+        _carried.Drop(gc.HeightObject(gc.curMap != null ? gc.curMap.typeObj : TypeObject.Cube));
     }
 
     /// <summary>Shows or hides the carried collectibles with the skin.</summary>
-    public void SetActiveObjects(bool isTrue)
-    {
-        foreach (var obj in _listObjectsCarry)
-            if (obj.gameObject.activeSelf != isTrue) obj.gameObject.SetActive(isTrue);
-    }
-
+    public void SetActiveObjects(bool isTrue) => _carried.SetShown(isTrue);
     /// <summary>Puts on the open and closed box of <paramref name="index"/>.</summary>
-    public void SetSkinBox(int index)
-    {
-        if (_box != null) Destroy(_box);
-        _box = Instantiate(gc.templates.Get(TemplateCatalog.Box, playerData._listBoxs[index]), _boxHolder.transform);
-        _box.SetActive(false);
-        if (_boxClosed != null) Destroy(_boxClosed);
-        _boxClosed = Instantiate(gc.templates.Get(TemplateCatalog.ClosedBox, playerData._listBoxsClosed[index]), _boxBeforeHideHolder.transform);
-        _boxClosed.SetActive(true);
-    }
-
+    public void SetSkinBox(int index) => _wardrobe.PutOnBox(index);
     /// <summary>A point within 2 of <paramref name="pos"/> clear of walls and decoration, else <paramref name="pos"/>.</summary>
-    public Vector3 GetPosDrop(Vector3 pos)
-    {
-        for (int i = 0; i < DropAttempts; i++)
-        {
-            var p = new Vector3(Random.Range(pos.X - DropSpread, pos.X + DropSpread), pos.Y, Random.Range(pos.Z - DropSpread, pos.Z + DropSpread));
-            if (!Physics.CheckSphere(p, DropKeepOut, gc._wall | gc._decor)) return p;
-        }
-        return pos;
-    }
-
-    /// <summary>
-    /// One footprint step from <paramref name="reference"/> (the bot itself, the human's body): once it has
-    /// walked a stride from the last print while painting, a print on the next foot's side, turned to its heading.
-    /// </summary>
-    public void FootprintStep(Transform reference)
-    {
-        var at = reference.position;
-        if (Vector3.Distance(at, lastEmit) <= FootprintStride || !_paint) return;
-        int d = _dir;
-        _dir = -d;
-        if (foot != null)
-        {
-            var print = new ParticleEmitParams
-            {
-                position = at + reference.right * (FootprintSide * d) - new Vector3(0f, FootprintDrop, 0f),
-                rotation = reference.eulerAngles.Y,
-            };
-            foot.Emit(print, _emit);
-        }
-        lastEmit = at;
-    }
-
+    public Vector3 GetPosDrop(Vector3 pos) => _carried.DropPoint(pos);
+    /// <summary>One footprint step measured at <paramref name="reference"/> (the bot itself, the human's body).</summary>
+    public void FootprintStep(Transform reference) => _steps.Footprint(reference);
     /// <summary>Sets the kind from a skin index: Player for character skins, the boss colour for boss skins.</summary>
     public void SetTypePlayerByIndex(int index, TypeSkin type)
     {
@@ -704,13 +391,10 @@ public class Player : Behaviour
 
     /// <summary>Leaves painted footprints.</summary>
     public bool IsPaint() => _paint;
-
     /// <summary>The skin object.</summary>
     public GameObject? GetMeshRenderer() => _skin;
-
     /// <summary>The view cone's renderer.</summary>
     public MeshRenderer? GetFOVMeshRenderer() => _fovMeshRenderer;
-
     /// <summary>Switches the view cone's renderer.</summary>
     public void SetFOVRendererEnabled(bool enabled)
     {

@@ -1,5 +1,6 @@
 using HideSeek.Engine.Animation;
 using HideSeek.Engine.Core;
+using HideSeek.Engine.Rendering.Particles;
 using HideSeek.Game.Match;
 
 namespace HideSeek.Game.Characters;
@@ -19,6 +20,16 @@ public sealed class Purple : Behaviour
 
     /// <summary>The pad's animation state machine.</summary>
     public Animator? anim;
+    /// <summary>Where a Purple seeker arriving by teleport is put; the pad itself when not set.</summary>
+    public Transform? positionTele;
+    /// <summary>The puff shown where a Purple arrives.</summary>
+    public ParticleEffect? teleportParticle;
+
+    /// <summary>Where a teleport to this pad lands.</summary>
+    public System.Numerics.Vector3 TeleportPoint => (positionTele ?? transform).position;
+
+    /// <summary>The arrival puff.</summary>
+    public void PlayParticle_Teleport() => teleportParticle?.Play();
 
     /// <summary>The pad's "drain" parameter.</summary>
     public DrainAnimIndex drain

@@ -47,6 +47,14 @@ public interface IMatchScreens
     void TurnOffRevivePanel();
     /// <summary>Sets the seeker-count switch (every launch starts with one seeker).</summary>
     void SetNumberOfSeekers(int count);
+    /// <summary>True when the level timer shows 0:<paramref name="n"/> or less.</summary>
+    bool CheckNSecondsLeft(int n);
+    /// <summary>Hides the movement hint once the player steers.</summary>
+    void DragToMove();
+    /// <summary>Closes the revive offer (by its button, or because the human was freed).</summary>
+    void Revive(bool isButton);
+    /// <summary>Adds gold to the balance and to the level's counter of its kind.</summary>
+    void UpdateGold(int amount, TypeGold type);
     /// <summary>Places the menu camera at the map's first camera position and aims its glide at the second.</summary>
     void SetupMenuCamera(Transform start, Transform target);
     /// <summary>Re-centres the follow camera on <paramref name="target"/> at once (after a teleport).</summary>

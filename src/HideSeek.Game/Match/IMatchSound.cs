@@ -23,6 +23,16 @@ public interface IMatchSound
     void PlaySkillSound(Vector3 position);
     /// <summary>The base clip at a world position, when sound is on.</summary>
     void PlayBaseSound(Vector3 position);
+    /// <summary>The pick-up clip at a collectible, when sound is on.</summary>
+    void PlayPickUpSound(Vector3 position);
+    /// <summary>The gold clip at a coin or a rescue, when sound is on.</summary>
+    void PlayGoldSound(Vector3 position);
+    /// <summary>The balloon clip at a popped balloon.</summary>
+    void PlayBalloonSound(Vector3 position);
+    /// <summary>The hide-under-box clip, when sound is on.</summary>
+    void PlayHideUnderBoxSound();
+    /// <summary>The orange seeker's wake-up warning, at volume 0.5.</summary>
+    void PlayOrangeWarningSound();
     /// <summary>The door clip at a world position, when sound is on.</summary>
     void PlayDoorSound(Vector3 position) { }
     /// <summary>The teleport clip as a one-shot at a world position, whatever the sound switch says.</summary>

@@ -20,9 +20,9 @@ public sealed class OrangePathController : Behaviour
         if (indexPath >= listOrangePaths.Count) indexPath = 0;
     }
 
-    /// <summary>The current path's markers.</summary>
-    public List<GameObject> GetListPaths() => listOrangePaths[indexPath].listPaths;
+    /// <summary>The current path's markers; none on a map without paths.</summary>
+    public List<GameObject> GetListPaths() => listOrangePaths.Count > 0 ? listOrangePaths[indexPath].listPaths : new();
 
-    /// <summary>The current path's way points.</summary>
-    public List<Transform> GetListOrangePos() => listOrangePaths[indexPath].listOrangePos;
+    /// <summary>The current path's way points; none on a map without paths (an Orange there has nowhere to run, but must not crash).</summary>
+    public List<Transform> GetListOrangePos() => listOrangePaths.Count > 0 ? listOrangePaths[indexPath].listOrangePos : new();
 }

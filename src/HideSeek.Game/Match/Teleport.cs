@@ -27,8 +27,11 @@ public sealed class Teleport : Behaviour
         PlayParticle();
         otherTeleport.PlayParticle();
 
-        var arrival = otherTeleport.transform.position + new Vector3(0f, ArrivalRise, 0f);
         var character = ContactCharacter.Of(other);
+        // On the partner, at the character's own standing height: a body whose origin sits above its feet
+        // put lower would be in the floor, and the physics would push it out sideways, off the map.
+        var partner = otherTeleport.transform.position;
+        var arrival = character != null ? new Vector3(partner.X, character.transform.position.Y, partner.Z) : partner + new Vector3(0f, ArrivalRise, 0f);
         if (character != null && other.gameObject.CompareTag(Player.PlayerTag))
         {
             otherTeleport.canActive = false;

@@ -31,6 +31,22 @@ public class NavAgentTests
     }
 
     [Fact]
+    public void An_agent_with_a_base_offset_keeps_its_origin_that_high_above_the_floor_while_walking_and_after_a_move_by_hand()
+    {
+        var (scene, agent) = SceneWithAgent(OpenRoom(), new Vector3(2f, 0f, 2f));
+        agent.baseOffset = 1.5f;
+        agent.SetDestination(new Vector3(15f, 0f, 12f));
+        Run(scene, 1f);
+        Assert.Equal(1.5f, agent.transform.position.Y, 4);
+        agent.transform.position = new Vector3(5f, 1.5f, 5f);
+        Run(scene, 1f);
+        Assert.Equal(1.5f, agent.transform.position.Y, 4);
+        Run(scene, 10f);
+        Assert.True(Flat(new Vector3(15f, 0f, 12f) - agent.transform.position) < 0.05f);
+        Assert.Equal(1.5f, agent.transform.position.Y, 4);
+    }
+
+    [Fact]
     public void Agent_walks_at_its_speed_and_faces_where_it_goes()
     {
         var (scene, agent) = SceneWithAgent(OpenRoom(), new Vector3(2f, 0f, 10f));

@@ -60,7 +60,7 @@ public sealed class SkinLookTests
             Assert.Equal(step, hider.foot.particleCount);
             var print = hider.foot.particles[step - 1].position;
             Assert.Equal(hider.transform.position.Y - 1f, print.Y, 4);
-            sides.Add(print.X - hider.transform.position.X);
+            sides.Add(Vector3.Dot(print - hider.transform.position, hider.transform.right));
         }
         Assert.Equal([0.25f, -0.25f], sides.Select(x => MathF.Round(x, 4)));
 

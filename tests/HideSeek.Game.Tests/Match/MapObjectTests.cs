@@ -32,7 +32,9 @@ public sealed class MapObjectTests
         bot.transform.position = PadA with { Y = 1f };
         game.host.RunSeconds(0.1f);
 
-        Assert.True(Vector3.Distance(bot.transform.position, PadB + new Vector3(0f, Teleport.ArrivalRise, 0f)) < 0.6f, $"bot at {bot.transform.position}");
+        // On the ground plane: once its agent is back on, a bot stands at its own height above the floor.
+        var arrived = bot.transform.position - PadB;
+        Assert.True(new Vector2(arrived.X, arrived.Z).Length() < 0.6f, $"bot at {bot.transform.position}");
         Assert.False(b.canActive);
         Assert.True(a.canActive);
 

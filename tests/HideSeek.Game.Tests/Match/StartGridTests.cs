@@ -1,4 +1,5 @@
 using System.Numerics;
+using HideSeek.Engine.Core;
 using HideSeek.Engine.Device;
 using HideSeek.Engine.Physics;
 using HideSeek.Game.Characters;
@@ -43,9 +44,11 @@ public sealed class StartGridTests
             Assert.Equal(human ? TypeController.MainPlayer : TypeController.Bot, p.Type_Controller);
             Assert.Equal(human, p is MainPlayer);
 
-            // Seekers wait on their spots; everyone else stands where the menu grid put them.
+            // Seekers wait on their spots; everyone else starts where the menu grid put them (bot hiders
+            // already set off on their routes during the countdown, one frame's walk at most).
             var at = seeks ? gc.listBossPositions[slot].position : MenuSpot(slot);
-            Assert.True(Vector3.Distance(at, p.transform.position) < 1e-4f, $"slot {slot} at {p.transform.position}, expected {at}");
+            float walked = seeks || human ? 1e-4f : game.gc._listPlayers[slot].playerData.defaultSpeed * HeadlessHost.FrameTime;
+            Assert.True(Vector3.Distance(at, p.transform.position) <= walked, $"slot {slot} at {p.transform.position}, expected {at}");
 
             var body = p.BodyCollider!;
             Assert.IsType<CapsuleCollider>(body);

@@ -30,13 +30,17 @@ public sealed class EndOfLevelTests
         }
     }
 
-    // The half-time offer pauses the level on the way: it is closed as a player would.
-    private static void RunToTimeOut(GameHost game) =>
+    // The half-time offer pauses the level on the way: it is closed as a player would. The bots stand still
+    // (their agents off), so no delivery or capture of theirs changes the counts a test has set.
+    private static void RunToTimeOut(GameHost game)
+    {
+        foreach (var player in game.gc._listPlayers) player.SetNavMesh(false);
         Assert.True(game.host.RunUntil(() =>
         {
             if (game.screens.halfTimeObject.halfTimePanel!.activeInHierarchy) game.uiSystem.Press(ButtonNames.HalfTimeClose);
             return game.screens.state == UIGameState.EndGame;
         }, 60 * 70));
+    }
 
     [Theory]
     [InlineData(GameMode.Seek, 3, EndOfLevelFlow.SeekMessage, true)]

@@ -1,0 +1,97 @@
+using System.Numerics;
+using HideSeek.Engine.Core;
+using HideSeek.Game.Match;
+
+namespace HideSeek.Game.Characters;
+
+/// <summary>
+/// What a hider carries: picking a collectible up onto the stack, delivering the stack at the base, and
+/// dropping it around the character when caught or reset.
+/// </summary>
+internal sealed class CarriedObjects
+{
+    /// <summary>Drop points: half size of the square drawn in, and the keep-out radius from walls and decoration.</summary>
+    public const float DropSpread = 2f, DropKeepOut = 2f;
+    /// <summary>Attempts of the drop-point search.</summary>
+    public const int DropAttempts = 10000;
+
+    private readonly Player _owner;
+
+    public CarriedObjects(Player owner) => _owner = owner;
+
+    private static GameController gc => GameController.instance;
+
+    /// <summary>Takes <paramref name="obj"/> onto the stack held by <paramref name="holder"/>; the anchor rises by the map's offset.</summary>
+    public void PickUp(ObjectScript obj, Transform holder)
+    {
+        var p = _owner;
+        p._listObjectsCarry.Add(obj);
+        obj.isFree = false;
+        p._numberOfObjectsCarry++;
+        obj.ResetTargetForHider();
+        if (!p._isHideUnderBox) p.AnimCarry = true;
+        obj.transform.SetParent(holder);
+        var anchor = p.positionToCarryObj;
+        obj.transform.localPosition = anchor.localPosition;
+        float offset = gc.curMap != null ? gc.curMap.offSet : 0f;
+        anchor.localPosition = new Vector3(0f, anchor.localPosition.Y + offset, Player.EmptyCarryAnchor.Z);
+    }
+
+    /// <summary>Hands the whole stack to the base: counted, put on the base's slots, food eaten (hidden).</summary>
+    public void Deliver()
+    {
+        var p = _owner;
+        gc.CountLeftObject(-p._numberOfObjectsCarry);
+        p._numberOfObjectsCarry = 0;
+        bool food = gc.curMap != null && gc.curMap.typeObj == TypeObject.Food;
+        foreach (var obj in p._listObjectsCarry)
+        {
+            if (gc.objectsParent != null) obj.transform.SetParent(gc.objectsParent.transform);
+            gc.ReturnItem(obj.gameObject);
+            obj.gameObject.SetActive(true);
+            if (food) obj.gameObject.SetActive(false);
+        }
+        p._listObjectsCarry.Clear();
+        p.positionToCarryObj.localPosition = Player.EmptyCarryAnchor;
+        if (!p._isHideUnderBox) p.AnimCarry = false;
+    }
+
+    /// <summary>Drops the stack at separate random points near the character, each at local <paramref name="height"/>, free again.</summary>
+    public void Drop(float height)
+    {
+        var p = _owner;
+        p._numberOfObjectsCarry = 0;
+        foreach (var obj in p._listObjectsCarry)
+        {
+            var drop = DropPoint(p.transform.position);
+            obj.isFree = true;
+            if (gc.objectsParent != null) obj.transform.SetParent(gc.objectsParent.transform);
+            obj.transform.position = drop;
+            var local = obj.transform.localPosition;
+            obj.transform.localPosition = new Vector3(local.X, height, local.Z);
+            obj.gameObject.SetActive(true);
+        }
+        p._listObjectsCarry.Clear();
+        if (p.positionToCarryObj != null) p.positionToCarryObj.localPosition = Player.EmptyCarryAnchor;
+    }
+
+    /// <summary>Shows or hides the carried objects that are not already so.</summary>
+    public void SetShown(bool shown)
+    {
+        foreach (var obj in _owner._listObjectsCarry)
+            if (obj.gameObject.activeSelf != shown) obj.gameObject.SetActive(shown);
+    }
+
+    /// <summary>A point within 2 of <paramref name="pos"/> clear of walls and decoration, else <paramref name="pos"/>.</summary>
+    public Vector3 DropPoint(Vector3 pos)
+    {
+        var random = _owner.Random;
+        var physics = _owner.Physics;
+        for (int i = 0; i < DropAttempts; i++)
+        {
+            var p = new Vector3(random.Range(pos.X - DropSpread, pos.X + DropSpread), pos.Y, random.Range(pos.Z - DropSpread, pos.Z + DropSpread));
+            if (!physics.CheckSphere(p, DropKeepOut, gc._wall | gc._decor)) return p;
+        }
+        return pos;
+    }
+}

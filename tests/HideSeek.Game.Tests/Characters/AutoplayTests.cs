@@ -1,0 +1,35 @@
+using HideSeek.Game.App;
+using HideSeek.Game.Match;
+using HideSeek.Game.Tests.Match;
+
+namespace HideSeek.Game.Tests.Characters;
+
+/// <summary>The autoplayer plays level after level through the stick and the hide button, from the menu to the end screen, each level decided.</summary>
+[Collection(GameSceneCollection.Name)]
+public sealed class AutoplayTests
+{
+    [Fact]
+    public void Mixed_autoplay_plays_a_hide_level_then_a_seek_level_each_decided_the_map_moving_on_after_a_win()
+    {
+        var game = new GameHost(seed: 5);
+        var player = Autoplayer.Create(game.host.scene, AutoplayMode.Mixed);
+        var reports = new List<LevelReport>();
+        player.levelEnded += reports.Add;
+        bool steered = false;
+        Assert.True(game.host.RunUntil(() =>
+        {
+            var human = (HideSeek.Game.Characters.MainPlayer)game.Slot(0);
+            steered |= human._fixedJoystick!.Direction != System.Numerics.Vector2.Zero;
+            return reports.Count == 2;
+        }, 60 * 260));
+
+        Assert.True(steered);
+        Assert.Equal([GameMode.Hide, GameMode.Seek], reports.Select(r => r.mode));
+        Assert.All(reports, r => Assert.NotEqual(Result.Unknown, r.result));
+        // A won level moves on to the next map of the rotation; a lost one is replayed on the same map.
+        if (reports[0].result == Result.Win) Assert.NotEqual(reports[0].map, reports[1].map);
+        else Assert.Equal(reports[0].map, reports[1].map);
+        Assert.All(reports, r => Assert.InRange(r.seconds, 0f, 62f));
+        Assert.Matches(@"^level=1 mode=Hide map=\d+ boss=(Blue|Orange|Green|Purple|Pink) result=(Win|Lose) hiders_left=\d+ delivered=\d+ seconds=\d+\.\d$", reports[0].ToString());
+    }
+}
