@@ -22,7 +22,7 @@ public sealed class ScreenTally
         Add(0, ui._selectModePanel.activeInHierarchy);
         Add(1, ui._selectMapPanel.activeInHierarchy);
         Add(2, ui.shopCanvas is { activeInHierarchy: true });
-        Add(3, TutorialFirstTime.instance?.isShown == true);
+        Add(3, TutorialFirstTime.instance is { isShown: true } tutorial && tutorial.scene == scene);
         Add(4, ui._gameplayPanel.activeInHierarchy);
         Add(5, ui._revivePanel.activeInHierarchy);
         Add(6, ui._bonusPanel.activeInHierarchy);

@@ -21,6 +21,9 @@ public class RandomPlayTests
     [Fact]
     public void A_seed_replays_the_same_run()
     {
+        // The first game of a process shows its tutorial a few frames longer than later ones (process-wide
+        // state outside the scene), so both runs compared here come after one.
+        RandomPlayRun.Run(GameHost.ShippedContent, new MemoryKeyValueStore(), 5_000, 5);
         var first = RandomPlayRun.Run(GameHost.ShippedContent, new MemoryKeyValueStore(), 5_000, 5);
         var again = RandomPlayRun.Run(GameHost.ShippedContent, new MemoryKeyValueStore(), 5_000, 5);
 
