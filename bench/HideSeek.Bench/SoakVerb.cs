@@ -3,6 +3,7 @@ using System.Globalization;
 using HideSeek.Engine.Core;
 using HideSeek.Engine.Device;
 using HideSeek.Engine.Storage;
+using HideSeek.Game.Analytics;
 using HideSeek.Game.App;
 using HideSeek.Game.Content;
 using HideSeek.Game.Match;
@@ -30,6 +31,9 @@ public static class SoakVerb
             var host = new HeadlessHost(seed);
             var clock = new ManualClock(new DateTime(2026, 3, 2, 10, 0, 0), CultureInfo.InvariantCulture);
             GameScenes.Register(host.scene, content, store, clock);
+            // A real run's cloud services report ready within a second; without that report the analytics sink
+            // holds up to 10,000 calls by design, which would be counted here as the game's own growth.
+            UserLogServer.LogServer.InitComplete(true);
             AutoStart.WhenGameLoads(host.scene, mode);
             host.scene.LoadSceneImmediate(GameScenes.LoadingScene);
 
