@@ -1,3 +1,6 @@
+using HideSeek.Desktop.Balance;
+using HideSeek.Game.Match;
+
 namespace HideSeek.Desktop;
 
 /// <summary>What the command line asked for.</summary>
@@ -20,8 +23,18 @@ internal sealed record CommandLineOptions
     public string? autoplay { get; init; }
     /// <summary>Levels a headless autoplay plays before it stops; null to run for the frame count.</summary>
     public int? levels { get; init; }
+    /// <summary>A skill (lower-case name) the human takes a second into each autoplayed level, or "bite"; null for none.</summary>
+    public string? showcase { get; init; }
     /// <summary>The map index the auto-started level is played on; null keeps the stored rotation.</summary>
     public int? map { get; init; }
+    /// <summary>What the balance verb was asked for.</summary>
+    public BalanceOptions balance { get; init; } = new();
+    /// <summary>The boss colour every map gets, or null for each map's own.</summary>
+    public TypeBossPerMap? boss { get; init; }
+    /// <summary>Where --record writes the run's replay, or null.</summary>
+    public string? record { get; init; }
+    /// <summary>The replay file --replay plays back, or null.</summary>
+    public string? replay { get; init; }
     /// <summary>Show the ads test panel, pressing these of its buttons in turn; null for no panel.</summary>
     public IReadOnlyList<string>? sampleAds { get; init; }
     /// <summary>The tutorial page opened (in the full tutorial) once the game scene is up; null opens none.</summary>
@@ -36,6 +49,8 @@ internal sealed record CommandLineOptions
     public int width { get; init; } = DefaultWidth;
     /// <summary>The window's height in pixels.</summary>
     public int height { get; init; } = DefaultHeight;
+    /// <summary>True when the command line chose the window's size or fullscreen (it then wins over the remembered window).</summary>
+    public bool windowGiven { get; init; }
     /// <summary>Start in fullscreen.</summary>
     public bool fullscreen { get; init; }
     /// <summary>The device reports no network.</summary>

@@ -20,6 +20,8 @@ internal sealed class UiRenderer : IDisposable
     // A label's text keeps its laid-out lines between frames; the table lets labels go with their objects.
     private readonly System.Runtime.CompilerServices.ConditionalWeakTable<WorldLabel, Text> _labelTexts = new();
     private UiRect? _scissor;
+    /// <summary>Diameter of a skill pick-up's icon on the reference canvas.</summary>
+    private const float SkillIconSize = 64f;
 
     /// <summary>True when a TrueType font was found (otherwise Raylib's built-in font draws the text).</summary>
     public bool hasTrueTypeFont => _fonts.hasTrueType;
@@ -29,6 +31,7 @@ internal sealed class UiRenderer : IDisposable
     public void Draw(Scene scene, int screenWidth, int screenHeight)
     {
         DrawWorldLabels(scene, screenWidth, screenHeight);
+        DrawSkillIcons(scene, screenWidth, screenHeight);
         var items = UiSystem.Of(scene).BuildDrawList(screenWidth, screenHeight);
         for (int i = 0; i < items.Count; i++)
         {
@@ -42,6 +45,19 @@ internal sealed class UiRenderer : IDisposable
                 DrawText(text, item.rect, item.color, item.placement.pixelsPerUnit);
         }
         SetClip(null);
+        if (UiSystem.Of(scene).focusedButton?.GetComponent<RectTransform>() is { } focused) DrawFocusRing(focused.screenRect);
+    }
+
+    // The keyboard or gamepad focus: a bright rounded ring just outside the button, with a dark edge so it
+    // reads on light and dark buttons alike.
+    private static void DrawFocusRing(UiRect r)
+    {
+        const float gap = 4f, thick = 4f;
+        var outer = new Rectangle(r.x - gap - thick, r.y - gap - thick, r.width + 2 * (gap + thick), r.height + 2 * (gap + thick));
+        var inner = new Rectangle(r.x - gap, r.y - gap, r.width + 2 * gap, r.height + 2 * gap);
+        float roundness = 0.35f;
+        Raylib.DrawRectangleRoundedLinesEx(outer, roundness, 8, thick, new Raylib_cs.Color(255, 214, 64, 255));
+        Raylib.DrawRectangleRoundedLinesEx(inner, roundness, 8, 1.5f, new Raylib_cs.Color(20, 20, 30, 200));
     }
 
     /// <summary>Draws rich text in a rectangle the way a <see cref="Text"/> would (world labels use it too).</summary>
@@ -80,6 +96,27 @@ internal sealed class UiRenderer : IDisposable
             // A box wide enough for a name; the text is centred in it and never wraps.
             float width = label.size * 20f * scale, height = label.size * 3f * scale;
             DrawText(text, new UiRect(p.X - width * 0.5f, p.Y - height * 0.5f, width, height), label.color, scale);
+        }
+    }
+
+    /// <summary>Skill pick-ups' icons: a coloured disc with the skill's glyph at each shown icon's projected point.</summary>
+    private static void DrawSkillIcons(Scene scene, int screenWidth, int screenHeight)
+    {
+        var camera = Camera.FindMain(scene);
+        if (camera == null) return;
+        float scale = UiLayout.CanvasScale(screenWidth, screenHeight, Canvas.DefaultReferenceResolution, 0.5f);
+        float size = SkillIconSize * scale;
+        var objects = scene.allObjects;
+        for (int i = 0; i < objects.Count; i++)
+        {
+            var icon = objects[i].GetComponent<HideSeek.Game.Characters.SkillImage>();
+            if (icon == null || !icon.isVisible) continue;
+            Vector3 p = camera.WorldToScreenPoint(icon.transform.position, screenWidth, screenHeight);
+            if (p.Z < camera.nearClipPlane) continue;
+            var rect = new UiRect(p.X - size * 0.5f, p.Y - size * 0.5f, size, size);
+            Raylib.DrawCircleV(new Vector2(p.X, p.Y), size * 0.58f, UiSpritePainter.ToRaylib(EngineColor.white));
+            Raylib.DrawCircleV(new Vector2(p.X, p.Y), size * 0.5f, UiSpritePainter.ToRaylib(icon.disc));
+            GameIconPainter.TryPaint(icon.glyph, new UiRect(rect.x + size * 0.18f, rect.y + size * 0.18f, size * 0.64f, size * 0.64f), EngineColor.white);
         }
     }
 

@@ -10,7 +10,9 @@ using HideSeek.Game.Match;
 using HideSeek.Game.Match.Maps;
 using HideSeek.Game.Save;
 using HideSeek.Game.UI;
+using HideSeek.Game.UI.FreeSkin;
 using HideSeek.Game.UI.Screens;
+using HideSeek.Game.UI.Widgets;
 using HideSeek.Game.UI.Tutorials;
 using HideSeek.Game.Vision;
 
@@ -116,13 +118,17 @@ public static class GameScenes
         ((MainPlayer)roster[0])._fixedJoystick = ui.joyStick;
         ui.Setup(follow, setup.services.ads ?? adsClient, setup.tuning, data);
         GameScreens.AdoptTutorialButtons(ui, tutorial.fullTutorButtonInMain, tutorial.fullTutorButton);
+        BuildFreeSkin(scene, ui, content, models, templates, data);
+        if (setup.services.frameRateReadout) FrameRateReadout.Build(ui.popup.transform.parent!.gameObject);
 
         var controller = scene.CreateGameObject("GameController").AddComponent<GameController>();
-        controller.services = new MatchServices { screens = ui, sound = sound, analytics = setup.services.analytics, tutorials = setup.services.tutorials };
+        controller.services = new MatchServices { screens = ui, sound = sound, analytics = setup.services.analytics, tutorials = setup.services.tutorials, ads = setup.services.ads ?? adsClient };
         controller.templates = templates;
         controller.mapValue = content.mapData;
         controller.maps = content.mapObjectData;
         controller.skillDisplay = content.skillDisplay;
+        controller.skillData = content.skillData;
+        controller.skillEffData = content.skillEffectData;
         controller._listMaxPlayers = roster;
         controller.theCamera = camera;
         controller.followCamera = follow;
@@ -139,5 +145,18 @@ public static class GameScenes
         controller.safeAreaText.SetActive(false);
         controller.lightCaster = VisionSetup.AddLight(scene, roster[0], content.vision.light, layers);
         controller.warningOrange = VisionSetup.AddOrangeWarning(scene, camera);
+    }
+
+    // The free-skin bar: its models are the shop's skins, dancing on their own, worn by nobody.
+    private static void BuildFreeSkin(Scene scene, UIManager ui, GameContent content, CharacterModels models, TemplateCatalog templates, DataController data)
+    {
+        var ownership = new SkinOwnership(data, content.skinData.listSkinUIs.Count);
+        var colours = models.skins.ToDictionary(r => r.name, r => Color.FromHex(r.body));
+        FreeSkinScreen.Build(ui, content.skinFreeData, ownership, name =>
+        {
+            var model = scene.Instantiate(templates.Get(TemplateCatalog.Skin, name));
+            if (model.GetComponent<AnimController>() is { } relay) relay.index = -1;
+            return model;
+        }, name => colours.TryGetValue(name, out var colour) ? colour : Color.white);
     }
 }

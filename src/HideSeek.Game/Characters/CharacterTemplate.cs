@@ -20,6 +20,8 @@ public sealed class CharacterTemplate
 {
     /// <summary>Height of the origin above the floor.</summary>
     public const float OriginHeight = 1.5f;
+    /// <summary>True-view arrows the human carries: more than any map's collectibles.</summary>
+    public const int TrueViewArrows = 24;
     /// <summary>The body capsule: radius, height, and its gap above the floor (so it never rests on the ground).</summary>
     public const float BodyRadius = 0.5f, BodyHeight = 2.1f, BodyFloorGap = 0.1f;
     /// <summary>Footprints: size, seconds they stay, the most alive at once.</summary>
@@ -129,6 +131,7 @@ public sealed class CharacterTemplate
         player.pointLight.SetActive(false);
 
         var foot = Child(scene, "Foot", t, Vector3.Zero);
+        foot.AddComponent<FootStep>().character = player;
         player.foot = foot.AddComponent<ParticleEffect>();
         player.foot.settings = new ParticleEmitterSettings
         {
@@ -165,6 +168,11 @@ public sealed class CharacterTemplate
         human.targetBase = Arrow(scene, "TargetBase", t, new Color(0.3f, 0.85f, 0.4f));
         var sup = Arrow(scene, "TargetSup", t, new Color(1f, 0.8f, 0.2f));
         human.targetSup = sup.AddComponent<IndicatorScript>();
+        // True view: one arrow per collectible of the level, each lit while its collectible is free.
+        for (int i = 0; i < TrueViewArrows; i++)
+            human.targetIndicator.Add(Arrow(scene, "TargetIndicator", t, new Color(0.45f, 0.95f, 0.55f)).AddComponent<IndicatorScript>());
+        SkillGear.Build(human, _parts, new Vector3(0f, -OriginHeight, 0f));
+        human.fireworkEffect = Fireworks.Build(human.transform);
     }
 
     private static void FillBot(Enemy bot)

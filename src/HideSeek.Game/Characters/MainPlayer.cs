@@ -53,19 +53,51 @@ public sealed class MainPlayer : Player
     public IndicatorScript? targetSup;
     /// <summary>One arrow per collectible for true view.</summary>
     public List<IndicatorScript> targetIndicator = new();
+    /// <summary>Time left and total of the last started skill with a duration (the ring shows them).</summary>
+    public float timeActiveSkill, timeActiveBegin;
+    /// <summary>The skill ring's frame, its fill and the dot turning with the fill.</summary>
+    public GameObject? fillBounder;
+    /// <inheritdoc cref="fillBounder"/>
+    public RingFill? skillFill;
+    /// <inheritdoc cref="fillBounder"/>
+    public Transform? toggleDot;
+    /// <summary>The x-ray sphere's phase.</summary>
+    public StateXray is_x_ray;
+    /// <summary>Current scales of the x-ray sphere and of its shell.</summary>
+    public float time_x_ray, time_x_ray_Display;
+    /// <summary>The x-ray trigger sphere.</summary>
+    public Xray? x_ray;
+    /// <summary>The x-ray sphere's visible shell.</summary>
+    public GameObject? x_ray_Display;
+    /// <summary>Speed trails of a hider and of a seeker.</summary>
+    public GameObject? speedEffect, speedBossEffect;
+    /// <summary>The pale mist around the human while it walks through walls.</summary>
+    public GameObject? throughWallEffect;
+    /// <summary>Layer numbers of the characters, the walls and the decoration (walking through walls).</summary>
+    public int _character, _wall, _decor;
+    /// <summary>The end-of-level fireworks.</summary>
+    public FireworkEffect? fireworkEffect;
 
     private readonly HumanSteering _steering;
     private readonly HumanContacts _contacts;
     private readonly GuidanceArrows _arrows;
+    private readonly HumanSkills _skills;
 
     public MainPlayer()
     {
         _steering = new HumanSteering(this);
         _contacts = new HumanContacts(this, _carried);
         _arrows = new GuidanceArrows(this);
+        _skills = new HumanSkills(this);
     }
 
-    protected override void Start() => lastEmit = _body.transform.position;
+    protected override void Start()
+    {
+        lastEmit = _body.transform.position;
+        _character = gameObject.layer;
+        _wall = System.Numerics.BitOperations.TrailingZeroCount(gc._wall);
+        _decor = System.Numerics.BitOperations.TrailingZeroCount(gc._decor);
+    }
 
     // The per-frame and physics steps ---------------------------------------------------------------
 
@@ -74,6 +106,7 @@ public sealed class MainPlayer : Player
         float dt = Time.deltaTime;
         FootprintStep(_body.transform);
         _steering.Frame(dt);
+        _skills.Frame(dt);
         if (gc._gameState != GameState.Playing) return;
         if (_typePlayer == TypePlayer.Orange) OrangeStep(dt);
         helpMe?.SetActive(_role == Role.Hide && !_isFree && !_isInvisible);
@@ -208,6 +241,7 @@ public sealed class MainPlayer : Player
         _hideSpeed = playerData.hideSpeed;
         _velocity = Vector3.Zero;
         ignoreSave = false;
+        _skills.SizeRing();
         if (_typePlayer == TypePlayer.Player || _fov == null) return;
         _fov.viewAngle = 90f;
         switch (_typePlayer)
@@ -235,27 +269,79 @@ public sealed class MainPlayer : Player
         spotLight?.SetActive(false);
         _timeRunning = OrangeAwakeSeconds;
         CancelInvoke();
-        _isInvisible = false;
+        _skills.EndAll();
         _moveSpeed = _defaultSpeed;
         _velocity = Vector3.Zero;
         if (_rigidbody != null) _rigidbody.velocity = Vector3.Zero;
     }
 
-    /// <summary>Invisible for <paramref name="time"/> seconds: no seeker can catch it meanwhile.</summary>
-    public override void StartInvisible(float time)
-    {
-        _isInvisible = true;
-        effect?.Effect_Invisible();
-        CancelInvoke(nameof(EndSkill_Invisible));
-        Invoke(nameof(EndSkill_Invisible), time);
-    }
+    // Skills --------------------------------------------------------------------------------------
 
-    /// <summary>Invisibility ends.</summary>
-    public void EndSkill_Invisible()
+    /// <summary>Speed × 1.5 for the record's time; a second speed skill extends the first.</summary>
+    public void Skill_Speedup(SkillInfor r) => _skills.Speedup(r);
+    /// <summary>The speed skill ends: the speed in use is scaled back, whatever it is.</summary>
+    public void EndSkill_Speed() => _skills.EndSpeed();
+    /// <summary>The half-time reward: freed, then 15 s of speed.</summary>
+    public override void Skill_Speedup_AfterHalfTime()
     {
-        _isInvisible = false;
-        effect?.Effect_Default();
+        Saved(this);
+        Skill_Speedup(new SkillInfor { name = nameof(TypeSkill.Speedup), timeActive = (int)HumanSkills.RewardSeconds });
     }
+    /// <summary>Every caught hider is freed by the human.</summary>
+    public void Skill_SaveAll()
+    {
+        gc.SaveAllCharacter();
+        _skills.Burst(TypeSkill.SaveAll);
+    }
+    /// <summary>Invisible for <paramref name="timeActive"/> seconds: no seeker can catch it meanwhile.</summary>
+    public void Skill_Invisible(float timeActive) => _skills.Invisible(timeActive);
+    /// <inheritdoc cref="Skill_Invisible"/>
+    public override void StartInvisible(float time) => Skill_Invisible(time);
+    /// <summary>Freed after a capture, and with <paramref name="isTrue"/> invisible for 15 s.</summary>
+    public override void Skill_Invisible_AfterCaught(bool isTrue)
+    {
+        Saved(this);
+        if (isTrue) Skill_Invisible(HumanSkills.RewardSeconds);
+    }
+    /// <summary>Invisibility ends.</summary>
+    public void EndSkill_Invisible() => _skills.EndInvisible();
+    /// <summary>Visible again, look unchanged.</summary>
+    public void EndSkill_Invisible_AfterCaught() => _isInvisible = false;
+    /// <summary>Every Orange sleeps for the record's time.</summary>
+    public void Skill_DelayOrange(SkillInfor r) => gc.DelayOrange(r.timeActive);
+    /// <summary>An arrow to every collectible for the record's time.</summary>
+    public void Skill_TrueView(SkillInfor r) => _skills.TrueView(r);
+    /// <summary>True view ends: every arrow hidden.</summary>
+    public void EndSkill_TrueView()
+    {
+        gc.trueView = false;
+        foreach (var arrow in targetIndicator) arrow.gameObject.SetActive(false);
+    }
+    /// <summary>Walks through walls and decoration for the record's time.</summary>
+    public void Skill_ThroughtWall(SkillInfor r) => _skills.ThroughWall(r);
+    /// <summary>Walls and decoration are solid again.</summary>
+    public void EndSkill_ThroughtWall() => _skills.Walls(ignore: false);
+    /// <summary>The level timer gains the record's time.</summary>
+    public void Skill_BonusTime(SkillInfor r)
+    {
+        _skills.Burst(TypeSkill.BonusTime);
+        gc.services.screens.BonusTime(r.timeActive);
+    }
+    /// <summary>The x-ray sphere for <paramref name="timeActive"/> seconds: it grows, holds and shrinks over the last two.</summary>
+    public void Skill_Xray(float timeActive) => _skills.Xray(timeActive);
+    /// <summary>The sphere starts shrinking.</summary>
+    public void EndSkill_OffXray() => _skills.OffXray();
+    /// <summary>The sphere is gone.</summary>
+    public void EndSkill_Xray() => _skills.EndXray();
+    /// <summary>The end-of-level offer: 15 s of x-ray (the UI adds the bonus seconds).</summary>
+    public override void Skill_BonusTime_And_Xray_AfterEndGame() => Skill_Xray(HumanSkills.RewardSeconds);
+    /// <summary>The skill's burst at the human.</summary>
+    public void PlayParticle_SkillEffect(TypeSkill skill) => _skills.Burst(skill);
+
+    /// <inheritdoc/>
+    public override void PlayFireWork(GameMode mode) => fireworkEffect?.PlayParticle_Firework(mode);
+    /// <inheritdoc/>
+    public override void StopFireWork() => fireworkEffect?.StopParticle_Firework();
 
     /// <summary>Turns the body (the character object itself does not turn).</summary>
     public override void SetRotation(Vector3 rotation) => _body.transform.rotation = GameMath.Euler(rotation);

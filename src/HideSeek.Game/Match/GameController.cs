@@ -112,6 +112,10 @@ public sealed class GameController : Behaviour
     public List<int> list_Map_Indexs = new();
     /// <summary>Boss colour of the current map.</summary>
     public TypeBossPerMap _typeBossPerMap;
+    /// <summary>When set, every map gets this boss instead of its own (balance runs measure each boss on each map).</summary>
+    public TypeBossPerMap? forcedBoss;
+    /// <summary>When set, every next level is played on this map instead of the rotation's.</summary>
+    public int? forcedMap;
     /// <summary>Layer masks of floor, walls, decoration and collectibles.</summary>
     public int _ground, _wall, _decor, _object;
     /// <summary>The current map's bounds.</summary>
@@ -126,6 +130,10 @@ public sealed class GameController : Behaviour
     public List<string> listName = new();
     /// <summary>Skill icons.</summary>
     public SkillDisplay? skillDisplay;
+    /// <summary>Skill durations, handed to every pick-up of a map.</summary>
+    public SkillData? skillData;
+    /// <summary>The skill bursts' particle templates by skill.</summary>
+    public SkillEffectData? skillEffData;
     /// <summary>Parent of map instances.</summary>
     public Transform? mapContainer;
     /// <summary>Skins bots may wear.</summary>

@@ -57,6 +57,14 @@ public interface IMatchScreens
     void UpdateGold(int amount, TypeGold type);
     /// <summary>Places the menu camera at the map's first camera position and aims its glide at the second.</summary>
     void SetupMenuCamera(Transform start, Transform target);
+    /// <summary>Tickets held; a ticket pays for a skill pick-up without an advertisement.</summary>
+    int ticket { get; }
+    /// <summary>Spends one ticket when any is held and refreshes the ticket displays.</summary>
+    void UpdateTicket();
+    /// <summary>Shows (with its message) or hides the "check your internet" popup.</summary>
+    void SetActive_CheckInternet(bool isTrue, string message);
+    /// <summary>Shows or hides the overlay that waits for an advertisement.</summary>
+    void SetActive_LoadingAds(bool isTrue);
     /// <summary>Re-centres the follow camera on <paramref name="target"/> at once (after a teleport).</summary>
     void ResetCamera(Transform target) { }
 }

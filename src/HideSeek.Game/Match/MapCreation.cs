@@ -28,7 +28,7 @@ public sealed class MapCreation
         var ui = gc.services.screens;
         var tuning = gc.mapValue.listMaps[index];
         (gc.maxUp, gc.maxDown, gc.maxLeft, gc.maxRight) = (tuning.maxUp, tuning.maxDown, tuning.maxLeft, tuning.maxRight);
-        gc._typeBossPerMap = tuning.typeBossperMap;
+        gc._typeBossPerMap = gc.forcedBoss ?? tuning.typeBossperMap;
         gc.maxObjects = tuning.maxObjects;
 
         if (gc.skyBoxs.Count > 0) RenderSettings.Of(gc.scene).skybox = gc.skyBoxs[gc.Random.Range(0, gc.skyBoxs.Count)];
@@ -51,6 +51,7 @@ public sealed class MapCreation
         gc._listObjects = new List<ObjectScript>(map.listObjects);
         gc._listBalloons = new List<GameObject>(map.listBalloons);
         gc._listSkills = new List<Skill>(map.listSkills);
+        foreach (var pickUp in gc._listSkills) pickUp.skillData = gc.skillData;
         bool orange = gc._typeBossPerMap == TypeBossPerMap.Orange && map.orangePathController.listOrangePaths.Count > 0;
         gc._listOrangePositions = orange ? new List<Transform>(map.orangePathController.listOrangePaths[0].listOrangePos) : new List<Transform>();
         gc._listOrangePaths = orange ? new List<GameObject>(map.orangePathController.listOrangePaths[0].listPaths) : new List<GameObject>();
@@ -61,7 +62,7 @@ public sealed class MapCreation
         map.SetupMap();
         gc.listBossPositions = gc.Random.Shuffle(map.listPositionForBoss);
 
-        ui.SetLevelText(gc.level + 1, tuning.typeBossperMap);
+        ui.SetLevelText(gc.level + 1, gc._typeBossPerMap);
         foreach (var obj in gc._listObjects) obj.gameObject.SetActive(false);
         gc.SetupPlayerWhenCreateMap();
         gc.SetupPosWhenBeginGame(GridSpaceMenu);

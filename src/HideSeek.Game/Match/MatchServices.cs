@@ -1,3 +1,5 @@
+using HideSeek.Game.Ads;
+
 namespace HideSeek.Game.Match;
 
 /// <summary>The systems around the match that the game scene hands to its controller.</summary>
@@ -11,4 +13,6 @@ public sealed class MatchServices
     public required IMatchAnalytics analytics { get; init; }
     /// <summary>First-time tutorials.</summary>
     public required IMatchTutorials tutorials { get; init; }
+    /// <summary>The ads client the skill pick-ups ask for a rewarded video; null for the run's mediation client.</summary>
+    public IAdsClient? ads { get; init; }
 }

@@ -6,6 +6,7 @@ using HideSeek.Game.Ads;
 using HideSeek.Game.Audio;
 using HideSeek.Game.Match;
 using HideSeek.Game.Save;
+using HideSeek.Game.UI.FreeSkin;
 using Image = HideSeek.Engine.UI.Image;
 
 namespace HideSeek.Game.UI;
@@ -49,6 +50,10 @@ public sealed class UIManager : Behaviour, IMatchScreens
     public Text _notifyReviveText = null!;
     public GameObject _secondChance_ExtraTime = null!, _secondChance_Xray = null!, invisibleSkillBtn = null!, _endgameInHider = null!, _endgameInSeeker = null!;
     public List<NameOfHider> _listNameOfHiders = new();
+    /// <summary>The free-skin bar and its claim panel (built by FreeSkinScreen).</summary>
+    public FreeSkinProgress freeSkinProgress = null!;
+    /// <summary>The claim operations of the full bar and of the claim panel.</summary>
+    public FreeSkinClaims freeSkinClaims = null!;
     public Text _goldRescuedText = null!, _goldCollectedText = null!;
     /// <summary>The lost level's hint of what wins one.</summary>
     public Text _loseTipText = null!;
@@ -136,6 +141,7 @@ public sealed class UIManager : Behaviour, IMatchScreens
         balances.Show(wallet.gold, wallet.ticket);
         soundToggle.InitSoundButton();
         soundToggle.otherSoundToggle?.InitSoundButton();
+        freeSkinProgress.Init();
         sound?.PlayBGSound(GameMode.Hide);
         Invoke(nameof(OpenAdsBanner), BannerDelay);
     }
@@ -378,6 +384,12 @@ public sealed class UIManager : Behaviour, IMatchScreens
     public void SkipLevel() => flow.Leave(EndOfLevelFlow.Exit.Skip);
     public void StartInvisible() => flow.StartInvisible();
     public void ContinueGame() => flow.ContinueGame();
+
+    // Free skin (see FreeSkinClaims) -------------------------------------------------------------------
+
+    public void UnlockClaim_Ads() => freeSkinClaims.UnlockClaim_Ads();
+    public void UnlockSkin_Ads() => freeSkinClaims.UnlockSkin_Ads();
+    public void UnlockSkin() => freeSkinClaims.UnlockSkin();
 
     // Gold and tickets ------------------------------------------------------------------------------
 

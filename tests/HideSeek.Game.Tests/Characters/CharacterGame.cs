@@ -3,6 +3,7 @@ using HideSeek.Engine.Core;
 using HideSeek.Engine.Physics;
 using HideSeek.Engine.Storage;
 using HideSeek.Engine.UI;
+using HideSeek.Game.Ads;
 using HideSeek.Game.App;
 using HideSeek.Game.Characters;
 using HideSeek.Game.Content;
@@ -19,12 +20,12 @@ public sealed class CharacterGame
     public readonly GameHost game;
 
     /// <summary>The game on the first map whose boss is <paramref name="boss"/>.</summary>
-    public CharacterGame(TypeBossPerMap boss = TypeBossPerMap.Blue, int seed = 1, MapFile? map = null)
+    public CharacterGame(TypeBossPerMap boss = TypeBossPerMap.Blue, int seed = 1, MapFile? map = null, IAdsClient? ads = null)
     {
         var store = new MemoryKeyValueStore();
         var probe = ContentLoader.Load(ContentFolder.Find()).mapData.listMaps;
         store.SetInt(DataController.MAP_INDEX, probe.ToList().FindIndex(m => m.typeBossperMap == boss));
-        game = new GameHost(store, seed, map);
+        game = new GameHost(store, seed, map, ads: ads);
     }
 
     public GameController gc => game.gc;

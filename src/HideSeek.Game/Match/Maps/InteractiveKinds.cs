@@ -20,7 +20,7 @@ public static class InteractiveKinds
     /// <summary>Width of an orange path's floor markers.</summary>
     public const float PathWidth = 0.9f;
 
-    private static readonly Color TeleportColor = new(0.35f, 0.85f, 0.95f), PurplePad = new(0.45f, 0.25f, 0.65f), PurpleRim = new(0.72f, 0.5f, 0.92f),
+    private static readonly Color TeleportColor = new(0.35f, 0.85f, 0.95f), PurplePad = new(0.45f, 0.25f, 0.65f), PurpleRim = new(0.72f, 0.5f, 0.92f), PurpleLurker = new(0.6f, 0.2f, 0.85f),
         PathColor = new(1f, 0.6f, 0.15f), SafeColor = new(0.55f, 0.9f, 0.6f), GoldColor = new(1f, 0.8f, 0.2f), SkillPad = new(0.3f, 0.3f, 0.45f),
         SkillOrb = new(0.98f, 0.45f, 0.75f), DoorFrame = new(0.45f, 0.3f, 0.2f);
 
@@ -121,7 +121,31 @@ public static class InteractiveKinds
         for (int i = 0; i < 4; i++)
             map.Shape(pad.transform, "Bar", "Box", new(1.4f, 0.12f, 0.12f), new(0f, 0.1f, -0.45f + i * 0.3f), PurpleRim);
         map.TriggerSphere(pad, 0.9f, PurpleTag);
+        // The purple that lurks down the drain; the pad's clips raise it.
+        var lurker = map.Empty(DrainPadAnimations.Lurker, pad.transform, new(0f, DrainPadAnimations.DownHeight, 0f));
+        map.Shape(lurker.transform, "Body", "Sphere", new(1.1f, 0.9f, 1.1f), new(0f, 0.2f, 0f), PurpleLurker);
+        map.Shape(lurker.transform, "EyeL", "Sphere", new(0.22f), new(-0.2f, 0.45f, 0.42f), Color.white);
+        map.Shape(lurker.transform, "EyeR", "Sphere", new(0.22f), new(0.2f, 0.45f, 0.42f), Color.white);
+        map.Shape(lurker.transform, "Mouth", "Box", new(0.5f, 0.08f, 0.1f), new(0f, 0.12f, 0.52f), new Color(0.2f, 0.05f, 0.25f));
         var purple = pad.AddComponent<Purple>();
+        purple.anim = pad.AddComponent<Animator>();
+        purple.anim.controller = DrainPadAnimations.controller;
+        var puff = map.Empty("TeleportEffect", pad.transform, new(0f, 0.5f, 0f));
+        purple.teleportEffect = puff.AddComponent<ParticleEffect>();
+        purple.teleportEffect.settings = new ParticleEmitterSettings
+        {
+            duration = 0.6f,
+            bursts = { new ParticleBurst(0f, 24) },
+            lifetime = new ParticleRange(0.3f, 0.6f),
+            speed = new ParticleRange(1.5f, 3f),
+            size = new ParticleRange(0.15f, 0.3f),
+            shape = ParticleShape.Hemisphere,
+            radius = 0.6f,
+            color = new System.Numerics.Vector4(PurpleRim.r, PurpleRim.g, PurpleRim.b, 1f),
+            colorOverLife = ParticleGradient.FadeOut,
+            simulationSpace = ParticleSimulationSpace.World,
+        };
+        puff.AddComponent<ParticleRenderer>();
         purple.index = map.map.listPurples.Count;
         map.map.listPurples.Add(purple);
     }
@@ -201,10 +225,14 @@ public static class InteractiveKinds
     {
         var root = map.Empty("Skill", map.interactive, At(item));
         map.parts.Add(root.transform, "Pad", "Cylinder", new(1.4f, 0.1f, 1.4f), new(0f, 0.05f, 0f), SkillPad);
-        map.parts.Add(root.transform, "Orb", "Sphere", new(0.7f, 0.7f, 0.7f), new(0f, 0.9f, 0f), ColorOr(item, SkillOrb));
+        // The token and its icon float and turn together; the icon itself is drawn facing the camera.
+        var floating = map.Empty(SkillPickUpAnimations.Float, root.transform, Vector3.Zero);
+        map.parts.Add(floating.transform, "Token", "Cylinder", new(0.9f, 0.18f, 0.9f), new(0f, 0.9f, 0f), ColorOr(item, SkillOrb), new(90f, 0f, 0f));
+        map.parts.Add(floating.transform, "Rim", "Cylinder", new(1.05f, 0.12f, 1.05f), new(0f, 0.9f, 0f), SkillPad, new(90f, 0f, 0f));
         map.TriggerSphere(root, 0.8f, GameObject.Untagged);
         var skill = root.AddComponent<Skill>();
-        skill.skillImg = map.Empty("Icon", root.transform, new(0f, 1.6f, 0f)).AddComponent<SkillImage>();
+        skill.skillImg = map.Empty("Icon", floating.transform, new(0f, 1.7f, 0f)).AddComponent<SkillImage>();
+        root.AddComponent<Animator>().controller = SkillPickUpAnimations.controller;
         map.map.listSkills.Add(skill);
     }
 }
