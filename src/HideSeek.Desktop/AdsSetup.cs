@@ -1,4 +1,5 @@
 using HideSeek.Engine.Core;
+using HideSeek.Engine.Device;
 using HideSeek.Game.Ads;
 using HideSeek.Game.App;
 using HideSeek.Platform.Ads;
@@ -18,7 +19,7 @@ internal sealed class AdsSetup : IDisposable
 
     /// <summary>Creates the SDK and hands it over, with the settings, on the first scene load; with
     /// --sample-ads the game scene also gets the ads test panel.</summary>
-    public static AdsSetup Start(Scene scene, CommandLineOptions options, MediationSdkOptions behaviour, AppConfig appConfig)
+    public static AdsSetup Start(Scene scene, CommandLineOptions options, MediationSdkOptions behaviour, AppConfig appConfig, IClock? clock = null)
     {
         var sdk = new MediationSdk(behaviour with { seed = options.seed });
         var settings = UnitSettings(appConfig);
@@ -31,6 +32,7 @@ internal sealed class AdsSetup : IDisposable
             if (client.sdk == null)
             {
                 client.sdk = sdk;
+                if (clock != null) client.clock = clock; // a recorded run's clock, so the advert cap replays too
                 client.Use(settings);
             }
             if (index == GameScenes.GameScene && options.sampleAds != null && scene.FindObjectOfType<SampleAds>() == null)
@@ -60,6 +62,9 @@ internal sealed class AdsSetup : IDisposable
         "close" => SampleAds.CloseAdvert,
         _ => SampleAds.BannerOffButton,
     };
+
+    /// <summary>Waits until the SDK's notification thread has delivered everything it was given.</summary>
+    public void WaitIdle() => _sdk.WaitIdle();
 
     /// <summary>Stops the SDK's notification thread.</summary>
     public void Dispose() => _sdk.Dispose();

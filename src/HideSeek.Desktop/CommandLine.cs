@@ -1,4 +1,6 @@
 using System.Globalization;
+using HideSeek.Desktop.Balance;
+using HideSeek.Game.Match;
 
 namespace HideSeek.Desktop;
 
@@ -11,11 +13,16 @@ internal static class CommandLine
     /// <summary>The verb that checks the content folder.</summary>
     public const string ValidateContentVerb = "validate-content";
 
+    /// <summary>The verb that measures the autoplayer's win rates.</summary>
+    public const string BalanceVerb = "balance";
     /// <summary>What --sample-ads accepts, besides "none".</summary>
     public static readonly IReadOnlyList<string> SampleAdsButtons = ["video", "rewarded-interstitial", "interstitial", "banner-on", "banner-off", "close"];
 
     /// <summary>What --autoplay accepts.</summary>
     public static readonly IReadOnlyList<string> AutoplayModes = ["hide", "seek", "mixed"];
+
+    /// <summary>What --boss accepts: the boss colours.</summary>
+    public static readonly IReadOnlyList<string> Bosses = Enum.GetNames<TypeBossPerMap>();
 
     private const int MinimumWindowSide = 120, MaximumWindowSide = 16384;
     private const string ScreenshotExtension = ".png";
@@ -25,18 +32,22 @@ internal static class CommandLine
         CommandLineFlag.Switch("--headless", "no window or sound", o => o with { headless = true }),
         CommandLineFlag.Valued("--frames", "N", "stop after N frames (headless: 600 unless given)", (o, f, v) => o with { frames = ParseInt(f, v, 0, int.MaxValue) }),
         CommandLineFlag.Valued("--seed", "S", "random seed, a whole number; the same seed replays the same run", (o, f, v) => o with { seed = ParseInt(f, v, int.MinValue, int.MaxValue) }),
+        CommandLineFlag.Valued("--map", "N", "with --autoplay: the levels are played on map N (0 is the first map)", (o, f, v) => o with { map = ParseInt(f, v, 0, int.MaxValue) }),
+        CommandLineFlag.Valued("--boss", string.Join("|", Bosses), "with --autoplay: every map gets this boss colour instead of its own", (o, f, v) => o with { boss = Enum.Parse<TypeBossPerMap>(ParseChoice(f, v, Bosses)) }),
+        CommandLineFlag.Valued("--record", "FILE", "write the seed and every frame's input to FILE, for --replay", (o, f, v) => o with { record = ParsePath(f, v) }),
+        CommandLineFlag.Valued("--replay", "FILE", "play a recorded run back (headless or in the window) and check it ends in the same state", (o, f, v) => o with { replay = ParsePath(f, v) }),
         CommandLineFlag.Valued("--autoplay", string.Join("|", AutoplayModes), "play the human's character on its own, level after level (mixed alternates the modes)", (o, f, v) => o with { autoplay = ParseChoice(f, v, AutoplayModes) }),
         CommandLineFlag.Valued("--levels", "N", "with --headless --autoplay: play N levels, print one line each, then exit", (o, f, v) => o with { levels = ParseInt(f, v, 1, int.MaxValue) }),
         CommandLineFlag.Valued("--showcase", "SKILL|bite", "with --autoplay: a second into each level the human takes that skill, or a drain pad bites a bot by the human", (o, f, v) => o with { showcase = ParseChoice(f, v, HideSeek.Game.App.SkillShowcase.names) }),
-        CommandLineFlag.Valued("--map", "N", "with --autoplay: the level is played on map N (0 is the first map)", (o, f, v) => o with { map = ParseInt(f, v, 0, int.MaxValue) }),
         CommandLineFlag.Valued("--tutorial", "N", "open the full tutorial at page N (0 is the first page) on the menu", (o, f, v) => o with { tutorial = ParseInt(f, v, 0, int.MaxValue) }),
         CommandLineFlag.Switch("--demo", "the renderer's demo scene instead of the game", o => o with { demo = true }),
         CommandLineFlag.Valued("--sample-ads", "LIST", "the ads test panel; it presses the listed buttons (" + string.Join(",", SampleAdsButtons) + ") in turn once each ad is ready, or none", (o, f, v) => o with { sampleAds = ParseSampleAds(f, v) }),
+        CommandLineFlag.Valued("--press", "NAMES", "press the named buttons (comma-separated) in turn from launch, one a second (an advert in the way is closed first)", (o, f, v) => o with { press = ParseNames(f, v) }),
         CommandLineFlag.Valued("--screenshot", "PATH", "with --frames: write a PNG of the last frame", (o, f, v) => o with { screenshot = ParseScreenshot(f, v) }),
         CommandLineFlag.Valued("--content", "DIR", "the content folder (default: the one next to the program)", (o, f, v) => o with { contentDirectory = ParsePath(f, v) }),
         CommandLineFlag.Valued("--data-dir", "DIR", "where the saved progress lives", (o, f, v) => o with { dataDirectory = ParsePath(f, v) }),
         CommandLineFlag.Valued("--window", "WxH", "window size in pixels (default 540x960)", (o, f, v) => ParseWindow(o, f, v)),
-        CommandLineFlag.Switch("--fullscreen", "start fullscreen (F11 toggles)", o => o with { fullscreen = true }),
+        CommandLineFlag.Switch("--fullscreen", "start fullscreen (F11 toggles)", o => o with { fullscreen = true, windowGiven = true }),
         CommandLineFlag.Switch("--offline", "the device reports no network", o => o with { offline = true }),
         CommandLineFlag.Switch("--verbose", "diagnostic log lines", o => o with { verbose = true }),
         CommandLineFlag.Switch("--stats", "frame-time and allocation figures once a second and at exit", o => o with { stats = true }),
@@ -48,6 +59,16 @@ internal static class CommandLine
     [
         CommandLineFlag.Valued("--content", "DIR", "the folder to check (the same as giving DIR)", (o, f, v) => SetContent(o, f, v)),
         CommandLineFlag.Switch("--verbose", "also list every file checked", o => o with { verbose = true }),
+        CommandLineFlag.Switch("--help", "this text (also -h)", o => o with { help = true }),
+    ];
+
+    private static readonly CommandLineFlag[] BalanceFlags =
+    [
+        CommandLineFlag.Valued("--levels", "N", $"levels per mode, boss and map (default {BalanceOptions.DefaultLevels})", (o, f, v) => o with { balance = o.balance with { levels = ParseInt(f, v, 1, BalanceOptions.MaximumLevels) } }),
+        CommandLineFlag.Valued("--seed", "S", "the run's seed; each process gets its own seed drawn from it", (o, f, v) => o with { seed = ParseInt(f, v, int.MinValue, int.MaxValue) }),
+        CommandLineFlag.Valued("--out", "DIR", $"where balance.md, balance.json and the charts go (default {BalanceOptions.DefaultFolder})", (o, f, v) => o with { balance = o.balance with { folder = ParsePath(f, v) } }),
+        CommandLineFlag.Valued("--jobs", "N", "processes at once (default: one per core)", (o, f, v) => o with { balance = o.balance with { jobs = ParseInt(f, v, 1, BalanceOptions.MaximumJobs) } }),
+        CommandLineFlag.Valued("--content", "DIR", "the content folder the levels are played with", (o, f, v) => o with { contentDirectory = ParsePath(f, v) }),
         CommandLineFlag.Switch("--help", "this text (also -h)", o => o with { help = true }),
     ];
 
@@ -64,12 +85,22 @@ internal static class CommandLine
         ("--autoplay", "--demo", false, "the demo scene is not the game"),
         ("--sample-ads", "--demo", false, "the demo scene has no ads"),
         ("--tutorial", "--autoplay", false, "a level's start opens its own tutorial pages over it"),
+        ("--press", "--demo", false, "the demo scene has no buttons"),
         ("--tutorial", "--demo", false, "the demo scene has no tutorial"),
         ("--map", "--autoplay", true, "it picks the map of the level that --autoplay starts"),
+        ("--boss", "--autoplay", true, "it picks the boss of the levels that --autoplay plays"),
+        ("--record", "--replay", false, "the replay file is already recorded"),
+        ("--replay", "--seed", false, "the replay file holds the recorded run's seed"),
+        ("--replay", "--autoplay", false, "the replay file holds what the recorded run started"),
+        ("--replay", "--frames", false, "a replay runs exactly the recorded frames"),
+        ("--record", "--demo", false, "the demo scene is not the game"),
+        ("--replay", "--demo", false, "the demo scene is not the game"),
+        ("--screenshot", "--frames|--replay", true, "the screenshot is of the last frame, so the run needs an end"),
         ("--levels", "--autoplay", true, "the autoplayer is what plays the levels"),
         ("--showcase", "--autoplay", true, "it shows the skill in the levels --autoplay plays"),
         ("--levels", "--headless", true, "a window plays on until it is closed"),
-        ("--screenshot", "--frames", true, "the screenshot is of the last frame, so the run needs an end"),
+        ("--levels", "--record", false, "a recording is of frames, not of levels"),
+        ("--levels", "--replay", false, "a replay runs exactly the recorded frames"),
     ];
 
     /// <summary>The usage text, made from the flag tables.</summary>
@@ -77,22 +108,26 @@ internal static class CommandLine
 
     /// <summary>The two forms of the command line and where the rest is, shown under a mistake.</summary>
     public static string ShortUsage { get; } =
-        $"usage: HideSeek [options]  or  HideSeek {ValidateContentVerb} [DIR] [--verbose]  (HideSeek --help lists every option)";
+        $"usage: HideSeek [options]  or  HideSeek {ValidateContentVerb} [DIR] [--verbose]  or  HideSeek {BalanceVerb} [--levels N] [--seed S] [--out DIR]  (HideSeek --help lists every option)";
 
     /// <summary>The options in <paramref name="args"/>; throws <see cref="CommandLineException"/> on anything it cannot run.</summary>
     public static CommandLineOptions Parse(IReadOnlyList<string> args)
     {
         ArgumentNullException.ThrowIfNull(args);
         if (args.Count > 0 && args[0] == ValidateContentVerb) return ParseValidate(args);
+        if (args.Count > 0 && args[0] == BalanceVerb)
+            return Read(args, 1, BalanceFlags, new CommandLineOptions { verb = BalanceVerb }, new HashSet<string>(StringComparer.Ordinal), (_, arg) =>
+                throw new CommandLineException($"{BalanceVerb}: unexpected argument '{arg}'"));
 
         var given = new HashSet<string>(StringComparer.Ordinal);
         var options = Read(args, 0, Flags, new CommandLineOptions(), given, (_, arg) =>
-            throw new CommandLineException($"unexpected argument '{arg}' (the only verb is {ValidateContentVerb}, and it comes first)"));
+            throw new CommandLineException($"unexpected argument '{arg}' (the verbs are {ValidateContentVerb} and {BalanceVerb}, and a verb comes first)"));
         if (options.help) return options;
         foreach (var (flag, other, needs, why) in Rules)
         {
-            if (!given.Contains(flag) || given.Contains(other) == needs) continue;
-            throw new CommandLineException(needs ? $"{flag} needs {other}: {why}" : $"{flag} cannot be used with {other}: {why}");
+            // "a|b": either will do.
+            if (!given.Contains(flag) || other.Split('|').Any(given.Contains) == needs) continue;
+            throw new CommandLineException(needs ? $"{flag} needs {other.Replace("|", " or ")}: {why}" : $"{flag} cannot be used with {other}: {why}");
         }
         return options;
     }
@@ -119,7 +154,7 @@ internal static class CommandLine
             if (flag is null)
             {
                 if (name.StartsWith('-') && name.Length > 1 && !IsNumber(name))
-                    throw new CommandLineException(table == Flags ? $"unknown option '{args[i]}'" : $"{ValidateContentVerb}: unknown option '{args[i]}'");
+                    throw new CommandLineException(table == Flags ? $"unknown option '{args[i]}'" : $"{(table == BalanceFlags ? BalanceVerb : ValidateContentVerb)}: unknown option '{args[i]}'");
                 options = positional(options, args[i]);
             }
             else
@@ -151,6 +186,12 @@ internal static class CommandLine
     private static IReadOnlyList<string> ParseSampleAds(string flag, string text) =>
         text == "none" ? [] : text.Split(',').Select(word => ParseChoice(flag, word.Trim(), SampleAdsButtons)).ToArray();
 
+    private static IReadOnlyList<string> ParseNames(string flag, string text)
+    {
+        var names = text.Split(',').Select(word => word.Trim()).ToArray();
+        return names.All(n => n.Length > 0) ? names : throw new CommandLineException($"{flag} takes button names separated by commas, not '{text}'");
+    }
+
     private static string ParseChoice(string flag, string text, IReadOnlyList<string> choices) =>
         choices.Contains(text) ? text : throw new CommandLineException($"{flag} takes {string.Join(" or ", choices)}, not '{text}'");
 
@@ -174,20 +215,24 @@ internal static class CommandLine
             throw new CommandLineException($"{flag} takes WIDTHxHEIGHT such as 540x960, not '{text}'");
         if (w < MinimumWindowSide || h < MinimumWindowSide || w > MaximumWindowSide || h > MaximumWindowSide)
             throw new CommandLineException($"{flag} sides must be {MinimumWindowSide} to {MaximumWindowSide} pixels, not {w}x{h}");
-        return options with { width = w, height = h };
+        return options with { width = w, height = h, windowGiven = true };
     }
 
     private static string BuildUsage()
     {
         static int Width(CommandLineFlag[] table) => table.Max(f => f.value is null ? f.name.Length : f.name.Length + 1 + f.value.Length);
-        int width = Math.Max(Width(Flags), Width(ValidateFlags));
+        int width = Math.Max(Width(Flags), Math.Max(Width(ValidateFlags), Width(BalanceFlags)));
         var nl = Environment.NewLine;
         return "usage: HideSeek [options]" + nl
-            + $"       HideSeek {ValidateContentVerb} [DIR] [--verbose]" + nl + nl
+            + $"       HideSeek {ValidateContentVerb} [DIR] [--verbose]" + nl
+            + $"       HideSeek {BalanceVerb} [--levels N] [--seed S] [--out DIR] [--jobs N]" + nl + nl
             + string.Join(nl, Flags.Select(f => f.UsageLine(width))) + nl + nl
             + $"{ValidateContentVerb} checks every content file the way the game loads it and prints every problem" + nl
             + "(exit status 1 if any); DIR defaults to the content folder the game would use." + nl
             + string.Join(nl, ValidateFlags.Select(f => f.UsageLine(width))) + nl + nl
+            + $"{BalanceVerb} plays autoplayed levels of every mode, boss and map in parallel processes and writes" + nl
+            + "balance.md, balance.json and PNG charts of the win rates (exit status 1 if a process failed)." + nl
+            + string.Join(nl, BalanceFlags.Select(f => f.UsageLine(width))) + nl + nl
             + "Through dotnet run, put the options after --: dotnet run --project src/HideSeek.Desktop -- --help";
     }
 }

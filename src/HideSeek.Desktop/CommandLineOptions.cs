@@ -1,3 +1,6 @@
+using HideSeek.Desktop.Balance;
+using HideSeek.Game.Match;
+
 namespace HideSeek.Desktop;
 
 /// <summary>What the command line asked for.</summary>
@@ -24,10 +27,20 @@ internal sealed record CommandLineOptions
     public string? showcase { get; init; }
     /// <summary>The map index the auto-started level is played on; null keeps the stored rotation.</summary>
     public int? map { get; init; }
+    /// <summary>What the balance verb was asked for.</summary>
+    public BalanceOptions balance { get; init; } = new();
+    /// <summary>The boss colour every map gets, or null for each map's own.</summary>
+    public TypeBossPerMap? boss { get; init; }
+    /// <summary>Where --record writes the run's replay, or null.</summary>
+    public string? record { get; init; }
+    /// <summary>The replay file --replay plays back, or null.</summary>
+    public string? replay { get; init; }
     /// <summary>Show the ads test panel, pressing these of its buttons in turn; null for no panel.</summary>
     public IReadOnlyList<string>? sampleAds { get; init; }
     /// <summary>The tutorial page opened (in the full tutorial) once the game scene is up; null opens none.</summary>
     public int? tutorial { get; init; }
+    /// <summary>Buttons pressed by name in turn once the game scene is up; null presses none.</summary>
+    public IReadOnlyList<string>? press { get; init; }
     /// <summary>Where to write a PNG of the last frame, or null.</summary>
     public string? screenshot { get; init; }
     /// <summary>The content folder override (for validate-content, the folder to check), or null.</summary>
@@ -38,6 +51,8 @@ internal sealed record CommandLineOptions
     public int width { get; init; } = DefaultWidth;
     /// <summary>The window's height in pixels.</summary>
     public int height { get; init; } = DefaultHeight;
+    /// <summary>True when the command line chose the window's size or fullscreen (it then wins over the remembered window).</summary>
+    public bool windowGiven { get; init; }
     /// <summary>Start in fullscreen.</summary>
     public bool fullscreen { get; init; }
     /// <summary>The device reports no network.</summary>

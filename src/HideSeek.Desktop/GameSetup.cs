@@ -19,16 +19,32 @@ namespace HideSeek.Desktop;
 /// </summary>
 internal sealed class GameSetup : IDisposable
 {
-    private readonly SqliteKeyValueStore _store;
+    private readonly IKeyValueStore _store;
     private readonly JsonLinesFile[] _files;
     private readonly AdsSetup _ads;
 
-    private GameSetup(SqliteKeyValueStore store, JsonLinesFile[] files, AdsSetup ads)
+    private GameSetup(IKeyValueStore store, IReadOnlyList<StoreEntry> startingValues, JsonLinesFile[] files, AdsSetup ads)
     {
         _store = store;
+        this.startingValues = startingValues;
         _files = files;
         _ads = ads;
     }
+
+    /// <summary>The saved progress as the run found it, before the game touched it.</summary>
+    public IReadOnlyList<StoreEntry> startingValues { get; }
+
+    /// <summary>Lets the ads SDK's notification thread deliver what it holds, so a recorded or replayed frame
+    /// ends with the same notifications handed over whatever the machine's speed.</summary>
+    public void Settle() => _ads.WaitIdle();
+
+    /// <summary>The saved progress now.</summary>
+    public IReadOnlyList<StoreEntry> savedValues => _store switch
+    {
+        SqliteKeyValueStore sqlite => sqlite.Entries(),
+        MemoryKeyValueStore memory => memory.Entries(),
+        _ => [],
+    };
 
     /// <summary>
     /// The content the run plays with, checked the same way validate-content checks it, and the command
@@ -75,16 +91,30 @@ internal sealed class GameSetup : IDisposable
     }
 
     /// <summary>Opens the store, starts the services and the start hook, registers the scenes and loads the
-    /// first one; null (with a message on <paramref name="error"/>) when the data folder refused.</summary>
-    public static GameSetup? Start(Scene scene, GameContent content, CommandLineOptions options, GameSettings settings, TextWriter error, Action<Autoplayer>? autoplayer = null)
+    /// first one; null (with a message on <paramref name="error"/>) when the data folder refused. The game
+    /// reads <paramref name="clock"/> (the system's when null) and plays on <paramref name="replayStore"/>
+    /// instead of the data folder's progress when one is given.</summary>
+    public static GameSetup? Start(Scene scene, GameContent content, CommandLineOptions options, GameSettings settings, TextWriter error,
+        IClock? clock = null, MemoryKeyValueStore? replayStore = null, Action<Autoplayer>? autoplayer = null)
     {
         string data;
-        SqliteKeyValueStore store;
+        IKeyValueStore store;
+        IReadOnlyList<StoreEntry> starting;
         try
         {
             data = SaveFolder.Resolve(options.dataDirectory);
-            Log.Info($"saved progress in {data}");
-            store = SaveFolder.Open(data, error.WriteLine);
+            if (replayStore != null)
+            {
+                store = replayStore;
+                starting = replayStore.Entries();
+            }
+            else
+            {
+                Log.Info($"saved progress in {data}");
+                var sqlite = SaveFolder.Open(data, error.WriteLine);
+                store = sqlite;
+                starting = sqlite.Entries();
+            }
         }
         catch (StorageException e)
         {
@@ -109,22 +139,24 @@ internal sealed class GameSetup : IDisposable
 
         try
         {
-            GameScenes.Register(scene, content, store, new SystemClock());
+            GameScenes.Register(scene, content, store, clock ?? new SystemClock(), new GameServices { frameRateReadout = options.stats });
         }
         catch (ContentException e)
         {
-            store.Dispose();
+            (store as IDisposable)?.Dispose();
             analyticsFile.Dispose();
             attributionFile.Dispose();
             error.WriteLine($"HideSeek: the content is broken:{Environment.NewLine}{e.Message}");
             return null;
         }
+        LevelOverrides.WhenGameLoads(scene, options.boss, options.map);
         if (options.autoplay != null) Autoplayer.WhenGameLoads(scene, AutoplayModeOf(options.autoplay), options.map, autoplayer);
         if (options.showcase != null) SkillShowcase.WhenGameLoads(scene, options.showcase);
         if (options.tutorial is int page) TutorialStart.WhenGameLoads(scene, page);
-        var ads = AdsSetup.Start(scene, options, services.Ads, settings.AppConfig);
+        if (options.press is { } names) ButtonPresses.WhenLoaded(scene, names);
+        var ads = AdsSetup.Start(scene, options, services.Ads, settings.AppConfig, clock);
         scene.LoadSceneImmediate(GameScenes.LoadingScene);
-        return new GameSetup(store, [analyticsFile, attributionFile], ads);
+        return new GameSetup(store, starting, [analyticsFile, attributionFile], ads);
     }
 
     private static AutoplayMode AutoplayModeOf(string text) => text switch
@@ -138,7 +170,7 @@ internal sealed class GameSetup : IDisposable
     public void Dispose()
     {
         _ads.Dispose();
-        _store.Dispose();
+        (_store as IDisposable)?.Dispose();
         foreach (var file in _files) file.Dispose();
     }
 

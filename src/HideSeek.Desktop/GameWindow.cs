@@ -1,8 +1,10 @@
 using System.Diagnostics;
 using HideSeek.Desktop.Demo;
+using HideSeek.Desktop.Replay;
 using HideSeek.Desktop.Settings;
 using HideSeek.Engine.Core;
 using HideSeek.Engine.Device;
+using HideSeek.Engine.UI;
 using HideSeek.Game.Content;
 using Raylib_cs;
 
@@ -10,16 +12,18 @@ namespace HideSeek.Desktop;
 
 /// <summary>
 /// The native window and its frame loop: input, <see cref="Scene.Tick"/>, the 3D world, the overlays,
-/// <see cref="Scene.EndFrame"/>. F11 toggles fullscreen, F3 the navigation overlay; the window is resizable.
+/// <see cref="Scene.EndFrame"/>. F11 toggles fullscreen, M the sound, F3 the navigation overlay; the window is resizable
+/// and remembered (<see cref="WindowKeeper"/>), and the game stands still while it has no focus.
 /// </summary>
 internal static class GameWindow
 {
     private const int MinimumWidth = 240, MinimumHeight = 320;
     private const int DefaultFrameRate = 60;
+    private const string Title = "HideSeek - hide and seek";
 
     /// <summary>Opens the window and runs the game on <paramref name="content"/> (the demo scene when null) until it
     /// closes or the frame count is reached; returns the exit code.</summary>
-    public static int Run(CommandLineOptions options, GameContent? content, GameSettings settings, TextWriter output, TextWriter errors)
+    public static int Run(CommandLineOptions options, GameContent? content, GameSettings settings, TextWriter output, TextWriter errors, ReplaySession? replay = null)
     {
         string? problem = DisplayCheck.Problem(Environment.GetEnvironmentVariable);
         if (problem != null)
@@ -28,9 +32,10 @@ internal static class GameWindow
             return ExitCodes.NoDisplay;
         }
 
+        var keeper = WindowKeeper.For(options, errors);
         Raylib.SetTraceLogLevel(options.verbose ? TraceLogLevel.Info : TraceLogLevel.Warning);
         Raylib.SetConfigFlags(options.uncapped ? ConfigFlags.ResizableWindow : ConfigFlags.ResizableWindow | ConfigFlags.VSyncHint);
-        Raylib.InitWindow(options.width, options.height, "HideSeek");
+        Raylib.InitWindow(keeper.width, keeper.height, Title);
         if (!Raylib.IsWindowReady())
         {
             errors.WriteLine("HideSeek: the window could not be opened (no OpenGL 3.3 context?)");
@@ -41,8 +46,11 @@ internal static class GameWindow
             Raylib.SetWindowMinSize(MinimumWidth, MinimumHeight);
             Raylib.SetExitKey(KeyboardKey.Null); // Esc means "back" in the game, not "quit".
             Raylib.SetTargetFPS(options.uncapped ? 0 : DefaultFrameRate);
-            if (options.fullscreen) ToggleFullscreen();
-            return Loop(options, content, settings, output, errors);
+            SetIcon();
+            keeper.Apply();
+            int exit = Loop(options, content, settings, output, errors, replay, keeper);
+            keeper.Save();
+            return exit;
         }
         finally
         {
@@ -50,39 +58,55 @@ internal static class GameWindow
         }
     }
 
-    private static int Loop(CommandLineOptions options, GameContent? content, GameSettings settings, TextWriter output, TextWriter errors)
+    private static int Loop(CommandLineOptions options, GameContent? content, GameSettings settings, TextWriter output, TextWriter errors, ReplaySession? replay, WindowKeeper keeper)
     {
+        using var quit = new QuitSignals();
         var scene = new Scene(options.seed);
-        using var game = content == null ? null : GameSetup.Start(scene, content, options, settings, errors);
+        using var game = content == null ? null : GameSetup.Start(scene, content, options, settings, errors, replay?.clock, replay?.store);
         if (content == null) DemoScene.Build(scene);
         else if (game == null) return ExitCodes.Failure;
+        if (replay != null && game != null && !HeadlessRun.Begin(replay, game, errors)) return ExitCodes.Failure;
         using var renderer = new SceneRenderer();
         using var ui = new UiRenderer();
+        using var banners = new WindowBanners();
         var navOverlay = new NavOverlay();
         var stats = options.stats ? new FrameStats(output) : null;
         var clock = new Stopwatch();
         int frame = 0;
         int appliedRate = options.uncapped ? 0 : DefaultFrameRate;
 
-        while (!Raylib.WindowShouldClose())
+        while (!Raylib.WindowShouldClose() && !quit.requested)
         {
             clock.Restart();
-            if (Raylib.IsKeyPressed(KeyboardKey.F11)) ToggleFullscreen();
+            keeper.Follow();
             if (Raylib.IsKeyPressed(KeyboardKey.F3)) navOverlay.visible = !navOverlay.visible;
-            // Losing the window's focus stands for the app going to the background, regaining it for its return.
-            scene.SetApplicationPaused(!Raylib.IsWindowFocused());
-            UiInput.Sample(scene);
-
             float dt = frame == 0 ? 0f : Raylib.GetFrameTime();
-            scene.Tick(dt);
+            if (replay is { replaying: true })
+            {
+                if (replay.finished) break;
+                dt = replay.BeforeTick(scene, dt);
+                UiSystem.Of(scene).Process(scene.input);
+            }
+            else
+            {
+                // Losing the window's focus stands for the app going to the background, regaining it for its return.
+                scene.SetApplicationPaused(!Raylib.IsWindowFocused());
+                UiInput.Sample(scene);
+                replay?.BeforeTick(scene, dt);
+            }
+
+            // In the background the game stands still, as a phone's does; the last frame stays on screen.
+            bool paused = scene.isApplicationPaused;
+            if (!paused) scene.Tick(dt);
             if (!options.uncapped) ApplyFrameRate(scene, ref appliedRate);
 
-            bool last = options.frames is { } n && frame + 1 >= n;
+            bool last = options.frames is { } n && frame + 1 >= n || replay is { replaying: true, finished: true };
             Raylib.BeginDrawing();
             int width = Raylib.GetRenderWidth(), height = Raylib.GetRenderHeight();
             renderer.Draw(scene, width, height);
             navOverlay.Draw(scene, renderer.camera, width, height);
             ui.Draw(scene, width, height);
+            banners.Draw(paused, keeper.sound, width, height);
             if (last && options.screenshot != null)
             {
                 try { ScreenCapture.Save(options.screenshot); }
@@ -95,14 +119,21 @@ internal static class GameWindow
             }
             double work = clock.Elapsed.TotalSeconds;
             Raylib.EndDrawing();
-            scene.EndFrame();
+            if (!paused) scene.EndFrame();
+            if (game != null) replay?.AfterTick(scene, game);
 
             stats?.Record(frame == 0 ? 0 : Raylib.GetFrameTime(), work, renderer.drawCalls, renderer.culled);
             frame++;
             if (last) break;
         }
         stats?.Summary();
-        if (options.screenshot != null && frame > 0 && options.frames != null) output.WriteLine($"screenshot written to {Path.GetFullPath(options.screenshot)}");
+        int ended = replay != null && game != null ? replay.End(scene, game, output, errors) : ExitCodes.Success;
+        // Closing in mid-level is the app going away: the game hears it leave the foreground, then quit,
+        // before its store and record files close.
+        scene.SetApplicationPaused(true);
+        scene.SendApplicationQuit();
+        if (ended != ExitCodes.Success) return ended;
+        if (options.screenshot != null && frame > 0) output.WriteLine($"screenshot written to {Path.GetFullPath(options.screenshot)}");
         return ExitCodes.Success;
     }
 
@@ -116,5 +147,18 @@ internal static class GameWindow
         applied = wanted;
     }
 
-    private static void ToggleFullscreen() => Raylib.ToggleBorderlessWindowed();
+    private static unsafe void SetIcon()
+    {
+        byte[] pixels = WindowIcon.Paint();
+        Raylib_cs.Image icon = Raylib.GenImageColor(WindowIcon.Size, WindowIcon.Size, Color.Blank);
+        try
+        {
+            fixed (byte* source = pixels) Buffer.MemoryCopy(source, icon.Data, pixels.Length, pixels.Length);
+            Raylib.SetWindowIcon(icon);
+        }
+        finally
+        {
+            Raylib.UnloadImage(icon);
+        }
+    }
 }

@@ -1,6 +1,8 @@
+using HideSeek.Desktop.Replay;
 using HideSeek.Desktop.Settings;
 using System.Diagnostics;
 using HideSeek.Engine.Core;
+using HideSeek.Engine.UI;
 using HideSeek.Game.App;
 using HideSeek.Game.Content;
 using HideSeek.Game.Match;
@@ -14,21 +16,31 @@ namespace HideSeek.Desktop;
 internal static class HeadlessRun
 {
     /// <summary>Runs the game for the asked number of frames; returns the exit code.</summary>
-    public static int Run(CommandLineOptions options, GameContent content, GameSettings settings, TextWriter output, TextWriter errors)
+    public static int Run(CommandLineOptions options, GameContent content, GameSettings settings, ReplaySession replay, TextWriter output, TextWriter errors)
     {
         var host = new HeadlessHost(options.seed);
         if (options.levels is { } levels) return RunLevels(host, content, options, settings, levels, output, errors);
-        using var game = GameSetup.Start(host.scene, content, options, settings, errors);
+        using var game = GameSetup.Start(host.scene, content, options, settings, errors, replay.clock, replay.store);
         if (game == null) return ExitCodes.Failure;
+        if (!Begin(replay, game, errors)) return ExitCodes.Failure;
+        bool replayed = options.record != null || replay.replaying;
 
         var stats = options.stats ? new HeadlessStats(output) : null;
         GameState? lastState = null;
-        int frames = options.frames ?? CommandLineOptions.DefaultHeadlessFrames;
+        int frames = replay.frameCount ?? options.frames ?? CommandLineOptions.DefaultHeadlessFrames;
         for (int frame = 0; frame < frames; frame++)
         {
             long allocated = GC.GetAllocatedBytesForCurrentThread();
             long started = Stopwatch.GetTimestamp();
-            host.Step();
+            if (replayed)
+            {
+                // Recorded and replayed runs feed the UI its input the way the window does, so either can play the other back.
+                float dt = replay.BeforeTick(host.scene, HeadlessHost.FrameTime);
+                UiSystem.Of(host.scene).Process(host.scene.input);
+                if (!host.scene.isApplicationPaused) host.scene.Frame(dt); // a recorded window stood still while it had no focus
+                replay.AfterTick(host.scene, game);
+            }
+            else host.Step();
             stats?.Record(Stopwatch.GetElapsedTime(started).TotalSeconds, GC.GetAllocatedBytesForCurrentThread() - allocated);
             if (options.verbose && GameController.instance is { } level && level._gameState != lastState)
             {
@@ -41,7 +53,22 @@ internal static class HeadlessRun
         output.WriteLine($"ran {host.scene.time.frameCount} frames ({host.scene.time.time:0.00} s of game time), seed {options.seed}, scene '{host.scene.activeSceneName}', {host.scene.allObjects.Count} objects");
         if (GameController.instance is { } end)
             output.WriteLine($"level {end.level + 1}, map {end.map_index}, mode {end._mode}, state {end._gameState}, result {end._result}, {end._listPlayers.Count} characters");
-        return ExitCodes.Success;
+        return replay.End(host.scene, game, output, errors);
+    }
+
+    /// <summary>Starts the replay file of a recorded run; false, with the message, when it cannot be written.</summary>
+    public static bool Begin(ReplaySession replay, GameSetup game, TextWriter errors)
+    {
+        try
+        {
+            replay.Begin(game);
+            return true;
+        }
+        catch (IOException e)
+        {
+            errors.WriteLine($"HideSeek: {e.Message}");
+            return false;
+        }
     }
 
     // Countdown, a minute, a won level's bonus and the end screen, with room to spare.
@@ -51,7 +78,7 @@ internal static class HeadlessRun
     private static int RunLevels(HeadlessHost host, GameContent content, CommandLineOptions options, GameSettings settings, int levels, TextWriter output, TextWriter errors)
     {
         Autoplayer? player = null;
-        using var game = GameSetup.Start(host.scene, content, options, settings, errors, created =>
+        using var game = GameSetup.Start(host.scene, content, options, settings, errors, autoplayer: created =>
         {
             player = created;
             created.levelEnded += report => output.WriteLine(report);

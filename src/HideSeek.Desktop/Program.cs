@@ -1,3 +1,5 @@
+using HideSeek.Desktop.Balance;
+using HideSeek.Desktop.Replay;
 using HideSeek.Desktop.Settings;
 using HideSeek.Engine.Core;
 using HideSeek.Game.Content;
@@ -27,6 +29,7 @@ internal static class Program
         Log.enabled = options.verbose;
 
         if (options.verb == CommandLine.ValidateContentVerb) return ValidateContent(options);
+        if (options.verb == CommandLine.BalanceVerb) return BalanceCommand.Run(options, Console.Out, Console.Error);
 
         GameSettings settings;
         try
@@ -47,11 +50,25 @@ internal static class Program
         };
         if (options.demo) return GameWindow.Run(options, null, settings, Console.Out, Console.Error);
 
-        var content = GameSetup.LoadContent(options, Console.Error, out int failure);
-        if (content == null) return failure;
-        if (options.screenshot != null && !ScreenCapture.Prepare(options.screenshot, Console.Error)) return ExitCodes.Failure;
-        if (options.headless) return HeadlessRun.Run(options, content, settings, Console.Out, Console.Error);
-        return GameWindow.Run(options, content, settings, Console.Out, Console.Error);
+        ReplaySession replay;
+        try
+        {
+            replay = ReplaySession.For(options);
+        }
+        catch (ReplayFormatException e)
+        {
+            Console.Error.WriteLine($"HideSeek: {e.Message}");
+            return ExitCodes.Failure;
+        }
+        using (replay)
+        {
+            options = replay.options;
+            var content = GameSetup.LoadContent(options, Console.Error, out int failure);
+            if (content == null) return failure;
+            if (options.screenshot != null && !ScreenCapture.Prepare(options.screenshot, Console.Error)) return ExitCodes.Failure;
+            if (options.headless) return HeadlessRun.Run(options, content, settings, replay, Console.Out, Console.Error);
+            return GameWindow.Run(options, content, settings, Console.Out, Console.Error, replay);
+        }
     }
 
     private static int ValidateContent(CommandLineOptions options)

@@ -45,6 +45,19 @@ internal sealed class UiRenderer : IDisposable
                 DrawText(text, item.rect, item.color, item.placement.pixelsPerUnit);
         }
         SetClip(null);
+        if (UiSystem.Of(scene).focusedButton?.GetComponent<RectTransform>() is { } focused) DrawFocusRing(focused.screenRect);
+    }
+
+    // The keyboard or gamepad focus: a bright rounded ring just outside the button, with a dark edge so it
+    // reads on light and dark buttons alike.
+    private static void DrawFocusRing(UiRect r)
+    {
+        const float gap = 4f, thick = 4f;
+        var outer = new Rectangle(r.x - gap - thick, r.y - gap - thick, r.width + 2 * (gap + thick), r.height + 2 * (gap + thick));
+        var inner = new Rectangle(r.x - gap, r.y - gap, r.width + 2 * gap, r.height + 2 * gap);
+        float roundness = 0.35f;
+        Raylib.DrawRectangleRoundedLinesEx(outer, roundness, 8, thick, new Raylib_cs.Color(255, 214, 64, 255));
+        Raylib.DrawRectangleRoundedLinesEx(inner, roundness, 8, 1.5f, new Raylib_cs.Color(20, 20, 30, 200));
     }
 
     /// <summary>Draws rich text in a rectangle the way a <see cref="Text"/> would (world labels use it too).</summary>

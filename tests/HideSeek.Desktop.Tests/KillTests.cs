@@ -5,6 +5,7 @@ namespace HideSeek.Desktop.Tests;
 
 /// <summary>The real game killed at random moments keeps its committed progress. The default run is a few
 /// rounds; tools/kill-test.sh runs the long form (KILL_TEST_ROUNDS, KILL_TEST_SEED).</summary>
+[Collection(QuietMachineCollection.Name)]
 public class KillTests(ITestOutputHelper output)
 {
     [Fact]

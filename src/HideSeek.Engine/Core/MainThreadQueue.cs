@@ -35,6 +35,11 @@ public sealed class MainThreadQueue : SynchronizationContext
     public int RunPending()
     {
         int count = _pending.Count, ran = 0;
+        if (runExactly is { } exact)
+        {
+            count = exact();
+            WaitForPosts(count);
+        }
         var previous = Current;
         SetSynchronizationContext(this);
         try
@@ -49,6 +54,25 @@ public sealed class MainThreadQueue : SynchronizationContext
         {
             SetSynchronizationContext(previous);
         }
+        lastRunCount = ran;
         return ran;
+    }
+
+    /// <summary>How many posted items the last <see cref="RunPending"/> ran (a recording keeps it per frame).</summary>
+    public int lastRunCount { get; private set; }
+
+    /// <summary>For a replay: when set, each <see cref="RunPending"/> runs exactly this many items, waiting a
+    /// while for work the other threads have not posted yet, so it lands in the frame it landed in when recorded.</summary>
+    public Func<int>? runExactly { get; set; }
+
+    // Work from other threads arrives when it arrives; a replay cannot wait for ever for work that is not coming.
+    private static readonly TimeSpan PostWaitLimit = TimeSpan.FromSeconds(10);
+
+    private void WaitForPosts(int count)
+    {
+        if (_pending.Count >= count) return;
+        var waited = System.Diagnostics.Stopwatch.StartNew();
+        var spin = new SpinWait();
+        while (_pending.Count < count && waited.Elapsed < PostWaitLimit) spin.SpinOnce(sleep1Threshold: 20);
     }
 }

@@ -8,6 +8,22 @@ public sealed class MemoryKeyValueStore : IKeyValueStore
     /// <summary>How many keys are stored.</summary>
     public int count => _values.Count;
 
+    /// <summary>Every stored key in ordinal key order.</summary>
+    public IReadOnlyList<StoreEntry> Entries() =>
+        _values.OrderBy(p => p.Key, StringComparer.Ordinal).Select(p => new StoreEntry(p.Key, p.Value.number, p.Value.text)).ToList();
+
+    /// <summary>A store holding <paramref name="entries"/>.</summary>
+    public static MemoryKeyValueStore From(IEnumerable<StoreEntry> entries)
+    {
+        var store = new MemoryKeyValueStore();
+        foreach (var e in entries)
+        {
+            if (e.number is int n) store.SetInt(e.key, n);
+            else store.SetString(e.key, e.text ?? "");
+        }
+        return store;
+    }
+
     /// <inheritdoc/>
     public int GetInt(string key, int defaultValue = 0) =>
         _values.TryGetValue(Checked(key), out var v) && v.number is int n ? n : defaultValue;

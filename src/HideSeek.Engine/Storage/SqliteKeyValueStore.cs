@@ -145,6 +145,10 @@ public sealed class SqliteKeyValueStore : IKeyValueStore, IDisposable
         }
     }
 
+    /// <summary>Every stored key in ordinal key order (a replay file starts from a copy of them).</summary>
+    public IReadOnlyList<StoreEntry> Entries() =>
+        Live()._values.OrderBy(p => p.Key, StringComparer.Ordinal).Select(p => new StoreEntry(p.Key, p.Value.number, p.Value.text)).ToList();
+
     /// <summary>Closes the file and releases the data folder, after a last try at what is not saved yet.</summary>
     public void Dispose()
     {

@@ -34,6 +34,8 @@ public sealed class UiSystem : ISceneSystem
     private Vector2 _pressPoint, _lastPoint;
     private Button? _pressedButton, _hoveredButton;
     private Joystick? _draggedJoystick;
+    private readonly UiFocus _focus = new();
+    private bool _joystickShown;
     private ScrollList? _scrollCandidate, _draggedScroll;
 
     private UiSystem(Scene scene) => _scene = scene;
@@ -52,6 +54,8 @@ public sealed class UiSystem : ISceneSystem
     public IReadOnlyList<Canvas> canvases => _canvases;
     /// <summary>The button under the pointer, if any.</summary>
     public Button? hoveredButton => _hoveredButton;
+    /// <summary>The button the keyboard or gamepad focus is on (drawn with a ring), or null.</summary>
+    public Button? focusedButton => _focus.focused;
     /// <summary>True while a pointer press is held.</summary>
     public bool isPointerHeld => _pointerHeld;
 
@@ -77,6 +81,7 @@ public sealed class UiSystem : ISceneSystem
         _items.Clear();
         _buttons.Clear();
         _modalButtonFloor = 0;
+        _joystickShown = false;
         SortCanvases();
         foreach (var canvas in _sorted)
         {
@@ -92,6 +97,7 @@ public sealed class UiSystem : ISceneSystem
 
     private void AddModal(in UiPlacement screen, Color dim, Canvas canvas)
     {
+        _joystickShown = false; // a joystick under a modal panel steers nothing
         _items.Add(new UiDrawItem(null, screen, dim, default, false, canvas));
         _modalButtonFloor = _buttons.Count;
     }
@@ -114,6 +120,7 @@ public sealed class UiSystem : ISceneSystem
     private void Walk(GameObject go, UiPlacement placement, UiRect clip, bool clipped, Canvas canvas)
     {
         if (go.GetComponent<ModalOverlay>() is { } modal) AddModal(_root, modal.dim, canvas);
+        if (go.GetComponent<Joystick>() is { isActiveAndEnabled: true }) _joystickShown = true;
 
         // Buttons first: their tint must be known when their own object's graphic is listed.
         var components = go.Components;
@@ -296,7 +303,8 @@ public sealed class UiSystem : ISceneSystem
     public void Tap(string buttonName) => Tap(RequireButton(buttonName).GetComponent<RectTransform>()!.screenRect.center);
 
     /// <summary>Feeds one frame of sampled input: the left mouse button and position drive the pointer, the
-    /// wheel scrolls, and keys and gamepad buttons pressed this frame click the buttons bound to them.</summary>
+    /// wheel scrolls, Tab, the arrows, the d-pad, Enter and A move and use the focus (<see cref="UiFocus"/>),
+    /// and keys and gamepad buttons pressed this frame click the buttons bound to them.</summary>
     public void Process(InputState input)
     {
         ArgumentNullException.ThrowIfNull(input);
@@ -306,21 +314,25 @@ public sealed class UiSystem : ISceneSystem
         else PointerMove(point);
         if (!held && _pointerHeld) PointerUp(point);
         if (input.mouseScrollDelta != 0f) Scroll(point, input.mouseScrollDelta);
-        ProcessHotkeys(input);
+        _focus.NotePointer(input);
+        if (!input.anyKeyDown && !AnyPadButtonDown(input) && _focus.focused == null) return;
+        BuildDrawList(input.screenWidth, input.screenHeight);
+        bool focusClicked = _focus.Process(input, _buttons, _modalButtonFloor, _joystickShown);
+        ProcessHotkeys(input, focusClicked);
     }
 
-    private void ProcessHotkeys(InputState input)
+    private void ProcessHotkeys(InputState input, bool focusClicked)
     {
         if (!input.anyKeyDown && !AnyPadButtonDown(input)) return;
-        BuildDrawList(input.screenWidth, input.screenHeight);
         // Topmost first; below a shown modal canvas nothing answers.
         Button? keyTarget = null, padTarget = null;
         for (int i = _buttons.Count - 1; i >= _modalButtonFloor; i--)
         {
             var b = _buttons[i];
             if (!b.isClickable) continue;
-            if (keyTarget == null && b.hotkey != Key.None && input.GetKeyDown(b.hotkey)) keyTarget = b;
-            if (padTarget == null && b.gamepadButton is { } pad && input.gamepadConnected && input.GetGamepadButtonDown(pad)) padTarget = b;
+            // Enter and A already clicked the focused button.
+            if (keyTarget == null && b.hotkey != Key.None && input.GetKeyDown(b.hotkey) && !(focusClicked && b.hotkey == Key.Enter)) keyTarget = b;
+            if (padTarget == null && b.gamepadButton is { } pad && input.gamepadConnected && input.GetGamepadButtonDown(pad) && !(focusClicked && pad == GamepadButton.A)) padTarget = b;
         }
         keyTarget?.Click();
         if (padTarget != keyTarget) padTarget?.Click();

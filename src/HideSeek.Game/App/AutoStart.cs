@@ -2,6 +2,7 @@ using HideSeek.Engine.Core;
 using HideSeek.Engine.UI;
 using HideSeek.Game.Match;
 using HideSeek.Game.UI;
+using HideSeek.Game.UI.FreeSkin;
 using HideSeek.Game.UI.Tutorials;
 
 namespace HideSeek.Game.App;
@@ -71,6 +72,8 @@ public sealed class AutoStart : Behaviour
     {
         if (UiSystem.Of(scene).FindButton(Platform.Ads.AdPresenter.CloseButton) != null) return Platform.Ads.AdPresenter.CloseButton;
         if (ui.loadingAdsPanel.activeInHierarchy) return null;
+        // A player who lets the free skin go, once the panel allows it.
+        if (ui.freeSkinProgress is { claimPanel.activeInHierarchy: true } bar) return bar.missOutButton.activeSelf ? FreeSkinButtonNames.MissOut : null;
         if (TutorialFirstTime.instance?.isShown == true) return TutorialPanelBuilder.CloseButton;
         if (ui.halfTimeObject.halfTimePanel is { activeInHierarchy: true }) return ButtonNames.HalfTimeClose;
         if (ui._bonusPanel.activeInHierarchy) return ButtonNames.SecondChanceDecline;

@@ -10,7 +10,10 @@ using HideSeek.Game.Match;
 using HideSeek.Game.Match.Maps;
 using HideSeek.Game.Save;
 using HideSeek.Game.UI;
+using HideSeek.Game.UI.FreeSkin;
 using HideSeek.Game.UI.Screens;
+using HideSeek.Game.UI.Shop;
+using HideSeek.Game.UI.Widgets;
 using HideSeek.Game.UI.Tutorials;
 using HideSeek.Game.Vision;
 
@@ -115,7 +118,13 @@ public static class GameScenes
         // The HUD's stick steers the human; its hide button calls the human's HideUnderBox.
         ((MainPlayer)roster[0])._fixedJoystick = ui.joyStick;
         ui.Setup(follow, setup.services.ads ?? adsClient, setup.tuning, data);
+        ui.shop = ShopScreen.Build(ui, ui.gameObject, content.skinData, models, templates, data, camera);
         GameScreens.AdoptTutorialButtons(ui, tutorial.fullTutorButtonInMain, tutorial.fullTutorButton);
+        BuildFreeSkin(scene, ui, content, models, templates, data);
+        // A claimed free skin is owned in the shop at once, and a skin bought in the shop drops off the bar.
+        ui.freeSkinClaims.giveSkin = index => ui.shop.listButtonSkinInShops[index].UnlockSkin();
+        ui.shop.skinPurchased += _ => ui.freeSkinProgress.UpdateNextSkin();
+        if (setup.services.frameRateReadout) FrameRateReadout.Build(ui.popup.transform.parent!.gameObject);
 
         var controller = scene.CreateGameObject("GameController").AddComponent<GameController>();
         controller.services = new MatchServices { screens = ui, sound = sound, analytics = setup.services.analytics, tutorials = setup.services.tutorials, ads = setup.services.ads ?? adsClient };
@@ -141,5 +150,18 @@ public static class GameScenes
         controller.safeAreaText.SetActive(false);
         controller.lightCaster = VisionSetup.AddLight(scene, roster[0], content.vision.light, layers);
         controller.warningOrange = VisionSetup.AddOrangeWarning(scene, camera);
+    }
+
+    // The free-skin bar: its models are the shop's skins, dancing on their own, worn by nobody.
+    private static void BuildFreeSkin(Scene scene, UIManager ui, GameContent content, CharacterModels models, TemplateCatalog templates, DataController data)
+    {
+        var ownership = new SkinOwnership(data, content.skinData.listSkinUIs.Count);
+        var colours = models.skins.ToDictionary(r => r.name, r => Color.FromHex(r.body));
+        FreeSkinScreen.Build(ui, content.skinFreeData, ownership, name =>
+        {
+            var model = scene.Instantiate(templates.Get(TemplateCatalog.Skin, name));
+            if (model.GetComponent<AnimController>() is { } relay) relay.index = -1;
+            return model;
+        }, name => colours.TryGetValue(name, out var colour) ? colour : Color.white);
     }
 }

@@ -14,4 +14,6 @@ public sealed class GameServices
     public IMatchTutorials tutorials { get; init; } = new MatchTutorials();
     /// <summary>The ads client the offers ask; null for the run's own mediation client.</summary>
     public IAdsClient? ads { get; init; }
+    /// <summary>Shows the frame-rate readout in a corner (the --stats run).</summary>
+    public bool frameRateReadout { get; init; }
 }

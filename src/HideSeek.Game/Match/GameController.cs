@@ -112,6 +112,10 @@ public sealed class GameController : Behaviour
     public List<int> list_Map_Indexs = new();
     /// <summary>Boss colour of the current map.</summary>
     public TypeBossPerMap _typeBossPerMap;
+    /// <summary>When set, every map gets this boss instead of its own (balance runs measure each boss on each map).</summary>
+    public TypeBossPerMap? forcedBoss;
+    /// <summary>When set, every next level is played on this map instead of the rotation's.</summary>
+    public int? forcedMap;
     /// <summary>Layer masks of floor, walls, decoration and collectibles.</summary>
     public int _ground, _wall, _decor, _object;
     /// <summary>The current map's bounds.</summary>

@@ -36,7 +36,7 @@ public sealed class LevelTurnover
             gc._result = Result.Win;
             gc.level++;
             (gc.list_Map_Indexs, gc.count_Map_Index) = MapRotation.Next(gc.list_Map_Indexs, gc.count_Map_Index, gc.Random);
-            gc.map_index = gc.list_Map_Indexs[gc.count_Map_Index];
+            gc.map_index = gc.forcedMap ?? gc.list_Map_Indexs[gc.count_Map_Index];
         }
         else gc._result = Result.Lose;
         data.Save_Level(gc.level);

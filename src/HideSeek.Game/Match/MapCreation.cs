@@ -28,7 +28,7 @@ public sealed class MapCreation
         var ui = gc.services.screens;
         var tuning = gc.mapValue.listMaps[index];
         (gc.maxUp, gc.maxDown, gc.maxLeft, gc.maxRight) = (tuning.maxUp, tuning.maxDown, tuning.maxLeft, tuning.maxRight);
-        gc._typeBossPerMap = tuning.typeBossperMap;
+        gc._typeBossPerMap = gc.forcedBoss ?? tuning.typeBossperMap;
         gc.maxObjects = tuning.maxObjects;
 
         if (gc.skyBoxs.Count > 0) RenderSettings.Of(gc.scene).skybox = gc.skyBoxs[gc.Random.Range(0, gc.skyBoxs.Count)];
@@ -62,7 +62,7 @@ public sealed class MapCreation
         map.SetupMap();
         gc.listBossPositions = gc.Random.Shuffle(map.listPositionForBoss);
 
-        ui.SetLevelText(gc.level + 1, tuning.typeBossperMap);
+        ui.SetLevelText(gc.level + 1, gc._typeBossPerMap);
         foreach (var obj in gc._listObjects) obj.gameObject.SetActive(false);
         gc.SetupPlayerWhenCreateMap();
         gc.SetupPosWhenBeginGame(GridSpaceMenu);

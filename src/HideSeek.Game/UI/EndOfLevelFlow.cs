@@ -178,7 +178,11 @@ public sealed class EndOfLevelFlow
         if (isWin)
         {
             if (!_ui.isBonusYet) _ui._wheel.SetActive(true);
-            _ui.isProgressYet = true;
+            if (!_ui.isProgressYet)
+            {
+                _ui.isProgressYet = true;
+                _ui.freeSkinProgress.Progress();
+            }
             controller._checkingRes = Result.Win;
             Analytics.Analytics.LogLevelCompleted((controller.level + 1).ToString(System.Globalization.CultureInfo.InvariantCulture));
         }
@@ -230,6 +234,7 @@ public sealed class EndOfLevelFlow
         sound?.PlayClickSound();
         _ui.UpdateTicket();
         _ui._extraTimeButton.SetActive(false);
+        _ui.freeSkinProgress.ProgressComplete();
         _ui._endgamePanel.SetActive(false);
         _ui._gameplayPanel.SetActive(true);
         _ui._joystickPanel.SetActive(true);
@@ -270,6 +275,7 @@ public sealed class EndOfLevelFlow
         _ui._gameplayPanel.SetActive(false);
         HideJoystick();
         _ui._selectModePanel.SetActive(true);
+        _ui.freeSkinProgress.ProgressComplete();
         _ui._endgamePanel.SetActive(false);
         _ui._revivePanel.SetActive(false);
         _ui._bonusPanel.SetActive(false);

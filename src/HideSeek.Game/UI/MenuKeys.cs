@@ -6,7 +6,8 @@ namespace HideSeek.Game.UI;
 
 /// <summary>
 /// The keyboard on the screens: Enter or Space presses the button under the pointer or else the main
-/// button of the topmost panel, Escape its back button. Panels are listed topmost first.
+/// button of the topmost panel (unless the UI's focus is shown: then Enter is the focused button's), Escape
+/// its back button. Panels are listed topmost first.
 /// </summary>
 public sealed class MenuKeys : Behaviour
 {
@@ -27,6 +28,8 @@ public sealed class MenuKeys : Behaviour
         var top = panels.FirstOrDefault(p => p.panel.activeInHierarchy);
         if (top.panel == null) return;
         var ui = UiSystem.Of(scene);
+        // With the keyboard or gamepad focus shown, Enter went to the focused button already.
+        if (confirm && !back && ui.focusedButton != null) return;
         if (back)
         {
             if (top.back != null && ui.FindButton(top.back) is { } backButton) backButton.Click();

@@ -6,6 +6,8 @@ using HideSeek.Game.Ads;
 using HideSeek.Game.Audio;
 using HideSeek.Game.Match;
 using HideSeek.Game.Save;
+using HideSeek.Game.UI.FreeSkin;
+using HideSeek.Game.UI.Shop;
 using Image = HideSeek.Engine.UI.Image;
 
 namespace HideSeek.Game.UI;
@@ -49,6 +51,10 @@ public sealed class UIManager : Behaviour, IMatchScreens
     public Text _notifyReviveText = null!;
     public GameObject _secondChance_ExtraTime = null!, _secondChance_Xray = null!, invisibleSkillBtn = null!, _endgameInHider = null!, _endgameInSeeker = null!;
     public List<NameOfHider> _listNameOfHiders = new();
+    /// <summary>The free-skin bar and its claim panel (built by FreeSkinScreen).</summary>
+    public FreeSkinProgress freeSkinProgress = null!;
+    /// <summary>The claim operations of the full bar and of the claim panel.</summary>
+    public FreeSkinClaims freeSkinClaims = null!;
     public Text _goldRescuedText = null!, _goldCollectedText = null!;
     /// <summary>The lost level's hint of what wins one.</summary>
     public Text _loseTipText = null!;
@@ -63,6 +69,7 @@ public sealed class UIManager : Behaviour, IMatchScreens
     public RewardedOffer offers = null!;
     public ModeSelection modes = null!;
     public EndOfLevelFlow flow = null!;
+    public SkinShop shop = null!;
 
     /// <summary>The device's network, asked before a mode starts.</summary>
     public bool isNetworkReachable => NetworkStatus.Of(scene).isReachable;
@@ -82,9 +89,9 @@ public sealed class UIManager : Behaviour, IMatchScreens
     /// <summary>Revives left in this level.</summary>
     public int MaxTimeRevive { get => _maxTimeRevive; set => _maxTimeRevive = value; }
     /// <inheritdoc/>
-    public int indexSkinPlayer => DataController.instance?.Load_Index_Skin() ?? 0;
+    public int indexSkinPlayer => shop.indexSkinPlayer;
     /// <inheritdoc/>
-    public int indexSkinBox => DataController.instance?.Load_Index_Box() ?? 0;
+    public int indexSkinBox => shop.indexSkinBox;
 
     /// <inheritdoc/>
     public bool _followToMainPlayer { get => moves._followToMainPlayer; set => moves._followToMainPlayer = value; }
@@ -132,10 +139,12 @@ public sealed class UIManager : Behaviour, IMatchScreens
     {
         data.Save_First_Level(1);
         wallet.Load();
+        InitSkin();
         UpdateStateGold();
         balances.Show(wallet.gold, wallet.ticket);
         soundToggle.InitSoundButton();
         soundToggle.otherSoundToggle?.InitSoundButton();
+        freeSkinProgress.Init();
         sound?.PlayBGSound(GameMode.Hide);
         Invoke(nameof(OpenAdsBanner), BannerDelay);
     }
@@ -354,6 +363,22 @@ public sealed class UIManager : Behaviour, IMatchScreens
     /// <summary>Grants <paramref name="reward"/> for a ticket or a watched ad of <paramref name="placementName"/>.</summary>
     public void RewardedOffer(string placementName, Action reward) => offers.Offer(placementName, reward);
 
+    // Shop (see SkinShop) -----------------------------------------------------------------------------
+
+    public void InitSkin() => shop.InitSkin();
+    public void GoFromMainToShop() => shop.Open(skins: true);
+    public void GoFromMainToBox() => shop.Open(skins: false);
+    public void ChooseSkinShopBtn() => shop.SwitchTab(skins: true);
+    public void ChooseBoxShopBtn() => shop.SwitchTab(skins: false);
+    public void BackFromShopToMain() => shop.Close();
+    public void ChangeSkin(int index) => shop.ChangeSkin(index);
+    public void ChangeBox(int index) => shop.ChangeBox(index);
+    public void UpdateAllStateSkin(ButtonChooseSkin btn) => shop.UpdateAllStateSkin(btn);
+    public void UpdateAllStateBox(ButtonChooseSkin btn) => shop.UpdateAllStateBox(btn);
+    public void PurcharseSkin(int index) => shop.PurcharseSkin(index);
+    public List<int> GetListIndexPurcharse() => shop.listIndexPurcharse;
+    public void SetupSkinScale(bool isTrue) => shop.SetupSkinScale(isTrue);
+
     // End of a level (see EndOfLevelFlow) -----------------------------------------------------------
 
     public void Revive_Ads() => offers.Offer("Revive", () => Revive(true));
@@ -379,6 +404,12 @@ public sealed class UIManager : Behaviour, IMatchScreens
     public void StartInvisible() => flow.StartInvisible();
     public void ContinueGame() => flow.ContinueGame();
 
+    // Free skin (see FreeSkinClaims) -------------------------------------------------------------------
+
+    public void UnlockClaim_Ads() => freeSkinClaims.UnlockClaim_Ads();
+    public void UnlockSkin_Ads() => freeSkinClaims.UnlockSkin_Ads();
+    public void UnlockSkin() => freeSkinClaims.UnlockSkin();
+
     // Gold and tickets ------------------------------------------------------------------------------
 
     public void UpdateGold(int amount, TypeGold typeGold) => wallet.UpdateGold(amount, typeGold);
@@ -388,8 +419,8 @@ public sealed class UIManager : Behaviour, IMatchScreens
     public int GetGold() => wallet.gold;
     public int GetTicket() => wallet.ticket;
 
-    /// <summary>Refreshes the shop's price colours; the shop is not built yet, so there is nothing to refresh.</summary>
-    public void UpdateStateGold() { }
+    /// <summary>Colours the shop's prices by the balances.</summary>
+    public void UpdateStateGold() => shop?.UpdateStateGold(wallet.gold, wallet.ticket);
 
     /// <summary>True while a screen that floats change labels (HUD, menu, shop) is showing.</summary>
     public bool CheckPlayAnimGold() => _gameplayPanel.activeInHierarchy || _selectModePanel.activeInHierarchy || shopCanvas is { activeInHierarchy: true };

@@ -61,4 +61,20 @@ public sealed class KeyboardTests
         Assert.Equal(1, game.screens.ticket);
         Assert.False(game.screens.popup.gameObject.activeSelf);
     }
+
+    [Fact]
+    public void With_the_focus_on_a_button_enter_presses_that_one_and_not_the_screens_main_one()
+    {
+        var game = new GameHost();
+        var ui = game.uiSystem;
+        game.host.beforeFrame = scene => ui.Process(scene.input); // as the window feeds the UI
+        game.host.Step();
+        for (int i = 0; i < 30 && ui.focusedButton?.gameObject.name != ButtonNames.Maps; i++) Tap(game, Key.Tab);
+        Assert.Equal(ButtonNames.Maps, ui.focusedButton?.gameObject.name);
+
+        Tap(game, Key.Enter);
+
+        Assert.True(game.screens._selectMapPanel.activeSelf);
+        Assert.False(game.screens.moves._dancing); // the menu's main button (Hide) stayed unpressed
+    }
 }

@@ -31,8 +31,11 @@ public static class EndScreen
 
         ui.nextButton = UiKit.Button(end, ButtonNames.Next, "Next", Bottom, new Vector2(250f, 80f), new Vector2(0f, 130f), UiKit.Mint, ui.NextLevel, GameIcons.ArrowRight, UiKit.Ink, 36f).gameObject;
         ui.skipButton = UiKit.Button(end, ButtonNames.Skip, "Skip level", Bottom, new Vector2(250f, 80f), new Vector2(0f, 130f), UiKit.Sun, ui.SkipLevel_Ads, GameIcons.Play, UiKit.Ink, 30f).gameObject;
-        UiKit.Button(end, ButtonNames.PlayAgain, "Play again", Bottom, new Vector2(220f, 56f), new Vector2(0f, 45f), UiKit.Sky, ui.PlayAgain, GameIcons.Home, UiKit.Ink, 24f);
-        ui._extraTimeButton = UiKit.Button(end, ButtonNames.ExtraTime, "Keep playing +20 s", Bottom, new Vector2(300f, 56f), new Vector2(0f, 222f), UiKit.Violet, ui.ContinueGame_Ads, GameIcons.Play, null, 24f).gameObject;
+        // Extra time sits beside "Play again" (the free-skin bar takes the row under the wheel); the row centres what shows.
+        var row = UiKit.Box(end, "BottomRow", Bottom, new Vector2(480f, 56f), new Vector2(0f, 45f));
+        row.AddComponent<Widgets.CentredRow>();
+        UiKit.Button(row, ButtonNames.PlayAgain, "Play again", UiKit.Centre, new Vector2(230f, 56f), Vector2.Zero, UiKit.Sky, ui.PlayAgain, GameIcons.Home, UiKit.Ink, 24f);
+        ui._extraTimeButton = UiKit.Button(row, ButtonNames.ExtraTime, "Play on +20 s", UiKit.Centre, new Vector2(230f, 56f), Vector2.Zero, UiKit.Violet, ui.ContinueGame_Ads, GameIcons.Play, null, 24f).gameObject;
 
         ui.goldAnimations.listCoins.Clear();
         var coins = UiKit.Box(end, "Coins", UiKit.Centre, new Vector2(10f, 10f), new Vector2(0f, 60f));

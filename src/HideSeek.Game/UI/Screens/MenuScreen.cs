@@ -65,6 +65,12 @@ public static class MenuScreen
             UiKit.Button(card, ButtonNames.Map(i), $"Arena {LevelTimer.TwoDigits(i + 1)}  ·  {mapNames[i]}", UiKit.Centre, new Vector2(380f, 64f),
                 new Vector2(0f, top - 120f - 84f * i), colour, () => ui.ChooseMap(index), null, UiKit.Ink, 24f);
         }
+        // The twin of the menu's sound switch: it shows the same setting, the menu's one mutes.
+        var twinButton = UiKit.Button(picker, FreeSkin.FreeSkinButtonNames.SoundTwin, "", TopRight, new Vector2(64f, 64f), new Vector2(-46f, -40f), UiKit.Shade, () => ui.soundToggle.otherSoundToggle?.SwitchSound(), GameIcons.SoundOn);
+        var twin = twinButton.gameObject.AddComponent<SoundToggle>();
+        twin.soundBtn = twinButton.transform.Find("Icon")?.gameObject.GetComponent<Image>();
+        twin.otherSoundToggle = ui.soundToggle;
+        ui.soundToggle.otherSoundToggle = twin;
         UiKit.Button(picker, ButtonNames.MapBack, "Back", new Vector2(0.5f, 0.5f), new Vector2(180f, 60f), new Vector2(0f, -top - 50f), UiKit.Rose, ui.BackButton, GameIcons.ArrowLeft, null, 26f);
         picker.SetActive(false);
     }

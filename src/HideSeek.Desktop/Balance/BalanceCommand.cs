@@ -1,0 +1,67 @@
+namespace HideSeek.Desktop.Balance;
+
+/// <summary>
+/// The balance verb: plays every mode × boss × map in child processes, then writes the report and the
+/// charts and prints where they are and what lies outside the band.
+/// </summary>
+internal static class BalanceCommand
+{
+    public static int Run(CommandLineOptions options, TextWriter output, TextWriter errors) =>
+        RunAsync(options, new ProcessBalanceRunner(options.contentDirectory), output, errors, !Console.IsErrorRedirected).GetAwaiter().GetResult();
+
+    /// <summary>The verb with <paramref name="runner"/> playing the jobs (tests give an in-process one).</summary>
+    public static async Task<int> RunAsync(CommandLineOptions options, IBalanceRunner runner, TextWriter output, TextWriter errors, bool terminal)
+    {
+        var content = GameSetup.LoadContent(options, errors, out int failure);
+        if (content == null) return failure;
+        var mapNames = content.mapData.listMaps.Select(m => m.name).ToList();
+        var balance = options.balance;
+        var jobs = BalanceJob.All(mapNames.Count, balance.levels, options.seed);
+        int parallel = Math.Min(jobs.Count, balance.jobs ?? Environment.ProcessorCount);
+        output.WriteLine($"balance: {jobs.Count} processes of {balance.levels} levels (2 modes × 5 bosses × {mapNames.Count} maps), {parallel} at once, seed {options.seed}");
+
+        using var cancel = new CancellationTokenSource();
+        ConsoleCancelEventHandler stop = (_, e) =>
+        {
+            e.Cancel = true;
+            cancel.Cancel();
+        };
+        Console.CancelKeyPress += stop;
+        Dictionary<int, IReadOnlyList<LevelLine>> levels;
+        List<string> failures;
+        try
+        {
+            var progress = new ProgressBar(errors, terminal, jobs.Count * balance.levels, jobs.Count);
+            (levels, failures) = await BalanceRun.RunAsync(jobs, runner, parallel, progress, cancel.Token);
+        }
+        catch (OperationCanceledException)
+        {
+            errors.WriteLine($"{Environment.NewLine}HideSeek: {CommandLine.BalanceVerb} stopped; no report written");
+            return ExitCodes.Failure;
+        }
+        finally
+        {
+            Console.CancelKeyPress -= stop;
+        }
+
+        var results = BalanceResults.From(balance.levels, options.seed, mapNames, jobs, levels, failures);
+        string folder = Path.GetFullPath(balance.folder);
+        try
+        {
+            var charts = BalanceCharts.Write(folder, results);
+            BalanceReport.Write(folder, results, charts);
+        }
+        catch (Exception e) when (e is IOException or UnauthorizedAccessException)
+        {
+            errors.WriteLine($"HideSeek: the report could not be written to {folder}: {e.Message}");
+            return ExitCodes.Failure;
+        }
+
+        foreach (var cell in results.byBoss)
+            output.WriteLine($"  {cell.mode,-4} {cell.boss,-6} {cell.winRate.rate * 100,5:0.0} % of {cell.winRate.levels}{(cell.outsideBand ? "  outside 35-75 %" : "")}");
+        int outside = results.outsideBand.Count();
+        output.WriteLine($"{outside} of {results.cells.Count} mode × boss × map combinations lie outside 35-75 %; report in {Path.Combine(folder, BalanceReport.MarkdownFile)}");
+        foreach (string f in failures) errors.WriteLine($"HideSeek: {f}");
+        return failures.Count == 0 ? ExitCodes.Success : ExitCodes.Failure;
+    }
+}

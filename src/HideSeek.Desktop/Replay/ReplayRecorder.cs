@@ -1,0 +1,48 @@
+using System.Globalization;
+using HideSeek.Engine.Device;
+using HideSeek.Engine.Input;
+using HideSeek.Engine.Storage;
+
+namespace HideSeek.Desktop.Replay;
+
+/// <summary>
+/// Records a run for --record: the game reads the device clock through <see cref="clock"/>, which this
+/// sets from the real clock once a frame so the reading can go in the file with the frame's input.
+/// </summary>
+internal sealed class ReplayRecorder : IDisposable
+{
+    private readonly string _path;
+    private ReplayWriter? _writer;
+    private ReplayFrame? _frame;
+
+    public ReplayRecorder(string path) => _path = path;
+
+    /// <summary>The clock the recorded game reads.</summary>
+    public ManualClock clock { get; } = new(DateTime.Now, CultureInfo.CurrentCulture);
+
+    /// <summary>Opens the file once the saved progress the run starts from is known; throws <see cref="IOException"/>.</summary>
+    public void Begin(CommandLineOptions options, IReadOnlyList<StoreEntry> saved) =>
+        _writer = ReplayWriter.Create(_path, new ReplayHeader(options.seed, options.autoplay, options.map, clock.culture.Name, saved));
+
+    /// <summary>Takes the frame about to be ticked: its input as sampled, its real time and whether the game stands still.</summary>
+    public void Capture(InputState input, float deltaTime, bool applicationPaused)
+    {
+        clock.now = DateTime.Now;
+        _frame = ReplayFrame.Capture(input, deltaTime, clock.now, applicationPaused);
+    }
+
+    /// <summary>Stores the frame once ticked, with how much posted work it ran.</summary>
+    public void Record(int mainThreadRuns)
+    {
+        var frame = _frame ?? throw new InvalidOperationException("no frame was captured");
+        Writer().Write(frame with { mainThreadRuns = frame.applicationPaused ? 0 : mainThreadRuns });
+        _frame = null;
+    }
+
+    /// <summary>Ends the file with the state the run ended in.</summary>
+    public void Finish(string endHash) => Writer().Finish(endHash);
+
+    public void Dispose() => _writer?.Dispose();
+
+    private ReplayWriter Writer() => _writer ?? throw new InvalidOperationException("the recording has not begun");
+}

@@ -1,0 +1,113 @@
+using HideSeek.Engine.Core;
+using HideSeek.Engine.Device;
+using HideSeek.Engine.Storage;
+
+namespace HideSeek.Desktop.Replay;
+
+/// <summary>
+/// What --record and --replay add to a run, headless or in the window: the clock and saved progress the
+/// game starts on, each frame's input (stored or handed back) and, at the end, the state hash with the
+/// file finished or the playback checked against it. A plain run gets a session that does nothing.
+/// </summary>
+internal sealed class ReplaySession : IDisposable
+{
+    private readonly ReplayRecorder? _recorder;
+    private readonly ReplayPlayer? _player;
+    private readonly string? _scratchData;
+
+    private ReplaySession(CommandLineOptions options, ReplayRecorder? recorder, ReplayPlayer? player, string? scratchData)
+    {
+        this.options = options;
+        _recorder = recorder;
+        _player = player;
+        _scratchData = scratchData;
+    }
+
+    /// <summary>The session for <paramref name="options"/>; throws <see cref="ReplayFormatException"/> for an unplayable replay file.</summary>
+    public static ReplaySession For(CommandLineOptions options)
+    {
+        if (options.replay is { } path)
+        {
+            var player = new ReplayPlayer(ReplayReader.Read(path));
+            // The analytics files of a playback go to a scratch folder: the player's own stay as they were.
+            string scratch = Path.Combine(Path.GetTempPath(), $"hideseek-replay-{Environment.ProcessId}-{Guid.NewGuid():N}");
+            Directory.CreateDirectory(scratch);
+            return new ReplaySession(player.Apply(options) with { dataDirectory = scratch }, null, player, scratch);
+        }
+        return new ReplaySession(options, options.record is { } file ? new ReplayRecorder(file) : null, null, null);
+    }
+
+    /// <summary>The options the run goes by (a replay's come from its file).</summary>
+    public CommandLineOptions options { get; }
+
+    /// <summary>True when the frames' input comes from a file rather than the devices.</summary>
+    public bool replaying => _player != null;
+
+    /// <summary>True once a replay has run all its frames.</summary>
+    public bool finished => _player?.finished ?? false;
+
+    /// <summary>How many frames the replay holds, or null.</summary>
+    public int? frameCount => _player?.recording.frames.Count;
+
+    /// <summary>The clock the game reads, or null for the system's.</summary>
+    public IClock? clock => (IClock?)_player?.clock ?? _recorder?.clock;
+
+    /// <summary>The saved progress a replay plays on, or null for the data folder's.</summary>
+    public MemoryKeyValueStore? store => _player?.store;
+
+    /// <summary>Starts the file once the game is set up; throws <see cref="IOException"/> when it cannot be written.</summary>
+    public void Begin(GameSetup game) => _recorder?.Begin(options, game.startingValues);
+
+    /// <summary>Before a frame's tick: a replay puts the recorded input and pause in the scene and returns the
+    /// recorded frame time; a recording stores the sampled input and pause with <paramref name="deltaTime"/>.</summary>
+    public float BeforeTick(Scene scene, float deltaTime)
+    {
+        if (_player != null) return _player.NextFrame(scene);
+        _recorder?.Capture(scene.input, deltaTime, scene.isApplicationPaused);
+        return deltaTime;
+    }
+
+    /// <summary>After a frame's tick (or its pause): the recording stores the frame; both let the other threads'
+    /// notifications land before the next frame, so the frame they land in does not hang on the machine's speed.</summary>
+    public void AfterTick(Scene scene, GameSetup game)
+    {
+        if (_recorder == null && _player == null) return;
+        _recorder?.Record(scene.mainThread.lastRunCount);
+        game.Settle();
+    }
+
+    /// <summary>After the last frame: prints the state hash and finishes or checks the replay; returns the exit code.</summary>
+    public int End(Scene scene, GameSetup game, TextWriter output, TextWriter errors)
+    {
+        if (_recorder == null && _player == null) return ExitCodes.Success;
+        string hash = StateHash.Of(scene, game.savedValues);
+        output.WriteLine($"state hash {hash}");
+        if (_recorder != null)
+        {
+            _recorder.Finish(hash);
+            output.WriteLine($"replay written to {Path.GetFullPath(options.record!)}");
+            return ExitCodes.Success;
+        }
+        if (!_player!.finished)
+        {
+            errors.WriteLine($"HideSeek: the replay stopped before its end ({_player.recording.frames.Count} frames recorded): its hash cannot be compared");
+            return ExitCodes.Failure;
+        }
+        string verdict = _player.Verdict(hash);
+        if (hash == _player.recording.endHash)
+        {
+            output.WriteLine(verdict);
+            return ExitCodes.Success;
+        }
+        errors.WriteLine($"HideSeek: {verdict}");
+        return ExitCodes.Failure;
+    }
+
+    public void Dispose()
+    {
+        _recorder?.Dispose();
+        if (_scratchData == null) return;
+        try { Directory.Delete(_scratchData, recursive: true); }
+        catch (IOException) { }
+    }
+}

@@ -1,0 +1,92 @@
+using System.Text.Json;
+using System.Text.Json.Nodes;
+
+namespace HideSeek.Desktop.Settings;
+
+/// <summary>
+/// Remembers the window between runs in the data folder's "window.json". A missing record means the
+/// defaults; a broken one is reported in one line and the defaults are used (the next exit rewrites it).
+/// Writes go to a side file that replaces the record in one step, so a killed run never leaves half a record.
+/// </summary>
+internal static class WindowMemory
+{
+    public const string FileName = "window.json";
+    public const int Version = 1;
+
+    private const int MinimumSide = 120, MaximumSide = 16384, MaximumCoordinate = 65536;
+
+    /// <summary>The remembered placement in <paramref name="dataDir"/>, or <paramref name="defaults"/>.</summary>
+    public static WindowPlacement Load(string dataDir, WindowPlacement defaults, TextWriter warnings)
+    {
+        string path = Path.Combine(dataDir, FileName);
+        if (!File.Exists(path)) return defaults;
+        try
+        {
+            return Parse(File.ReadAllText(path));
+        }
+        catch (Exception e) when (e is IOException or UnauthorizedAccessException or JsonException or FormatException or InvalidOperationException)
+        {
+            warnings.WriteLine($"HideSeek: the remembered window in {path} is unusable ({e.Message}); the default window is used");
+            return defaults;
+        }
+    }
+
+    /// <summary>Stores <paramref name="placement"/> in <paramref name="dataDir"/>; false with a warning when the folder refuses.</summary>
+    public static bool Save(string dataDir, WindowPlacement placement, TextWriter warnings)
+    {
+        string path = Path.Combine(dataDir, FileName), side = path + ".new";
+        var record = new JsonObject
+        {
+            ["version"] = Version,
+            ["width"] = placement.width,
+            ["height"] = placement.height,
+            ["x"] = placement.x,
+            ["y"] = placement.y,
+            ["fullscreen"] = placement.fullscreen,
+            ["sound"] = placement.sound,
+        };
+        try
+        {
+            Directory.CreateDirectory(dataDir);
+            using (var file = new FileStream(side, FileMode.Create, FileAccess.Write, FileShare.None))
+            {
+                JsonSerializer.Serialize(file, record, new JsonSerializerOptions { WriteIndented = true });
+                file.Flush(flushToDisk: true);
+            }
+            File.Move(side, path, overwrite: true);
+            return true;
+        }
+        catch (Exception e) when (e is IOException or UnauthorizedAccessException)
+        {
+            warnings.WriteLine($"HideSeek: the window could not be remembered in {path}: {e.Message}");
+            return false;
+        }
+    }
+
+    private static WindowPlacement Parse(string text)
+    {
+        var root = JsonNode.Parse(text) as JsonObject ?? throw new FormatException("not a JSON object");
+        int version = Number(root, "version", 0, int.MaxValue);
+        if (version != Version) throw new FormatException($"record version {version}, this build reads {Version}");
+        bool hasX = root["x"] is not null, hasY = root["y"] is not null;
+        if (hasX != hasY) throw new FormatException("\"x\" and \"y\" come together");
+        return new WindowPlacement(
+            Number(root, "width", MinimumSide, MaximumSide),
+            Number(root, "height", MinimumSide, MaximumSide),
+            hasX ? Number(root, "x", -MaximumCoordinate, MaximumCoordinate) : null,
+            hasY ? Number(root, "y", -MaximumCoordinate, MaximumCoordinate) : null,
+            Flag(root, "fullscreen"),
+            Flag(root, "sound"));
+    }
+
+    private static int Number(JsonObject root, string name, int minimum, int maximum)
+    {
+        if (root[name] is not JsonValue value || !value.TryGetValue(out int n))
+            throw new FormatException($"\"{name}\" must be a whole number");
+        if (n < minimum || n > maximum) throw new FormatException($"\"{name}\" must be {minimum} to {maximum}, not {n}");
+        return n;
+    }
+
+    private static bool Flag(JsonObject root, string name) =>
+        root[name] is JsonValue value && value.TryGetValue(out bool b) ? b : throw new FormatException($"\"{name}\" must be true or false");
+}

@@ -1,0 +1,100 @@
+using System.Numerics;
+using HideSeek.Desktop.Settings;
+using HideSeek.Engine.Storage;
+using HideSeek.Game.Save;
+using Raylib_cs;
+
+namespace HideSeek.Desktop;
+
+/// <summary>
+/// The window as the player left it: opens at the remembered size, place and fullscreen state with the
+/// remembered sound setting, follows F11 (fullscreen) and M (sound), and remembers it all at exit. The
+/// command line's --window or --fullscreen win over the memory for that run.
+/// </summary>
+internal sealed class WindowKeeper
+{
+    // Part of the title bar must land on a monitor, or a window left on an unplugged screen opens out of reach.
+    private const int VisibleMargin = 48;
+
+    private readonly string? _dataDir;
+    private readonly TextWriter _warnings;
+    private WindowPlacement _placement;
+    private float _appliedVolume = -1f;
+
+    private WindowKeeper(string? dataDir, WindowPlacement placement, TextWriter warnings)
+    {
+        _dataDir = dataDir;
+        _placement = placement;
+        _warnings = warnings;
+    }
+
+    /// <summary>The placement this run opens with: the command line's, else the remembered one, else the settings'.</summary>
+    public static WindowKeeper For(CommandLineOptions options, TextWriter warnings)
+    {
+        string? dataDir;
+        try
+        {
+            dataDir = SaveFolder.Resolve(options.dataDirectory);
+        }
+        catch (StorageException)
+        {
+            dataDir = null; // the game says why when it opens its store; the window just is not remembered
+        }
+        var fromOptions = new WindowPlacement(options.width, options.height, null, null, options.fullscreen, true);
+        var placement = dataDir == null ? fromOptions : WindowMemory.Load(dataDir, fromOptions, warnings);
+        if (options.windowGiven) placement = placement with { width = options.width, height = options.height, fullscreen = options.fullscreen };
+        return new WindowKeeper(dataDir, placement, warnings);
+    }
+
+    public int width => _placement.width;
+    public int height => _placement.height;
+
+    /// <summary>True while the sound is on.</summary>
+    public bool sound => _placement.sound;
+
+    /// <summary>After the window opens: its place (when still on a monitor) and fullscreen state.</summary>
+    public void Apply()
+    {
+        if (_placement is { x: int x, y: int y } && OnAMonitor(x, y)) Raylib.SetWindowPosition(x, y);
+        if (_placement.fullscreen) Raylib.ToggleBorderlessWindowed();
+    }
+
+    /// <summary>Once a frame: the hotkeys, the windowed size and place, and the sound volume.</summary>
+    public void Follow()
+    {
+        if (Raylib.IsKeyPressed(KeyboardKey.F11))
+        {
+            Raylib.ToggleBorderlessWindowed();
+            _placement = _placement with { fullscreen = !_placement.fullscreen };
+        }
+        if (Raylib.IsKeyPressed(KeyboardKey.M)) _placement = _placement with { sound = !_placement.sound };
+        if (!_placement.fullscreen)
+        {
+            Vector2 at = Raylib.GetWindowPosition();
+            _placement = _placement with { width = Raylib.GetScreenWidth(), height = Raylib.GetScreenHeight(), x = (int)at.X, y = (int)at.Y };
+        }
+        float volume = _placement.sound ? 1f : 0f;
+        if (volume != _appliedVolume && Raylib.IsAudioDeviceReady())
+        {
+            Raylib.SetMasterVolume(volume);
+            _appliedVolume = volume;
+        }
+    }
+
+    /// <summary>Remembers the window for the next run.</summary>
+    public void Save()
+    {
+        if (_dataDir != null) WindowMemory.Save(_dataDir, _placement, _warnings);
+    }
+
+    private static bool OnAMonitor(int x, int y)
+    {
+        for (int m = 0; m < Raylib.GetMonitorCount(); m++)
+        {
+            Vector2 origin = Raylib.GetMonitorPosition(m);
+            int w = Raylib.GetMonitorWidth(m), h = Raylib.GetMonitorHeight(m);
+            if (x + VisibleMargin >= origin.X && x + VisibleMargin <= origin.X + w && y >= origin.Y && y + VisibleMargin <= origin.Y + h) return true;
+        }
+        return false;
+    }
+}

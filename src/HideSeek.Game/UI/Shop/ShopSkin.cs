@@ -1,0 +1,16 @@
+using HideSeek.Engine.Animation;
+using HideSeek.Engine.Core;
+using HideSeek.Game.Characters;
+using HideSeek.Game.Match;
+
+namespace HideSeek.Game.UI.Shop;
+
+/// <summary>A skin model shown in the shop.</summary>
+public sealed class ShopSkin : Behaviour
+{
+    /// <summary>The model's state machine.</summary>
+    public Animator? anim;
+
+    /// <summary>Plays the dance.</summary>
+    public void DanceAnim() => anim?.SetInteger(Player.StateParameter, (int)AnimationIndex.DanceWin);
+}

@@ -1,0 +1,88 @@
+using System.Text.RegularExpressions;
+
+namespace HideSeek.Desktop.Tests;
+
+/// <summary>--record and --replay through the built program, headless.</summary>
+public sealed class ReplayTests : IDisposable
+{
+    private readonly string _folder = Path.Combine(Path.GetTempPath(), "hideseek-replay-" + Guid.NewGuid().ToString("N"));
+
+    public ReplayTests() => Directory.CreateDirectory(_folder);
+
+    public void Dispose() => Directory.Delete(_folder, recursive: true);
+
+    private string File(string name) => Path.Combine(_folder, name);
+
+    private (int exit, string output, string errors) Run(params string[] args) =>
+        DesktopProcess.Run([.. args, "--data-dir", File("data")], underXvfb: false);
+
+    private static string Hash(string output) => Regex.Match(output, "state hash ([0-9a-f]{16})").Groups[1].Value;
+
+    [Theory]
+    [InlineData("hide", "11")]
+    [InlineData("seek", "-4")]
+    [InlineData(null, "0")] // the menu, where adverts load and the cloud services answer from their own threads
+    public void A_replay_of_a_recorded_headless_level_ends_with_the_same_state_hash(string? mode, string seed)
+    {
+        string[] autoplay = mode == null ? [] : ["--autoplay", mode];
+        var recorded = Run(["--headless", .. autoplay, "--seed", seed, "--frames", "900", "--record", File("level.replay")]);
+        Assert.True(recorded.exit == 0, recorded.errors);
+        Assert.NotEqual("", Hash(recorded.output));
+
+        // Played twice: the second run starts from the same recorded progress, not from what the first left behind.
+        for (int i = 0; i < 2; i++)
+        {
+            var replayed = Run("--headless", "--replay", File("level.replay"));
+            Assert.True(replayed.exit == 0, replayed.output + replayed.errors);
+            Assert.Equal(Hash(recorded.output), Hash(replayed.output));
+            Assert.Contains("replay matches the recording", replayed.output);
+        }
+    }
+
+    [Fact]
+    public void A_replay_that_ends_elsewhere_fails_and_names_both_hashes()
+    {
+        Assert.Equal(0, Run("--headless", "--autoplay", "hide", "--frames", "300", "--record", File("a.replay")).exit);
+        byte[] bytes = System.IO.File.ReadAllBytes(File("a.replay"));
+        bytes[12] ^= 0x5a; // the seed, just after the magic word and the version
+        System.IO.File.WriteAllBytes(File("b.replay"), bytes);
+
+        var (exit, _, errors) = Run("--headless", "--replay", File("b.replay"));
+
+        Assert.Equal(ExitCodes.Failure, exit);
+        Assert.Matches("replay diverged: the recording ended on state hash [0-9a-f]{16}, the replay on [0-9a-f]{16}", errors);
+    }
+
+    [Fact]
+    public void A_cut_off_replay_is_refused_and_no_partial_file_is_left_by_a_recording()
+    {
+        Assert.Equal(0, Run("--headless", "--autoplay", "seek", "--frames", "60", "--record", File("a.replay")).exit);
+        Assert.False(System.IO.File.Exists(File("a.replay.partial")));
+        byte[] bytes = System.IO.File.ReadAllBytes(File("a.replay"));
+        System.IO.File.WriteAllBytes(File("cut.replay"), bytes[..(bytes.Length / 2)]);
+
+        var (exit, output, errors) = Run("--headless", "--replay", File("cut.replay"));
+
+        Assert.Equal(ExitCodes.Failure, exit);
+        Assert.Contains("cut.replay: the replay is cut off", errors);
+        Assert.DoesNotContain("ran ", output);
+    }
+
+    [Fact]
+    public void A_window_that_lost_focus_stands_still_until_it_gets_it_back()
+    {
+        // 60 frames in focus, 90 without (another window was on top), 30 back in focus.
+        string path = File("focus.replay");
+        using (var writer = HideSeek.Desktop.Replay.ReplayWriter.Create(path, new HideSeek.Desktop.Replay.ReplayHeader(0, "hide", null, "", [])))
+        {
+            var input = new HideSeek.Engine.Input.InputState();
+            for (int i = 0; i < 180; i++)
+                writer.Write(HideSeek.Desktop.Replay.ReplayFrame.Capture(input, 1f / 60f, DateTime.Now, applicationPaused: i >= 60 && i < 150));
+            writer.Finish("0000000000000000");
+        }
+
+        var (_, output, _) = Run("--headless", "--replay", path);
+
+        Assert.Contains("ran 90 frames (", output); // the 90 frames without focus never ticked
+    }
+}

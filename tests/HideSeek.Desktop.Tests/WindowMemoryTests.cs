@@ -1,0 +1,63 @@
+using HideSeek.Desktop.Settings;
+
+namespace HideSeek.Desktop.Tests;
+
+/// <summary>The remembered window record in the data folder.</summary>
+public sealed class WindowMemoryTests : IDisposable
+{
+    private static readonly WindowPlacement Defaults = new(540, 960, null, null, false, true);
+
+    private readonly string _folder = Path.Combine(Path.GetTempPath(), "hideseek-window-" + Guid.NewGuid().ToString("N"));
+
+    public void Dispose()
+    {
+        if (Directory.Exists(_folder)) Directory.Delete(_folder, recursive: true);
+    }
+
+    [Fact]
+    public void A_saved_window_comes_back_and_the_save_leaves_no_side_file()
+    {
+        var left = new WindowPlacement(1024, 700, -300, 25, true, false);
+
+        Assert.True(WindowMemory.Save(_folder, left, TextWriter.Null));
+        var warnings = new StringWriter();
+
+        Assert.Equal(left, WindowMemory.Load(_folder, Defaults, warnings));
+        Assert.Equal("", warnings.ToString());
+        Assert.Equal([WindowMemory.FileName], Directory.GetFiles(_folder).Select(Path.GetFileName));
+    }
+
+    [Fact]
+    public void No_record_means_the_defaults_without_a_word()
+    {
+        var warnings = new StringWriter();
+        Assert.Equal(Defaults, WindowMemory.Load(_folder, Defaults, warnings));
+        Assert.Equal("", warnings.ToString());
+    }
+
+    [Theory]
+    [InlineData("", "")]
+    [InlineData("{\"version\": 1, \"width\": 800", "")]
+    [InlineData("[800, 600]", "not a JSON object")]
+    [InlineData("{\"version\": 2, \"width\": 800, \"height\": 600, \"fullscreen\": false, \"sound\": true}", "record version 2, this build reads 1")]
+    [InlineData("{\"version\": 1, \"width\": \"wide\", \"height\": 600, \"fullscreen\": false, \"sound\": true}", "\"width\" must be a whole number")]
+    [InlineData("{\"version\": 1, \"width\": 50, \"height\": 600, \"fullscreen\": false, \"sound\": true}", "\"width\" must be 120 to 16384, not 50")]
+    [InlineData("{\"version\": 1, \"width\": 800, \"height\": 600.5, \"fullscreen\": false, \"sound\": true}", "\"height\" must be a whole number")]
+    [InlineData("{\"version\": 1, \"width\": 800, \"height\": 600, \"x\": 10, \"fullscreen\": false, \"sound\": true}", "\"x\" and \"y\" come together")]
+    [InlineData("{\"version\": 1, \"width\": 800, \"height\": 600, \"fullscreen\": \"no\", \"sound\": true}", "\"fullscreen\" must be true or false")]
+    [InlineData("{\"version\": 1, \"width\": 800, \"height\": 600, \"fullscreen\": false}", "\"sound\" must be true or false")]
+    public void A_broken_record_falls_back_to_the_defaults_and_says_so(string record, string reason)
+    {
+        Directory.CreateDirectory(_folder);
+        string path = Path.Combine(_folder, WindowMemory.FileName);
+        File.WriteAllText(path, record);
+        var warnings = new StringWriter();
+
+        Assert.Equal(Defaults, WindowMemory.Load(_folder, Defaults, warnings));
+
+        string line = warnings.ToString();
+        Assert.StartsWith($"HideSeek: the remembered window in {path} is unusable (", line);
+        Assert.Contains(reason, line);
+        Assert.EndsWith("the default window is used" + Environment.NewLine, line);
+    }
+}
