@@ -32,7 +32,7 @@ public sealed class Autoplayer : Behaviour
     /// <summary>Closer than this to a path corner counts as there.</summary>
     public const float CornerReach = 0.6f;
     /// <summary>Collectibles carried before heading for the base (fewer when none is left free).</summary>
-    public const int CarryBeforeDelivering = 2;
+    public const int CarryBeforeDelivering = 3;
 
     /// <summary>The side played.</summary>
     public AutoplayMode mode = AutoplayMode.Hide;
