@@ -107,8 +107,11 @@ public sealed class MonkeyInput
 
     private Vector2? StickCentre(Scene scene)
     {
+        // The UIManager of an earlier game in this process stays until this one's game scene opens: its
+        // stick is not on this screen, and dragging it would make the run depend on how that game ended.
         var stick = UIManager.instance?.joyStick;
-        if (stick == null || !stick.gameObject.activeInHierarchy || stick.GetComponent<RectTransform>() is not { } rect) return null;
+        if (stick == null || stick.gameObject.scene != scene || !stick.gameObject.activeInHierarchy
+            || stick.GetComponent<RectTransform>() is not { } rect) return null;
         return rect.screenRect.center;
     }
 

@@ -21,12 +21,12 @@ public class RandomPlayTests
     [Fact]
     public void A_seed_replays_the_same_run()
     {
-        // The first game of a process shows its tutorial a few frames longer than later ones (process-wide
-        // state outside the scene), so both runs compared here come after one.
-        RandomPlayRun.Run(GameHost.ShippedContent, new MemoryKeyValueStore(), 5_000, 5);
+        // Three runs: the singletons one game leaves behind in the process must not steer the next.
         var first = RandomPlayRun.Run(GameHost.ShippedContent, new MemoryKeyValueStore(), 5_000, 5);
-        var again = RandomPlayRun.Run(GameHost.ShippedContent, new MemoryKeyValueStore(), 5_000, 5);
+        var second = RandomPlayRun.Run(GameHost.ShippedContent, new MemoryKeyValueStore(), 5_000, 5);
+        var third = RandomPlayRun.Run(GameHost.ShippedContent, new MemoryKeyValueStore(), 5_000, 5);
 
-        Assert.Equal(first.ToString(), again.ToString());
+        Assert.Equal(first.ToString(), second.ToString());
+        Assert.Equal(first.ToString(), third.ToString());
     }
 }
