@@ -19,11 +19,20 @@ public sealed class Autoplayer : Behaviour
     /// <summary>Seconds between two path plans, and between two presses of the hide button.</summary>
     public const float ReplanSeconds = 0.5f, PressSeconds = 1.5f;
     /// <summary>A seeker nearer than this and in sight makes the hider duck; farther than the other it comes out.</summary>
-    public const float ThreatDistance = 9f, SafeDistance = 12f;
+    public const float ThreatDistance = 20f, SafeDistance = 22f;
+    /// <summary>A seeker this near is noticed even behind a wall (a player sees its cone and hears it coming); ducking
+    /// late is no use, since a warning taken before the box closes stays on.</summary>
+    public const float NoticeThroughWalls = 18f;
+    /// <summary>A seeker that catches hiders under their box, or one that has spotted the hider, makes it run when this near.</summary>
+    public const float FleeDistance = 9f;
+    /// <summary>Seconds a hider must stay in sight before the seeker reacts and gives chase.</summary>
+    public const float ReactionSeconds = 0.8f;
+    /// <summary>Seconds the seeker stands looking around at each place it searches.</summary>
+    public const float LookAroundSeconds = 1.2f;
     /// <summary>Closer than this to a path corner counts as there.</summary>
     public const float CornerReach = 0.6f;
     /// <summary>Collectibles carried before heading for the base (fewer when none is left free).</summary>
-    public const int CarryBeforeDelivering = 2;
+    public const int CarryBeforeDelivering = 3;
 
     /// <summary>The side played.</summary>
     public AutoplayMode mode = AutoplayMode.Hide;
@@ -37,7 +46,7 @@ public sealed class Autoplayer : Behaviour
 
     private readonly List<Vector3> _corners = new();
     private Vector3? _roamTo;
-    private float _roamFor;
+    private float _roamFor, _lookFor, _seenFor;
     private int _nextCorner;
     private float _replanIn, _pressIn, _playedFor;
     private bool _reported = true;
@@ -132,7 +141,7 @@ public sealed class Autoplayer : Behaviour
         _pressIn -= dt;
         _roamFor -= dt;
         if (human.GetRole == Role.Hide) DuckOrComeOut(level, human);
-        var goal = human.GetRole == Role.Hide ? HiderGoal(level, human) : SeekerGoal(level, human);
+        var goal = human.GetRole == Role.Hide ? HiderGoal(level, human) : SeekerGoal(level, human, dt);
         if (goal is not { } at)
         {
             stick.ResetJoystick();
@@ -144,7 +153,8 @@ public sealed class Autoplayer : Behaviour
     private void DuckOrComeOut(GameController level, MainPlayer human)
     {
         if (level._gameState != GameState.Playing || _pressIn > 0f || !human.isNotHiding) return;
-        float nearest = NearestSeekerInSight(level, human);
+        var threat = NearestSeeker(level, human);
+        float nearest = threat is { } t && !CatchesUnderBox(t.seeker) ? t.distance : float.PositiveInfinity;
         bool duck = !human.IsHideUnderBox && nearest < ThreatDistance;
         bool comeOut = human.IsHideUnderBox && nearest > SafeDistance;
         if (!duck && !comeOut) return;
@@ -152,23 +162,56 @@ public sealed class Autoplayer : Behaviour
         UiSystem.Of(scene).Press(ButtonNames.HideUnderBox);
     }
 
-    private float NearestSeekerInSight(GameController level, MainPlayer human)
+    // Green and Orange catch without a warning, so the box does not save a hider from them: it runs instead.
+    private static bool CatchesUnderBox(Player seeker) => seeker.Type_Player is TypePlayer.Green or TypePlayer.Orange;
+
+    // The nearest awake seeker the hider can see, or hear close by behind a wall.
+    private (Player seeker, float distance)? NearestSeeker(GameController level, MainPlayer human)
     {
-        float best = float.PositiveInfinity;
+        (Player, float)? best = null;
+        float bestDistance = float.PositiveInfinity;
         var at = human.transform.position;
         foreach (var p in level._listPlayers)
         {
             if (p.GetRole != Role.Seek || (p.Type_Player == TypePlayer.Orange && p.IsSleeping)) continue;
             var to = p.transform.position - at;
             float d = to.Length();
-            if (d >= best || d < 1e-3f) continue;
-            if (!Physics.Raycast(at, to / d, d, level._wall)) best = d;
+            if (d >= bestDistance || d < 1e-3f) continue;
+            if (d < NoticeThroughWalls || !Physics.Raycast(at, to / d, d, level._wall))
+            {
+                bestDistance = d;
+                best = (p, d);
+            }
+        }
+        return best;
+    }
+
+    // A seeker close by that will catch the hider where it stands: run to the hiding spot that puts most ground between them.
+    private Vector3? FleeGoal(GameController level, MainPlayer human)
+    {
+        if (level._gameState != GameState.Playing || human.IsHideUnderBox) return null;
+        if (NearestSeeker(level, human) is not { } threat || threat.distance > FleeDistance) return null;
+        if (!CatchesUnderBox(threat.seeker) && !human.IsWarning) return null;
+        var at = human.transform.position;
+        var from = threat.seeker.transform.position;
+        Vector3? best = null;
+        float bestGain = float.NegativeInfinity;
+        foreach (var spot in level._listPositionToHides)
+        {
+            var p = spot.position;
+            float gain = Flat(p - from).Length() - Flat(p - at).Length();
+            if (gain > bestGain)
+            {
+                bestGain = gain;
+                best = p;
+            }
         }
         return best;
     }
 
     private Vector3? HiderGoal(GameController level, MainPlayer human)
     {
+        if (FleeGoal(level, human) is { } away) return away;
         var nearest = Nearest(level._listObjects, human.transform.position);
         bool deliver = human.NumberOfObjs >= CarryBeforeDelivering || (human.NumberOfObjs > 0 && nearest == null);
         if (deliver && level.basePosition != null) return level.basePosition.transform.position;
@@ -206,8 +249,9 @@ public sealed class Autoplayer : Behaviour
         return best;
     }
 
-    // The seeker chases only hiders it can see (free hiders show only while warned or x-rayed), else roams.
-    private Vector3? SeekerGoal(GameController level, MainPlayer human)
+    // The seeker chases only hiders it has seen for a moment (free hiders show only while warned or x-rayed);
+    // else it searches the map as a player would, a place at a time, stopping to look around at each.
+    private Vector3? SeekerGoal(GameController level, MainPlayer human, float dt)
     {
         if (level._gameState != GameState.Playing) return null;
         Vector3? best = null;
@@ -223,7 +267,32 @@ public sealed class Autoplayer : Behaviour
                 best = p.transform.position;
             }
         }
-        return best ?? Roam(level, human);
+        _seenFor = best == null ? 0f : _seenFor + dt;
+        if (best != null && _seenFor >= ReactionSeconds) return best;
+        return Search(level, human, dt);
+    }
+
+    private Vector3? Search(GameController level, MainPlayer human, float dt)
+    {
+        var at = human.transform.position;
+        if (_lookFor > 0f)
+        {
+            _lookFor -= dt;
+            return null;
+        }
+        bool there = _roamTo is { } to && Flat(to - at).Length() < BotRouteReach;
+        if (there)
+        {
+            _lookFor = LookAroundSeconds;
+            _roamTo = null;
+            return null;
+        }
+        if (_roamTo == null || _roamFor <= 0f)
+        {
+            _roamTo = new Vector3(Random.Range(level.maxLeft, level.maxRight), at.Y, Random.Range(level.maxDown, level.maxUp));
+            _roamFor = RoamSeconds;
+        }
+        return _roamTo;
     }
 
     // Pushes the stick towards the next corner of a path to the goal.
