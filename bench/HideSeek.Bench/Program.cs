@@ -13,5 +13,24 @@ if (args.Length > 0 && args[0] == "ads-stress")
     return report.passed ? 0 : 1;
 }
 
+// "random-play [frames] [seed]" plays the game on random input, checking every frame; a failure prints the seed that replays it.
+if (args.Length > 0 && args[0] == "random-play")
+{
+    int frames = args.Length > 1 ? int.Parse(args[1], System.Globalization.CultureInfo.InvariantCulture) : 1_000_000;
+    int seed = args.Length > 2 ? int.Parse(args[2], System.Globalization.CultureInfo.InvariantCulture) : Environment.TickCount & 0xFFFF;
+    var report = HideSeek.Bench.RandomPlayVerb.Run(frames, seed);
+    Console.WriteLine(report);
+    return report.passed ? 0 : 1;
+}
+
+// "soak [levels] [seed] [hide|seek]" autoplays that many levels in one process and compares the managed heap.
+if (args.Length > 0 && args[0] == "soak")
+{
+    int levels = args.Length > 1 ? int.Parse(args[1], System.Globalization.CultureInfo.InvariantCulture) : 1_000;
+    int seed = args.Length > 2 ? int.Parse(args[2], System.Globalization.CultureInfo.InvariantCulture) : 1;
+    var mode = args.Length > 3 && args[3] == "seek" ? HideSeek.Game.Match.GameMode.Seek : HideSeek.Game.Match.GameMode.Hide;
+    return HideSeek.Bench.SoakVerb.Run(levels, seed, mode);
+}
+
 BenchmarkSwitcher.FromAssembly(typeof(Program).Assembly).Run(args);
 return 0;

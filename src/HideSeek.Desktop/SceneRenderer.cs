@@ -219,8 +219,11 @@ internal sealed class SceneRenderer : IDisposable
     private void DrawOpaque(EngineCamera cam, float aspect)
     {
         Rlgl.EnableBackfaceCulling();
-        foreach (var batch in _static.batches)
+        // Indexed: a foreach over the read-only list would box its enumerator every frame.
+        var batches = _static.batches;
+        for (int i = 0; i < batches.Count; i++)
         {
+            var batch = batches[i];
             BoundingBox b = batch.mesh.bounds;
             if (!cam.IsInView(b.center, b.radius, aspect)) { culled++; continue; }
             Raylib.DrawMesh(batch.gpu.mesh, _shaders.Bind(batch.material), Matrix4x4.Identity);

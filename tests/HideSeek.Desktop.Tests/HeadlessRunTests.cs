@@ -105,4 +105,38 @@ public sealed class HeadlessRunTests : IDisposable
         Assert.Contains("is missing", errors);
         Assert.DoesNotContain("broken", errors);
     }
+
+    [Fact]
+    public void A_content_folder_with_broken_maps_is_refused_at_start_naming_each_map_and_rule_and_validate_lists_them_all()
+    {
+        string content = Path.Combine(_folder, "content");
+        CopyFolder(Path.Combine(AppContext.BaseDirectory, "content"), content);
+        string third = Path.Combine(content, "maps", "03.json");
+        File.WriteAllText(third, File.ReadAllText(third).Replace("\"offSet\": 0.6", "\"offSet\": -5").Replace("\"kind\": \"base\"", "\"kind\": \"bsae\""));
+        string fifth = Path.Combine(content, "maps", "05.json");
+        File.WriteAllText(fifth, File.ReadAllText(fifth)[..300]);
+
+        var (started, _, startErrors) = Run("--headless", "--frames", "60", "--content", content);
+        var (validated, report, _) = Run("validate-content", content);
+
+        Assert.Equal(ExitCodes.Failure, started);
+        Assert.Equal(ExitCodes.Failure, validated);
+        foreach (var output in new[] { startErrors, report })
+        {
+            Assert.Contains("content/maps/03.json: $.offSet: -5, must be at least 0", output);
+            Assert.Contains("\"bsae\" is not a kind of map object", output);
+            Assert.Contains("content/maps/05.json: line ", output);
+            Assert.Contains("not valid JSON", output);
+            Assert.DoesNotContain("   at ", output);
+        }
+    }
+
+    private static void CopyFolder(string from, string to)
+    {
+        foreach (var dir in Directory.GetDirectories(from, "*", SearchOption.AllDirectories))
+            Directory.CreateDirectory(dir.Replace(from, to));
+        Directory.CreateDirectory(to);
+        foreach (var file in Directory.GetFiles(from, "*", SearchOption.AllDirectories))
+            File.Copy(file, file.Replace(from, to));
+    }
 }

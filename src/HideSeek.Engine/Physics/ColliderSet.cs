@@ -62,6 +62,19 @@ internal sealed class ColliderSet
 
     public int count { get; private set; }
 
+    // Bumped whenever a collider on the layer appears, goes, moves or changes its flags.
+    private readonly int[] _layerChanges = new int[32];
+
+    /// <summary>A number that changes whenever a collider on a layer of <paramref name="layerMask"/> appears, goes,
+    /// moves or changes; equal numbers mean the same shapes (call after <see cref="Sync"/>).</summary>
+    public int Changes(int layerMask)
+    {
+        int sum = 0;
+        for (int layer = 0; layer < _layerChanges.Length; layer++)
+            if ((layerMask & (1 << layer)) != 0) sum += _layerChanges[layer];
+        return sum;
+    }
+
     public void Add(Collider collider)
     {
         if (collider.slot >= 0) return;
@@ -79,6 +92,7 @@ internal sealed class ColliderSet
         collider.generation++;
         count++;
         Place(index);
+        _layerChanges[hot[index].layer]++;
     }
 
     public void Remove(Collider collider)
@@ -86,6 +100,7 @@ internal sealed class ColliderSet
         int index = collider.slot;
         if (index < 0) return;
         ref var s = ref slots[index];
+        _layerChanges[hot[index].layer]++;
         Unhash(ref s, index);
         SetBody(index, null);
         s = default;
@@ -113,6 +128,8 @@ internal sealed class ColliderSet
     {
         var collider = slots[index].collider;
         if (collider == null) return;
+        _layerChanges[hot[index].layer]++;
+        _layerChanges[collider.gameObject.layer]++;
         hot[index].layer = collider.gameObject.layer;
         hot[index].trigger = collider.isTrigger;
     }
@@ -177,6 +194,7 @@ internal sealed class ColliderSet
     {
         ref var s = ref slots[index];
         var collider = s.collider!;
+        _layerChanges[hot[index].layer]++;
         SetBody(index, collider.attachedRigidbody);
         if (!collider.BuildShape(out var shape))
         {

@@ -113,6 +113,14 @@ public sealed class PhysicsWorld : ISceneSystem
 
     internal bool LayersCollide(int layer1, int layer2) => (_collisionMasks[layer1] & (1 << layer2)) != 0;
 
+    /// <summary>A number that changes whenever a collider on <paramref name="layerMask"/> appears, goes, moves or
+    /// changes: a caller that cast rays against those layers may keep its answers while the number stays.</summary>
+    public int ShapeChanges(int layerMask)
+    {
+        colliders.Sync();
+        return colliders.Changes(layerMask);
+    }
+
     // Rays ------------------------------------------------------------------------------------------
 
     /// <summary>The nearest collider on <paramref name="layerMask"/> that a ray meets within

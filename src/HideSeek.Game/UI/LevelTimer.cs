@@ -27,8 +27,22 @@ public sealed class LevelTimer
     /// <summary>Time left in the displayed second, counted down from 1.</summary>
     public float oneSec = 1f;
 
+    // Every "mm:ss" shown is kept, so the HUD, which reads the text every frame, allocates nothing once a level has run.
+    private const int KeptMinutes = 10;
+    private readonly string?[] _texts = new string?[KeptMinutes * 60];
+
     /// <summary>The timer as "mm:ss".</summary>
-    public string text => $"{TwoDigits(minute)}:{TwoDigits(second)}";
+    public string text
+    {
+        get
+        {
+            int at = minute * 60 + second;
+            if ((uint)at >= (uint)_texts.Length || minute < 0 || second < 0) return Format(minute, second);
+            return _texts[at] ??= Format(minute, second);
+        }
+    }
+
+    private static string Format(int minute, int second) => $"{TwoDigits(minute)}:{TwoDigits(second)}";
 
     /// <summary>A number with a "0" in front when it is 9 or less.</summary>
     public static string TwoDigits(int value) => value <= 9 ? "0" + value : value.ToString(System.Globalization.CultureInfo.InvariantCulture);
@@ -39,6 +53,7 @@ public sealed class LevelTimer
         minute = LevelMinutes;
         second = 0;
         oneSec = 1f;
+        for (int at = 0; at <= LevelMinutes * 60; at++) _texts[at] ??= Format(at / 60, at % 60);
     }
 
     /// <summary>Counts <paramref name="dt"/> seconds down and says what the frame brought.</summary>

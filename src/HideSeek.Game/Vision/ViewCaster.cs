@@ -49,8 +49,17 @@ public abstract class ViewCaster : Behaviour
     /// <summary>Rebuilds the mesh from this frame's rays.</summary>
     public void DrawFieldOfView()
     {
-        if (viewMesh != null) caster.Draw(viewMesh, rays);
+        if (viewMesh == null) return;
+        var drawn = rays;
+        // A caster that stands still among walls that stand still (the level light) would cast the same rays again.
+        var key = new DrawnFrom(transform.position, transform.rotation, drawn, Physics.ShapeChanges(drawn.wallMask));
+        if (_drawnFrom == key && viewMesh.vertexCount > 0) return;
+        caster.Draw(viewMesh, drawn);
+        _drawnFrom = key;
     }
+
+    private readonly record struct DrawnFrom(Vector3 position, Quaternion rotation, ConeRays rays, int walls);
+    private DrawnFrom? _drawnFrom;
 
     /// <summary>One ray at a global yaw, at most <paramref name="dst"/> long, against the walls.</summary>
     public ViewCastInfo ViewCast(float globalAngle, float dst) => caster.ViewCast(globalAngle, dst, _wall);
@@ -66,5 +75,9 @@ public abstract class ViewCaster : Behaviour
     }
 
     /// <summary>Empties the mesh.</summary>
-    protected void ClearMesh() => viewMesh?.Clear();
+    protected void ClearMesh()
+    {
+        viewMesh?.Clear();
+        _drawnFrom = null;
+    }
 }

@@ -84,6 +84,9 @@ internal sealed class AdCardView
         _root.SetActive(false);
     }
 
+    private AdShow? _countedShow;
+    private int _countedState;
+
     /// <summary>True while the card is on screen.</summary>
     public bool isShown => _root.activeSelf;
 
@@ -99,10 +102,18 @@ internal sealed class AdCardView
         if (!ReferenceEquals(show, _shown)) Dress(show);
         double left = show.SecondsLeft(now);
         _runBar.fillAmount = show.runSeconds <= 0 ? 1f : (float)(1 - left / show.runSeconds);
-        string seconds = Math.Ceiling(left).ToString(CultureInfo.InvariantCulture);
-        _countdown.text = show.isRewarded
-            ? show.rewardEarned ? "Reward earned!" : $"Reward in {seconds} s"
-            : show.isRunOver ? "You can close the ad now" : $"You can close the ad in {seconds} s";
+        // The line changes once a second; built every frame it would allocate every frame.
+        int seconds = (int)Math.Ceiling(left);
+        int shownState = show.isRewarded ? (show.rewardEarned ? -1 : seconds) : show.isRunOver ? -2 : seconds;
+        if (!ReferenceEquals(show, _countedShow) || shownState != _countedState)
+        {
+            _countedShow = show;
+            _countedState = shownState;
+            string count = seconds.ToString(CultureInfo.InvariantCulture);
+            _countdown.text = show.isRewarded
+                ? show.rewardEarned ? "Reward earned!" : $"Reward in {count} s"
+                : show.isRunOver ? "You can close the ad now" : $"You can close the ad in {count} s";
+        }
         _hint.text = !show.isRewarded ? "" : show.rewardEarned ? "Close the ad to collect it" : "Closing the ad before the end gives no reward";
         _close.gameObject.SetActive(show.isRewarded || show.isRunOver);
     }

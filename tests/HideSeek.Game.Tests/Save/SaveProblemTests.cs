@@ -1,10 +1,11 @@
 using HideSeek.Engine.Storage;
 using HideSeek.Game.Save;
 using HideSeek.Game.Tests.Match;
+using HideSeek.Game.UI;
 
 namespace HideSeek.Game.Tests.Save;
 
-[Collection("GameScene")]
+[Collection(GameSceneCollection.Name)]
 public class SaveProblemTests
 {
     /// <summary>A store on a disk that fills up: values are kept in memory, and once full every write is
@@ -48,5 +49,28 @@ public class SaveProblemTests
         game.Leave(next: true);
         Assert.True(data.canSaveProgress);
         Assert.Equal(4, data.Load_Level());
+    }
+
+    [Fact]
+    public void A_banner_says_on_screen_that_progress_cannot_be_saved_until_a_write_goes_through()
+    {
+        var store = new FillingDiskStore();
+        var game = new GameHost(store);
+        var notice = game.screens.GetComponentInChildren<SaveNotice>()!;
+        game.host.Step();
+        Assert.False(notice.isShown);
+
+        store.full = true;
+        game.Leave(next: true);
+        game.host.Step();
+        Assert.True(notice.isShown);
+        Assert.Equal("database or disk is full", notice.reason!.text);
+        game.host.RunSeconds(10f);
+        Assert.True(notice.isShown);
+
+        store.full = false;
+        game.Leave(next: true);
+        game.host.Step();
+        Assert.False(notice.isShown);
     }
 }

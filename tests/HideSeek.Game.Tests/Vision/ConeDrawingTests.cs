@@ -229,4 +229,26 @@ public sealed class ConeDrawingTests
         cone.fov.ClearFOV();
         Assert.Equal(0, cone.mesh.vertexCount);
     }
+
+    [Fact]
+    public void A_cone_that_stands_still_keeps_its_shape_until_a_wall_it_casts_against_moves()
+    {
+        var cone = new ConeFixture(Vector3.Zero);
+        cone.fov.viewAngle = 360f;
+        var wall = cone.Wall(new Vector3(0f, 0f, 3f), new Vector3(4f, 2f, 0.5f));
+        cone.Draw();
+        Assert.Equal(2.75f, cone.Reach(180), 3);
+
+        cone.Body(new Vector3(1f, 0f, 1f));
+        cone.Draw();
+        Assert.Equal(2.75f, cone.Reach(180), 3);
+
+        wall.transform.position = new Vector3(0f, 0f, 4f);
+        cone.Draw();
+        Assert.Equal(3.75f, cone.Reach(180), 3);
+
+        cone.fov.transform.position = new Vector3(0f, 0f, 1f);
+        cone.Draw();
+        Assert.Equal(2.75f, cone.Reach(180), 3);
+    }
 }

@@ -27,6 +27,14 @@ public static class OfferPanels
         ui.popup = component;
         popup.SetActive(false);
 
+        // A strip across the top that stays while progress cannot be saved.
+        var notice = overlay.AddComponent<SaveNotice>();
+        var banner = UiKit.Plate(overlay, "SaveNotice", Top, new Vector2(520f, 64f), new Vector2(0f, -38f), UiKit.Rose, 18f).gameObject;
+        UiKit.Label(banner, "Headline", SaveNotice.Headline, 24f, Top, new Vector2(500f, 30f), new Vector2(0f, -19f));
+        notice.reason = UiKit.Label(banner, "Reason", "", 16f, new Vector2(0.5f, 0f), new Vector2(500f, 26f), new Vector2(0f, 16f));
+        notice.banner = banner;
+        banner.SetActive(false);
+
         var loading = UiKit.Modal(overlay, "LoadingAdsPanel");
         var card = UiKit.Plate(loading, "Card", UiKit.Centre, new Vector2(300f, 170f), Vector2.Zero, UiKit.Night, 30f).gameObject;
         UiKit.Icon(card, "Spinner", UiSprites.Ring, UiKit.Centre, new Vector2(60f), new Vector2(0f, 28f), UiKit.Sun);

@@ -1,0 +1,65 @@
+using System.Globalization;
+using BenchmarkDotNet.Attributes;
+using HideSeek.Engine.Core;
+using HideSeek.Engine.Device;
+using HideSeek.Engine.Storage;
+using HideSeek.Game.App;
+using HideSeek.Game.Content;
+using HideSeek.Game.Match;
+using HideSeek.Game.UI;
+
+namespace HideSeek.Bench;
+
+/// <summary>The real game scene, autoplayed headless: one playing frame of game logic, and a whole level.</summary>
+[MemoryDiagnoser]
+public class GameLevelBenchmarks
+{
+    /// <summary>Frames measured per iteration of <see cref="PlayingFrame"/>; the level must have this many left.</summary>
+    public const int FramesPerIteration = 600;
+
+    private HeadlessHost _host = null!;
+
+    [Params(GameMode.Hide, GameMode.Seek)]
+    public GameMode mode;
+
+    [GlobalSetup]
+    public void Setup()
+    {
+        var content = ContentLoader.Load(ContentFolder.Find());
+        _host = new HeadlessHost(3);
+        GameScenes.Register(_host.scene, content, new MemoryKeyValueStore(), new ManualClock(new DateTime(2026, 3, 2), CultureInfo.InvariantCulture));
+        AutoStart.WhenGameLoads(_host.scene, mode);
+        _host.scene.LoadSceneImmediate(GameScenes.LoadingScene);
+    }
+
+    // A playing level with more than an iteration's frames left on its timer.
+    [IterationSetup(Target = nameof(PlayingFrame))]
+    public void ToPlayingLevel()
+    {
+        while (!(GameController.instance is { _gameState: GameState.Playing } && UIManager.instance!.timer is { minute: 0, second: > 20 } or { minute: > 0 }))
+            _host.Step();
+    }
+
+    /// <summary>One frame of a playing level: the characters, their cones, physics, navigation, the HUD.</summary>
+    [Benchmark(OperationsPerInvoke = FramesPerIteration)]
+    [InvocationCount(1)]
+    public void PlayingFrame()
+    {
+        for (int i = 0; i < FramesPerIteration; i++) _host.Step();
+    }
+
+    [IterationSetup(Target = nameof(WholeLevel))]
+    public void ToLevelStart()
+    {
+        while (GameController.instance is { _gameState: GameState.Playing }) _host.Step();
+        while (GameController.instance is not { _gameState: GameState.Playing }) _host.Step();
+    }
+
+    /// <summary>A level from the start of play to its end (60 s of game time unless won sooner).</summary>
+    [Benchmark]
+    [InvocationCount(1)]
+    public void WholeLevel()
+    {
+        while (GameController.instance is { _gameState: GameState.Playing }) _host.Step();
+    }
+}

@@ -1,0 +1,32 @@
+using HideSeek.Engine.Storage;
+using HideSeek.Game.RandomPlay;
+using HideSeek.Game.Tests.Match;
+
+namespace HideSeek.Game.Tests.RandomPlay;
+
+[Collection(GameSceneCollection.Name)]
+public class RandomPlayTests
+{
+    [Theory]
+    [InlineData(11)]
+    [InlineData(12)]
+    public void Twenty_thousand_frames_of_random_input_break_no_rule_of_play(int seed)
+    {
+        var report = RandomPlayRun.Run(GameHost.ShippedContent, new MemoryKeyValueStore(), 20_000, seed);
+
+        Assert.True(report.passed, report.ToString());
+        Assert.True(report.levelsEnded >= 1, report.ToString());
+    }
+
+    [Fact]
+    public void A_seed_replays_the_same_run()
+    {
+        // Three runs: the singletons one game leaves behind in the process must not steer the next.
+        var first = RandomPlayRun.Run(GameHost.ShippedContent, new MemoryKeyValueStore(), 5_000, 5);
+        var second = RandomPlayRun.Run(GameHost.ShippedContent, new MemoryKeyValueStore(), 5_000, 5);
+        var third = RandomPlayRun.Run(GameHost.ShippedContent, new MemoryKeyValueStore(), 5_000, 5);
+
+        Assert.Equal(first.ToString(), second.ToString());
+        Assert.Equal(first.ToString(), third.ToString());
+    }
+}
