@@ -156,12 +156,11 @@ public static class GameScenes
     private static void BuildFreeSkin(Scene scene, UIManager ui, GameContent content, CharacterModels models, TemplateCatalog templates, DataController data)
     {
         var ownership = new SkinOwnership(data, content.skinData.listSkinUIs.Count);
-        var colours = models.skins.ToDictionary(r => r.name, r => Color.FromHex(r.body));
         FreeSkinScreen.Build(ui, content.skinFreeData, ownership, name =>
         {
             var model = scene.Instantiate(templates.Get(TemplateCatalog.Skin, name));
             if (model.GetComponent<AnimController>() is { } relay) relay.index = -1;
             return model;
-        }, name => colours.TryGetValue(name, out var colour) ? colour : Color.white);
+        }, new ItemPictures(content.skinData, models));
     }
 }

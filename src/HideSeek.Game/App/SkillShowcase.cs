@@ -12,8 +12,8 @@ namespace HideSeek.Game.App;
 /// </summary>
 public sealed class SkillShowcase : Behaviour
 {
-    /// <summary>What --showcase accepts: every skill by name, and "bite".</summary>
-    public static IReadOnlyList<string> names { get; } = [.. Enum.GetNames<TypeSkill>().Where(n => n != nameof(TypeSkill.None)).Select(n => n.ToLowerInvariant()), Bite];
+    /// <summary>What --showcase accepts: every skill by name, "bite", and "revive" (<see cref="ReviveShowcase"/>).</summary>
+    public static IReadOnlyList<string> names { get; } = [.. Enum.GetNames<TypeSkill>().Where(n => n != nameof(TypeSkill.None)).Select(n => n.ToLowerInvariant()), Bite, ReviveShowcase.Name];
     /// <summary>The drain pad's bite.</summary>
     public const string Bite = "bite";
     /// <summary>Seconds of play before the showcase starts.</summary>
@@ -29,7 +29,9 @@ public sealed class SkillShowcase : Behaviour
     {
         scene.sceneLoaded += (index, _) =>
         {
-            if (index == GameScenes.GameScene) scene.CreateGameObject("SkillShowcase").AddComponent<SkillShowcase>().what = what;
+            if (index != GameScenes.GameScene) return;
+            if (what == ReviveShowcase.Name) scene.CreateGameObject(nameof(ReviveShowcase)).AddComponent<ReviveShowcase>();
+            else scene.CreateGameObject("SkillShowcase").AddComponent<SkillShowcase>().what = what;
         };
     }
 

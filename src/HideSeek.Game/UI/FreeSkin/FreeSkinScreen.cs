@@ -5,6 +5,7 @@ using HideSeek.Engine.UI;
 using HideSeek.Game.Audio;
 using HideSeek.Game.Match;
 using HideSeek.Game.UI.Screens;
+using HideSeek.Game.UI.Shop;
 using HideSeek.Game.UI.Widgets;
 using Image = HideSeek.Engine.UI.Image;
 
@@ -18,9 +19,12 @@ public static class FreeSkinScreen
     /// <summary>Seconds of one turn of the full bar's pulse.</summary>
     public const float PulseSeconds = 0.8f;
 
+    /// <summary>Scale of a shop picture inside the bar's badge.</summary>
+    private const float AvatarScale = 0.72f;
+
     /// <summary>Builds both into <paramref name="ui"/>: <paramref name="makeSkin"/> makes a skin's model by its
-    /// template name, <paramref name="skinColour"/> tints the person icon shown for a skin whose avatar the sprite set lacks.</summary>
-    public static FreeSkinProgress Build(UIManager ui, SkinFreeData data, SkinOwnership ownership, Func<string, GameObject> makeSkin, Func<string, Color> skinColour)
+    /// template name; the badge shows the skin's picture from <paramref name="pictures"/>, the shop's own.</summary>
+    public static FreeSkinProgress Build(UIManager ui, SkinFreeData data, SkinOwnership ownership, Func<string, GameObject> makeSkin, ItemPictures pictures)
     {
         var end = ui._endgamePanel;
         var bar = UiKit.Plate(end, "FreeSkinProgress", Top, new Vector2(470f, 64f), new Vector2(0f, -655f), UiKit.Night, 30f).gameObject;
@@ -31,13 +35,7 @@ public static class FreeSkinScreen
 
         var badge = UiKit.Plate(bar, "AvatarBadge", UiKit.Centre, new Vector2(72f, 72f), new Vector2(-212f, 0f), UiKit.Sun, 36f).gameObject;
         progress.avatar = UiKit.Icon(badge, "Avatar", GameIcons.Person, UiKit.Centre, new Vector2(50f), Vector2.Zero, Color.white);
-        var sprites = UiSystem.Of(ui.scene).sprites;
-        progress.showAvatar = (image, entry) =>
-        {
-            bool painted = sprites.IsKnown(entry.avatar);
-            image.sprite = painted ? entry.avatar : GameIcons.Person;
-            image.color = painted ? Color.white : skinColour(entry.skinInShop);
-        };
+        progress.showAvatar = (image, entry) => ShowPicture(image, entry, pictures);
 
         var track = UiKit.Plate(bar, "Track", UiKit.Centre, new Vector2(260f, 26f), new Vector2(-30f, 0f), UiKit.Shade, 13f);
         track.shadow = false;
@@ -64,6 +62,16 @@ public static class FreeSkinScreen
         ui.freeSkinProgress = progress;
         ui.freeSkinClaims = new FreeSkinClaims(progress, ownership.Give, ui.RewardedOffer, ui.UpdateTicket, () => SoundManager.instance?.PlayClickSound());
         return progress;
+    }
+
+    // The person icon stays only for a skin the shop has no picture of.
+    private static void ShowPicture(Image image, SkinFree entry, ItemPictures pictures)
+    {
+        for (int i = image.transform.childCount - 1; i >= 0; i--) image.Destroy(image.transform.GetChild(i).gameObject);
+        bool drawn = pictures.Has(entry.avatar);
+        image.color = drawn ? Color.clear : Color.white;
+        if (!drawn) return;
+        pictures.Draw(entry.avatar, image.transform).transform.localScale = new Vector3(AvatarScale, AvatarScale, 1f);
     }
 
     private static void BuildClaimPanel(UIManager ui, FreeSkinProgress progress)

@@ -37,6 +37,9 @@ public sealed class ItemPictures
         }
     }
 
+    /// <summary>Whether picture <paramref name="name"/> is one of the catalogue's.</summary>
+    public bool Has(string name) => _draw.ContainsKey(name);
+
     /// <summary>Draws picture <paramref name="name"/> under <paramref name="parent"/>.</summary>
     public GameObject Draw(string name, Transform parent)
     {

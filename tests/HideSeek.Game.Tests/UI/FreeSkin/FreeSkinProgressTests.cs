@@ -222,4 +222,22 @@ public sealed class FreeSkinProgressTests
         Assert.True(host.Owns(3));
         Assert.False(host.bar.claimPanel.activeSelf);
     }
+
+    [Theory]
+    [InlineData(0)]
+    [InlineData(2)]
+    public void The_bar_shows_the_shop_picture_of_the_skin_it_works_toward_in_that_skins_colours(int freeSkin)
+    {
+        var host = new FreeSkinHost(freeSkin: freeSkin);
+        host.game.host.RunFrames(1);
+        var entry = host.bar.skinFreeData.listSkinFree[freeSkin];
+        var recipe = GameHost.ShippedContent.models.skins.Single(r => r.name == entry.skinInShop);
+
+        var avatar = host.bar.avatar;
+        Assert.Equal(0f, avatar.color.a);
+        Assert.Equal(1, avatar.transform.childCount);
+        var picture = avatar.transform.GetChild(0);
+        Assert.Equal(Color.FromHex(recipe.head), picture.Find("Head")!.gameObject.GetComponent<Engine.UI.Image>()!.color);
+        Assert.Equal(Color.FromHex(recipe.body), picture.Find("Body")!.gameObject.GetComponent<Engine.UI.Image>()!.color);
+    }
 }
