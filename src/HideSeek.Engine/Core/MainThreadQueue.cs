@@ -40,6 +40,11 @@ public sealed class MainThreadQueue : SynchronizationContext
             count = exact();
             WaitForPosts(count);
         }
+        if (count == 0)
+        {
+            lastRunCount = 0;
+            return 0;
+        }
         var previous = Current;
         SetSynchronizationContext(this);
         try

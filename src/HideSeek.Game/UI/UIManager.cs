@@ -86,8 +86,6 @@ public sealed class UIManager : Behaviour, IMatchScreens
     public int _maxTimeSecondChance, _maxTimeBonus;
     /// <inheritdoc/>
     public int _maxTimeRevive { get; set; }
-    /// <summary>Revives left in this level.</summary>
-    public int MaxTimeRevive { get => _maxTimeRevive; set => _maxTimeRevive = value; }
     /// <inheritdoc/>
     public int indexSkinPlayer => shop.indexSkinPlayer;
     /// <inheritdoc/>
