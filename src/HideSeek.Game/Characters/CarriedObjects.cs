@@ -12,8 +12,6 @@ internal sealed class CarriedObjects
 {
     /// <summary>Drop points: half size of the square drawn in, and the keep-out radius from walls and decoration.</summary>
     public const float DropSpread = 2f, DropKeepOut = 2f;
-    /// <summary>Attempts of the drop-point search.</summary>
-    public const int DropAttempts = 10000;
 
     private readonly Player _owner;
 
@@ -87,11 +85,14 @@ internal sealed class CarriedObjects
     {
         var random = _owner.Random;
         var physics = _owner.Physics;
-        for (int i = 0; i < DropAttempts; i++)
+        var found = pos;
+        PlacementLoop.Run(1, MapPlacement.PlacementAttempts, _ =>
         {
             var p = new Vector3(random.Range(pos.X - DropSpread, pos.X + DropSpread), pos.Y, random.Range(pos.Z - DropSpread, pos.Z + DropSpread));
-            if (!physics.CheckSphere(p, DropKeepOut, gc._wall | gc._decor)) return p;
-        }
-        return pos;
+            if (physics.CheckSphere(p, DropKeepOut, gc._wall | gc._decor)) return false;
+            found = p;
+            return true;
+        });
+        return found;
     }
 }
