@@ -2,15 +2,21 @@ using System.Globalization;
 
 namespace HideSeek.Desktop;
 
-/// <summary>Frame-time figures: one line a second while running and a summary at the end.</summary>
+/// <summary>
+/// Frame-time and allocation figures: one line a second while running and a summary at the end. The lines
+/// are formatted into a reused buffer, so the figures do not allocate what they measure.
+/// </summary>
 internal sealed class FrameStats
 {
     private readonly TextWriter _output;
+    // Room for the longest line these figures make.
+    private readonly char[] _line = new char[512];
     private double _windowTime, _windowWork, _windowWorst;
     private long _allocatedAtWindowStart = GC.GetAllocatedBytesForCurrentThread();
     private int _windowFrames;
     private double _totalTime, _totalWork;
     private int _totalFrames, _seen;
+    private int _windows, _cleanWindows;
     // The first frames pay for start-up and shader compilation: kept out of the summary.
     private const int WarmupFrames = 10;
 
@@ -31,10 +37,18 @@ internal sealed class FrameStats
         }
         if (_windowTime < 1.0) return;
         long allocated = GC.GetAllocatedBytesForCurrentThread() - _allocatedAtWindowStart;
-        _output.WriteLine(string.Create(CultureInfo.InvariantCulture,
-            $"stats: {_windowFrames / _windowTime:0.0} fps, frame {_windowTime / _windowFrames * 1000:0.00} ms (worst {_windowWorst * 1000:0.0}), work {_windowWork / _windowFrames * 1000:0.00} ms, {drawCalls} draw calls, {culled} culled, {allocated / _windowFrames} B allocated per frame"));
+        if (_seen > WarmupFrames)
+        {
+            _windows++;
+            if (allocated == 0) _cleanWindows++;
+        }
+        _line.AsSpan().TryWrite(CultureInfo.InvariantCulture,
+            $"stats: {_windowFrames / _windowTime:0.0} fps, frame {_windowTime / _windowFrames * 1000:0.00} ms (worst {_windowWorst * 1000:0.0}), work {_windowWork / _windowFrames * 1000:0.00} ms, {drawCalls} draw calls, {culled} culled, {allocated / (double)_windowFrames:0.0} B allocated per frame ({allocated} B in {_windowFrames} frames)",
+            out int written);
+        _output.WriteLine(_line.AsSpan(0, written));
         _windowFrames = 0;
         _windowTime = _windowWork = _windowWorst = 0;
+        // Taken after the line is written: whatever writing it cost is not charged to the next second.
         _allocatedAtWindowStart = GC.GetAllocatedBytesForCurrentThread();
     }
 
@@ -43,6 +57,6 @@ internal sealed class FrameStats
     {
         if (_totalFrames == 0 || _totalTime <= 0) return;
         _output.WriteLine(string.Create(CultureInfo.InvariantCulture,
-            $"stats: {_totalFrames} frames, {_totalFrames / _totalTime:0.0} fps average, frame {_totalTime / _totalFrames * 1000:0.00} ms, work {_totalWork / _totalFrames * 1000:0.00} ms"));
+            $"stats: {_totalFrames} frames, {_totalFrames / _totalTime:0.0} fps average, frame {_totalTime / _totalFrames * 1000:0.00} ms, work {_totalWork / _totalFrames * 1000:0.00} ms, {_cleanWindows} of {_windows} seconds allocated nothing"));
     }
 }

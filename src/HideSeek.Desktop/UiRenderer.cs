@@ -135,7 +135,7 @@ internal sealed class UiRenderer : IDisposable
             float x0 = rect.x + (rect.width - line.width) * column * 0.5f;
             foreach (var piece in line.pieces)
             {
-                if (piece.text == " ") continue;
+                if (piece.isBlank) continue;
                 // Whole pixels keep the glyphs sharp.
                 var at = new Vector2(MathF.Round(x0 + piece.x), MathF.Round(y));
                 if (outline > 0f)
@@ -145,13 +145,13 @@ internal sealed class UiRenderer : IDisposable
                     {
                         float angle = k * MathF.PI / 4f;
                         var offset = new Vector2(MathF.Round(MathF.Cos(angle) * outline), MathF.Round(MathF.Sin(angle) * outline));
-                        _fonts.Draw(piece.text, at + offset, layout.fontSize, piece.bold, oc);
+                        _fonts.Draw(piece.chars, at + offset, layout.fontSize, piece.bold, oc);
                     }
                 }
                 else
                 {
                     var c = piece.color is { } tag ? tag.WithAlpha(tag.a * color.a) : color;
-                    _fonts.Draw(piece.text, at, layout.fontSize, piece.bold, UiSpritePainter.ToRaylib(c));
+                    _fonts.Draw(piece.chars, at, layout.fontSize, piece.bold, UiSpritePainter.ToRaylib(c));
                 }
             }
         }

@@ -16,6 +16,7 @@ public sealed class Text : Graphic
     private readonly List<TextSpan> _spans = new();
     private bool _spansStale = true;
     private TextLayout? _layout;
+    private bool _layoutStale = true;
     private (float size, float width, bool wrap, bool bold, float spacing, ITextMeasurer? measurer) _layoutKey;
 
     /// <summary>A label that lets presses through to what lies under it (most labels only decorate).</summary>
@@ -84,28 +85,24 @@ public sealed class Text : Graphic
                 _spans.Clear();
                 RichText.Parse(_text, _spans, _richText);
                 _spansStale = false;
-                _layout = null;
+                _layoutStale = true;
             }
             return _spans;
         }
     }
 
     /// <summary>The text laid out at <paramref name="pixelSize"/> pixels for a rectangle <paramref name="widthPixels"/>
-    /// wide; kept until the text, size or width changes, so steady frames do not lay text out again.</summary>
+    /// wide; kept until the text, size or width changes, so steady frames do not lay text out again, and laid
+    /// out again in the same layout when they do, so a changing label makes no garbage.</summary>
     public TextLayout GetLayout(ITextMeasurer measurer, float pixelSize, float widthPixels)
     {
         var parsed = spans;
         var key = (pixelSize, widthPixels, wrap, bold, _lineSpacing, (ITextMeasurer?)measurer);
-        if (_layout != null && _layoutKey == key) return _layout;
-        IReadOnlyList<TextSpan> source = parsed;
-        if (bold)
-        {
-            var boldSpans = new List<TextSpan>(parsed.Count);
-            foreach (var s in parsed) boldSpans.Add(s with { bold = true });
-            source = boldSpans;
-        }
-        _layout = TextLayout.Build(source, pixelSize, widthPixels, wrap, measurer, _lineSpacing);
+        _layout ??= new TextLayout();
+        if (!_layoutStale && _layoutKey == key) return _layout;
+        _layout.Fill(parsed, pixelSize, widthPixels, wrap, measurer, _lineSpacing, allBold: bold);
         _layoutKey = key;
+        _layoutStale = false;
         return _layout;
     }
 }

@@ -20,6 +20,11 @@ public sealed class FPSCount : Behaviour
     /// <summary>The label.</summary>
     public Text? frameText;
 
+    // Readouts already shown, by hundredths of a frame: a steady rate repeats a handful of them, so the label
+    // changes every second without making a string each time. Bounded, for a rate that never settles.
+    private const int KeptReadouts = 512;
+    private readonly Dictionary<long, string> _readouts = new();
+
     // Real time, so that a paused game (an advert, the second-chance offer) still reads its true rate.
     protected override void LateUpdate()
     {
@@ -32,10 +37,18 @@ public sealed class FPSCount : Behaviour
         double value = Math.Round(frameCount - (timeCount - 1f) / dt, 2, MidpointRounding.ToEven);
         if (frameText != null)
         {
-            frameText.text = value.ToString(CultureInfo.InvariantCulture) + " FPS";
+            frameText.text = Readout(value);
             frameText.color = frameCount >= SmoothFrames ? Smooth : Choppy;
         }
         frameCount = 0;
         timeCount = 0f;
+    }
+
+    private string Readout(double value)
+    {
+        long key = (long)Math.Round(value * 100);
+        if (_readouts.TryGetValue(key, out var shown)) return shown;
+        if (_readouts.Count >= KeptReadouts) _readouts.Clear();
+        return _readouts[key] = value.ToString(CultureInfo.InvariantCulture) + " FPS";
     }
 }

@@ -82,6 +82,24 @@ public sealed class WidgetTests
     }
 
     [Fact]
+    public void The_frame_readout_at_a_steady_rate_makes_no_garbage_after_its_first_seconds()
+    {
+        var scene = new Scene(1);
+        var readout = scene.CreateGameObject("FPSCount").AddComponent<FPSCount>();
+        readout.frameText = readout.gameObject.AddComponent<Text>();
+        // The last frame of each second runs a little past it, as a real one does, so the readout is not whole.
+        void Second() { for (int frame = 0; frame < 60; frame++) scene.Frame(frame == 59 ? 0.0175f : 1f / 60f); }
+        for (int second = 0; second < 3; second++) Second();
+        string shown = readout.frameText.text;
+
+        long before = GC.GetAllocatedBytesForCurrentThread();
+        for (int second = 0; second < 10; second++) Second();
+        Assert.Equal(0, GC.GetAllocatedBytesForCurrentThread() - before);
+        Assert.Equal(shown, readout.frameText.text);
+        Assert.EndsWith(" FPS", shown);
+    }
+
+    [Fact]
     public void A_centred_row_centres_whichever_of_its_buttons_show()
     {
         var scene = new Scene(1);
