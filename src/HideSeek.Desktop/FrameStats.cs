@@ -3,8 +3,10 @@ using System.Globalization;
 namespace HideSeek.Desktop;
 
 /// <summary>
-/// Frame-time and allocation figures: one line a second while running and a summary at the end. The lines
-/// are formatted into a reused buffer, so the figures do not allocate what they measure.
+/// Frame-time and allocation figures: one line a second while running and a summary at the end. Allocations
+/// are counted for the whole frame and for its drawing alone (the game's own events, a capture or a level
+/// start, allocate in the tick). The lines are formatted into a reused buffer, so the figures do not
+/// allocate what they measure.
 /// </summary>
 internal sealed class FrameStats
 {
@@ -16,16 +18,19 @@ internal sealed class FrameStats
     private int _windowFrames;
     private double _totalTime, _totalWork;
     private int _totalFrames, _seen;
-    private int _windows, _cleanWindows;
+    private long _windowDrawn;
+    private int _windows, _cleanWindows, _cleanDrawWindows;
     // The first frames pay for start-up and shader compilation: kept out of the summary.
     private const int WarmupFrames = 10;
 
     public FrameStats(TextWriter output) => _output = output;
 
-    /// <summary>Records one frame: its full interval and the time spent updating and submitting draws.</summary>
-    public void Record(double frameSeconds, double workSeconds, int drawCalls, int culled)
+    /// <summary>Records one frame: its full interval, the time spent updating and submitting draws, and the bytes
+    /// its drawing allocated.</summary>
+    public void Record(double frameSeconds, double workSeconds, int drawCalls, int culled, long drawnBytes)
     {
         _windowFrames++;
+        _windowDrawn += drawnBytes;
         _windowTime += frameSeconds;
         _windowWork += workSeconds;
         _windowWorst = Math.Max(_windowWorst, frameSeconds);
@@ -41,13 +46,15 @@ internal sealed class FrameStats
         {
             _windows++;
             if (allocated == 0) _cleanWindows++;
+            if (_windowDrawn == 0) _cleanDrawWindows++;
         }
         _line.AsSpan().TryWrite(CultureInfo.InvariantCulture,
-            $"stats: {_windowFrames / _windowTime:0.0} fps, frame {_windowTime / _windowFrames * 1000:0.00} ms (worst {_windowWorst * 1000:0.0}), work {_windowWork / _windowFrames * 1000:0.00} ms, {drawCalls} draw calls, {culled} culled, {allocated / (double)_windowFrames:0.0} B allocated per frame ({allocated} B in {_windowFrames} frames)",
+            $"stats: {_windowFrames / _windowTime:0.0} fps, frame {_windowTime / _windowFrames * 1000:0.00} ms (worst {_windowWorst * 1000:0.0}), work {_windowWork / _windowFrames * 1000:0.00} ms, {drawCalls} draw calls, {culled} culled, {allocated / (double)_windowFrames:0.0} B allocated per frame ({allocated} B in {_windowFrames} frames, {_windowDrawn} B of it drawing)",
             out int written);
         _output.WriteLine(_line.AsSpan(0, written));
         _windowFrames = 0;
         _windowTime = _windowWork = _windowWorst = 0;
+        _windowDrawn = 0;
         // Taken after the line is written: whatever writing it cost is not charged to the next second.
         _allocatedAtWindowStart = GC.GetAllocatedBytesForCurrentThread();
     }
@@ -57,6 +64,6 @@ internal sealed class FrameStats
     {
         if (_totalFrames == 0 || _totalTime <= 0) return;
         _output.WriteLine(string.Create(CultureInfo.InvariantCulture,
-            $"stats: {_totalFrames} frames, {_totalFrames / _totalTime:0.0} fps average, frame {_totalTime / _totalFrames * 1000:0.00} ms, work {_totalWork / _totalFrames * 1000:0.00} ms, {_cleanWindows} of {_windows} seconds allocated nothing"));
+            $"stats: {_totalFrames} frames, {_totalFrames / _totalTime:0.0} fps average, frame {_totalTime / _totalFrames * 1000:0.00} ms, work {_totalWork / _totalFrames * 1000:0.00} ms, {_cleanWindows} of {_windows} seconds allocated nothing, {_cleanDrawWindows} drew without allocating"));
     }
 }

@@ -64,7 +64,7 @@ internal sealed class UiRenderer : IDisposable
     public void DrawText(Text text, UiRect rect, EngineColor color, float pixelsPerUnit)
     {
         float px = text.fontSize * pixelsPerUnit;
-        if (px < 1f || color.a <= 0f || text.text.Length == 0) return;
+        if (px < 1f || color.a <= 0f || text.isEmpty) return;
         var layout = text.GetLayout(_fonts, px, rect.width);
         float outline = text.outlineWidth > 0f ? MathF.Max(1f, text.outlineWidth * pixelsPerUnit) : 0f;
         var outlineColor = text.outlineColor.WithAlpha(text.outlineColor.a * color.a);

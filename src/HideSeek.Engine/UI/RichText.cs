@@ -49,10 +49,14 @@ public static class RichText
     /// <summary>Appends the spans of <paramref name="source"/> to <paramref name="into"/>; with
     /// <paramref name="parseTags"/> off, only line breaks are interpreted. The spans point into
     /// <paramref name="source"/>, so a list with room for them fills without allocating.</summary>
-    public static void Parse(string source, List<TextSpan> into, bool parseTags = true)
+    public static void Parse(string source, List<TextSpan> into, bool parseTags = true) => Parse(source.AsMemory(), into, parseTags);
+
+    /// <summary>As <see cref="Parse(string, List{TextSpan}, bool)"/>, over characters that need not be a string.</summary>
+    public static void Parse(ReadOnlyMemory<char> text, List<TextSpan> into, bool parseTags = true)
     {
         ArgumentNullException.ThrowIfNull(into);
-        if (string.IsNullOrEmpty(source)) return;
+        var source = text.Span;
+        if (source.IsEmpty) return;
         var colors = new ColorStack(stackalloc Color[ColorStack.InlineDepth]);
         int boldDepth = 0, runStart = 0, i = 0;
         while (i < source.Length)
@@ -60,18 +64,19 @@ public static class RichText
             char c = source[i];
             if (c is '\n' or '\r')
             {
-                AddRun(into, source, runStart, i, colors.top, boldDepth);
-                if (c == '\n') into.Add(new TextSpan(source, i, 0, null, false, lineBreak: true));
+                AddRun(into, text, runStart, i, colors.top, boldDepth);
+                if (c == '\n') into.Add(new TextSpan(text, i, 0, null, false, lineBreak: true));
                 runStart = ++i;
                 continue;
             }
             if (parseTags && c == '<')
             {
-                int close = source.IndexOf('>', i + 1);
-                if (close > i && Classify(source.AsSpan(i + 1, close - i - 1), out var tagColor) is var tag and not Tag.None)
+                int found = source[(i + 1)..].IndexOf('>');
+                int close = found < 0 ? -1 : i + 1 + found;
+                if (close > i && Classify(source.Slice(i + 1, close - i - 1), out var tagColor) is var tag and not Tag.None)
                 {
                     // The run so far keeps the style it had before the tag.
-                    AddRun(into, source, runStart, i, colors.top, boldDepth);
+                    AddRun(into, text, runStart, i, colors.top, boldDepth);
                     switch (tag)
                     {
                         case Tag.Color: colors.Push(tagColor); break;
@@ -85,7 +90,7 @@ public static class RichText
             }
             i++;
         }
-        AddRun(into, source, runStart, source.Length, colors.top, boldDepth);
+        AddRun(into, text, runStart, source.Length, colors.top, boldDepth);
     }
 
     /// <summary>The text without the tags it understands (what a reader sees).</summary>
@@ -102,7 +107,7 @@ public static class RichText
         return sb.ToString();
     }
 
-    private static void AddRun(List<TextSpan> into, string source, int start, int end, Color? color, int boldDepth)
+    private static void AddRun(List<TextSpan> into, ReadOnlyMemory<char> source, int start, int end, Color? color, int boldDepth)
     {
         if (end > start) into.Add(new TextSpan(source, start, end - start, color, boldDepth > 0));
     }

@@ -9,10 +9,10 @@ namespace HideSeek.Engine.UI;
 public sealed class TextLayout
 {
     /// <summary>One placed run of characters.</summary>
-    public readonly record struct Piece(string source, int start, int length, Rendering.Color? color, bool bold, float x, float width)
+    public readonly record struct Piece(ReadOnlyMemory<char> source, int start, int length, Rendering.Color? color, bool bold, float x, float width)
     {
         /// <summary>The characters, without copying them.</summary>
-        public ReadOnlySpan<char> chars => source.AsSpan(start, length);
+        public ReadOnlySpan<char> chars => source.Span.Slice(start, length);
         /// <summary>The characters as a new string (for reading; drawing uses <see cref="chars"/>).</summary>
         public string text => chars.ToString();
         /// <summary>Only spaces: room on the line, nothing to draw.</summary>
@@ -157,7 +157,7 @@ public sealed class TextLayout
         {
             bool bold = span.bold || _allBold;
             int at = span.start + offset;
-            bool continues = _pendingSpace > 0f && ReferenceEquals(_spaces.source, span.source) && _spaces.start + _spaces.length == at
+            bool continues = _pendingSpace > 0f && _spaces.source.Equals(span.source) && _spaces.start + _spaces.length == at
                 && _spaces.color == span.color && _spaces.bold == bold;
             // Spaces are placed lazily: a space at the end of a line takes no room there.
             _pendingSpace += measurer.MeasureWidth(" ", _fontSize, bold);
@@ -210,7 +210,7 @@ public sealed class TextLayout
             var pieces = current.pieces;
             // Neighbours of one style that follow each other in the text merge, so the renderer makes fewer draw calls.
             if (pieces.Count > 0 && pieces[^1] is var last && last.color == piece.color && last.bold == piece.bold
-                && ReferenceEquals(last.source, piece.source) && last.start + last.length == piece.start)
+                && last.source.Equals(piece.source) && last.start + last.length == piece.start)
             {
                 pieces[^1] = last with { length = last.length + piece.length, width = piece.x + piece.width - last.x };
             }

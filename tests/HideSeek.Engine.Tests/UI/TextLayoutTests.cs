@@ -76,6 +76,31 @@ public class TextLayoutTests
         Assert.Equal("07 / 12", Lines(text.GetLayout(measurer, 24f, 200f))[0]);
     }
 
+    [Fact]
+    public void Characters_set_into_a_label_read_back_as_text_and_lay_out_as_a_string_would()
+    {
+        var label = new Scene().CreateGameObject("Readout").AddComponent<Text>();
+        var measurer = new FixedAdvance();
+        label.SetText("<color=red>59.97</color> FPS");
+        Assert.Equal("<color=red>59.97</color> FPS", label.text);
+        var layout = label.GetLayout(measurer, 20f, 500f);
+        Assert.Equal(new[] { "59.97 FPS" }, Lines(layout));
+        Assert.NotNull(layout.lines[0].pieces[0].color);
+
+        int measured = measurer.calls;
+        label.SetText("<color=red>59.97</color> FPS"); // the same characters: nothing to lay out again
+        label.GetLayout(measurer, 20f, 500f);
+        Assert.Equal(measured, measurer.calls);
+
+        label.SetText("60.01 FPS"); // the buffer is reused: the layout follows what it now holds
+        Assert.Equal(new[] { "60.01 FPS" }, Lines(label.GetLayout(measurer, 20f, 500f)));
+        label.text = "plain";
+        Assert.Equal(new[] { "plain" }, Lines(label.GetLayout(measurer, 20f, 500f)));
+        label.SetText("");
+        Assert.True(label.isEmpty);
+        Assert.Equal("", label.text);
+    }
+
     [Theory]
     [InlineData("a  b")]                                 // two spaces: "b" after both
     [InlineData("<color=red>Ann</color>  <b>x</b> y")]

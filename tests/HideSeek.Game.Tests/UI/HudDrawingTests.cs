@@ -23,7 +23,7 @@ public sealed class HudDrawingTests
         for (int i = 0; i < items.Count; i++)
         {
             var item = items[i];
-            if (item.graphic is Text text && text.text.Length > 0)
+            if (item.graphic is Text text && !text.isEmpty)
                 text.GetLayout(Measurer, text.fontSize * item.placement.pixelsPerUnit, item.rect.width);
         }
     }

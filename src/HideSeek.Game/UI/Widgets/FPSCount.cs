@@ -20,10 +20,9 @@ public sealed class FPSCount : Behaviour
     /// <summary>The label.</summary>
     public Text? frameText;
 
-    // Readouts already shown, by hundredths of a frame: a steady rate repeats a handful of them, so the label
-    // changes every second without making a string each time. Bounded, for a rate that never settles.
-    private const int KeptReadouts = 512;
-    private readonly Dictionary<long, string> _readouts = new();
+    private const string Suffix = " FPS";
+    // Room for any double the invariant culture writes, and the suffix.
+    private const int ReadoutLength = 32 + 4;
 
     // Real time, so that a paused game (an advert, the second-chance offer) still reads its true rate.
     protected override void LateUpdate()
@@ -37,18 +36,14 @@ public sealed class FPSCount : Behaviour
         double value = Math.Round(frameCount - (timeCount - 1f) / dt, 2, MidpointRounding.ToEven);
         if (frameText != null)
         {
-            frameText.text = Readout(value);
+            // Formatted into the label's own characters: the readout changes every second without making a string.
+            Span<char> readout = stackalloc char[ReadoutLength];
+            value.TryFormat(readout, out int digits, default, CultureInfo.InvariantCulture);
+            Suffix.CopyTo(readout[digits..]);
+            frameText.SetText(readout[..(digits + Suffix.Length)]);
             frameText.color = frameCount >= SmoothFrames ? Smooth : Choppy;
         }
         frameCount = 0;
         timeCount = 0f;
-    }
-
-    private string Readout(double value)
-    {
-        long key = (long)Math.Round(value * 100);
-        if (_readouts.TryGetValue(key, out var shown)) return shown;
-        if (_readouts.Count >= KeptReadouts) _readouts.Clear();
-        return _readouts[key] = value.ToString(CultureInfo.InvariantCulture) + " FPS";
     }
 }

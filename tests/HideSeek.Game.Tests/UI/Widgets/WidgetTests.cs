@@ -82,21 +82,27 @@ public sealed class WidgetTests
     }
 
     [Fact]
-    public void The_frame_readout_at_a_steady_rate_makes_no_garbage_after_its_first_seconds()
+    public void The_frame_readout_changes_every_second_without_making_garbage()
     {
         var scene = new Scene(1);
         var readout = scene.CreateGameObject("FPSCount").AddComponent<FPSCount>();
         readout.frameText = readout.gameObject.AddComponent<Text>();
-        // The last frame of each second runs a little past it, as a real one does, so the readout is not whole.
-        void Second() { for (int frame = 0; frame < 60; frame++) scene.Frame(frame == 59 ? 0.0175f : 1f / 60f); }
-        for (int second = 0; second < 3; second++) Second();
-        string shown = readout.frameText.text;
+        // The last frame of each second runs a little past it, by a different amount each time, as a real one does.
+        void Second(int n) { for (int frame = 0; frame < 60; frame++) scene.Frame(frame == 59 ? 0.017f + n * 0.0005f : 1f / 60f); }
+        for (int second = 0; second < 3; second++) Second(second);
 
-        long before = GC.GetAllocatedBytesForCurrentThread();
-        for (int second = 0; second < 10; second++) Second();
-        Assert.Equal(0, GC.GetAllocatedBytesForCurrentThread() - before);
-        Assert.Equal(shown, readout.frameText.text);
-        Assert.EndsWith(" FPS", shown);
+        var shown = new List<string>();
+        long allocated = 0;
+        for (int second = 3; second < 13; second++)
+        {
+            long before = GC.GetAllocatedBytesForCurrentThread();
+            Second(second);
+            allocated += GC.GetAllocatedBytesForCurrentThread() - before;
+            shown.Add(readout.frameText.text);
+        }
+        Assert.Equal(0, allocated);
+        Assert.Equal(shown.Count, shown.Distinct().Count());
+        Assert.All(shown, s => Assert.Matches(@"^\d+\.\d{1,2} FPS$", s));
     }
 
     [Fact]
