@@ -111,6 +111,24 @@ public class SettingsTests : IDisposable
         Assert.DoesNotContain("short-key", e.Message);
     }
 
+    // An empty id switches its format off where the ads client allows it, and is refused where it does not.
+    [Theory]
+    [InlineData("HIDESEEK_AppConfig__AppOpenAdUnitId", null)]
+    [InlineData("HIDESEEK_AppConfig__RewardedInterstitialAdUnitId", null)]
+    [InlineData("HIDESEEK_AppConfig__BannerAdUnitId", "AppConfig:BannerAdUnitId is empty")]
+    public void An_empty_ad_unit_id_turns_app_open_ads_off_but_is_refused_for_a_format_the_game_needs(string variable, string? problem)
+    {
+        var env = new Dictionary<string, string> { [variable] = "" };
+
+        if (problem == null)
+        {
+            Assert.Empty(SettingsLoader.Load(_folder, new CommandLineOptions(), env).AppConfig.Problems());
+            return;
+        }
+        var e = Assert.Throws<SettingsException>(() => SettingsLoader.Load(_folder, new CommandLineOptions(), env));
+        Assert.Contains(problem, e.Message);
+    }
+
     [Fact]
     public void A_broken_settings_file_stops_the_program_with_its_own_exit_code()
     {
