@@ -64,7 +64,7 @@ public static class GameScenes
             catalog.Add(TemplateCatalog.Box, boxes.Open(recipe));
             catalog.Add(TemplateCatalog.ClosedBox, boxes.Closed(recipe));
         }
-        var maps = new MapBuilder(parts, content.layers);
+        var maps = new MapBuilder(parts, content.layers, content.drainPad);
         foreach (var (name, file) in content.maps) catalog.Add(TemplateCatalog.Map, maps.Build(name, file));
         return catalog;
     }

@@ -1,3 +1,5 @@
+using HideSeek.Engine.Rendering;
+using HideSeek.Game.Characters;
 using HideSeek.Game.Match;
 
 namespace HideSeek.Game.Content;
@@ -95,20 +97,55 @@ public static class DataAssetRules
         }
     }
 
-    /// <summary>One icon per skill type.</summary>
+    /// <summary>One icon per skill type, each drawn with a game icon on a disc of a valid colour.</summary>
     public static void Check(ContentScope root, SkillDisplay data)
     {
         var list = root.Field("listSkillImgs");
         list.Count(data.listSkillImgs, SkillCount, SkillCount);
         Names(list, data.listSkillImgs);
+
+        var icons = root.Field("listSkillIcons");
+        icons.Unique(data.listSkillIcons, i => i?.sprite, "sprite");
+        for (int i = 0; i < data.listSkillIcons.Count; i++)
+        {
+            var at = icons.Item(i);
+            var icon = data.listSkillIcons[i];
+            if (!at.NotNull(icon)) continue;
+            at.Field("sprite").Required(icon.sprite);
+            if (!UI.GameIcons.all.Contains(icon.glyph))
+                at.Field("glyph").Fail($"\"{icon.glyph}\" is not a game icon ({string.Join(", ", UI.GameIcons.all)})");
+            Colour(at.Field("disc"), icon.disc);
+        }
+        Looked(list, data.listSkillImgs, icons, sprite => data.Icon(sprite) != null);
     }
 
-    /// <summary>One particle effect per skill type.</summary>
+    /// <summary>One particle effect per skill type, each with a burst of a valid colour.</summary>
     public static void Check(ContentScope root, SkillEffectData data)
     {
         var list = root.Field("listSkillEffect");
         list.Count(data.listSkillEffect, SkillCount, SkillCount);
         Names(list, data.listSkillEffect);
+
+        var bursts = root.Field("listSkillBursts");
+        bursts.Unique(data.listSkillBursts, b => b?.effect, "effect");
+        for (int i = 0; i < data.listSkillBursts.Count; i++)
+        {
+            var at = bursts.Item(i);
+            var burst = data.listSkillBursts[i];
+            if (!at.NotNull(burst)) continue;
+            at.Field("effect").Required(burst.effect);
+            Colour(at.Field("color"), burst.color);
+        }
+        Looked(list, data.listSkillEffect, bursts, effect => data.Burst(effect) != null);
+    }
+
+    /// <summary>The drain pad's bite lands inside its attack, before the attack's end mark.</summary>
+    public static void Check(ContentScope root, DrainPadTiming data)
+    {
+        if (!root.Field("attackSeconds").Above(data.attackSeconds, 0f)) return;
+        float end = data.attackSeconds * DrainPadAnimations.EndMark;
+        if (root.Field("biteAt").Above(data.biteAt, 0f) && data.biteAt >= end)
+            root.Field("biteAt").Fail($"{data.biteAt.ToString(System.Globalization.CultureInfo.InvariantCulture)}, must come before the attack ends ({end.ToString("0.###", System.Globalization.CultureInfo.InvariantCulture)} s of attackSeconds)");
     }
 
     /// <summary>Models and buttons that correspond by index, buttons that carry their own index, sensible prices.</summary>
@@ -178,6 +215,21 @@ public static class DataAssetRules
             at.Field("stateDefault").Fail($"{state}, item 0 is chosen on a fresh install and must be Purchase (owned)");
         if (state == UISkinState.Purchase) at.Field("price").AtLeast(price, 0);
         else at.Field("price").AtLeast(price, 1);
+    }
+
+    // Every name of the list has its look in the looks list.
+    private static void Looked(ContentScope list, IReadOnlyList<string> names, ContentScope looks, Func<string, bool> has)
+    {
+        for (int i = 0; i < names.Count; i++)
+            if (!string.IsNullOrWhiteSpace(names[i]) && !has(names[i]))
+                list.Item(i).Fail($"\"{names[i]}\" has no entry in {looks.path}");
+    }
+
+    private static void Colour(ContentScope at, string? hex)
+    {
+        if (!at.Required(hex)) return;
+        try { Color.FromHex(hex!); }
+        catch (FormatException e) { at.Fail(e.Message); }
     }
 
     private static void Names(ContentScope list, IReadOnlyList<string> names)
