@@ -103,20 +103,12 @@ public static class DataAssetRules
         var list = root.Field("listSkillImgs");
         list.Count(data.listSkillImgs, SkillCount, SkillCount);
         Names(list, data.listSkillImgs);
-
-        var icons = root.Field("listSkillIcons");
-        icons.Unique(data.listSkillIcons, i => i?.sprite, "sprite");
-        for (int i = 0; i < data.listSkillIcons.Count; i++)
+        Looks(list, data.listSkillImgs, root.Field("listSkillIcons"), data.listSkillIcons, "sprite", i => i.sprite, (at, icon) =>
         {
-            var at = icons.Item(i);
-            var icon = data.listSkillIcons[i];
-            if (!at.NotNull(icon)) continue;
-            at.Field("sprite").Required(icon.sprite);
             if (!UI.GameIcons.all.Contains(icon.glyph))
                 at.Field("glyph").Fail($"\"{icon.glyph}\" is not a game icon ({string.Join(", ", UI.GameIcons.all)})");
             Colour(at.Field("disc"), icon.disc);
-        }
-        Looked(list, data.listSkillImgs, icons, sprite => data.Icon(sprite) != null);
+        });
     }
 
     /// <summary>One particle effect per skill type, each with a burst of a valid colour.</summary>
@@ -125,18 +117,8 @@ public static class DataAssetRules
         var list = root.Field("listSkillEffect");
         list.Count(data.listSkillEffect, SkillCount, SkillCount);
         Names(list, data.listSkillEffect);
-
-        var bursts = root.Field("listSkillBursts");
-        bursts.Unique(data.listSkillBursts, b => b?.effect, "effect");
-        for (int i = 0; i < data.listSkillBursts.Count; i++)
-        {
-            var at = bursts.Item(i);
-            var burst = data.listSkillBursts[i];
-            if (!at.NotNull(burst)) continue;
-            at.Field("effect").Required(burst.effect);
-            Colour(at.Field("color"), burst.color);
-        }
-        Looked(list, data.listSkillEffect, bursts, effect => data.Burst(effect) != null);
+        Looks(list, data.listSkillEffect, root.Field("listSkillBursts"), data.listSkillBursts, "effect", b => b.effect,
+            (at, burst) => Colour(at.Field("color"), burst.color));
     }
 
     /// <summary>The drain pad's bite lands inside its attack, before the attack's end mark.</summary>
@@ -217,12 +199,21 @@ public static class DataAssetRules
         else at.Field("price").AtLeast(price, 1);
     }
 
-    // Every name of the list has its look in the looks list.
-    private static void Looked(ContentScope list, IReadOnlyList<string> names, ContentScope looks, Func<string, bool> has)
+    // A list of looks keyed by name: each named once and checked by rule, and every name of the list given one.
+    private static void Looks<T>(ContentScope list, IReadOnlyList<string> names, ContentScope looksAt, IReadOnlyList<T> looks,
+        string keyField, Func<T, string> key, Action<ContentScope, T> rule) where T : class
     {
+        looksAt.Unique(looks, l => l is null ? null : key(l), keyField);
+        for (int i = 0; i < looks.Count; i++)
+        {
+            var at = looksAt.Item(i);
+            if (!at.NotNull(looks[i])) continue;
+            if (at.Field(keyField).Required(key(looks[i]))) rule(at, looks[i]);
+        }
+        var named = looks.Where(l => l is not null).Select(key).ToHashSet(StringComparer.Ordinal);
         for (int i = 0; i < names.Count; i++)
-            if (!string.IsNullOrWhiteSpace(names[i]) && !has(names[i]))
-                list.Item(i).Fail($"\"{names[i]}\" has no entry in {looks.path}");
+            if (!string.IsNullOrWhiteSpace(names[i]) && !named.Contains(names[i]))
+                list.Item(i).Fail($"\"{names[i]}\" has no entry in {looksAt.path}");
     }
 
     private static void Colour(ContentScope at, string? hex)
