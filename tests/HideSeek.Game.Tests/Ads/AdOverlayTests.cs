@@ -100,4 +100,24 @@ public sealed class AdOverlayTests
         var frame = ads.scene.Find("AdFrame")!.GetComponent<RectTransform>()!.rectSize;
         Assert.Equal(arrangement, frame.X > frame.Y ? "wide" : "tall");
     }
+
+    [Theory]
+    [InlineData(540, 960)]
+    [InlineData(1280, 720)]
+    [InlineData(640, 480)]
+    public void The_banner_takes_just_the_strip_the_game_screens_keep_clear_at_the_bottom(int width, int height)
+    {
+        using var ads = new AdsHost().Ready();
+        ads.scene.input.screenWidth = width;
+        ads.scene.input.screenHeight = height;
+        ads.client.ToggleBanner(true);
+        Assert.True(ads.RunUntil(() => ads.sdk.presenter!.isBannerShown, 60 * 3));
+
+        // The game's screens are laid out for 960 units of height, matched to the window's height.
+        float strip = HideSeek.Game.UI.Screens.GameScreens.BannerStrip * height / Canvas.DefaultReferenceResolution.Y;
+        var banner = ads.scene.Find("AdBannerBackdrop")!.GetComponent<RectTransform>()!.screenRect;
+        Assert.Equal(height, banner.yMax, 1);
+        Assert.Equal(strip, banner.height, 1);
+        Assert.Equal(width, banner.width, 1);
+    }
 }
