@@ -9,24 +9,22 @@ namespace HideSeek.Platform.Ads;
 /// </summary>
 internal static class AdCardLayout
 {
-    /// <summary>The pieces placed in the frame, in the order of a layout's slots.</summary>
-    public enum Piece { Glow, Picture, Product, Tagline, LearnMore, Countdown, Hint, RunTrack, Note }
-
     /// <summary>Room the header (the "Ad" badge, the title and the close button) keeps at the top, in canvas units.</summary>
     public const float HeaderBand = 80f;
 
     /// <summary>One piece's size and the place of its middle, from the frame's bottom middle.</summary>
     public readonly record struct Slot(Vector2 size, Vector2 at);
 
-    /// <summary>An arrangement: the frame's size and a slot per piece.</summary>
-    public sealed record Arrangement(string name, Vector2 frame, Slot[] slots);
+    /// <summary>An arrangement: the frame's size and a slot per piece, in the order glow, picture, product name,
+    /// tagline, "Learn more", countdown, hint, run bar, note.</summary>
+    public sealed record Arrangement(Vector2 frame, Slot[] slots);
 
     // The countdown, the hint, the run bar and the note sit at the same height from the bottom in both.
     private static readonly Slot Countdown = new(new(500f, 40f), new(0f, 122f)), Hint = new(new(500f, 28f), new(0f, 158f)),
         RunTrack = new(new(440f, 12f), new(0f, 88f)), Note = new(new(500f, 30f), new(0f, 40f));
 
     /// <summary>Portrait: picture, name, tagline and button one under another.</summary>
-    public static readonly Arrangement Tall = new("tall", new(540f, 880f),
+    public static readonly Arrangement Tall = new(new(540f, 880f),
     [
         new(new(420f, 420f), new(0f, 595f)), new(new(220f, 220f), new(0f, 595f)),
         new(new(500f, 70f), new(0f, 384f)), new(new(480f, 40f), new(0f, 328f)), new(new(260f, 70f), new(0f, 250f)),
@@ -34,7 +32,7 @@ internal static class AdCardLayout
     ]);
 
     /// <summary>Landscape: the picture on the left, name, tagline and button on the right.</summary>
-    public static readonly Arrangement Wide = new("wide", new(960f, 460f),
+    public static readonly Arrangement Wide = new(new(960f, 460f),
     [
         new(new(340f, 340f), new(-230f, 300f)), new(new(220f, 220f), new(-230f, 300f)),
         new(new(500f, 70f), new(170f, 362f)), new(new(480f, 40f), new(170f, 306f)), new(new(260f, 70f), new(170f, 232f)),

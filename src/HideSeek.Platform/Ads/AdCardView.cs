@@ -25,7 +25,7 @@ internal sealed class AdCardView
     private readonly Text _product, _tagline, _countdown, _hint, _initial;
     private readonly Button _close;
     private readonly RectTransform _room, _frame;
-    // In the order of AdCardLayout.Piece.
+    // In the order of an arrangement's slots.
     private readonly RectTransform[] _pieces;
     private Vector2 _laidOutFor;
     private AdShow? _shown;
@@ -132,16 +132,12 @@ internal sealed class AdCardView
         _close.gameObject.SetActive(show.isRewarded || show.isRunOver);
     }
 
-    /// <summary>The arrangement the card is laid out in now ("tall" or "wide") and its scale.</summary>
-    public (string arrangement, float scale) layout { get; private set; }
-
     // Only when the room changes shape: a resize, or the first show.
     private void LayOut(Vector2 room)
     {
         if (room == _laidOutFor) return;
         _laidOutFor = room;
         var (arrangement, scale) = AdCardLayout.Fit(room);
-        layout = (arrangement.name, scale);
         _frame.Set(new Vector2(0.5f, 0.5f), new Vector2(0.5f, 0.5f), arrangement.frame);
         _frame.transform.localScale = new Vector3(scale, scale, 1f);
         for (int i = 0; i < _pieces.Length; i++)
