@@ -5,14 +5,14 @@ namespace HideSeek.Desktop;
 /// <summary>
 /// Frame-time and allocation figures: one line a second while running and a summary at the end. Allocations
 /// are counted for the whole frame and for its drawing alone (the game's own events, a capture or a level
-/// start, allocate in the tick). The lines are formatted into a reused buffer, so the figures do not
+/// start, allocate in the tick). The lines are written into a reused buffer, so the figures do not
 /// allocate what they measure.
 /// </summary>
 internal sealed class FrameStats
 {
     private readonly TextWriter _output;
     // Room for the longest line these figures make.
-    private readonly char[] _line = new char[512];
+    private readonly LineBuffer _line = new(512);
     private double _windowTime, _windowWork, _windowWorst;
     private long _allocatedAtWindowStart = GC.GetAllocatedBytesForCurrentThread();
     private int _windowFrames;
@@ -48,10 +48,12 @@ internal sealed class FrameStats
             if (allocated == 0) _cleanWindows++;
             if (_windowDrawn == 0) _cleanDrawWindows++;
         }
-        _line.AsSpan().TryWrite(CultureInfo.InvariantCulture,
-            $"stats: {_windowFrames / _windowTime:0.0} fps, frame {_windowTime / _windowFrames * 1000:0.00} ms (worst {_windowWorst * 1000:0.0}), work {_windowWork / _windowFrames * 1000:0.00} ms, {drawCalls} draw calls, {culled} culled, {allocated / (double)_windowFrames:0.0} B allocated per frame ({allocated} B in {_windowFrames} frames, {_windowDrawn} B of it drawing)",
-            out int written);
-        _output.WriteLine(_line.AsSpan(0, written));
+        double frames = _windowFrames;
+        _line.Clear().Add("stats: ").Add(frames / _windowTime, "0.0").Add(" fps, frame ").Add(_windowTime / frames * 1000, "0.00")
+            .Add(" ms (worst ").Add(_windowWorst * 1000, "0.0").Add("), work ").Add(_windowWork / frames * 1000, "0.00").Add(" ms, ")
+            .Add(drawCalls).Add(" draw calls, ").Add(culled).Add(" culled, ").Add(allocated / frames, "0.0").Add(" B allocated per frame (")
+            .Add(allocated).Add(" B in ").Add(_windowFrames).Add(" frames, ").Add(_windowDrawn).Add(" B of it drawing)");
+        _output.WriteLine(_line.line);
         _windowFrames = 0;
         _windowTime = _windowWork = _windowWorst = 0;
         _windowDrawn = 0;

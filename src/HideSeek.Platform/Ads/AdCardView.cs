@@ -131,10 +131,12 @@ internal sealed class AdCardView
             {
                 // Counting lines are written into the label's own characters, so the countdown makes no strings.
                 Span<char> line = stackalloc char[CountdownLength];
-                _ = show.isRewarded
-                    ? line.TryWrite(CultureInfo.InvariantCulture, $"Reward in {seconds} s", out int n)
-                    : line.TryWrite(CultureInfo.InvariantCulture, $"You can close the ad in {seconds} s", out n);
-                _countdown.SetText(line[..n]);
+                ReadOnlySpan<char> head = show.isRewarded ? "Reward in " : "You can close the ad in ";
+                head.CopyTo(line);
+                seconds.TryFormat(line[head.Length..], out int digits, default, CultureInfo.InvariantCulture);
+                int length = head.Length + digits;
+                " s".CopyTo(line[length..]);
+                _countdown.SetText(line[..(length + 2)]);
             }
         }
         _hint.text = !show.isRewarded ? "" : show.rewardEarned ? "Close the ad to collect it" : "Closing the ad before the end gives no reward";
