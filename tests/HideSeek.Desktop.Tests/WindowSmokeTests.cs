@@ -53,6 +53,9 @@ public class WindowSmokeTests
                 ? ["--frames", "1", "--screenshot", shot, "--data-dir", Path.Combine(folder, "data"), "--content", content]
                 : ["--frames", "1", "--screenshot", shot, "--data-dir", Path.Combine(folder, "data"), "--autoplay", "hide", "--map", "60"];
             var (exit, output, errors) = DesktopProcess.Run(args, underXvfb: true);
+            // A program that leaves at once can race xvfb-run's own clean-up, which then puts its status in place of the program's.
+            for (int retry = 0; retry < 3 && errors.Contains("xvfb-run: error:"); retry++)
+                (exit, output, errors) = DesktopProcess.Run(args, underXvfb: true);
 
             Assert.True(exit == expectedExit, $"exit {exit}\n{output}\n{errors}");
             Assert.Contains(expected, errors);
