@@ -22,6 +22,7 @@ internal sealed class KillRounds(int seed, TimeSpan longestRun)
     private const string Frames = "10000000";
     private const int StartUpMilliseconds = 150;
     private static readonly TimeSpan LongestStop = TimeSpan.FromSeconds(10);
+    private static readonly TimeSpan LongestStart = TimeSpan.FromSeconds(30);
 
     // What the store says when something went wrong with the file: none of it may follow a kill.
     private static readonly string[] StoreTrouble =
@@ -81,8 +82,17 @@ internal sealed class KillRounds(int seed, TimeSpan longestRun)
         using var game = Process.Start(start)!;
         var output = game.StandardOutput.ReadToEndAsync();
         var errors = game.StandardError.ReadToEndAsync();
-        // Half the kills land in start-up, where the store is opened and first written.
-        int wait = _random.Next(2) == 0 ? _random.Next(5, StartUpMilliseconds) : _random.Next(StartUpMilliseconds, (int)longestRun.TotalMilliseconds);
+        // Half the kills land in start-up, where the store is opened and first written. The other half are
+        // timed from the moment the game holds its store, so that a slow start on a loaded machine does not
+        // pull them into start-up too.
+        int wait;
+        if (_random.Next(2) == 0) wait = _random.Next(5, StartUpMilliseconds);
+        else
+        {
+            if (!WaitForTheStore(game) && !game.HasExited)
+                _faults.Add($"round {round}: the game did not open its store within {LongestStart.TotalSeconds} s");
+            wait = _random.Next(0, (int)longestRun.TotalMilliseconds - StartUpMilliseconds);
+        }
         if (game.WaitForExit(wait))
         {
             endedBeforeTheKill++;
@@ -210,6 +220,44 @@ internal sealed class KillRounds(int seed, TimeSpan longestRun)
         {
             return File.Exists(lockFile);
         }
+    }
+
+    /// <summary>Waits until the game has its lock file open, which it takes just before it opens the store;
+    /// false when it ended or took too long. Read from the game's open files, since taking the lock to look
+    /// would turn the game away.</summary>
+    private static bool WaitForTheStore(Process game)
+    {
+        var waited = Stopwatch.StartNew();
+        while (waited.Elapsed < LongestStart && !game.HasExited)
+        {
+            if (HasOpen(game.Id, SaveFolder.LockFileName)) return true;
+            Thread.Sleep(2);
+        }
+        return false;
+    }
+
+    // By name: the game holds one data folder, and the link shows its path as the system resolved it.
+    private static bool HasOpen(int pid, string fileName)
+    {
+        try
+        {
+            foreach (string fd in Directory.GetFiles($"/proc/{pid}/fd"))
+            {
+                try
+                {
+                    if (new FileInfo(fd).LinkTarget is { } target && Path.GetFileName(target) == fileName) return true;
+                }
+                catch (IOException)
+                {
+                    // closed while we looked
+                }
+            }
+        }
+        catch (Exception e) when (e is DirectoryNotFoundException or UnauthorizedAccessException)
+        {
+            // the game has ended
+        }
+        return false;
     }
 
     /// <summary>Sends SIGSTOP and waits until every thread of <paramref name="pid"/> has stopped: the signal
