@@ -53,7 +53,7 @@ public static class RewardedStress
         var host = new HeadlessHost(seed);
         var viewer = new Random(seed);
         using var sdk = new MediationSdk(Options(seed));
-        var client = MediationAdsClient.EnsureIn(host.scene);
+        var client = MediationAdsClient.In(host.scene);
         client.sdk = sdk;
         client.Use(AdUnitSettings.Generate(new Random(seed)) with { AppOpenUnitId = "" });
         var ui = UiSystem.Of(host.scene);

@@ -1,6 +1,7 @@
 using HideSeek.Engine.Core;
 using HideSeek.Game.Ads;
 using HideSeek.Game.Analytics;
+using HideSeek.Game.Common;
 using HideSeek.Game.Config;
 using HideSeek.Platform.Attribution;
 
@@ -28,6 +29,7 @@ public static class ApplicationStart
         ArgumentNullException.ThrowIfNull(platform);
         scene = target;
         services = platform;
+        SingletonScene.Use(target);
         // The hook's scene and services go with the scene, so a disposed host leaves nothing behind.
         target.disposed += () =>
         {
@@ -77,7 +79,7 @@ public static class ApplicationStart
         target.sceneLoaded += (_, name) =>
         {
             UserLogServer.LogServer.LogScene(name);
-            MediationAdsClient.EnsureIn(target).Init();
+            MediationAdsClient.Instance.Init();
         };
     }
 

@@ -78,7 +78,7 @@ public static class GameScenes
         foreach (var layer in layers.layers) scene.physics.layers.SetName(layer.index, layer.name);
 
         // The run's ads client: made with the first game scene and kept across loads.
-        var adsClient = MediationAdsClient.EnsureIn(scene);
+        var adsClient = MediationAdsClient.In(scene);
 
         var dataObject = scene.CreateGameObject("DataController");
         var data = dataObject.AddComponent<DataController>();

@@ -36,7 +36,7 @@ public static class RandomPlayRun
         var units = AdUnitSettings.Generate(new Random(seed));
         host.scene.sceneLoaded += (_, _) =>
         {
-            var client = MediationAdsClient.EnsureIn(host.scene);
+            var client = MediationAdsClient.In(host.scene);
             if (client.sdk != null) return;
             client.sdk = sdk;
             client.clock = clock;

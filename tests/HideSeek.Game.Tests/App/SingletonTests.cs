@@ -1,4 +1,5 @@
 using HideSeek.Game.App;
+using HideSeek.Game.Common;
 using HideSeek.Game.Audio;
 using HideSeek.Game.Match;
 using HideSeek.Game.Save;
