@@ -22,6 +22,9 @@ public class GameLevelBenchmarks
     [Params(GameMode.Hide, GameMode.Seek)]
     public GameMode mode;
 
+    [GlobalCleanup]
+    public void Cleanup() => _host.Dispose();
+
     [GlobalSetup]
     public void Setup()
     {

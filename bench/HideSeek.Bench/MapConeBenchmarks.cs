@@ -25,6 +25,9 @@ public class MapConeBenchmarks
     private readonly List<FieldOfView> _cones = new();
     private HeadlessHost _host = null!;
 
+    [GlobalCleanup]
+    public void Cleanup() => _host.Dispose();
+
     [GlobalSetup]
     public void Setup()
     {
@@ -32,8 +35,8 @@ public class MapConeBenchmarks
         int densest = 0, most = -1;
         for (int map = 0; map < content.mapData.listMaps.Count; map++)
         {
-            Build(content, map);
-            int walls = Walls(content);
+            int walls;
+            using (Build(content, map)) walls = Walls(content);
             if (walls > most) (densest, most) = (map, walls);
         }
         _host = Build(content, densest);

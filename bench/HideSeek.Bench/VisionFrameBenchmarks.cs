@@ -23,6 +23,9 @@ public class VisionFrameBenchmarks
     private readonly List<FieldOfView> _seekers = new();
     private LightCaster _light = null!;
 
+    [GlobalCleanup]
+    public void Cleanup() => _host.Dispose();
+
     [GlobalSetup]
     public void Setup()
     {

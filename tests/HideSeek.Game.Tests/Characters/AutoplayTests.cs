@@ -11,7 +11,7 @@ public sealed class AutoplayTests
     [Fact]
     public void Mixed_autoplay_plays_a_hide_level_then_a_seek_level_each_decided_the_map_moving_on_after_a_win()
     {
-        var game = new GameHost(seed: 5);
+        using var game = new GameHost(seed: 5);
         var player = Autoplayer.Create(game.host.scene, AutoplayMode.Mixed);
         var reports = new List<LevelReport>();
         player.levelEnded += reports.Add;
