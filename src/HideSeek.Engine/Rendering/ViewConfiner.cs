@@ -10,7 +10,7 @@ public readonly record struct ViewConfine(BoundingBox area, float targetReach);
 /// <summary>
 /// Keeps a tilted camera's view over a floor area: along each world axis on the floor it moves the eye so
 /// that the ground seen at the middle of the screen's edges stays inside the area; where the view is wider
-/// than the area, a view past one edge moves back only until its other side reaches the other edge. The
+/// than the area, it evens out how much of the screen shows past the two edges. The
 /// point under the middle of the view (the followed one) moves at most <see cref="ViewConfine.targetReach"/>
 /// of the way to an edge, so it never leaves the screen.
 /// </summary>
@@ -27,33 +27,13 @@ public static class ViewConfiner
         Vector3 forward = Vector3.Transform(Vector3.UnitZ, rotation);
         Vector3 right = Vector3.Transform(Vector3.UnitX, rotation), up = Vector3.Transform(Vector3.UnitY, rotation);
 
-        // Where the middle of the view and the middles of the four screen edges meet the floor, relative to the eye.
+        // Where the middle of the view and the middles of the four screen edges meet the floor, relative to
+        // the eye; and where the followed point may end up: that share of the way to each edge, on screen.
         Vector2 middle = Hit(forward, height);
-        Span<Vector2> edges = stackalloc Vector2[4];
-        edges[0] = Hit(forward - right * tanX, height);
-        edges[1] = Hit(forward + right * tanX, height);
-        edges[2] = Hit(forward + up * tanY, height);
-        edges[3] = Hit(forward - up * tanY, height);
         if (!float.IsFinite(middle.X)) return eye;
-        Vector2 lo = middle, hi = middle;
-        foreach (var edge in edges)
-        {
-            if (!float.IsFinite(edge.X)) return eye;
-            lo = Vector2.Min(lo, edge);
-            hi = Vector2.Max(hi, edge);
-        }
-        // Where the followed point may end up: that share of the way from the middle to each edge, on screen.
         float reach = Math.Clamp(confine.targetReach, 0f, 1f);
-        edges[0] = Hit(forward - right * (tanX * reach), height);
-        edges[1] = Hit(forward + right * (tanX * reach), height);
-        edges[2] = Hit(forward + up * (tanY * reach), height);
-        edges[3] = Hit(forward - up * (tanY * reach), height);
-        Vector2 reachLo = middle, reachHi = middle;
-        foreach (var edge in edges)
-        {
-            reachLo = Vector2.Min(reachLo, edge);
-            reachHi = Vector2.Max(reachHi, edge);
-        }
+        if (!Extent(middle, forward, right * tanX, up * tanY, height, out var lo, out var hi)) return eye;
+        Extent(middle, forward, right * (tanX * reach), up * (tanY * reach), height, out var reachLo, out var reachHi);
         var view = new View(eye, middle, forward, right, up, tanX, tanY, area);
         float x = Axis(eye.X, middle.X, lo.X, hi.X, reachLo.X, reachHi.X, area.min.X, area.max.X, view, true);
         float z = Axis(eye.Z, middle.Y, lo.Y, hi.Y, reachLo.Y, reachHi.Y, area.min.Z, area.max.Z, view, false);
@@ -87,6 +67,21 @@ public static class ViewConfiner
             float depth = MathF.Max(Vector3.Dot(p, forward), 1e-3f);
             return Vector3.Dot(p, axis) / (depth * tan);
         }
+    }
+
+    // The floor box spanned by the middle and the rays through the middles of a screen rectangle's edges;
+    // false when one of them never reaches the floor.
+    private static bool Extent(Vector2 middle, Vector3 forward, Vector3 across, Vector3 upward, float height, out Vector2 lo, out Vector2 hi)
+    {
+        lo = hi = middle;
+        Span<Vector2> edges = [Hit(forward - across, height), Hit(forward + across, height), Hit(forward + upward, height), Hit(forward - upward, height)];
+        foreach (var edge in edges)
+        {
+            if (!float.IsFinite(edge.X)) return false;
+            lo = Vector2.Min(lo, edge);
+            hi = Vector2.Max(hi, edge);
+        }
+        return true;
     }
 
     // The floor point (x, z) a ray from an eye this high reaches, relative to the eye; infinite when it never does.
