@@ -249,8 +249,8 @@ public sealed class Autoplayer : Behaviour
         return best;
     }
 
-    // The seeker chases only hiders it has seen for a moment (free hiders show only while warned or x-rayed);
-    // else it searches the map as a player would, a place at a time, stopping to look around at each.
+    // The seeker chases only hiders it has seen on the screen for a moment (free hiders show only while warned
+    // or x-rayed); else it searches the map as a player would, a place at a time, stopping to look around at each.
     private Vector3? SeekerGoal(GameController level, MainPlayer human, float dt)
     {
         if (level._gameState != GameState.Playing) return null;
@@ -259,7 +259,7 @@ public sealed class Autoplayer : Behaviour
         var at = human.transform.position;
         foreach (var p in level._listPlayers)
         {
-            if (p.GetRole != Role.Hide || !p.IsFree || p.Skin == null || !p.Skin.activeInHierarchy) continue;
+            if (p.GetRole != Role.Hide || !p.IsFree || p.Skin == null || !p.Skin.activeInHierarchy || !OnScreen(level, p.transform.position)) continue;
             float d = Vector3.DistanceSquared(p.transform.position, at);
             if (d < bestDistance)
             {
@@ -329,6 +329,9 @@ public sealed class Autoplayer : Behaviour
         }
         stick.SetInput(Vector2.Normalize(new Vector2(to.X, to.Z)));
     }
+
+    private bool OnScreen(GameController level, Vector3 world) =>
+        ScreenSight.Shows(level.theCamera, world, scene.input.screenWidth, scene.input.screenHeight);
 
     private static Vector3 Flat(Vector3 v) => new(v.X, 0f, v.Z);
 }

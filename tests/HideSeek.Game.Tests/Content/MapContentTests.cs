@@ -47,7 +47,7 @@ public sealed class MapContentTests
     public static TheoryData<string, string> BrokenMaps() => new()
     {
         // what breaks maps/01.json (see Break), the problem expected
-        { "hiding spot in a wall", "content/maps/01.json: $.objects[4]: hideSpot at (-9, 4) is not on floor hiders can walk" },
+        { "hiding spot in a wall", "content/maps/01.json: $.objects[4]: hideSpot at (-11, 4) is not on floor hiders can walk" },
         { "boss spot in the hider-only area", "content/maps/01.json: $.objects[4]: bossSpot at (-11, -2) is not on floor bosses can walk" },
         { "walled-off skill", "content/maps/01.json: $.objects[4]: skill at (-13, 16) cannot be reached by hiders from the centre" },
         { "seven hiding spots", "content/maps/01.json: $.objects: 7 \"hideSpot\" objects, at least 8 needed" },
@@ -80,7 +80,7 @@ public sealed class MapContentTests
         {
             // Objects 4 is the toy room's inner wall at (-9, 4); replacing it keeps the rest of the map as it was.
             case "hiding spot in a wall":
-                content.Edit("maps/01.json", r => Objects(r).Insert(4, new JsonObject { ["kind"] = "hideSpot", ["at"] = new JsonArray(-9, 4) }));
+                content.Edit("maps/01.json", r => Objects(r).Insert(4, new JsonObject { ["kind"] = "hideSpot", ["at"] = new JsonArray(-11, 4) }));
                 break;
             case "boss spot in the hider-only area": Put(content, new JsonObject { ["kind"] = "bossSpot", ["at"] = new JsonArray(-11, -2) }); break;
             case "walled-off skill":
@@ -103,7 +103,7 @@ public sealed class MapContentTests
                     foreach (var path in Objects(r).Where(o => (string?)o!["kind"] == "orangePath").ToList()) Objects(r).Remove(path);
                 });
                 break;
-            case "infinite size": content.Write("maps/01.json", File.ReadAllText(Path.Combine(content.dir, "maps/01.json")).Replace("\"size\": [10, 2.5, 0.5]", "\"size\": [1e400, 2.5, 0.5]")); break;
+            case "infinite size": content.Write("maps/01.json", File.ReadAllText(Path.Combine(content.dir, "maps/01.json")).Replace("\"size\": [4.5, 2.5, 0.5]", "\"size\": [1e400, 2.5, 0.5]")); break;
             default: throw new ArgumentException(breakage);
         }
     }

@@ -33,13 +33,31 @@ public sealed class GameHost
         host = new HeadlessHost(seed);
         var services = new GameServices { analytics = sound, ads = ads ?? new NoAdsReady(), tutorials = tutorials ? new MatchTutorials() : new NoTutorials(), frameRateReadout = frameRate };
         NetworkStatus.Of(host.scene).reachability = network;
-        var content = shippedMaps ? Content.Value : WithMap(Content.Value, map ?? TestFloor.Value);
+        var content = shippedMaps ? Content.Value : WithMap(WithQuota(Content.Value, TestQuota), map ?? TestFloor.Value);
         GameScenes.Register(host.scene, content, store ?? new MemoryKeyValueStore(), clock, services);
         host.scene.LoadSceneImmediate(GameScenes.GameScene);
         host.Step(); // start-up: stored level, rotation, first map
     }
 
     private static readonly Lazy<MapFile> TestFloor = new(() => TestFloorMap.Build());
+
+    /// <summary>The delivery quota of every map on the test floor: above the six a time-out asks for, so the tests
+    /// reach the timer's rules and its second chance whatever quotas the shipped maps are tuned to.</summary>
+    public const int TestQuota = 12;
+
+    /// <summary>The content with every map's delivery quota set to <paramref name="quota"/>.</summary>
+    public static GameContent WithQuota(GameContent c, int quota) =>
+        c with
+        {
+            mapData = new MapData
+            {
+                listMaps = c.mapData.listMaps.Select(m => new MapValue
+                {
+                    name = m.name, maxUp = m.maxUp, maxDown = m.maxDown, maxLeft = m.maxLeft, maxRight = m.maxRight,
+                    typeBossperMap = m.typeBossperMap, objectSprite = m.objectSprite, maxObjects = quota,
+                }).ToList(),
+            },
+        };
 
     /// <summary>The content with every map template built from <paramref name="map"/>.</summary>
     public static GameContent WithMap(GameContent c, MapFile map) =>
