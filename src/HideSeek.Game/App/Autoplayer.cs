@@ -20,9 +20,8 @@ public sealed class Autoplayer : Behaviour
     public const float ReplanSeconds = 0.5f, PressSeconds = 1.5f;
     /// <summary>A seeker nearer than this and in sight makes the hider duck; farther than the other it comes out.</summary>
     public const float ThreatDistance = 20f, SafeDistance = 22f;
-    /// <summary>A seeker this near is noticed even behind a wall (a player sees its cone and hears it coming); ducking
-    /// late is no use, since a warning taken before the box closes stays on.</summary>
-    public const float NoticeThroughWalls = 18f;
+    /// <summary>A seeker this near is heard coming even while the fog of war hides it.</summary>
+    public const float HearDistance = 5f;
     /// <summary>A seeker that catches hiders under their box, or one that has spotted the hider, makes it run when this near.</summary>
     public const float FleeDistance = 9f;
     /// <summary>Seconds a hider must stay in sight before the seeker reacts and gives chase.</summary>
@@ -165,7 +164,7 @@ public sealed class Autoplayer : Behaviour
     // Green and Orange catch without a warning, so the box does not save a hider from them: it runs instead.
     private static bool CatchesUnderBox(Player seeker) => seeker.Type_Player is TypePlayer.Green or TypePlayer.Orange;
 
-    // The nearest awake seeker the hider can see, or hear close by behind a wall.
+    // The nearest awake seeker the hider sees on the screen (the fog of war shows only those in its view), or hears close by.
     private (Player seeker, float distance)? NearestSeeker(GameController level, MainPlayer human)
     {
         (Player, float)? best = null;
@@ -174,10 +173,10 @@ public sealed class Autoplayer : Behaviour
         foreach (var p in level._listPlayers)
         {
             if (p.GetRole != Role.Seek || (p.Type_Player == TypePlayer.Orange && p.IsSleeping)) continue;
-            var to = p.transform.position - at;
-            float d = to.Length();
+            float d = (p.transform.position - at).Length();
             if (d >= bestDistance || d < 1e-3f) continue;
-            if (d < NoticeThroughWalls || !Physics.Raycast(at, to / d, d, level._wall))
+            bool shown = p.Skin != null && p.Skin.activeInHierarchy && OnScreen(level, p.transform.position);
+            if (shown || d < HearDistance)
             {
                 bestDistance = d;
                 best = (p, d);
