@@ -185,6 +185,12 @@ public sealed class GameController : Behaviour
     private static DataController data =>
         DataController.instance ?? throw new InvalidOperationException("the game scene has no DataController to keep the level and map in");
 
+    /// <inheritdoc/>
+    protected override void OnDestroy()
+    {
+        if (instance == this) instance = null!;
+    }
+
     protected override void Awake()
     {
         instance = this;
