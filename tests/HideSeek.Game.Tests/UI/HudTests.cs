@@ -59,7 +59,7 @@ public sealed class HudTests
     [Fact]
     public void A_level_that_ends_as_the_half_time_offer_opens_is_not_left_paused_and_reaches_its_end_screen()
     {
-        var game = new GameHost().PlayFromMenu(GameMode.Seek);
+        using var game = new GameHost().PlayFromMenu(GameMode.Seek);
         var ui = game.screens;
         game.host.RunSeconds(25.5f);
         Assert.True(ui.halfTimeObject.gameObject.activeSelf);
