@@ -22,6 +22,10 @@ public class GameLevelBenchmarks
     [Params(GameMode.Hide, GameMode.Seek)]
     public GameMode mode;
 
+    /// <summary>Seekers in a level (the menu's one-or-two toggle); in Seek mode the human is one of them.</summary>
+    [Params(1, 2)]
+    public int seekers;
+
     [GlobalSetup]
     public void Setup()
     {
@@ -29,6 +33,10 @@ public class GameLevelBenchmarks
         _host = new HeadlessHost(3);
         GameScenes.Register(_host.scene, content, new MemoryKeyValueStore(), new ManualClock(new DateTime(2026, 3, 2), CultureInfo.InvariantCulture));
         AutoStart.WhenGameLoads(_host.scene, mode);
+        _host.scene.sceneLoaded += (index, _) =>
+        {
+            if (index == GameScenes.GameScene) GameController.instance.numberOfSeekers = seekers;
+        };
         _host.scene.LoadSceneImmediate(GameScenes.LoadingScene);
     }
 
