@@ -1,11 +1,5 @@
-using System.Globalization;
 using System.Numerics;
 using System.Security.Cryptography;
-using HideSeek.Engine.Core;
-using HideSeek.Engine.Device;
-using HideSeek.Engine.Storage;
-using HideSeek.Game.App;
-using HideSeek.Game.Content;
 using HideSeek.Game.Match;
 using HideSeek.Game.Vision;
 
@@ -20,16 +14,7 @@ public static class ConeHashVerb
 {
     public static string Run(GameMode mode, int map, int frames, int seed)
     {
-        var content = ContentLoader.Load(ContentFolder.Find());
-        var host = new HeadlessHost(seed);
-        var scene = host.scene;
-        GameScenes.Register(scene, content, new MemoryKeyValueStore(), new ManualClock(new DateTime(2026, 3, 2), CultureInfo.InvariantCulture));
-        AutoStart.WhenGameLoads(scene, mode, map);
-        scene.sceneLoaded += (index, _) =>
-        {
-            if (index == GameScenes.GameScene) GameController.instance.numberOfSeekers = 2;
-        };
-        scene.LoadSceneImmediate(GameScenes.LoadingScene);
+        var host = AutoplayedGame.Start(mode, seekers: 2, map, seed);
 
         using var hash = IncrementalHash.CreateHash(HashAlgorithmName.SHA256);
         var bytes = new byte[12];

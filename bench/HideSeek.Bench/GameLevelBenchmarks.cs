@@ -1,10 +1,5 @@
-using System.Globalization;
 using BenchmarkDotNet.Attributes;
 using HideSeek.Engine.Core;
-using HideSeek.Engine.Device;
-using HideSeek.Engine.Storage;
-using HideSeek.Game.App;
-using HideSeek.Game.Content;
 using HideSeek.Game.Match;
 using HideSeek.Game.UI;
 
@@ -27,18 +22,7 @@ public class GameLevelBenchmarks
     public int seekers;
 
     [GlobalSetup]
-    public void Setup()
-    {
-        var content = ContentLoader.Load(ContentFolder.Find());
-        _host = new HeadlessHost(3);
-        GameScenes.Register(_host.scene, content, new MemoryKeyValueStore(), new ManualClock(new DateTime(2026, 3, 2), CultureInfo.InvariantCulture));
-        AutoStart.WhenGameLoads(_host.scene, mode);
-        _host.scene.sceneLoaded += (index, _) =>
-        {
-            if (index == GameScenes.GameScene) GameController.instance.numberOfSeekers = seekers;
-        };
-        _host.scene.LoadSceneImmediate(GameScenes.LoadingScene);
-    }
+    public void Setup() => _host = AutoplayedGame.Start(mode, seekers);
 
     // A playing level with more than an iteration's frames left on its timer.
     [IterationSetup(Target = nameof(PlayingFrame))]

@@ -1,11 +1,6 @@
-using System.Globalization;
 using BenchmarkDotNet.Attributes;
 using HideSeek.Engine.Core;
-using HideSeek.Engine.Device;
 using HideSeek.Engine.Rendering;
-using HideSeek.Engine.Storage;
-using HideSeek.Game.App;
-using HideSeek.Game.Content;
 using HideSeek.Game.Match;
 using HideSeek.Game.Vision;
 
@@ -39,18 +34,8 @@ public class VisionFrameBenchmarks
     [GlobalSetup]
     public void Setup()
     {
-        var content = ContentLoader.Load(ContentFolder.Find());
-        _host = new HeadlessHost(seed: 1);
-        var scene = _host.scene;
-        GameScenes.Register(scene, content, new MemoryKeyValueStore(), new ManualClock(new DateTime(2026, 3, 2), CultureInfo.InvariantCulture));
-        AutoStart.WhenGameLoads(scene, GameMode.Hide, map);
-        scene.sceneLoaded += (index, _) =>
-        {
-            if (index == GameScenes.GameScene) GameController.instance.numberOfSeekers = Seekers;
-        };
-        scene.LoadSceneImmediate(GameScenes.LoadingScene);
-        if (!_host.RunUntil(() => GameController.instance is { _gameState: GameState.Playing }, 60 * 120))
-            throw new InvalidOperationException("the level never started");
+        _host = AutoplayedGame.Start(GameMode.Hide, Seekers, map, seed: 1);
+        AutoplayedGame.ToPlaying(_host);
         _host.RunSeconds(5f);
         var gc = GameController.instance;
         foreach (var player in gc._listPlayers)
