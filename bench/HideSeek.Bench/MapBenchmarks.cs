@@ -27,7 +27,7 @@ public class MapBenchmarks
     {
         _content = ContentLoader.Load(ContentFolder.Find());
         _largest = _content.maps.Values.MaxBy(m => m.floor[0] * m.floor[1])!;
-        _builder = new MapBuilder(new ModelParts(), _content.layers);
+        _builder = new MapBuilder(new ModelParts(), _content.layers, _content.drainPad);
 
         _host = new HeadlessHost(seed: 5);
         var clock = new ManualClock(new DateTime(2026, 3, 2, 10, 0, 0), CultureInfo.InvariantCulture);

@@ -13,7 +13,8 @@ namespace HideSeek.Bench;
 /// <summary>
 /// Autoplays levels one after another in one process, over a real SQLite store: every level must be decided
 /// (won or lost) and nothing may throw; the managed heap after the last level is compared with the one
-/// after level 100 (or a tenth of the run when it is shorter).
+/// after level 100 (or a tenth of the run when it is shorter). It prints the heap every 100 levels too, so a slow
+/// leak shows as a trend rather than as the difference of two readings that move by a few per cent from level to level.
 /// </summary>
 public static class SoakVerb
 {
@@ -53,7 +54,7 @@ public static class SoakVerb
                 if (GameController.instance!._result == Result.Win) won++;
                 else lost++;
 
-                if (level == reference || level == levels)
+                if (level == reference || level == levels || level % 100 == 0)
                 {
                     long bytes = GC.GetTotalMemory(forceFullCollection: true);
                     if (level == reference) referenceBytes = bytes;

@@ -20,8 +20,9 @@ internal sealed class UiRenderer : IDisposable
     // A label's text keeps its laid-out lines between frames; the table lets labels go with their objects.
     private readonly System.Runtime.CompilerServices.ConditionalWeakTable<WorldLabel, Text> _labelTexts = new();
     private UiRect? _scissor;
-    /// <summary>Diameter of a skill pick-up's icon on the reference canvas.</summary>
-    private const float SkillIconSize = 64f;
+    /// <summary>Diameter of a skill pick-up's icon in metres: it shrinks and grows with the camera's zoom like the pad
+    /// under it, so a far camera's wide view is not covered by icons.</summary>
+    private const float SkillIconWorldSize = 1.8f;
 
     /// <summary>True when a TrueType font was found (otherwise Raylib's built-in font draws the text).</summary>
     public bool hasTrueTypeFont => _fonts.hasTrueType;
@@ -104,8 +105,7 @@ internal sealed class UiRenderer : IDisposable
     {
         var camera = Camera.FindMain(scene);
         if (camera == null) return;
-        float scale = UiLayout.CanvasScale(screenWidth, screenHeight, Canvas.DefaultReferenceResolution, 0.5f);
-        float size = SkillIconSize * scale;
+        Vector3 right = camera.transform.right * SkillIconWorldSize;
         var objects = scene.allObjects;
         for (int i = 0; i < objects.Count; i++)
         {
@@ -113,6 +113,8 @@ internal sealed class UiRenderer : IDisposable
             if (icon == null || !icon.isVisible) continue;
             Vector3 p = camera.WorldToScreenPoint(icon.transform.position, screenWidth, screenHeight);
             if (p.Z < camera.nearClipPlane) continue;
+            Vector3 edge = camera.WorldToScreenPoint(icon.transform.position + right, screenWidth, screenHeight);
+            float size = new Vector2(edge.X - p.X, edge.Y - p.Y).Length();
             var rect = new UiRect(p.X - size * 0.5f, p.Y - size * 0.5f, size, size);
             Raylib.DrawCircleV(new Vector2(p.X, p.Y), size * 0.58f, UiSpritePainter.ToRaylib(EngineColor.white));
             Raylib.DrawCircleV(new Vector2(p.X, p.Y), size * 0.5f, UiSpritePainter.ToRaylib(icon.disc));

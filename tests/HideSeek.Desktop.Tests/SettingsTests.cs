@@ -72,8 +72,22 @@ public class SettingsTests : IDisposable
 
         var e = Assert.Throws<SettingsException>(() => SettingsLoader.Load(_folder, new CommandLineOptions(), env));
 
-        Assert.Contains("Window:Height", e.Message);
+        Assert.Equal("the environment variable HIDESEEK_Window__Height must be a whole number (for example 540)", e.Message);
         Assert.DoesNotContain("tall-secret", e.Message);
+    }
+
+    [Theory]
+    [InlineData("\"Width\": 540", "\"Width\": \"wide\"", "Window.Width", "a whole number")]
+    [InlineData("\"Fullscreen\": false", "\"Fullscreen\": \"yes\"", "Window.Fullscreen", "true or false")]
+    [InlineData("\"FillRate\": 0.9", "\"FillRate\": \"most\"", "Services.Ads.FillRate", "a number")]
+    public void A_value_of_the_wrong_type_in_the_file_names_the_file_its_json_path_and_what_it_must_be(string shipped, string broken, string path, string expected)
+    {
+        File.WriteAllText(FilePath, File.ReadAllText(FilePath).Replace(shipped, broken));
+
+        var e = Assert.Throws<SettingsException>(() => SettingsLoader.Load(_folder, new CommandLineOptions(), NoEnvironment));
+
+        Assert.True(e.Message.StartsWith($"{FilePath} at $.{path} must be {expected}", StringComparison.Ordinal), e.Message);
+        Assert.DoesNotContain("System.", e.Message);
     }
 
     [Fact]
@@ -95,6 +109,24 @@ public class SettingsTests : IDisposable
 
         Assert.Contains("AppConfig:AttributionDevKey must be 22 letters or digits", e.Message);
         Assert.DoesNotContain("short-key", e.Message);
+    }
+
+    // An empty id switches its format off where the ads client allows it, and is refused where it does not.
+    [Theory]
+    [InlineData("HIDESEEK_AppConfig__AppOpenAdUnitId", null)]
+    [InlineData("HIDESEEK_AppConfig__RewardedInterstitialAdUnitId", null)]
+    [InlineData("HIDESEEK_AppConfig__BannerAdUnitId", "AppConfig:BannerAdUnitId is empty")]
+    public void An_empty_ad_unit_id_turns_app_open_ads_off_but_is_refused_for_a_format_the_game_needs(string variable, string? problem)
+    {
+        var env = new Dictionary<string, string> { [variable] = "" };
+
+        if (problem == null)
+        {
+            Assert.Empty(SettingsLoader.Load(_folder, new CommandLineOptions(), env).AppConfig.Problems());
+            return;
+        }
+        var e = Assert.Throws<SettingsException>(() => SettingsLoader.Load(_folder, new CommandLineOptions(), env));
+        Assert.Contains(problem, e.Message);
     }
 
     [Fact]

@@ -28,9 +28,11 @@ internal static class SettingsLoader
         CheckSyntax(file);
 
         var builder = new ConfigurationBuilder().AddJsonFile(file, optional: true, reloadOnChange: false);
-        if (environment == null) builder.AddEnvironmentVariables(EnvironmentPrefix);
-        else builder.AddInMemoryCollection(FromEnvironment(environment));
-        builder.AddInMemoryCollection(CommandLineLayer(options));
+        var environmentLayer = environment == null ? null : FromEnvironment(environment);
+        if (environmentLayer == null) builder.AddEnvironmentVariables(EnvironmentPrefix);
+        else builder.AddInMemoryCollection(environmentLayer);
+        var commandLine = CommandLineLayer(options);
+        builder.AddInMemoryCollection(commandLine);
 
         GameSettings settings;
         try
@@ -44,8 +46,8 @@ internal static class SettingsLoader
         }
         catch (InvalidOperationException e)
         {
-            // The binder names the setting and the type it wanted; keep its value out of the message.
-            throw new SettingsException($"a setting has the wrong type: {WithoutValue(e.Message)}");
+            // The binder names the setting and the .NET type it wanted; say where it was set and what it must be.
+            throw new SettingsException(SettingTypeMessage.For(e.Message, setting => SourceOf(setting, file, commandLine, environmentLayer)));
         }
         Validate(settings);
         return settings;
@@ -72,6 +74,18 @@ internal static class SettingsLoader
             if (name.StartsWith(EnvironmentPrefix, StringComparison.OrdinalIgnoreCase))
                 layer[name[EnvironmentPrefix.Length..].Replace("__", ConfigurationPath.KeyDelimiter)] = value;
         return layer;
+    }
+
+    // The layer that won for the setting: the command line, then the environment, then the file.
+    private static string SourceOf(string setting, string file, Dictionary<string, string?> commandLine, Dictionary<string, string?>? environment)
+    {
+        if (commandLine.Keys.Any(k => string.Equals(k, setting, StringComparison.OrdinalIgnoreCase))) return $"the command line's {setting}";
+        string variable = EnvironmentPrefix + setting.Replace(ConfigurationPath.KeyDelimiter, "__");
+        string? named = environment != null
+            ? environment.Keys.FirstOrDefault(k => string.Equals(k, setting, StringComparison.OrdinalIgnoreCase)) is { } key ? EnvironmentPrefix + key.Replace(ConfigurationPath.KeyDelimiter, "__") : null
+            : Environment.GetEnvironmentVariables().Keys.Cast<string>().FirstOrDefault(k => string.Equals(k, variable, StringComparison.OrdinalIgnoreCase));
+        if (named != null) return $"the environment variable {named}";
+        return File.Exists(file) ? $"{file} at {SettingTypeMessage.JsonPath(File.ReadAllText(file), setting)}" : $"the setting {setting}";
     }
 
     private static void CheckSyntax(string file)
@@ -131,12 +145,5 @@ internal static class SettingsLoader
     {
         int end = message.IndexOf(". ", StringComparison.Ordinal);
         return end > 0 ? message[..end] : message.TrimEnd('.');
-    }
-
-    // "Failed to convert configuration value 'x' at 'Window:Width' to type 'System.Int32'."
-    private static string WithoutValue(string message)
-    {
-        int at = message.IndexOf(" at '", StringComparison.Ordinal);
-        return at > 0 ? "the value" + message[at..] : "a value could not be converted";
     }
 }

@@ -17,7 +17,7 @@ public sealed class AppConfig
     public string RewardedAdUnitId { get; set; } = "";
     /// <summary>The banner ad unit.</summary>
     public string BannerAdUnitId { get; set; } = "";
-    /// <summary>The app-open ad unit.</summary>
+    /// <summary>Empty: app-open ads are off (the ads client shows none then).</summary>
     public string AppOpenAdUnitId { get; set; } = "";
     /// <summary>Empty: rewarded interstitials are off.</summary>
     public string RewardedInterstitialAdUnitId { get; set; } = "";
@@ -38,7 +38,7 @@ public sealed class AppConfig
         Check(problems, nameof(InterstitialAdUnitId), InterstitialAdUnitId, AdUnitRule, "16 lower-case hexadecimal digits", required: true);
         Check(problems, nameof(RewardedAdUnitId), RewardedAdUnitId, AdUnitRule, "16 lower-case hexadecimal digits", required: true);
         Check(problems, nameof(BannerAdUnitId), BannerAdUnitId, AdUnitRule, "16 lower-case hexadecimal digits", required: true);
-        Check(problems, nameof(AppOpenAdUnitId), AppOpenAdUnitId, AdUnitRule, "16 lower-case hexadecimal digits", required: true);
+        Check(problems, nameof(AppOpenAdUnitId), AppOpenAdUnitId, AdUnitRule, "16 lower-case hexadecimal digits", required: false);
         Check(problems, nameof(RewardedInterstitialAdUnitId), RewardedInterstitialAdUnitId, AdUnitRule, "16 lower-case hexadecimal digits", required: false);
         Check(problems, nameof(MRecAdUnitId), MRecAdUnitId, AdUnitRule, "16 lower-case hexadecimal digits", required: false);
         Check(problems, nameof(AttributionDevKey), AttributionDevKey, DevKeyRule, "22 letters or digits", required: true);

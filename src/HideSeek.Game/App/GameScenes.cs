@@ -64,7 +64,7 @@ public static class GameScenes
             catalog.Add(TemplateCatalog.Box, boxes.Open(recipe));
             catalog.Add(TemplateCatalog.ClosedBox, boxes.Closed(recipe));
         }
-        var maps = new MapBuilder(parts, content.layers);
+        var maps = new MapBuilder(parts, content.layers, content.drainPad);
         foreach (var (name, file) in content.maps) catalog.Add(TemplateCatalog.Map, maps.Build(name, file));
         return catalog;
     }
@@ -120,10 +120,7 @@ public static class GameScenes
         ui.Setup(follow, setup.services.ads ?? adsClient, setup.tuning, data);
         ui.shop = ShopScreen.Build(ui, ui.gameObject, content.skinData, models, templates, data, camera);
         GameScreens.AdoptTutorialButtons(ui, tutorial.fullTutorButtonInMain, tutorial.fullTutorButton);
-        BuildFreeSkin(scene, ui, content, models, templates, data);
-        // A claimed free skin is owned in the shop at once, and a skin bought in the shop drops off the bar.
-        ui.freeSkinClaims.giveSkin = index => ui.shop.listButtonSkinInShops[index].UnlockSkin();
-        ui.shop.skinPurchased += _ => ui.freeSkinProgress.UpdateNextSkin();
+        BuildFreeSkin(scene, ui, content, models, templates);
         if (setup.services.frameRateReadout) FrameRateReadout.Build(ui.popup.transform.parent!.gameObject);
 
         var controller = scene.CreateGameObject("GameController").AddComponent<GameController>();
@@ -153,10 +150,9 @@ public static class GameScenes
     }
 
     // The free-skin bar: its models are the shop's skins, dancing on their own, worn by nobody.
-    private static void BuildFreeSkin(Scene scene, UIManager ui, GameContent content, CharacterModels models, TemplateCatalog templates, DataController data)
+    private static void BuildFreeSkin(Scene scene, UIManager ui, GameContent content, CharacterModels models, TemplateCatalog templates)
     {
-        var ownership = new SkinOwnership(data, content.skinData.listSkinUIs.Count);
-        FreeSkinScreen.Build(ui, content.skinFreeData, ownership, name =>
+        FreeSkinScreen.Build(ui, content.skinFreeData, name =>
         {
             var model = scene.Instantiate(templates.Get(TemplateCatalog.Skin, name));
             if (model.GetComponent<AnimController>() is { } relay) relay.index = -1;

@@ -1,5 +1,6 @@
 using System.Numerics;
 using HideSeek.Engine.Core;
+using HideSeek.Engine.Rendering;
 using HideSeek.Game.Match;
 
 namespace HideSeek.Game.Characters;
@@ -130,11 +131,13 @@ internal sealed class HumanSkills
     /// <summary>The skill's burst at the human, removed after a second.</summary>
     public void Burst(TypeSkill skill)
     {
-        var names = gc.skillEffData?.listSkillEffect;
+        var effects = gc.skillEffData;
         int i = (int)skill;
-        if (names == null || i < 0 || i >= names.Count) return;
+        if (effects == null || i < 0 || i >= effects.listSkillEffect.Count) return;
+        string name = effects.listSkillEffect[i];
+        if (effects.Burst(name) is not { } burst) return;
         var h = _h;
-        var go = h.Instantiate(SkillBursts.Of(skill, names[i]), h.transform);
+        var go = h.Instantiate(SkillBursts.Of(name, Color.FromHex(burst.color)), h.transform);
         go.transform.localPosition = new Vector3(0f, SkillBursts.Height, 0f);
         go.transform.localScale = new Vector3(SkillBursts.Scale);
         var effect = go.GetComponent<Engine.Rendering.Particles.ParticleEffect>();

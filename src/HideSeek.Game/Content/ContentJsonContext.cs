@@ -32,6 +32,7 @@ namespace HideSeek.Game.Content;
 [JsonSerializable(typeof(SkillData))]
 [JsonSerializable(typeof(SkillDisplay))]
 [JsonSerializable(typeof(SkillEffectData))]
+[JsonSerializable(typeof(Characters.DrainPadTiming))]
 [JsonSerializable(typeof(SkinData))]
 [JsonSerializable(typeof(SkinFreeData))]
 [JsonSerializable(typeof(TutorialPages))]

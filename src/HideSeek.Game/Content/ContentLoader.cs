@@ -37,7 +37,7 @@ public static class ContentLoader
     public static readonly IReadOnlyList<string> files =
     [
         LayersFile, MapDataFile, MapObjectDataFile, PlayerDataFile, SkillDataFile,
-        SkillDisplayFile, SkillEffectDataFile, SkinDataFile, SkinFreeDataFile, TutorialPagesFile,
+        SkillDisplayFile, SkillEffectDataFile, DrainPadTiming.File, SkinDataFile, SkinFreeDataFile, TutorialPagesFile,
         CharacterModelsLoader.ModelsFile, CharacterModelsLoader.NamesFile, VisionContentLoader.File, LoadingSceneData.File, UI.ScreenTuning.File,
     ];
 
@@ -61,6 +61,7 @@ public static class ContentLoader
         var skillData = ReadChecked(contentDir, SkillDataFile, json.SkillData, report, DataAssetRules.Check);
         var skillDisplay = ReadChecked(contentDir, SkillDisplayFile, json.SkillDisplay, report, DataAssetRules.Check);
         var skillEffectData = ReadChecked(contentDir, SkillEffectDataFile, json.SkillEffectData, report, DataAssetRules.Check);
+        var drainPad = ReadChecked(contentDir, DrainPadTiming.File, json.DrainPadTiming, report, DataAssetRules.Check);
         var skinData = ReadChecked(contentDir, SkinDataFile, json.SkinData, report, DataAssetRules.Check);
         var skinFreeData = ReadChecked(contentDir, SkinFreeDataFile, json.SkinFreeData, report, DataAssetRules.Check);
         var tutorialPages = ReadChecked(contentDir, TutorialPagesFile, json.TutorialPages, report, TutorialPagesRules.Check);
@@ -92,6 +93,7 @@ public static class ContentLoader
             skillData = skillData!,
             skillDisplay = skillDisplay!,
             skillEffectData = skillEffectData!,
+            drainPad = drainPad!,
             skinData = skinData!,
             skinFreeData = skinFreeData!,
             tutorialPages = tutorialPages!,

@@ -1,3 +1,5 @@
+using HideSeek.Engine.Rendering;
+using HideSeek.Game.Characters;
 using HideSeek.Game.Match;
 
 namespace HideSeek.Game.Content;
@@ -95,20 +97,37 @@ public static class DataAssetRules
         }
     }
 
-    /// <summary>One icon per skill type.</summary>
+    /// <summary>One icon per skill type, each drawn with a game icon on a disc of a valid colour.</summary>
     public static void Check(ContentScope root, SkillDisplay data)
     {
         var list = root.Field("listSkillImgs");
         list.Count(data.listSkillImgs, SkillCount, SkillCount);
         Names(list, data.listSkillImgs);
+        Looks(list, data.listSkillImgs, root.Field("listSkillIcons"), data.listSkillIcons, "sprite", i => i.sprite, (at, icon) =>
+        {
+            if (!UI.GameIcons.all.Contains(icon.glyph))
+                at.Field("glyph").Fail($"\"{icon.glyph}\" is not a game icon ({string.Join(", ", UI.GameIcons.all)})");
+            Colour(at.Field("disc"), icon.disc);
+        });
     }
 
-    /// <summary>One particle effect per skill type.</summary>
+    /// <summary>One particle effect per skill type, each with a burst of a valid colour.</summary>
     public static void Check(ContentScope root, SkillEffectData data)
     {
         var list = root.Field("listSkillEffect");
         list.Count(data.listSkillEffect, SkillCount, SkillCount);
         Names(list, data.listSkillEffect);
+        Looks(list, data.listSkillEffect, root.Field("listSkillBursts"), data.listSkillBursts, "effect", b => b.effect,
+            (at, burst) => Colour(at.Field("color"), burst.color));
+    }
+
+    /// <summary>The drain pad's bite lands inside its attack, before the attack's end mark.</summary>
+    public static void Check(ContentScope root, DrainPadTiming data)
+    {
+        if (!root.Field("attackSeconds").Above(data.attackSeconds, 0f)) return;
+        float end = data.attackSeconds * DrainPadAnimations.EndMark;
+        if (root.Field("biteAt").Above(data.biteAt, 0f) && data.biteAt >= end)
+            root.Field("biteAt").Fail($"{data.biteAt.ToString(System.Globalization.CultureInfo.InvariantCulture)}, must come before the attack ends ({end.ToString("0.###", System.Globalization.CultureInfo.InvariantCulture)} s of attackSeconds)");
     }
 
     /// <summary>Models and buttons that correspond by index, buttons that carry their own index, sensible prices.</summary>
@@ -178,6 +197,30 @@ public static class DataAssetRules
             at.Field("stateDefault").Fail($"{state}, item 0 is chosen on a fresh install and must be Purchase (owned)");
         if (state == UISkinState.Purchase) at.Field("price").AtLeast(price, 0);
         else at.Field("price").AtLeast(price, 1);
+    }
+
+    // A list of looks keyed by name: each named once and checked by rule, and every name of the list given one.
+    private static void Looks<T>(ContentScope list, IReadOnlyList<string> names, ContentScope looksAt, IReadOnlyList<T> looks,
+        string keyField, Func<T, string> key, Action<ContentScope, T> rule) where T : class
+    {
+        looksAt.Unique(looks, l => l is null ? null : key(l), keyField);
+        for (int i = 0; i < looks.Count; i++)
+        {
+            var at = looksAt.Item(i);
+            if (!at.NotNull(looks[i])) continue;
+            if (at.Field(keyField).Required(key(looks[i]))) rule(at, looks[i]);
+        }
+        var named = looks.Where(l => l is not null).Select(key).ToHashSet(StringComparer.Ordinal);
+        for (int i = 0; i < names.Count; i++)
+            if (!string.IsNullOrWhiteSpace(names[i]) && !named.Contains(names[i]))
+                list.Item(i).Fail($"\"{names[i]}\" has no entry in {looksAt.path}");
+    }
+
+    private static void Colour(ContentScope at, string? hex)
+    {
+        if (!at.Required(hex)) return;
+        try { Color.FromHex(hex!); }
+        catch (FormatException e) { at.Fail(e.Message); }
     }
 
     private static void Names(ContentScope list, IReadOnlyList<string> names)

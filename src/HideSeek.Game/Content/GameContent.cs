@@ -26,6 +26,8 @@ public sealed record GameContent
     public required SkillDisplay skillDisplay { get; init; }
     /// <summary>Skill particle effects.</summary>
     public required SkillEffectData skillEffectData { get; init; }
+    /// <summary>The drain pad's attack timing.</summary>
+    public required DrainPadTiming drainPad { get; init; }
     /// <summary>The shop catalogue.</summary>
     public required SkinData skinData { get; init; }
     /// <summary>The free-skin sequence.</summary>

@@ -40,7 +40,7 @@ public sealed class SkillDealer
                 icon = (int)pickUp.skill;
                 _pool.RemoveAt(k);
             }
-            if (pickUp.skillImg != null && gc.skillDisplay != null) pickUp.skillImg.sprite = gc.skillDisplay.listSkillImgs[icon];
+            if (pickUp.skillImg != null && gc.skillDisplay != null) pickUp.skillImg.Show(gc.skillDisplay.listSkillImgs[icon], gc.skillDisplay);
             pickUp.InitSkillImg();
         }
     }

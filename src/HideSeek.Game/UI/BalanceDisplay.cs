@@ -8,12 +8,15 @@ namespace HideSeek.Game.UI;
 /// <summary>The gold and ticket labels of the home screen, the shop and the HUD, and the floating change labels.</summary>
 public sealed class BalanceDisplay
 {
+    /// <summary>Where a change label starts, from the middle of the counter it belongs to: just under it, so it
+    /// never covers the counter beside it, whichever screen and window shape.</summary>
+    public static readonly Vector2 FloatFrom = new(0f, -50f);
+    /// <summary>Size of a change label and its font.</summary>
+    public static readonly Vector2 FloatSize = new(120f, 34f);
+    public const float FloatFontSize = 26f;
+
     /// <summary>HUD, home-screen and shop labels of each balance.</summary>
     public readonly List<Text> goldLabels = new(), ticketLabels = new();
-    /// <summary>Parent of the floating change labels.</summary>
-    public GameObject? CountPanel;
-    /// <summary>Where the gold and ticket change labels start, in the count panel.</summary>
-    public Vector2 goldAt, ticketAt;
 
     /// <summary>Follows <paramref name="wallet"/>: every change rewrites the labels and, while
     /// <paramref name="floats"/> says so, floats its amount.</summary>
@@ -34,18 +37,26 @@ public sealed class BalanceDisplay
         foreach (var label in ticketLabels) label.text = ticket.ToString(CultureInfo.InvariantCulture);
     }
 
-    /// <summary>Floats <paramref name="amount"/> next to the gold or ticket counter.</summary>
+    /// <summary>Floats <paramref name="amount"/> under the gold or ticket counter on screen now; nothing when none shows.</summary>
     public CountAnim? Float(bool isGold, int amount)
     {
-        if (CountPanel == null) return null;
-        var go = CountPanel.scene.CreateGameObject(isGold ? "GoldChange" : "TicketChange", CountPanel.transform);
-        go.AddComponent<RectTransform>().Set(new Vector2(0f, 1f), new Vector2(0.5f, 0.5f), new Vector2(120f, 40f), isGold ? goldAt : ticketAt);
+        // The label lives on the counter's own plate, so it shows, hides and scales with that screen.
+        if (Shown(isGold ? goldLabels : ticketLabels)?.transform.parent is not { } counter) return null;
+        var go = counter.gameObject.scene.CreateGameObject(isGold ? "GoldChange" : "TicketChange", counter);
+        go.AddComponent<RectTransform>().Set(new Vector2(0.5f, 0.5f), new Vector2(0.5f, 0.5f), FloatSize, FloatFrom);
         var text = go.AddComponent<Text>();
-        text.fontSize = 30f;
+        text.fontSize = FloatFontSize;
         text.outlineWidth = 2.5f;
         var anim = go.AddComponent<CountAnim>();
         anim.text = text;
         anim.Init(amount);
         return anim;
+    }
+
+    private static Text? Shown(List<Text> labels)
+    {
+        foreach (var label in labels)
+            if (label.gameObject.activeInHierarchy) return label;
+        return null;
     }
 }

@@ -10,7 +10,7 @@ namespace HideSeek.Game.UI;
 public sealed class CountAnim : Behaviour
 {
     /// <summary>Seconds the label floats, and how far it rises in canvas units.</summary>
-    public const float FloatSeconds = 0.9f, Rise = 60f;
+    public const float FloatSeconds = 0.9f, Rise = 14f;
 
     /// <summary>The label.</summary>
     public Text? text;

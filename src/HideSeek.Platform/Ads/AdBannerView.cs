@@ -24,7 +24,10 @@ internal sealed class AdBannerView
     public AdBannerView(Scene scene, GameObject parent, Action<AdInfo> click)
     {
         _root = scene.CreateGameObject("AdBannerCanvas", parent.transform);
-        _root.AddComponent<Canvas>().sortOrder = SortOrder;
+        var canvas = _root.AddComponent<Canvas>();
+        canvas.sortOrder = SortOrder;
+        // Scaled by the window's height, as the game's screens are, so the strip they keep clear is the strip it takes.
+        canvas.matchWidthOrHeight = 1f;
 
         _backdrop = AdUi.Panel(_root, "AdBannerBackdrop", Color.clear);
         _backdrop.rectTransform.Set(new Vector2(0.5f, 0f), new Vector2(0.5f, 0f), new Vector2(540f, Height));

@@ -24,6 +24,10 @@ internal sealed class AdCardView
     private readonly Image _background, _picture, _glow, _runBar;
     private readonly Text _product, _tagline, _countdown, _hint, _initial;
     private readonly Button _close;
+    private readonly RectTransform _room, _frame;
+    // In the order of an arrangement's slots.
+    private readonly RectTransform[] _pieces;
+    private Vector2 _laidOutFor;
     private AdShow? _shown;
 
     public AdCardView(Scene scene, GameObject parent, Action close, Action<AdInfo> click)
@@ -38,43 +42,52 @@ internal sealed class AdCardView
         _background.rectTransform.StretchFull();
 
         var header = AdUi.Label(_root, "AdHeader", "ADVERTISEMENT", 24f, new Color(1f, 1f, 1f, 0.8f));
-        AdUi.Place(header, new Vector2(0.5f, 1f), new Vector2(400f, 40f), new Vector2(0f, -40f));
+        AdUi.Place(header, new Vector2(0.5f, 1f), new Vector2(300f, 40f), new Vector2(0f, -40f));
         var badge = AdUi.Panel(_root, "AdBadge", Color.FromHex("#FFD166"), UiSprites.Rounded);
         badge.cornerRadius = 8f;
         AdUi.Place(badge, new Vector2(0f, 1f), new Vector2(56f, 34f), new Vector2(50f, -40f));
         AdUi.Label(badge.gameObject, "AdBadgeText", "Ad", 20f, Ink);
 
-        _glow = AdUi.Panel(_root, "AdGlow", Color.white, UiSprites.Glow);
-        AdUi.Place(_glow, new Vector2(0.5f, 0.62f), new Vector2(420f, 420f));
-        _picture = AdUi.Panel(_root, "AdPicture", Color.white, UiSprites.Circle);
+        // The header band stays at the top; everything else sits in a frame laid out for the window's shape.
+        var room = AdUi.Panel(_root, "AdRoom", Color.clear);
+        room.raycastTarget = false;
+        _room = room.rectTransform;
+        _room.StretchFull();
+        _room.sizeDelta = new Vector2(0f, -AdCardLayout.HeaderBand);
+        _room.anchoredPosition = new Vector2(0f, -AdCardLayout.HeaderBand * 0.5f);
+        var frame = AdUi.Panel(room.gameObject, "AdFrame", Color.clear);
+        frame.raycastTarget = false;
+        _frame = frame.rectTransform;
+        var parts = frame.gameObject;
+
+        _glow = AdUi.Panel(parts, "AdGlow", Color.white, UiSprites.Glow);
+        _picture = AdUi.Panel(parts, "AdPicture", Color.white, UiSprites.Circle);
         _picture.shadow = true;
-        AdUi.Place(_picture, new Vector2(0.5f, 0.62f), new Vector2(220f, 220f));
         var rim = AdUi.Panel(_picture.gameObject, "AdPictureRim", new Color(1f, 1f, 1f, 0.8f), UiSprites.Ring);
         rim.rectTransform.StretchFull(12f);
         _initial = AdUi.Label(_picture.gameObject, "AdPictureInitial", "", 120f, Color.white);
 
-        _product = AdUi.Label(_root, "AdProduct", "", 48f, Color.white);
-        AdUi.Place(_product, new Vector2(0.5f, 0.4f), new Vector2(500f, 70f));
-        _tagline = AdUi.Label(_root, "AdTagline", "", 26f, new Color(1f, 1f, 1f, 0.85f));
-        AdUi.Place(_tagline, new Vector2(0.5f, 0.4f), new Vector2(480f, 40f), new Vector2(0f, -56f));
-        var note = AdUi.Label(_root, "AdNote", "A made-up product: this game's placeholder advert", 17f, new Color(1f, 1f, 1f, 0.55f));
-        AdUi.Place(note, new Vector2(0.5f, 0f), new Vector2(500f, 30f), new Vector2(0f, 40f));
+        _product = AdUi.Label(parts, "AdProduct", "", 48f, Color.white);
+        _tagline = AdUi.Label(parts, "AdTagline", "", 26f, new Color(1f, 1f, 1f, 0.85f));
+        var note = AdUi.Label(parts, "AdNote", "A made-up product: this game's placeholder advert", 17f, new Color(1f, 1f, 1f, 0.55f));
 
-        var learnMore = AdUi.Button(_root, LearnMoreButton, Color.white, UiSprites.Rounded, () => { if (_shown != null) click(_shown.ad); });
-        AdUi.Place(learnMore, new Vector2(0.5f, 0.26f), new Vector2(260f, 70f));
+        var learnMore = AdUi.Button(parts, LearnMoreButton, Color.white, UiSprites.Rounded, () => { if (_shown != null) click(_shown.ad); });
         AdUi.Label(learnMore.gameObject, "AdLearnMoreText", "Learn more", 28f, Ink);
 
-        _countdown = AdUi.Label(_root, "AdCountdown", "", 28f, Color.white);
-        AdUi.Place(_countdown, new Vector2(0.5f, 0f), new Vector2(500f, 40f), new Vector2(0f, 122f));
-        _hint = AdUi.Label(_root, "AdHint", "", 18f, new Color(1f, 1f, 1f, 0.7f));
-        AdUi.Place(_hint, new Vector2(0.5f, 0f), new Vector2(500f, 28f), new Vector2(0f, 158f));
-        var track = AdUi.Panel(_root, "AdRunTrack", new Color(1f, 1f, 1f, 0.2f), UiSprites.Rounded);
+        _countdown = AdUi.Label(parts, "AdCountdown", "", 28f, Color.white);
+        _hint = AdUi.Label(parts, "AdHint", "", 18f, new Color(1f, 1f, 1f, 0.7f));
+        var track = AdUi.Panel(parts, "AdRunTrack", new Color(1f, 1f, 1f, 0.2f), UiSprites.Rounded);
         track.cornerRadius = 6f;
-        AdUi.Place(track, new Vector2(0.5f, 0f), new Vector2(440f, 12f), new Vector2(0f, 88f));
         _runBar = AdUi.Panel(track.gameObject, "AdRunBar", Color.white, UiSprites.Rounded);
         _runBar.cornerRadius = 6f;
         _runBar.fillMethod = FillMethod.Horizontal;
         _runBar.rectTransform.StretchFull();
+        _pieces =
+        [
+            _glow.rectTransform, _picture.rectTransform, _product.rectTransform, _tagline.rectTransform,
+            learnMore.gameObject.GetComponent<RectTransform>()!, _countdown.rectTransform, _hint.rectTransform, track.rectTransform, note.rectTransform,
+        ];
+        LayOut(new Vector2(Canvas.DefaultReferenceResolution.X, Canvas.DefaultReferenceResolution.Y - AdCardLayout.HeaderBand));
 
         _close = AdUi.Button(_root, CloseButton, new Color(1f, 1f, 1f, 0.9f), UiSprites.Circle, close);
         _close.hotkey = Engine.Input.Key.Escape;
@@ -100,6 +113,7 @@ internal sealed class AdCardView
             return;
         }
         if (!ReferenceEquals(show, _shown)) Dress(show);
+        LayOut(_room.rectSize);
         double left = show.SecondsLeft(now);
         _runBar.fillAmount = show.runSeconds <= 0 ? 1f : (float)(1 - left / show.runSeconds);
         // The line changes once a second; built every frame it would allocate every frame.
@@ -116,6 +130,21 @@ internal sealed class AdCardView
         }
         _hint.text = !show.isRewarded ? "" : show.rewardEarned ? "Close the ad to collect it" : "Closing the ad before the end gives no reward";
         _close.gameObject.SetActive(show.isRewarded || show.isRunOver);
+    }
+
+    // Only when the room changes shape: a resize, or the first show.
+    private void LayOut(Vector2 room)
+    {
+        if (room == _laidOutFor) return;
+        _laidOutFor = room;
+        var (arrangement, scale) = AdCardLayout.Fit(room);
+        _frame.Set(new Vector2(0.5f, 0.5f), new Vector2(0.5f, 0.5f), arrangement.frame);
+        _frame.transform.localScale = new Vector3(scale, scale, 1f);
+        for (int i = 0; i < _pieces.Length; i++)
+        {
+            var slot = arrangement.slots[i];
+            _pieces[i].Set(new Vector2(0.5f, 0f), new Vector2(0.5f, 0.5f), slot.size, slot.at);
+        }
     }
 
     private void Dress(AdShow show)

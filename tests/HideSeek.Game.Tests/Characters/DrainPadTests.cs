@@ -30,7 +30,7 @@ public sealed class DrainPadTests
         Assert.False(g.human.IsInvisible);
         Assert.True(pad.isAttacking);
         Assert.Equal(DrainAnimIndex.Attack, pad.drain);
-        g.host.RunSeconds(DrainPadAnimations.BiteAt + 0.1f);
+        g.host.RunSeconds(GameHost.ShippedContent.drainPad.biteAt + 0.1f);
         Assert.False(g.human.IsFree);
     }
 
@@ -45,7 +45,7 @@ public sealed class DrainPadTests
         Assert.True(g.host.RunUntil(() => pad.isAttacking, 30));
         Assert.True(bot.PurpleTarget);
         g.Pin(bot, pad.transform.position + new Vector3(6f, 1.5f, 0f));
-        g.host.RunSeconds(DrainPadAnimations.AttackSeconds + 0.1f);
+        g.host.RunSeconds(GameHost.ShippedContent.drainPad.attackSeconds + 0.1f);
         Assert.False(bot.PurpleTarget);
         Assert.True(bot.IsFree);
         // The attack over, the pad lurks again and re-arms half a second later.
@@ -62,7 +62,27 @@ public sealed class DrainPadTests
         g.Isolate(bot);
         var pad = g.LurkingPad(new Vector3(-10f, 0f, -10f));
         g.Pin(bot, pad.transform.position + new Vector3(0f, 1.5f, 0f));
-        g.host.RunSeconds(DrainPadAnimations.BiteAt + 0.2f);
+        g.host.RunSeconds(GameHost.ShippedContent.drainPad.biteAt + 0.2f);
+        Assert.False(bot.IsFree);
+    }
+
+    // The content's timing, and a slower attack with a late bite.
+    [Theory]
+    [InlineData(0f, 0f)]
+    [InlineData(2.4f, 1.8f)]
+    public void The_bite_lands_when_the_drain_pads_timing_says_and_not_before(float attackSeconds, float biteAt)
+    {
+        var timing = attackSeconds > 0f ? new DrainPadTiming { attackSeconds = attackSeconds, biteAt = biteAt } : GameHost.ShippedContent.drainPad;
+        var g = new CharacterGame().Start(GameMode.Hide);
+        var bot = g.gc._listPlayers.First(p => p.GetRole == Role.Hide && p != g.human);
+        g.Isolate(bot);
+        var pad = g.LurkingPad(new Vector3(-10f, 0f, -10f), timing);
+        g.Pin(bot, pad.transform.position + new Vector3(0f, 1.5f, 0f));
+        Assert.True(g.host.RunUntil(() => pad.isAttacking, 30));
+
+        g.host.RunSeconds(timing.biteAt - 0.1f);
+        Assert.True(bot.IsFree);
+        g.host.RunSeconds(0.2f);
         Assert.False(bot.IsFree);
     }
 
@@ -87,7 +107,7 @@ public sealed class DrainPadTests
         g.Isolate(bot);
         var pad = g.LurkingPad(new Vector3(-10f, 0f, -10f));
         g.Pin(bot, pad.transform.position + new Vector3(0f, 1.5f, 0f));
-        g.host.RunSeconds(DrainPadAnimations.AttackSeconds + 0.1f);
+        g.host.RunSeconds(GameHost.ShippedContent.drainPad.attackSeconds + 0.1f);
         pad.PurpleDontHideIn();
         Assert.False(pad.isPurpleHideIn || pad.isAttacking);
         Assert.Equal(DrainAnimIndex.DontHideIn, pad.drain);

@@ -5,6 +5,7 @@ using HideSeek.Engine.Physics;
 using HideSeek.Game.UI;
 using HideSeek.Game.Characters;
 using HideSeek.Game.Match;
+using HideSeek.Game.Tests.Match;
 
 namespace HideSeek.Game.Tests.Characters;
 
@@ -37,13 +38,14 @@ public static class SkillGame
         return pickUp;
     }
 
-    /// <summary>A drain pad with its clips at <paramref name="at"/>, a purple lurking in it.</summary>
-    public static Purple LurkingPad(this CharacterGame g, Vector3 at)
+    /// <summary>A drain pad with its clips (timed as shipped unless <paramref name="timing"/> says otherwise) at
+    /// <paramref name="at"/>, a purple lurking in it.</summary>
+    public static Purple LurkingPad(this CharacterGame g, Vector3 at, DrainPadTiming? timing = null)
     {
         var pad = g.Pad(at);
         g.host.scene.CreateGameObject(DrainPadAnimations.Lurker, pad.transform);
         pad.anim = pad.gameObject.AddComponent<Animator>();
-        pad.anim.controller = DrainPadAnimations.controller;
+        pad.anim.controller = DrainPadAnimations.Controller(timing ?? GameHost.ShippedContent.drainPad);
         pad.PurpleHideIn();
         return pad;
     }

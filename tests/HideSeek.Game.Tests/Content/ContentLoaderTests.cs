@@ -51,6 +51,15 @@ public class ContentLoaderTests
         { "data/SkillData.json", "fractional time", "content/data/SkillData.json: $.listSkillData[0].timeActive: expected a whole number (32-bit, no fraction), found 1.5" },
         { "data/SkillData.json", "short xray", "content/data/SkillData.json: $.listSkillData[8].timeActive: 1, must be at least 2" },
         { "data/SkillDisplay.json", "11 icons", "content/data/SkillDisplay.json: $.listSkillImgs: 11 entries, exactly 10 needed" },
+        { "data/SkillDisplay.json", "unknown glyph", "content/data/SkillDisplay.json: $.listSkillIcons[2].glyph: \"ghost\" is not a game icon (coin, ticket" },
+        { "data/SkillDisplay.json", "bad disc", "content/data/SkillDisplay.json: $.listSkillIcons[0].disc: " },
+        { "data/SkillDisplay.json", "icon without a look", "content/data/SkillDisplay.json: $.listSkillImgs[4]: \"icon_true_view\" has no entry in $.listSkillIcons" },
+        { "data/SkillDisplay.json", "look twice", "content/data/SkillDisplay.json: $.listSkillIcons[1].sprite: \"icon_speedup\" repeats entry [0].sprite" },
+        { "data/SkillEffectData.json", "burst without a colour", "content/data/SkillEffectData.json: $.listSkillBursts[3].color: missing, a string is required" },
+        { "data/SkillEffectData.json", "effect without a burst", "content/data/SkillEffectData.json: $.listSkillEffect[9]: \"fx_through_wall_boss\" has no entry in $.listSkillBursts" },
+        { "data/DrainPad.json", "bite after the end", "content/data/DrainPad.json: $.biteAt: 1.2, must come before the attack ends (1.176 s of attackSeconds)" },
+        { "data/DrainPad.json", "no attack", "content/data/DrainPad.json: $.attackSeconds: 0, must be above 0" },
+        { "data/DrainPad.json", "delete", "content/data/DrainPad.json: $: file not found" },
         { "data/SkinData.json", "button index", "content/data/SkinData.json: $.listSkinUIs[2].index: 5, must be 2, the entry's own position" },
         { "data/SkinData.json", "state Free", "content/data/SkinData.json: $.listBoxUIs[1].stateDefault: unknown UISkinState name \"Free\"; expected one of the UISkinState names Purchase, Gold, Ads" },
         { "data/SkinData.json", "first skin for gold", "content/data/SkinData.json: $.listSkinUIs[0].stateDefault: Gold, item 0 is chosen on a fresh install and must be Purchase (owned)" },
@@ -230,6 +239,14 @@ public class ContentLoaderTests
             case "fractional time": content.Edit(file, r => List(r, "listSkillData")[0]!["timeActive"] = 1.5); break;
             case "short xray": content.Edit(file, r => List(r, "listSkillData")[8]!["timeActive"] = 1); break;
             case "11 icons": content.Edit(file, r => List(r, "listSkillImgs").Add("icon_extra")); break;
+            case "unknown glyph": content.Edit(file, r => List(r, "listSkillIcons")[2]!["glyph"] = "ghost"); break;
+            case "bad disc": content.Edit(file, r => List(r, "listSkillIcons")[0]!["disc"] = "#12345"); break;
+            case "icon without a look": content.Edit(file, r => List(r, "listSkillIcons").RemoveAt(4)); break;
+            case "look twice": content.Edit(file, r => List(r, "listSkillIcons")[1]!["sprite"] = "icon_speedup"); break;
+            case "burst without a colour": content.Edit(file, r => List(r, "listSkillBursts")[3]!.AsObject().Remove("color")); break;
+            case "effect without a burst": content.Edit(file, r => List(r, "listSkillBursts").RemoveAt(9)); break;
+            case "bite after the end": content.Edit(file, r => r["biteAt"] = 1.2); break;
+            case "no attack": content.Edit(file, r => r["attackSeconds"] = 0); break;
             case "button index": content.Edit(file, r => List(r, "listSkinUIs")[2]!["index"] = 5); break;
             case "state Free": content.Edit(file, r => List(r, "listBoxUIs")[1]!["stateDefault"] = "Free"); break;
             case "first skin for gold": content.Edit(file, r => List(r, "listSkinUIs")[0]!["stateDefault"] = "Gold"); break;

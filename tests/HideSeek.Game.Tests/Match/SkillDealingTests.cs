@@ -25,6 +25,9 @@ public sealed class SkillDealingTests
             Assert.True(pickUp.gameObject.activeSelf);
             int icon = pickUp.skill == TypeSkill.None ? SkillDealer.NoSkillIcon : (int)pickUp.skill;
             Assert.Equal(gc.skillDisplay!.listSkillImgs[icon], pickUp.skillImg!.sprite);
+            // Drawn as the content's icon list says.
+            var look = gc.skillDisplay.Icon(pickUp.skillImg.sprite)!;
+            Assert.Equal((look.glyph, HideSeek.Engine.Rendering.Color.FromHex(look.disc)), (pickUp.skillImg.glyph, pickUp.skillImg.disc));
         }
     }
 

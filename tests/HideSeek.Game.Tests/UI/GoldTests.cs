@@ -2,6 +2,7 @@ using HideSeek.Engine.Storage;
 using HideSeek.Game.Match;
 using HideSeek.Game.Save;
 using HideSeek.Game.Tests.Match;
+using HideSeek.Engine.UI;
 using HideSeek.Game.UI;
 
 namespace HideSeek.Game.Tests.UI;
@@ -18,7 +19,7 @@ public sealed class GoldTests
     }
 
     private static List<CountAnim> Floating(GameHost game) =>
-        game.screens.balances.CountPanel!.GetComponentsInChildren<CountAnim>().Where(c => !c.gameObject.isDestroyed).ToList();
+        game.screens.GetComponentsInChildren<CountAnim>(includeInactive: true).Where(c => !c.gameObject.isDestroyed).ToList();
 
     [Fact]
     public void A_coin_picked_up_in_play_adds_to_gold_the_level_counter_and_the_spent_total_with_a_green_label()
@@ -75,4 +76,57 @@ public sealed class GoldTests
         Assert.All(ui.balances.ticketLabels, l => Assert.Equal("1", l.text));
         Assert.Equal(1, store.GetInt(DataController.TICKET_AMOUNT, 0));
     }
+
+    // Every change label, from its start to the top of its rise, next to the counter it changes.
+    [Theory]
+    [InlineData(540, 960, "hud")]
+    [InlineData(1280, 720, "hud")]
+    [InlineData(540, 960, "menu")]
+    [InlineData(1280, 720, "menu")]
+    [InlineData(540, 960, "shop")]
+    [InlineData(1280, 720, "shop")]
+    public void A_change_label_floats_by_its_own_counter_and_never_covers_the_other_balance(int width, int height, string screen)
+    {
+        var (game, _) = WithBalances(500, 3);
+        game.host.scene.input.screenWidth = width;
+        game.host.scene.input.screenHeight = height;
+        if (screen == "hud") game.PlayFromMenu(GameMode.Hide);
+        if (screen == "shop") game.uiSystem.Press(HideSeek.Game.UI.Shop.ShopButtonNames.OpenSkins);
+        game.host.Step();
+        var ui = game.screens;
+        var gold = Shown(ui.balances.goldLabels);
+        var tickets = Shown(ui.balances.ticketLabels);
+
+        var goldChange = ui.balances.Float(isGold: true, 10)!;
+        var ticketChange = ui.balances.Float(isGold: false, -1)!;
+        Assert.Same(gold.transform.parent, goldChange.transform.parent);
+        Assert.Same(tickets.transform.parent, ticketChange.transform.parent);
+        var startGold = TextRect(goldChange);
+        var startTicket = TextRect(ticketChange);
+        game.host.RunSeconds(CountAnim.FloatSeconds * 0.95f);
+        foreach (var (label, start, other) in new[] { (goldChange, startGold, tickets), (ticketChange, startTicket, gold) })
+        {
+            var end = TextRect(label);
+            var counter = Pill(label == goldChange ? gold : tickets);
+            Assert.True(end.y < start.y, "the label rises");
+            Assert.True(Area(start.Intersect(Pill(other))) == 0f && Area(end.Intersect(Pill(other))) == 0f, $"{label.gameObject.name} covers the other balance");
+            // Just under its own counter: it starts below the counter's middle, within a label's height of it.
+            Assert.InRange(start.center.Y - counter.yMax, -start.height, start.height);
+            Assert.InRange(start.center.X, counter.xMin, counter.xMax);
+        }
+    }
+
+    private static Text Shown(List<Text> labels) => labels.Single(l => l.gameObject.activeInHierarchy);
+
+    private static UiRect Pill(Text label) => label.transform.parent!.gameObject.GetComponent<RectTransform>()!.screenRect;
+
+    // The printed text's own box (the label's rectangle is wider than "+10").
+    private static UiRect TextRect(CountAnim label)
+    {
+        var rect = label.GetComponent<RectTransform>()!.screenRect;
+        float textHeight = rect.height * 0.8f, textWidth = rect.height * 1.6f;
+        return new UiRect(rect.center.X - textWidth / 2f, rect.center.Y - textHeight / 2f, textWidth, textHeight);
+    }
+
+    private static float Area(UiRect r) => r.width * r.height;
 }

@@ -27,7 +27,8 @@ public static class MapPlayability
     public static void Check(ContentScope root, MapFile file, MapValue tuning, LayerData layers)
     {
         var scene = new Scene();
-        var builder = new MapBuilder(new ModelParts(), layers);
+        // Only the floor and the spots count here: the pads need no clips.
+        var builder = new MapBuilder(new ModelParts(), layers, drainPad: null);
         var map = scene.Instantiate(builder.Build("check", file)).GetComponent<MapObject>()!;
         var nav = scene.navigation;
         var list = root.Field("objects");

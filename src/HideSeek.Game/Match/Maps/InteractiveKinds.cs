@@ -129,7 +129,7 @@ public static class InteractiveKinds
         map.Shape(lurker.transform, "Mouth", "Box", new(0.5f, 0.08f, 0.1f), new(0f, 0.12f, 0.52f), new Color(0.2f, 0.05f, 0.25f));
         var purple = pad.AddComponent<Purple>();
         purple.anim = pad.AddComponent<Animator>();
-        purple.anim.controller = DrainPadAnimations.controller;
+        purple.anim.controller = map.drainPad;
         var puff = map.Empty("TeleportEffect", pad.transform, new(0f, 0.5f, 0f));
         purple.teleportEffect = puff.AddComponent<ParticleEffect>();
         purple.teleportEffect.settings = new ParticleEmitterSettings

@@ -1,4 +1,5 @@
 using System.Numerics;
+using HideSeek.Engine.Animation;
 using HideSeek.Engine.Core;
 using HideSeek.Engine.Navigation;
 using HideSeek.Engine.Physics;
@@ -20,9 +21,10 @@ public sealed class MapBuildContext
     public const float DefaultWallHeight = 2.5f;
 
     /// <summary>A context for building <paramref name="file"/> under <paramref name="root"/>.</summary>
-    public MapBuildContext(GameObject root, MapFile file, ModelParts parts, LayerData layers)
+    public MapBuildContext(GameObject root, MapFile file, ModelParts parts, LayerData layers, AnimatorController? drainPad)
     {
         this.root = root;
+        this.drainPad = drainPad;
         this.file = file;
         this.parts = parts;
         scene = root.scene;
@@ -48,6 +50,8 @@ public sealed class MapBuildContext
 
     /// <summary>The scene the map is built in.</summary>
     public Scene scene { get; }
+    /// <summary>The drain pads' shared controller, or null when the map is only checked.</summary>
+    public AnimatorController? drainPad { get; }
     /// <summary>The map instance's root.</summary>
     public GameObject root { get; }
     /// <summary>The root's map component, filled in by the builders.</summary>

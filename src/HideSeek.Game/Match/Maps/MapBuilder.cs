@@ -1,4 +1,5 @@
 using System.Numerics;
+using HideSeek.Engine.Animation;
 using HideSeek.Engine.Core;
 using HideSeek.Engine.Navigation;
 using HideSeek.Engine.Physics;
@@ -26,12 +27,16 @@ public sealed class MapBuilder
 
     private readonly ModelParts _parts;
     private readonly LayerData _layers;
+    private readonly AnimatorController? _drainPad;
 
-    /// <summary>A builder making shapes with <paramref name="parts"/> on the layers of <paramref name="layers"/>.</summary>
-    public MapBuilder(ModelParts parts, LayerData layers)
+    /// <summary>A builder making shapes with <paramref name="parts"/> on the layers of <paramref name="layers"/>; drain pads
+    /// attack on <paramref name="drainPad"/>'s timing (without it they never animate: maps built only to be checked).</summary>
+    public MapBuilder(ModelParts parts, LayerData layers, DrainPadTiming? drainPad)
     {
         _parts = parts;
         _layers = layers;
+        // One controller for every pad of every map.
+        _drainPad = drainPad is null ? null : DrainPadAnimations.Controller(drainPad);
     }
 
     /// <summary>The template of <paramref name="file"/> under <paramref name="name"/>; instantiating it also
@@ -40,7 +45,7 @@ public sealed class MapBuilder
 
     private void Fill(GameObject root, MapFile file)
     {
-        var map = new MapBuildContext(root, file, _parts, _layers);
+        var map = new MapBuildContext(root, file, _parts, _layers, _drainPad);
         map.map.typeObj = file.typeObj;
         map.map.offSet = file.offSet;
         map.map.isLightOff = file.isLightOff;

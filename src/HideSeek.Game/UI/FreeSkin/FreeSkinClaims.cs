@@ -13,14 +13,13 @@ public sealed class FreeSkinClaims
     private readonly Action<string, Action> _offer;
     private readonly Action _useTicket;
     private readonly Action _click;
-
-    /// <summary>Makes skin <c>indexReal</c> owned without choosing it; the shop's item button when there is one.</summary>
-    public Action<int> giveSkin;
+    // Makes skin indexReal owned without choosing it.
+    private readonly Action<int> _giveSkin;
 
     public FreeSkinClaims(FreeSkinProgress progress, Action<int> giveSkin, Action<string, Action> offer, Action useTicket, Action click)
     {
         _progress = progress;
-        this.giveSkin = giveSkin;
+        _giveSkin = giveSkin;
         _offer = offer;
         _useTicket = useTicket;
         _click = click;
@@ -60,7 +59,7 @@ public sealed class FreeSkinClaims
     private void Give()
     {
         if (_progress.current is not { } entry) return;
-        giveSkin(entry.indexReal);
+        _giveSkin(entry.indexReal);
         _progress.UpdateNextSkin();
     }
 }

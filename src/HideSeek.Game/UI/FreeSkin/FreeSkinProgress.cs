@@ -42,7 +42,7 @@ public sealed class FreeSkinProgress : Behaviour
     /// <summary>The model shown in the claim panel while it is open.</summary>
     public GameObject? curFreeSkin;
 
-    /// <summary>Which skins are owned (the shop's record).</summary>
+    /// <summary>Which skins are owned: the shop's owned list.</summary>
     public Func<List<int>> ownedSkins = () => new List<int>();
     /// <summary>Makes the display model of a skin template by name.</summary>
     public Func<string, GameObject>? makeSkin;

@@ -22,16 +22,18 @@ public static class FreeSkinScreen
     /// <summary>Scale of a shop picture inside the bar's badge.</summary>
     private const float AvatarScale = 0.72f;
 
-    /// <summary>Builds both into <paramref name="ui"/>: <paramref name="makeSkin"/> makes a skin's model by its
-    /// template name; the badge shows the skin's picture from <paramref name="pictures"/>, the shop's own.</summary>
-    public static FreeSkinProgress Build(UIManager ui, SkinFreeData data, SkinOwnership ownership, Func<string, GameObject> makeSkin, ItemPictures pictures)
+    /// <summary>Builds both into <paramref name="ui"/>, whose shop is built: <paramref name="makeSkin"/> makes a skin's
+    /// model by its template name; the badge shows the skin's picture from <paramref name="pictures"/>, the shop's own.
+    /// The shop's owned list is the one record of which skins are owned: the bar reads it, a claim goes
+    /// through the skin's shop button, and a skin bought in the shop moves the bar on.</summary>
+    public static FreeSkinProgress Build(UIManager ui, SkinFreeData data, Func<string, GameObject> makeSkin, ItemPictures pictures)
     {
         var end = ui._endgamePanel;
         var bar = UiKit.Plate(end, "FreeSkinProgress", Top, new Vector2(470f, 64f), new Vector2(0f, -655f), UiKit.Night, 30f).gameObject;
         var progress = bar.AddComponent<FreeSkinProgress>();
         progress.skinFreeData = data;
         progress.makeSkin = makeSkin;
-        progress.ownedSkins = ownership.Owned;
+        progress.ownedSkins = ui.GetListIndexPurcharse;
 
         var badge = UiKit.Plate(bar, "AvatarBadge", UiKit.Centre, new Vector2(72f, 72f), new Vector2(-212f, 0f), UiKit.Sun, 36f).gameObject;
         progress.avatar = UiKit.Icon(badge, "Avatar", GameIcons.Person, UiKit.Centre, new Vector2(50f), Vector2.Zero, Color.white);
@@ -60,7 +62,8 @@ public static class FreeSkinScreen
 
         BuildClaimPanel(ui, progress);
         ui.freeSkinProgress = progress;
-        ui.freeSkinClaims = new FreeSkinClaims(progress, ownership.Give, ui.RewardedOffer, ui.UpdateTicket, () => SoundManager.instance?.PlayClickSound());
+        ui.freeSkinClaims = new FreeSkinClaims(progress, index => ui.shop.listButtonSkinInShops[index].UnlockSkin(), ui.RewardedOffer, ui.UpdateTicket, () => SoundManager.instance?.PlayClickSound());
+        ui.shop.skinPurchased += _ => progress.UpdateNextSkin();
         return progress;
     }
 

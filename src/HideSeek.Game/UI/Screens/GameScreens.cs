@@ -29,10 +29,6 @@ public static class GameScreens
         MenuScreen.Build(ui, safe, mapNames);
         OfferPanels.Build(ui, safe);
         EndScreen.Build(ui, safe);
-        var counts = UiKit.Area(safe, "CountPanel", System.Numerics.Vector2.Zero, System.Numerics.Vector2.One);
-        ui.balances.CountPanel = counts;
-        ui.balances.goldAt = new System.Numerics.Vector2(110f, -92f);
-        ui.balances.ticketAt = new System.Numerics.Vector2(270f, -92f);
 
         var overlay = scene.CreateGameObject("OverlayCanvas", root.transform);
         Fit(overlay.AddComponent<Canvas>()).sortOrder = OverlayOrder;

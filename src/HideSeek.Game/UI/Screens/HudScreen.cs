@@ -29,7 +29,8 @@ public static class HudScreen
         ui._typeBossText = UiKit.Label(titles.gameObject, "Boss", "", 24f, UiKit.Centre, new Vector2(100f, 34f), new Vector2(66f, 0f), TextAnchor.MiddleLeft);
 
         ui.balances.goldLabels.Add(UiKit.Balance(hud, "Gold", GameIcons.Coin, TopLeft, new Vector2(90f, -40f)));
-        ui.balances.ticketLabels.Add(UiKit.Balance(hud, "Tickets", GameIcons.Ticket, TopLeft, new Vector2(90f, -100f)));
+        // The tickets sit a change label lower than the gold, so the gold's label floats between them.
+        ui.balances.ticketLabels.Add(UiKit.Balance(hud, "Tickets", GameIcons.Ticket, TopLeft, new Vector2(90f, -140f)));
 
         var objects = UiKit.Plate(hud, "ObjectPanel", TopRight, new Vector2(150f, 60f), new Vector2(-88f, -40f), UiKit.Night, 30f).gameObject;
         ui._objectImage = UiKit.Icon(objects, "Icon", GameIcons.Box, UiKit.Centre, new Vector2(38f), new Vector2(-48f, 0f), UiKit.Sun);
@@ -66,7 +67,8 @@ public static class HudScreen
     // Six dim slots with a marker on each that lights as its hider is found.
     private static void BuildMarkers(UIManager ui, GameObject hud)
     {
-        var holder = UiKit.Box(hud, "PlaceHolder", Top, new Vector2(6 * 46f, 46f), new Vector2(0f, -146f));
+        // Under the titles, clear of the balances on the left.
+        var holder = UiKit.Box(hud, "PlaceHolder", Top, new Vector2(6 * 46f, 46f), new Vector2(50f, -146f));
         for (int i = 0; i < UIManager.Hiders; i++)
         {
             var at = new Vector2((i - 2.5f) * 46f, 0f);

@@ -45,5 +45,7 @@ public sealed class FreeSkinHost
 
     public void Press(string button) => game.uiSystem.Press(button);
 
-    public bool Owns(int skin) => data.Load_State_Skin(skin) == (int)UISkinState.Purchase;
+    /// <summary>Owned by the shop's record, and saved so.</summary>
+    public bool Owns(int skin) =>
+        game.screens.GetListIndexPurcharse().Contains(skin) && data.Load_State_Skin(skin) == (int)UISkinState.Purchase;
 }

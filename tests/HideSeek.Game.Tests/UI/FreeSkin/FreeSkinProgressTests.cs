@@ -7,6 +7,7 @@ using HideSeek.Game.Save;
 using HideSeek.Game.Tests.Match;
 using HideSeek.Game.UI;
 using HideSeek.Game.UI.FreeSkin;
+using HideSeek.Game.UI.Shop;
 
 namespace HideSeek.Game.Tests.UI.FreeSkin;
 
@@ -176,16 +177,39 @@ public sealed class FreeSkinProgressTests
     [InlineData(5, 0, 0f)]
     public void Buying_in_the_shop_the_skin_the_bar_works_toward_moves_it_on_and_keeps_the_steps_unless_full(int steps, int stepsAfter, float fill)
     {
-        var host = new FreeSkinHost(steps: steps);
-        // What the shop does on a purchase: the skin's state is saved as owned and the bar is told.
-        host.data.Save_State_Skin(3, (int)UISkinState.Purchase);
-        host.bar.UpdateNextSkin();
+        var host = new FreeSkinHost(steps: steps, tickets: 1);
+        host.game.host.Step();
+        host.Press(ShopButtonNames.OpenSkins);
+        host.Press(ShopButtonNames.Skin(3));
 
+        Assert.Equal(0, host.game.screens.ticket);
+        Assert.Contains(3, host.game.screens.GetListIndexPurcharse());
         Assert.Equal(1, host.bar.indexSkinFree);
         Assert.Equal(stepsAfter, host.bar.indexProgress);
         Assert.Equal(fill, host.bar.fill.fillAmount, 3);
         Assert.Equal(stepsAfter, host.data.Load_Progress());
         Assert.False(host.bar.ticket.activeSelf);
+    }
+
+    [Fact]
+    public void A_skin_claimed_on_the_bar_is_owned_in_the_shop_which_then_chooses_it_for_nothing()
+    {
+        var host = new FreeSkinHost(steps: 4, tickets: 1).Win();
+        host.Press(FreeSkinButtonNames.Claim);
+        host.Next();
+
+        var shop = host.game.screens.shop;
+        Assert.Equal(UISkinState.Purchase, shop.listButtonSkinInShops[3].state);
+        Assert.Contains(3, host.game.screens.GetListIndexPurcharse());
+        host.Press(ShopButtonNames.OpenSkins);
+        host.Press(ShopButtonNames.Skin(3));
+        Assert.Equal(3, host.game.screens.indexSkinPlayer);
+        Assert.Equal(0, host.game.screens.ticket);
+
+        // The next launch reads the same record: owned in the shop, passed over by the bar.
+        var again = new GameHost(host.store);
+        Assert.Equal(UISkinState.Purchase, again.screens.shop.listButtonSkinInShops[3].state);
+        Assert.Equal(1, again.screens.freeSkinProgress.indexSkinFree);
     }
 
     [Fact]
