@@ -19,6 +19,7 @@ public sealed class RayFan
     {
         public WorldShape shape;
         public RayStart start;
+        public FloorWedge wedge;
         public Vector3 min, max;
         public int id;
         public Collider collider;
@@ -70,12 +71,20 @@ public sealed class RayFan
 
         var d = direction / length;
         var o = _origin;
-        Vector3 inverse = new(PhysicsWorld.Reciprocal(d.X), PhysicsWorld.Reciprocal(d.Y), PhysicsWorld.Reciprocal(d.Z));
+        Vector3 inverse = default;
+        bool inverted = false;
         float bestT = maxDistance;
         int best = -1;
         for (int i = 0; i < _count; i++)
         {
             ref var c = ref _candidates[i];
+            // Most walls lie off to the side of most rays: the wedge turns them away before any division.
+            if (!c.wedge.Admits(d)) continue;
+            if (!inverted)
+            {
+                inverse = new(PhysicsWorld.Reciprocal(d.X), PhysicsWorld.Reciprocal(d.Y), PhysicsWorld.Reciprocal(d.Z));
+                inverted = true;
+            }
             if (!ShapeMath.RayMeetsBounds(c.min, c.max, o, inverse, bestT)) continue;
             if (!ShapeMath.RaycastFrom(c.shape, c.start, o, d, bestT, out float t, out var normal)) continue;
             if (best >= 0 && (t > bestT || (t == bestT && c.id > _candidates[best].id))) continue;
@@ -104,12 +113,14 @@ public sealed class RayFan
             // A ray never hits the shape it starts in, nor one that does not take part.
             if (start.inside || !s.collider!.isActiveAndEnabled) continue;
             ref var h = ref colliders.hot[slot];
+            Vector3 min = h.min - PhysicsWorld.BoundsSlack, max = h.max + PhysicsWorld.BoundsSlack;
             _candidates[_count++] = new Candidate
             {
                 shape = s.shape,
                 start = start,
-                min = h.min - PhysicsWorld.BoundsSlack,
-                max = h.max + PhysicsWorld.BoundsSlack,
+                wedge = FloorWedge.Around(min, max, _origin),
+                min = min,
+                max = max,
                 id = h.id,
                 collider = s.collider,
             };
