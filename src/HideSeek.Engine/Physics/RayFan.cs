@@ -12,8 +12,9 @@ namespace HideSeek.Engine.Physics;
 /// </summary>
 public sealed class RayFan
 {
-    // A shape met at the very end of the reach still lies inside the gathered box despite rounding.
-    private const float GatherMargin = 0.01f;
+    // A shape met at the very end of the reach still lies inside the gathered box despite rounding, which
+    // grows with the size of the coordinates.
+    private const float GatherMargin = 0.01f, RelativeGatherMargin = 1e-5f;
 
     private struct Candidate
     {
@@ -103,7 +104,9 @@ public sealed class RayFan
         _hitTriggers = _world.HitsTriggers(_triggers);
         _count = 0;
         if (_reach < 0f) return;
-        Vector3 reach = new(_reach + GatherMargin);
+        var size = Vector3.Abs(_origin);
+        float scale = _reach + MathF.Max(size.X, MathF.Max(size.Y, size.Z));
+        Vector3 reach = new(_reach + GatherMargin + RelativeGatherMargin * scale);
         _world.GatherArea(_origin - reach, _origin + reach, _slots, _mask, _hitTriggers);
         if (_candidates.Length < _slots.Count) _candidates = new Candidate[Math.Max(_slots.Count, _candidates.Length * 2)];
         foreach (int slot in _slots)
