@@ -37,7 +37,7 @@ public sealed class ConeCaster
         return Cast(globalAngle, dst);
     }
 
-    // A ray from the fan's origin, which must reach at least dst.
+    // A ray from the fan's origin; one longer than the fan's reach is still answered, by the whole world.
     private ViewCastInfo Cast(float globalAngle, float dst)
     {
         var direction = ConeGeometry.DirFromAngle(globalAngle);
