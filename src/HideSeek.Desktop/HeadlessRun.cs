@@ -97,10 +97,11 @@ internal static class HeadlessRun
             var level = GameController.instance;
             bool measured = playing != null && player is { levelsPlayed: > 0 } && level is { _gameState: GameState.Playing };
             long allocated = GC.GetAllocatedBytesForCurrentThread();
+            double cpu = measured ? ThreadCpuClock.Seconds() : 0;
             long started = Stopwatch.GetTimestamp();
             host.Step();
             if (measured && level!._gameState == GameState.Playing)
-                playing!.Record(level._mode, Stopwatch.GetElapsedTime(started).TotalSeconds, GC.GetAllocatedBytesForCurrentThread() - allocated);
+                playing!.Record(level._mode, Stopwatch.GetElapsedTime(started).TotalSeconds, ThreadCpuClock.Seconds() - cpu, GC.GetAllocatedBytesForCurrentThread() - allocated);
         }
         int frames = host.scene.time.frameCount;
         double wall = clock.Elapsed.TotalSeconds;
