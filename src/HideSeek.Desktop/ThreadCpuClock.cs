@@ -7,7 +7,7 @@ namespace HideSeek.Desktop;
 /// clock it does not count the time the thread waited for a core, so figures taken on a busy machine
 /// stay comparable.
 /// </summary>
-internal static partial class ThreadCpuClock
+internal static class ThreadCpuClock
 {
     private const int ThreadCpuTimeId = 3; // CLOCK_THREAD_CPUTIME_ID
 
@@ -18,8 +18,8 @@ internal static partial class ThreadCpuClock
         public long nanoseconds;
     }
 
-    [LibraryImport("libc", EntryPoint = "clock_gettime")]
-    private static partial int ClockGetTime(int clock, out TimeSpec time);
+    [DllImport("libc", EntryPoint = "clock_gettime")]
+    private static extern int ClockGetTime(int clock, out TimeSpec time);
 
     /// <summary>True when <see cref="Seconds"/> can be read here.</summary>
     public static bool available { get; } = OperatingSystem.IsLinux() && Probe();
