@@ -101,6 +101,7 @@ internal static class GameWindow
             if (!options.uncapped) ApplyFrameRate(scene, ref appliedRate);
 
             bool last = options.frames is { } n && frame + 1 >= n || replay is { replaying: true, finished: true };
+            long drawStart = GC.GetAllocatedBytesForCurrentThread();
             Raylib.BeginDrawing();
             int width = Raylib.GetRenderWidth(), height = Raylib.GetRenderHeight();
             renderer.Draw(scene, width, height);
@@ -119,10 +120,11 @@ internal static class GameWindow
             }
             double work = clock.Elapsed.TotalSeconds;
             Raylib.EndDrawing();
+            long drawn = GC.GetAllocatedBytesForCurrentThread() - drawStart;
             if (!paused) scene.EndFrame();
             if (game != null) replay?.AfterTick(scene, game);
 
-            stats?.Record(frame == 0 ? 0 : Raylib.GetFrameTime(), work, renderer.drawCalls, renderer.culled);
+            stats?.Record(frame == 0 ? 0 : Raylib.GetFrameTime(), work, renderer.drawCalls, renderer.culled, drawn);
             frame++;
             if (last) break;
         }

@@ -118,5 +118,13 @@ internal sealed unsafe class GpuMesh : IDisposable
         _uploaded = false;
     }
 
+    /// <summary>Frees the GPU copy; the wrapper can then take another mesh as a fresh one.</summary>
+    public void Unload()
+    {
+        Release();
+        uploadedVersion = -1;
+        _indexCount = _vertexCapacity = _indexCapacity = 0;
+    }
+
     public void Dispose() => Release();
 }

@@ -36,7 +36,7 @@ internal sealed class HeadlessStats
         }
         if (_lineFrames < FramesPerLine) return;
         _output.WriteLine(string.Create(CultureInfo.InvariantCulture,
-            $"stats: frames {_frames - _lineFrames + 1}-{_frames}: logic {_lineSeconds / _lineFrames * 1000:0.000} ms per frame (worst {_lineWorst * 1000:0.00}), {_lineBytes / _lineFrames} B allocated per frame"));
+            $"stats: frames {_frames - _lineFrames + 1}-{_frames}: logic {_lineSeconds / _lineFrames * 1000:0.000} ms per frame (worst {_lineWorst * 1000:0.00}), {_lineBytes / (double)_lineFrames:0.0} B allocated per frame ({_lineBytes} B in {_lineFrames} frames)"));
         _lineFrames = 0;
         _lineSeconds = _lineWorst = 0;
         _lineBytes = 0;
@@ -52,6 +52,6 @@ internal sealed class HeadlessStats
             return;
         }
         _output.WriteLine(string.Create(CultureInfo.InvariantCulture,
-            $"stats: {measured} frames after {WarmupFrames} of start-up: logic {_totalSeconds / measured * 1000:0.000} ms per frame (worst {_totalWorst * 1000:0.00}), {_totalBytes / measured} B allocated per frame, {GC.CollectionCount(0) - _collectionsAtStart} gen-0 collections"));
+            $"stats: {measured} frames after {WarmupFrames} of start-up: logic {_totalSeconds / measured * 1000:0.000} ms per frame (worst {_totalWorst * 1000:0.00}), {_totalBytes / (double)measured:0.0} B allocated per frame, {GC.CollectionCount(0) - _collectionsAtStart} gen-0 collections"));
     }
 }

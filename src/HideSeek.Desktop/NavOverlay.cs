@@ -21,13 +21,20 @@ internal sealed class NavOverlay
     /// <summary>Whether the overlay is drawn.</summary>
     public bool visible { get; set; }
 
+    // The caption is made again only when the counts it shows change, not every frame.
+    private string _caption = "";
+    private (int regions, int agents) _captioned = (-1, -1);
+
     /// <summary>Draws the overlay over the 3D view as seen by <paramref name="camera"/>.</summary>
     public void Draw(Scene scene, EngineCamera? camera, int width, int height)
     {
         if (!visible || camera == null) return;
         var nav = scene.navigation;
-        foreach (var region in nav.regions)
+        // Indexed: a foreach over the read-only lists would box their enumerators every frame.
+        var regions = nav.regions;
+        for (int r = 0; r < regions.Count; r++)
         {
+            var region = regions[r];
             float y = region.height + Lift;
             var a = Project(camera, new Vector3(region.min.X, y, region.min.Y), width, height);
             var b = Project(camera, new Vector3(region.max.X, y, region.min.Y), width, height);
@@ -43,8 +50,10 @@ internal sealed class NavOverlay
             Raylib.DrawLineV(d.Value, a.Value, Edge);
         }
 
-        foreach (var agent in nav.agents)
+        var agents = nav.agents;
+        for (int n = 0; n < agents.Count; n++)
         {
+            var agent = agents[n];
             if (!agent.isActiveAndEnabled) continue;
             var path = agent.path;
             Vector2? previous = Project(camera, agent.transform.position + new Vector3(0, Lift, 0), width, height);
@@ -56,7 +65,12 @@ internal sealed class NavOverlay
                 previous = next;
             }
         }
-        Raylib.DrawText($"navigation: {nav.regions.Count} regions, {nav.agents.Count} agents (F3)", 10, height - 24, 16, Color.Black);
+        if (_captioned != (regions.Count, agents.Count))
+        {
+            _captioned = (regions.Count, agents.Count);
+            _caption = $"navigation: {regions.Count} regions, {agents.Count} agents (F3)";
+        }
+        Raylib.DrawText(_caption, 10, height - 24, 16, Color.Black);
     }
 
     private static Vector2? Project(EngineCamera camera, Vector3 world, int width, int height)

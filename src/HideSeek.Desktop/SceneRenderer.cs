@@ -26,6 +26,8 @@ internal sealed class SceneRenderer : IDisposable
     private readonly ShaderLibrary _shaders = new();
     private readonly Dictionary<EngineMesh, GpuMesh> _gpu = new(ReferenceEqualityComparer.Instance);
     private readonly List<EngineMesh> _evict = new();
+    // Wrappers of evicted meshes, for the next mesh that needs one: a cone that comes back makes no garbage.
+    private readonly Stack<GpuMesh> _spareGpu = new();
     private readonly StaticBatches _static = new();
     private readonly List<MeshRenderer> _statics = new();
     private readonly List<DrawItem> _opaque = new();
@@ -323,7 +325,7 @@ internal sealed class SceneRenderer : IDisposable
 
     private GpuMesh Gpu(EngineMesh mesh)
     {
-        if (!_gpu.TryGetValue(mesh, out var gpu)) _gpu[mesh] = gpu = new GpuMesh();
+        if (!_gpu.TryGetValue(mesh, out var gpu)) _gpu[mesh] = gpu = _spareGpu.Count > 0 ? _spareGpu.Pop() : new GpuMesh();
         // A mesh that changes after its first upload is treated as one that changes often.
         gpu.Sync(mesh, dynamic: gpu.uploadedVersion >= 0);
         gpu.lastUsedFrame = _frame;
@@ -336,8 +338,10 @@ internal sealed class SceneRenderer : IDisposable
             if (_frame - gpu.lastUsedFrame > EvictAfterFrames) _evict.Add(mesh);
         foreach (var mesh in _evict)
         {
-            _gpu[mesh].Dispose();
+            var gpu = _gpu[mesh];
+            gpu.Unload();
             _gpu.Remove(mesh);
+            _spareGpu.Push(gpu);
         }
         _evict.Clear();
     }

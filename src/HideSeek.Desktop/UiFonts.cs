@@ -95,7 +95,7 @@ internal sealed unsafe class UiFonts : ITextMeasurer, IDisposable
     }
 
     /// <inheritdoc/>
-    public float MeasureWidth(string text, float fontSize, bool bold)
+    public float MeasureWidth(ReadOnlySpan<char> text, float fontSize, bool bold)
     {
         if (text.Length == 0) return 0f;
         var font = Get(fontSize, bold);
@@ -104,7 +104,7 @@ internal sealed unsafe class UiFonts : ITextMeasurer, IDisposable
     }
 
     /// <summary>Draws one run of text with its top-left corner at <paramref name="position"/>.</summary>
-    public void Draw(string text, Vector2 position, float fontSize, bool bold, Raylib_cs.Color color)
+    public void Draw(ReadOnlySpan<char> text, Vector2 position, float fontSize, bool bold, Raylib_cs.Color color)
     {
         if (text.Length == 0 || color.A == 0) return;
         var font = Get(fontSize, bold);
@@ -124,11 +124,11 @@ internal sealed unsafe class UiFonts : ITextMeasurer, IDisposable
     private float Spacing(float fontSize) => _regularPath == null ? fontSize / 10f : 0f;
 
     /// <summary>The text as null-terminated UTF-8 in a reused buffer (no garbage per frame).</summary>
-    private byte[] Encode(string text)
+    private byte[] Encode(ReadOnlySpan<char> text)
     {
         int needed = Encoding.UTF8.GetMaxByteCount(text.Length) + 1;
         if (_utf8.Length < needed) _utf8 = new byte[Math.Max(needed, _utf8.Length * 2)];
-        int n = Encoding.UTF8.GetBytes(text, 0, text.Length, _utf8, 0);
+        int n = Encoding.UTF8.GetBytes(text, _utf8);
         _utf8[n] = 0;
         return _utf8;
     }

@@ -65,7 +65,7 @@ internal sealed class UiRenderer : IDisposable
     public void DrawText(Text text, UiRect rect, EngineColor color, float pixelsPerUnit)
     {
         float px = text.fontSize * pixelsPerUnit;
-        if (px < 1f || color.a <= 0f || text.text.Length == 0) return;
+        if (px < 1f || color.a <= 0f || text.isEmpty) return;
         var layout = text.GetLayout(_fonts, px, rect.width);
         float outline = text.outlineWidth > 0f ? MathF.Max(1f, text.outlineWidth * pixelsPerUnit) : 0f;
         var outlineColor = text.outlineColor.WithAlpha(text.outlineColor.a * color.a);
@@ -137,7 +137,7 @@ internal sealed class UiRenderer : IDisposable
             float x0 = rect.x + (rect.width - line.width) * column * 0.5f;
             foreach (var piece in line.pieces)
             {
-                if (piece.text == " ") continue;
+                if (piece.isBlank) continue;
                 // Whole pixels keep the glyphs sharp.
                 var at = new Vector2(MathF.Round(x0 + piece.x), MathF.Round(y));
                 if (outline > 0f)
@@ -147,13 +147,13 @@ internal sealed class UiRenderer : IDisposable
                     {
                         float angle = k * MathF.PI / 4f;
                         var offset = new Vector2(MathF.Round(MathF.Cos(angle) * outline), MathF.Round(MathF.Sin(angle) * outline));
-                        _fonts.Draw(piece.text, at + offset, layout.fontSize, piece.bold, oc);
+                        _fonts.Draw(piece.chars, at + offset, layout.fontSize, piece.bold, oc);
                     }
                 }
                 else
                 {
                     var c = piece.color is { } tag ? tag.WithAlpha(tag.a * color.a) : color;
-                    _fonts.Draw(piece.text, at, layout.fontSize, piece.bold, UiSpritePainter.ToRaylib(c));
+                    _fonts.Draw(piece.chars, at, layout.fontSize, piece.bold, UiSpritePainter.ToRaylib(c));
                 }
             }
         }

@@ -71,7 +71,10 @@ internal sealed class WindowKeeper
         if (!_placement.fullscreen)
         {
             Vector2 at = Raylib.GetWindowPosition();
-            _placement = _placement with { width = Raylib.GetScreenWidth(), height = Raylib.GetScreenHeight(), x = (int)at.X, y = (int)at.Y };
+            int w = Raylib.GetScreenWidth(), h = Raylib.GetScreenHeight(), x = (int)at.X, y = (int)at.Y;
+            // The placement is a record: a new one only when the window moved or changed size, not every frame.
+            if (w != _placement.width || h != _placement.height || x != _placement.x || y != _placement.y)
+                _placement = _placement with { width = w, height = h, x = x, y = y };
         }
         float volume = _placement.sound ? 1f : 0f;
         if (volume != _appliedVolume && Raylib.IsAudioDeviceReady())

@@ -176,18 +176,30 @@ public sealed class Animator : Behaviour
             _floats = Array.Empty<float>();
             return;
         }
+        // Arrays of the right size are cleared, not replaced: a skin hidden and shown again (the fog of war
+        // does it every few frames) starts over without garbage.
         var parameters = _compiled.parameters;
-        _ints = new int[parameters.Length];
-        _floats = new float[parameters.Length];
+        if (_ints.Length != parameters.Length)
+        {
+            _ints = new int[parameters.Length];
+            _floats = new float[parameters.Length];
+        }
+        else
+        {
+            Array.Clear(_ints);
+            Array.Clear(_floats);
+        }
         for (int i = 0; i < parameters.Length; i++)
         {
             if (parameters[i].type == AnimatorParameterType.Float) _floats[i] = parameters[i].defaultValue;
             else if (parameters[i].type != AnimatorParameterType.Trigger) _ints[i] = (int)parameters[i].defaultValue;
         }
-        _layers = new LayerRun[_compiled.layers.Length];
+        if (_layers.Length != _compiled.layers.Length) _layers = new LayerRun[_compiled.layers.Length];
         for (int l = 0; l < _layers.Length; l++)
         {
-            _layers[l] = new LayerRun();
+            var run = _layers[l] ??= new LayerRun();
+            run.cur = run.prev = AnimatorPlayhead.None;
+            run.fadeDuration = run.fadeElapsed = 0f;
             EnterState(l, _compiled.layers[l].defaultState, 0f, 0f);
         }
     }

@@ -4,5 +4,5 @@ namespace HideSeek.Engine.UI;
 public interface ITextMeasurer
 {
     /// <summary>The width of <paramref name="text"/> at <paramref name="fontSize"/> pixels.</summary>
-    float MeasureWidth(string text, float fontSize, bool bold);
+    float MeasureWidth(ReadOnlySpan<char> text, float fontSize, bool bold);
 }

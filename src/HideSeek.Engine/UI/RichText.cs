@@ -20,6 +20,7 @@ public static class RichText
         ["orange"] = Hex(0xFFA500), ["purple"] = Hex(0x800080), ["red"] = Hex(0xFF0000), ["silver"] = Hex(0xC0C0C0),
         ["teal"] = Hex(0x008080), ["white"] = Hex(0xFFFFFF), ["yellow"] = Hex(0xFFFF00), ["pink"] = Hex(0xFFC0CB),
     };
+    private static readonly Dictionary<string, Color>.AlternateLookup<ReadOnlySpan<char>> NamedBySpan = Named.GetAlternateLookup<ReadOnlySpan<char>>();
 
     /// <summary>The colour a tag value names (named colour or hex), or null when it names none.</summary>
     public static Color? ParseColor(ReadOnlySpan<char> value)
@@ -42,51 +43,54 @@ public static class RichText
                     return null;
             }
         }
-        return Named.TryGetValue(value.ToString(), out var named) ? named : null;
+        return NamedBySpan.TryGetValue(value, out var named) ? named : null;
     }
 
     /// <summary>Appends the spans of <paramref name="source"/> to <paramref name="into"/>; with
-    /// <paramref name="parseTags"/> off, only line breaks are interpreted.</summary>
-    public static void Parse(string source, List<TextSpan> into, bool parseTags = true)
+    /// <paramref name="parseTags"/> off, only line breaks are interpreted. The spans point into
+    /// <paramref name="source"/>, so a list with room for them fills without allocating.</summary>
+    public static void Parse(string source, List<TextSpan> into, bool parseTags = true) => Parse(source.AsMemory(), into, parseTags);
+
+    /// <summary>As <see cref="Parse(string, List{TextSpan}, bool)"/>, over characters that need not be a string.</summary>
+    public static void Parse(ReadOnlyMemory<char> text, List<TextSpan> into, bool parseTags = true)
     {
         ArgumentNullException.ThrowIfNull(into);
-        if (string.IsNullOrEmpty(source)) return;
-        var colors = new List<Color>();
-        int boldDepth = 0;
-        var run = new StringBuilder();
-
-        void Flush()
-        {
-            if (run.Length == 0) return;
-            into.Add(new TextSpan(run.ToString(), colors.Count > 0 ? colors[^1] : null, boldDepth > 0));
-            run.Clear();
-        }
-
-        int i = 0;
+        var source = text.Span;
+        if (source.IsEmpty) return;
+        var colors = new ColorStack(stackalloc Color[ColorStack.InlineDepth]);
+        int boldDepth = 0, runStart = 0, i = 0;
         while (i < source.Length)
         {
             char c = source[i];
-            if (c == '\n')
+            if (c is '\n' or '\r')
             {
-                Flush();
-                into.Add(new TextSpan("", null, false, lineBreak: true));
-                i++;
+                AddRun(into, text, runStart, i, colors.top, boldDepth);
+                if (c == '\n') into.Add(new TextSpan(text, i, 0, null, false, lineBreak: true));
+                runStart = ++i;
                 continue;
             }
-            if (c == '\r') { i++; continue; }
             if (parseTags && c == '<')
             {
-                int close = source.IndexOf('>', i + 1);
-                if (close > i && TryTag(source.AsSpan(i + 1, close - i - 1), colors, ref boldDepth, Flush))
+                int found = source[(i + 1)..].IndexOf('>');
+                int close = found < 0 ? -1 : i + 1 + found;
+                if (close > i && Classify(source.Slice(i + 1, close - i - 1), out var tagColor) is var tag and not Tag.None)
                 {
-                    i = close + 1;
+                    // The run so far keeps the style it had before the tag.
+                    AddRun(into, text, runStart, i, colors.top, boldDepth);
+                    switch (tag)
+                    {
+                        case Tag.Color: colors.Push(tagColor); break;
+                        case Tag.EndColor: colors.Pop(); break;
+                        case Tag.Bold: boldDepth++; break;
+                        case Tag.EndBold: boldDepth = Math.Max(0, boldDepth - 1); break;
+                    }
+                    runStart = i = close + 1;
                     continue;
                 }
             }
-            run.Append(c);
             i++;
         }
-        Flush();
+        AddRun(into, text, runStart, source.Length, colors.top, boldDepth);
     }
 
     /// <summary>The text without the tags it understands (what a reader sees).</summary>
@@ -95,30 +99,63 @@ public static class RichText
         var spans = new List<TextSpan>();
         Parse(source, spans);
         var sb = new StringBuilder();
-        foreach (var s in spans) sb.Append(s.lineBreak ? "\n" : s.text);
+        foreach (var s in spans)
+        {
+            if (s.lineBreak) sb.Append('\n');
+            else sb.Append(s.chars);
+        }
         return sb.ToString();
     }
 
-    private static bool TryTag(ReadOnlySpan<char> tag, List<Color> colors, ref int boldDepth, Action flush)
+    private static void AddRun(List<TextSpan> into, ReadOnlyMemory<char> source, int start, int end, Color? color, int boldDepth)
     {
+        if (end > start) into.Add(new TextSpan(source, start, end - start, color, boldDepth > 0));
+    }
+
+    private enum Tag { None, Color, EndColor, Bold, EndBold, Italic }
+
+    private static Tag Classify(ReadOnlySpan<char> tag, out Color color)
+    {
+        color = default;
         if (tag.StartsWith("color=", StringComparison.OrdinalIgnoreCase))
         {
-            var color = ParseColor(tag["color=".Length..]);
-            if (color == null) return false;
-            flush();
-            colors.Add(color.Value);
-            return true;
+            if (ParseColor(tag["color=".Length..]) is not { } parsed) return Tag.None;
+            color = parsed;
+            return Tag.Color;
         }
-        if (tag.Equals("/color", StringComparison.OrdinalIgnoreCase))
-        {
-            flush();
-            if (colors.Count > 0) colors.RemoveAt(colors.Count - 1);
-            return true;
-        }
-        if (tag.Equals("b", StringComparison.OrdinalIgnoreCase)) { flush(); boldDepth++; return true; }
-        if (tag.Equals("/b", StringComparison.OrdinalIgnoreCase)) { flush(); boldDepth = Math.Max(0, boldDepth - 1); return true; }
+        if (tag.Equals("/color", StringComparison.OrdinalIgnoreCase)) return Tag.EndColor;
+        if (tag.Equals("b", StringComparison.OrdinalIgnoreCase)) return Tag.Bold;
+        if (tag.Equals("/b", StringComparison.OrdinalIgnoreCase)) return Tag.EndBold;
         // Italics have no face of their own here; the tags just leave the text.
-        return tag.Equals("i", StringComparison.OrdinalIgnoreCase) || tag.Equals("/i", StringComparison.OrdinalIgnoreCase);
+        return tag.Equals("i", StringComparison.OrdinalIgnoreCase) || tag.Equals("/i", StringComparison.OrdinalIgnoreCase) ? Tag.Italic : Tag.None;
+    }
+
+    /// <summary>The open colour tags, innermost last: on the stack, moving to the heap only past a deep nesting.</summary>
+    private ref struct ColorStack
+    {
+        public const int InlineDepth = 8;
+        private Span<Color> _items;
+        private int _count;
+
+        public ColorStack(Span<Color> inline) => _items = inline;
+
+        public readonly Color? top => _count > 0 ? _items[_count - 1] : null;
+
+        public void Push(Color color)
+        {
+            if (_count == _items.Length)
+            {
+                var bigger = new Color[_items.Length * 2];
+                _items.CopyTo(bigger);
+                _items = bigger;
+            }
+            _items[_count++] = color;
+        }
+
+        public void Pop()
+        {
+            if (_count > 0) _count--;
+        }
     }
 
     private static Color Hex(uint rgb) => Color.FromBytes((byte)(rgb >> 16), (byte)(rgb >> 8), (byte)rgb);

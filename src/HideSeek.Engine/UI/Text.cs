@@ -8,7 +8,11 @@ namespace HideSeek.Engine.UI;
 /// </summary>
 public sealed class Text : Graphic
 {
-    private string _text = "";
+    // The characters live in _text, or (after SetText) in _chars, with _text made from them only when read.
+    private string? _text = "";
+    private char[]? _chars;
+    private int _charCount;
+    private bool _inBuffer;
     private float _fontSize = 32f;
     private float _outlineWidth;
     private float _lineSpacing = 1f;
@@ -16,6 +20,7 @@ public sealed class Text : Graphic
     private readonly List<TextSpan> _spans = new();
     private bool _spansStale = true;
     private TextLayout? _layout;
+    private bool _layoutStale = true;
     private (float size, float width, bool wrap, bool bold, float spacing, ITextMeasurer? measurer) _layoutKey;
 
     /// <summary>A label that lets presses through to what lies under it (most labels only decorate).</summary>
@@ -24,15 +29,34 @@ public sealed class Text : Graphic
     /// <summary>The text as written, tags included; null reads as empty.</summary>
     public string text
     {
-        get => _text;
+        get => _text ??= new string(_chars!, 0, _charCount);
         set
         {
             value ??= "";
-            if (value == _text) return;
+            if (!_inBuffer && value == _text) return;
             _text = value;
+            _inBuffer = false;
             _spansStale = true;
         }
     }
+
+    /// <summary>Shows these characters, copied into the label's own buffer: a label that changes every second
+    /// (a frame-rate readout) changes without making a string; <see cref="text"/> makes one when read.</summary>
+    public void SetText(ReadOnlySpan<char> chars)
+    {
+        if (chars.SequenceEqual(content.Span)) return;
+        if (_chars == null || _chars.Length < chars.Length) _chars = new char[Math.Max(chars.Length, 2 * (_chars?.Length ?? 16))];
+        chars.CopyTo(_chars);
+        _charCount = chars.Length;
+        _inBuffer = true;
+        _text = null;
+        _spansStale = true;
+    }
+
+    /// <summary>True when there is no text to show.</summary>
+    public bool isEmpty => content.IsEmpty;
+
+    private ReadOnlyMemory<char> content => _inBuffer ? _chars.AsMemory(0, _charCount) : _text.AsMemory();
 
     /// <summary>The font size in canvas units.</summary>
     public float fontSize
@@ -72,7 +96,7 @@ public sealed class Text : Graphic
     }
 
     /// <summary>The text without its tags, as a reader sees it.</summary>
-    public string plainText => RichText.Strip(_text);
+    public string plainText => RichText.Strip(text);
 
     /// <summary>The parsed spans of the current text.</summary>
     public IReadOnlyList<TextSpan> spans
@@ -82,30 +106,26 @@ public sealed class Text : Graphic
             if (_spansStale)
             {
                 _spans.Clear();
-                RichText.Parse(_text, _spans, _richText);
+                RichText.Parse(content, _spans, _richText);
                 _spansStale = false;
-                _layout = null;
+                _layoutStale = true;
             }
             return _spans;
         }
     }
 
     /// <summary>The text laid out at <paramref name="pixelSize"/> pixels for a rectangle <paramref name="widthPixels"/>
-    /// wide; kept until the text, size or width changes, so steady frames do not lay text out again.</summary>
+    /// wide; kept until the text, size or width changes, so steady frames do not lay text out again, and laid
+    /// out again in the same layout when they do, so a changing label makes no garbage.</summary>
     public TextLayout GetLayout(ITextMeasurer measurer, float pixelSize, float widthPixels)
     {
         var parsed = spans;
         var key = (pixelSize, widthPixels, wrap, bold, _lineSpacing, (ITextMeasurer?)measurer);
-        if (_layout != null && _layoutKey == key) return _layout;
-        IReadOnlyList<TextSpan> source = parsed;
-        if (bold)
-        {
-            var boldSpans = new List<TextSpan>(parsed.Count);
-            foreach (var s in parsed) boldSpans.Add(s with { bold = true });
-            source = boldSpans;
-        }
-        _layout = TextLayout.Build(source, pixelSize, widthPixels, wrap, measurer, _lineSpacing);
+        _layout ??= new TextLayout();
+        if (!_layoutStale && _layoutKey == key) return _layout;
+        _layout.Fill(parsed, pixelSize, widthPixels, wrap, measurer, _lineSpacing, allBold: bold);
         _layoutKey = key;
+        _layoutStale = false;
         return _layout;
     }
 }

@@ -18,6 +18,8 @@ internal sealed class AdCardView
     public const string LearnMoreButton = "AdLearnMore";
     /// <summary>Draws above every game canvas.</summary>
     public const int SortOrder = 30000;
+    // Room for the longest counting line.
+    private const int CountdownLength = 64;
 
     private static readonly Color Ink = Color.FromHex("#1B1B2F");
     private readonly GameObject _root;
@@ -123,10 +125,19 @@ internal sealed class AdCardView
         {
             _countedShow = show;
             _countedState = shownState;
-            string count = seconds.ToString(CultureInfo.InvariantCulture);
-            _countdown.text = show.isRewarded
-                ? show.rewardEarned ? "Reward earned!" : $"Reward in {count} s"
-                : show.isRunOver ? "You can close the ad now" : $"You can close the ad in {count} s";
+            if (show.isRewarded && show.rewardEarned) _countdown.text = "Reward earned!";
+            else if (!show.isRewarded && show.isRunOver) _countdown.text = "You can close the ad now";
+            else
+            {
+                // Counting lines are written into the label's own characters, so the countdown makes no strings.
+                Span<char> line = stackalloc char[CountdownLength];
+                ReadOnlySpan<char> head = show.isRewarded ? "Reward in " : "You can close the ad in ";
+                head.CopyTo(line);
+                seconds.TryFormat(line[head.Length..], out int digits, default, CultureInfo.InvariantCulture);
+                int length = head.Length + digits;
+                " s".CopyTo(line[length..]);
+                _countdown.SetText(line[..(length + 2)]);
+            }
         }
         _hint.text = !show.isRewarded ? "" : show.rewardEarned ? "Close the ad to collect it" : "Closing the ad before the end gives no reward";
         _close.gameObject.SetActive(show.isRewarded || show.isRunOver);

@@ -117,6 +117,32 @@ public class AnimatorTransitionTests
     }
 
     [Fact]
+    public void A_skin_hidden_and_shown_again_starts_over_without_allocating()
+    {
+        var f = new AnimatorFixture();
+        var host = new HeadlessHost(f.scene);
+        host.RunFrames(2);
+        f.root.SetActive(false);
+        f.root.SetActive(true); // the first round trip may grow the scene's own lists
+
+        long allocated = 0;
+        for (int round = 0; round < 20; round++)
+        {
+            f.animator.SetInteger("state", AnimatorFixture.Run);
+            f.animator.SetFloat("speed", 2f);
+            host.RunFrames(2);
+            long before = GC.GetAllocatedBytesForCurrentThread();
+            f.root.SetActive(false);
+            f.root.SetActive(true);
+            allocated += GC.GetAllocatedBytesForCurrentThread() - before;
+            Assert.Equal(0, f.animator.GetInteger("state"));
+            Assert.Equal(1f, f.animator.GetFloat("speed"));
+        }
+        Assert.Equal(0, allocated);
+        Assert.Equal("Idle", f.state);
+    }
+
+    [Fact]
     public void Wrong_parameter_and_state_names_fail_clearly()
     {
         var f = new AnimatorFixture();

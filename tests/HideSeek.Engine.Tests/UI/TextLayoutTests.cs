@@ -9,7 +9,7 @@ public class TextLayoutTests
     private sealed class FixedAdvance : ITextMeasurer
     {
         public int calls;
-        public float MeasureWidth(string text, float fontSize, bool bold)
+        public float MeasureWidth(ReadOnlySpan<char> text, float fontSize, bool bold)
         {
             calls++;
             return text.Length * fontSize * 0.5f;
@@ -65,11 +65,85 @@ public class TextLayoutTests
         Assert.Equal("06 / 12", text.plainText);
         var measurer = new FixedAdvance();
         var first = text.GetLayout(measurer, 20f, 200f);
+        int measured = measurer.calls;
         Assert.Same(first, text.GetLayout(measurer, 20f, 200f));
         text.color = HideSeek.Engine.Rendering.Color.red; // colour alone does not lay the text out again
-        Assert.Same(first, text.GetLayout(measurer, 20f, 200f));
-        Assert.NotSame(first, text.GetLayout(measurer, 24f, 200f));
+        text.GetLayout(measurer, 20f, 200f);
+        Assert.Equal(measured, measurer.calls);
+        Assert.Equal(24f, text.GetLayout(measurer, 24f, 200f).fontSize);
+        Assert.True(measurer.calls > measured);
         text.text = "07 / 12";
         Assert.Equal("07 / 12", Lines(text.GetLayout(measurer, 24f, 200f))[0]);
+    }
+
+    [Fact]
+    public void Characters_set_into_a_label_read_back_as_text_and_lay_out_as_a_string_would()
+    {
+        var label = new Scene().CreateGameObject("Readout").AddComponent<Text>();
+        var measurer = new FixedAdvance();
+        label.SetText("<color=red>59.97</color> FPS");
+        Assert.Equal("<color=red>59.97</color> FPS", label.text);
+        var layout = label.GetLayout(measurer, 20f, 500f);
+        Assert.Equal(new[] { "59.97 FPS" }, Lines(layout));
+        Assert.NotNull(layout.lines[0].pieces[0].color);
+
+        int measured = measurer.calls;
+        label.SetText("<color=red>59.97</color> FPS"); // the same characters: nothing to lay out again
+        label.GetLayout(measurer, 20f, 500f);
+        Assert.Equal(measured, measurer.calls);
+
+        label.SetText("60.01 FPS"); // the buffer is reused: the layout follows what it now holds
+        Assert.Equal(new[] { "60.01 FPS" }, Lines(label.GetLayout(measurer, 20f, 500f)));
+        label.text = "plain";
+        Assert.Equal(new[] { "plain" }, Lines(label.GetLayout(measurer, 20f, 500f)));
+        label.SetText("");
+        Assert.True(label.isEmpty);
+        Assert.Equal("", label.text);
+    }
+
+    [Theory]
+    [InlineData("a  b")]                                 // two spaces: "b" after both
+    [InlineData("<color=red>Ann</color>  <b>x</b> y")]
+    [InlineData("<color=red>05</color> / 10")]
+    [InlineData("a<i>b</i>c d")]                          // a tag that only leaves the text splits nothing visible
+    [InlineData("abcdefghijklmn op")]
+    public void Every_piece_is_as_wide_as_its_characters_and_starts_where_the_last_ended(string source)
+    {
+        var measurer = new FixedAdvance();
+        foreach (var line in Lay(source, 50f).lines)
+        {
+            float x = 0f;
+            foreach (var piece in line.pieces)
+            {
+                Assert.Equal(x, piece.x, 3);
+                Assert.Equal(measurer.MeasureWidth(piece.chars, 20f, piece.bold), piece.width, 3);
+                x = piece.x + piece.width;
+            }
+        }
+    }
+
+    [Fact]
+    public void A_label_whose_text_changes_is_laid_out_again_without_allocating()
+    {
+        var text = new Scene().CreateGameObject("Clock").AddComponent<Text>();
+        // What the HUD shows: the clock each second, a coloured counter, a line that wraps and one that breaks a word.
+        string[] shown = Enumerable.Range(0, 60).Select(s => $"00:{s:00}")
+            .Concat(new[] { "<color=red>05</color> / 10", "<color=green>06</color> / 10", "Tom and <b>Ann</b> have been found", "abcdefghijklmnopqrstuvwxyz" })
+            .ToArray();
+        var measurer = new FixedAdvance();
+        void ShowAll()
+        {
+            foreach (var s in shown)
+            {
+                text.text = s;
+                text.GetLayout(measurer, 20f, 120f);
+            }
+        }
+
+        ShowAll(); // the layout's lists grow to what these texts need
+        long before = GC.GetAllocatedBytesForCurrentThread();
+        for (int round = 0; round < 10; round++) ShowAll();
+        Assert.Equal(0, GC.GetAllocatedBytesForCurrentThread() - before);
+        Assert.Equal(new[] { "abcdefghijkl", "mnopqrstuvwx", "yz" }, Lines(text.GetLayout(measurer, 20f, 120f)));
     }
 }

@@ -20,6 +20,10 @@ public sealed class FPSCount : Behaviour
     /// <summary>The label.</summary>
     public Text? frameText;
 
+    private const string Suffix = " FPS";
+    // Room for any double the invariant culture writes, and the suffix.
+    private const int ReadoutLength = 32 + 4;
+
     // Real time, so that a paused game (an advert, the second-chance offer) still reads its true rate.
     protected override void LateUpdate()
     {
@@ -32,7 +36,11 @@ public sealed class FPSCount : Behaviour
         double value = Math.Round(frameCount - (timeCount - 1f) / dt, 2, MidpointRounding.ToEven);
         if (frameText != null)
         {
-            frameText.text = value.ToString(CultureInfo.InvariantCulture) + " FPS";
+            // Formatted into the label's own characters: the readout changes every second without making a string.
+            Span<char> readout = stackalloc char[ReadoutLength];
+            value.TryFormat(readout, out int digits, default, CultureInfo.InvariantCulture);
+            Suffix.CopyTo(readout[digits..]);
+            frameText.SetText(readout[..(digits + Suffix.Length)]);
             frameText.color = frameCount >= SmoothFrames ? Smooth : Choppy;
         }
         frameCount = 0;

@@ -82,6 +82,30 @@ public sealed class WidgetTests
     }
 
     [Fact]
+    public void The_frame_readout_changes_every_second_without_making_garbage()
+    {
+        var scene = new Scene(1);
+        var readout = scene.CreateGameObject("FPSCount").AddComponent<FPSCount>();
+        readout.frameText = readout.gameObject.AddComponent<Text>();
+        // The last frame of each second runs a little past it, by a different amount each time, as a real one does.
+        void Second(int n) { for (int frame = 0; frame < 60; frame++) scene.Frame(frame == 59 ? 0.017f + n * 0.0005f : 1f / 60f); }
+        for (int second = 0; second < 3; second++) Second(second);
+
+        var shown = new List<string>();
+        long allocated = 0;
+        for (int second = 3; second < 13; second++)
+        {
+            long before = GC.GetAllocatedBytesForCurrentThread();
+            Second(second);
+            allocated += GC.GetAllocatedBytesForCurrentThread() - before;
+            shown.Add(readout.frameText.text);
+        }
+        Assert.Equal(0, allocated);
+        Assert.Equal(shown.Count, shown.Distinct().Count());
+        Assert.All(shown, s => Assert.Matches(@"^\d+\.\d{1,2} FPS$", s));
+    }
+
+    [Fact]
     public void A_centred_row_centres_whichever_of_its_buttons_show()
     {
         var scene = new Scene(1);
