@@ -6,8 +6,8 @@ using HideSeek.Game.Vision;
 namespace HideSeek.Bench;
 
 /// <summary>
-/// Autoplays levels with two seekers and folds every frame's drawn cones and light disc (each mesh vertex,
-/// bit for bit) and every cone's seen and caught lists into one hash: two builds that print the same hash
+/// Autoplays levels with two seekers and folds every frame's drawn cones and light disc (each mesh vertex
+/// and normal, bit for bit) and every cone's seen and caught lists into one hash: two builds that print the same hash
 /// drew the same shapes and detected the same characters on every frame.
 /// </summary>
 public static class ConeHashVerb
@@ -42,6 +42,7 @@ public static class ConeHashVerb
         if (caster.mesh is not { } mesh) return 0;
         var points = mesh.GetVertices();
         foreach (var p in points) Fold(hash, bytes, p);
+        foreach (var n in mesh.normals) Fold(hash, bytes, n);
         return points.Length;
     }
 

@@ -1,4 +1,5 @@
 using System.Numerics;
+using System.Runtime.CompilerServices;
 using System.Runtime.InteropServices;
 using HideSeek.Engine.Core;
 using HideSeek.Engine.Physics;
@@ -38,6 +39,9 @@ public sealed class ConeCaster
     }
 
     // A ray from the fan's origin; one longer than the fan's reach is still answered, by the whole world.
+    // Every cone ray runs through here: compiled at full speed at once, not after the runtime's warm-up,
+    // which a game that keeps meeting new code keeps putting off.
+    [MethodImpl(MethodImplOptions.AggressiveOptimization)]
     private ViewCastInfo Cast(float globalAngle, float dst)
     {
         var direction = ConeGeometry.DirFromAngle(globalAngle);
@@ -53,6 +57,7 @@ public sealed class ConeCaster
         return Bisect(minViewCast, maxViewCast, dst, rays);
     }
 
+    [MethodImpl(MethodImplOptions.AggressiveOptimization)]
     private EdgeInfo Bisect(ViewCastInfo minViewCast, ViewCastInfo maxViewCast, float dst, in ConeRays rays)
     {
         float minAngle = minViewCast.angle, maxAngle = maxViewCast.angle;
@@ -83,6 +88,7 @@ public sealed class ConeCaster
         WriteFan(mesh);
     }
 
+    [MethodImpl(MethodImplOptions.AggressiveOptimization)]
     private void CastOutline(in ConeRays rays)
     {
         _points.Clear();
@@ -119,6 +125,7 @@ public sealed class ConeCaster
         }
     }
 
+    [MethodImpl(MethodImplOptions.AggressiveOptimization)]
     private void WriteFan(Mesh mesh)
     {
         int n = _points.Count;
