@@ -1,5 +1,4 @@
 using System.Numerics;
-using System.Runtime.CompilerServices;
 
 namespace HideSeek.Engine.Physics;
 
@@ -61,9 +60,6 @@ public sealed class RayFan
 
     /// <summary>The nearest collider a ray from the origin meets within <paramref name="maxDistance"/>, as
     /// <see cref="PhysicsWorld.Raycast(Vector3, Vector3, out RaycastHit, float, int, QueryTriggerInteraction)"/> finds it.</summary>
-    // Every cone ray runs through here: compiled at full speed at once, not after the runtime's warm-up,
-    // which a game that keeps meeting new code keeps putting off.
-    [MethodImpl(MethodImplOptions.AggressiveOptimization)]
     public bool Raycast(Vector3 direction, out RaycastHit hit, float maxDistance)
     {
         hit = default;

@@ -1,5 +1,4 @@
 using System.Numerics;
-using System.Runtime.CompilerServices;
 
 namespace HideSeek.Engine.Physics;
 
@@ -38,13 +37,9 @@ internal static class ShapeMath
     }
 
     /// <summary><see cref="Raycast"/> from an origin outside the shape, whose <see cref="StartRay"/> is <paramref name="start"/>.</summary>
-    // Every cone ray runs through here: compiled at full speed at once, not after the runtime's warm-up,
-    // which a game that keeps meeting new code keeps putting off.
-    [MethodImpl(MethodImplOptions.AggressiveOptimization)]
     public static bool RaycastFrom(in WorldShape s, in RayStart start, Vector3 o, Vector3 d, float maxDistance, out float t, out Vector3 normal) =>
         s.kind == ShapeKind.Box ? RayBox(s, start.local, d, maxDistance, out t, out normal) : RayRound(s, o, d, maxDistance, out t, out normal);
 
-    [MethodImpl(MethodImplOptions.AggressiveOptimization)]
     private static bool RayBox(in WorldShape s, Vector3 lo, Vector3 d, float maxDistance, out float t, out Vector3 normal)
     {
         t = 0f;
@@ -66,7 +61,6 @@ internal static class ShapeMath
         return true;
     }
 
-    [MethodImpl(MethodImplOptions.AggressiveOptimization)]
     private static bool Slab(float o, float d, float h, int index, ref float tMin, ref float tMax, ref int axis)
     {
         if (MathF.Abs(d) < Parallel) return MathF.Abs(o) <= h;
@@ -80,7 +74,6 @@ internal static class ShapeMath
 
     /// <summary>True when a ray (with reciprocal direction <paramref name="inverse"/>) meets an axis-aligned
     /// box within <paramref name="maxDistance"/>: a cheap test before the exact one.</summary>
-    [MethodImpl(MethodImplOptions.AggressiveOptimization)]
     public static bool RayMeetsBounds(Vector3 min, Vector3 max, Vector3 o, Vector3 inverse, float maxDistance)
     {
         Vector3 a = (min - o) * inverse, b = (max - o) * inverse;

@@ -1,5 +1,4 @@
 using System.Numerics;
-using System.Runtime.CompilerServices;
 
 namespace HideSeek.Engine.Rendering;
 
@@ -14,7 +13,6 @@ public readonly record struct BoundingBox(Vector3 min, Vector3 max)
     public float radius => (max - min).Length() * 0.5f;
 
     /// <summary>The smallest box holding every point; an empty span gives the zero box.</summary>
-    [MethodImpl(MethodImplOptions.AggressiveOptimization)]
     public static BoundingBox FromPoints(ReadOnlySpan<Vector3> points)
     {
         if (points.IsEmpty) return default;

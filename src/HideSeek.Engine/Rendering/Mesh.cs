@@ -1,5 +1,4 @@
 using System.Numerics;
-using System.Runtime.CompilerServices;
 
 namespace HideSeek.Engine.Rendering;
 
@@ -84,9 +83,6 @@ public sealed class Mesh
 
     /// <summary>Replaces the vertex positions. Normals and colours of another vertex count are dropped.
     /// Refused while triangles refer to vertices beyond the new count (call <see cref="Clear"/> first).</summary>
-    // View cones refill their meshes every frame: these run at full speed from the first frame, not after the
-    // runtime's warm-up, which a game that keeps meeting new code keeps putting off.
-    [MethodImpl(MethodImplOptions.AggressiveOptimization)]
     public void SetVertices(ReadOnlySpan<Vector3> positions)
     {
         for (int i = 0; i < positions.Length; i++)
@@ -104,7 +100,6 @@ public sealed class Mesh
     }
 
     /// <summary>Replaces the triangle indices: a multiple of three, each naming an existing vertex.</summary>
-    [MethodImpl(MethodImplOptions.AggressiveOptimization)]
     public void SetTriangles(ReadOnlySpan<int> indices)
     {
         if (indices.Length % 3 != 0)
@@ -144,7 +139,6 @@ public sealed class Mesh
 
     /// <summary>Sets every vertex normal to the area-weighted average of the faces around it; a vertex
     /// that no (non-degenerate) face uses points up.</summary>
-    [MethodImpl(MethodImplOptions.AggressiveOptimization)]
     public void RecalculateNormals()
     {
         Grow(ref _normals, _vertexCount);

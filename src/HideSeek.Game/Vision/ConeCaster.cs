@@ -1,5 +1,4 @@
 using System.Numerics;
-using System.Runtime.CompilerServices;
 using System.Runtime.InteropServices;
 using HideSeek.Engine.Core;
 using HideSeek.Engine.Physics;
@@ -39,9 +38,6 @@ public sealed class ConeCaster
     }
 
     // A ray from the fan's origin; one longer than the fan's reach is still answered, by the whole world.
-    // Every cone ray runs through here: compiled at full speed at once, not after the runtime's warm-up,
-    // which a game that keeps meeting new code keeps putting off.
-    [MethodImpl(MethodImplOptions.AggressiveOptimization)]
     private ViewCastInfo Cast(float globalAngle, float dst)
     {
         var direction = ConeGeometry.DirFromAngle(globalAngle);
@@ -57,7 +53,6 @@ public sealed class ConeCaster
         return Bisect(minViewCast, maxViewCast, dst, rays);
     }
 
-    [MethodImpl(MethodImplOptions.AggressiveOptimization)]
     private EdgeInfo Bisect(ViewCastInfo minViewCast, ViewCastInfo maxViewCast, float dst, in ConeRays rays)
     {
         float minAngle = minViewCast.angle, maxAngle = maxViewCast.angle;
@@ -88,7 +83,6 @@ public sealed class ConeCaster
         WriteFan(mesh);
     }
 
-    [MethodImpl(MethodImplOptions.AggressiveOptimization)]
     private void CastOutline(in ConeRays rays)
     {
         _points.Clear();
@@ -125,7 +119,6 @@ public sealed class ConeCaster
         }
     }
 
-    [MethodImpl(MethodImplOptions.AggressiveOptimization)]
     private void WriteFan(Mesh mesh)
     {
         int n = _points.Count;
