@@ -72,6 +72,22 @@ public sealed class MapContentTests
         Assert.Throws<ContentException>(() => ContentLoader.Load(content.dir));
     }
 
+    [Fact]
+    public void Problems_in_several_maps_are_listed_in_the_order_of_the_map_list_every_time()
+    {
+        using var content = new TempContent();
+        var names = Shipped.mapObjectData.listMapObjects;
+        // The last map first: the maps are checked side by side, and the list must not follow who finished first.
+        foreach (string name in names.Reverse())
+            content.Edit($"maps/{name}.json", r => r["objects"]!.AsArray()[4] = new JsonObject { ["kind"] = "sofaa", ["at"] = new JsonArray(0, 0) });
+
+        for (int run = 0; run < 3; run++)
+        {
+            var problems = Assert.Throws<ContentException>(() => ContentLoader.Load(content.dir)).problems;
+            Assert.Equal(names.Select(n => $"content/maps/{n}.json"), problems.Select(p => p.file));
+        }
+    }
+
     private static void Break(TempContent content, string breakage)
     {
         static JsonArray Objects(JsonObject root) => root["objects"]!.AsArray();

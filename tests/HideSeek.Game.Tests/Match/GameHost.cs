@@ -16,7 +16,7 @@ using HideSeek.Game.UI.Tutorials;
 namespace HideSeek.Game.Tests.Match;
 
 /// <summary>The real game scene on the headless host, over a given store, with a level started on request.</summary>
-public sealed class GameHost
+public sealed class GameHost : IDisposable
 {
     private static readonly Lazy<GameContent> Content = new(() => ContentLoader.Load(ContentFolder.Find()));
 
@@ -38,6 +38,9 @@ public sealed class GameHost
         host.scene.LoadSceneImmediate(GameScenes.GameScene);
         host.Step(); // start-up: stored level, rotation, first map
     }
+
+    /// <summary>Disposes the host's scene: the scene's singletons let go of it.</summary>
+    public void Dispose() => host.Dispose();
 
     private static readonly Lazy<MapFile> TestFloor = new(() => TestFloorMap.Build());
 
