@@ -36,7 +36,7 @@ public sealed class AutoplayTests
     [Fact]
     public void The_autoplayed_hider_ducks_from_a_seeker_it_is_shown_but_not_from_one_the_fog_of_war_hides_behind_it()
     {
-        var game = new GameHost(seed: 2).PlayFromMenu(GameMode.Hide);
+        using var game = new GameHost(seed: 2).PlayFromMenu(GameMode.Hide);
         Autoplayer.Create(game.host.scene, AutoplayMode.Hide);
         var human = (HideSeek.Game.Characters.MainPlayer)game.Slot(0);
         var seeker = game.Slot(1);
