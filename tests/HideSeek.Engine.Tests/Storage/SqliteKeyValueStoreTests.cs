@@ -51,7 +51,8 @@ public class SqliteKeyValueStoreTests
         // The second entry's insert fails, as if the process died between the two.
         Run(other, "CREATE TRIGGER refuse BEFORE INSERT ON kv WHEN NEW.key = 'StartDay' BEGIN SELECT RAISE(ABORT, 'refused'); END");
 
-        store.SetAll([StoreEntry.Of("loaded", 1), StoreEntry.Of("StartDay", "3/10/2025")]);
+        // Through the interface, as the game writes.
+        ((IKeyValueStore)store).SetAll([StoreEntry.Of("loaded", 1), StoreEntry.Of("StartDay", "3/10/2025")]);
 
         Assert.NotNull(store.saveProblem);
         Assert.Equal(0L, Scalar(other, "SELECT COUNT(*) FROM kv"));
@@ -70,8 +71,8 @@ public class SqliteKeyValueStoreTests
         using var folder = new TempFolder();
         using var store = SqliteKeyValueStore.Open(folder.path, _ => { });
 
-        Assert.Throws<ArgumentException>(() => store.SetAll([StoreEntry.Of("loaded", 1), new StoreEntry("StartDay", null, null)]));
-        Assert.Throws<ArgumentException>(() => store.SetAll([new StoreEntry("StartDay", 1, "1/1/2025")]));
+        Assert.Throws<ArgumentException>(() => ((IKeyValueStore)store).SetAll([StoreEntry.Of("loaded", 1), new StoreEntry("StartDay", null, null)]));
+        Assert.Throws<ArgumentException>(() => ((IKeyValueStore)store).SetAll([new StoreEntry("StartDay", 1, "1/1/2025")]));
 
         Assert.False(store.HasKey("loaded"));
         Assert.False(store.HasKey("StartDay"));

@@ -50,6 +50,21 @@ public sealed class AdsClientInstanceTests
     }
 
     [Fact]
+    public void Reading_the_instance_in_a_scene_without_an_ads_client_makes_one_once()
+    {
+        using var rig = new StartRig().Start();
+        var scene = rig.host.scene;
+        Assert.Null(scene.FindObjectOfType<MediationAdsClient>());
+
+        var made = MediationAdsClient.Instance;
+        made.Init();
+
+        Assert.Same(made, MediationAdsClient.Instance);
+        Assert.Same(made, Assert.Single(scene.FindObjectsOfType<MediationAdsClient>()));
+        Assert.Same(scene, made.scene);
+    }
+
+    [Fact]
     public void A_second_ads_client_added_beside_the_instance_destroys_its_own_object_and_leaves_the_instance_alone()
     {
         using var scene = new Scene();
