@@ -13,7 +13,8 @@ namespace HideSeek.Game.App;
 /// </summary>
 public static class ApplicationStart
 {
-    /// <summary>The scene the process runs in; <see cref="Singleton{T}"/> looks for and makes its instances here.</summary>
+    /// <summary>The scene the process runs in; the hook also hands it to <see cref="SingletonScene"/>, where
+    /// <see cref="Singleton{T}"/> looks for and makes its instances.</summary>
     public static Scene? scene { get; private set; }
 
     /// <summary>The services and keys the hook was started with.</summary>
