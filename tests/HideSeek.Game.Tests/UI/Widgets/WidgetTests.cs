@@ -147,10 +147,12 @@ public sealed class WidgetTests
     public void The_frame_readout_is_on_screen_only_in_a_stats_run(bool stats)
     {
         using var game = new GameHost(frameRate: stats);
+        // Built in both runs, so their objects are the same and a replay of one matches the other.
         var readout = game.host.scene.FindObjectOfType<FPSCount>();
-        Assert.Equal(stats, readout != null);
-        if (readout == null) return;
+        Assert.NotNull(readout);
         game.host.RunSeconds(1.1f);
         Assert.Equal("60 FPS", readout.frameText!.text);
+        var drawn = UiSystem.Of(game.host.scene).BuildDrawList(540, 960);
+        Assert.Equal(stats, drawn.Any(item => item.graphic == readout.frameText));
     }
 }
