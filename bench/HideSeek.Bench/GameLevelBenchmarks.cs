@@ -9,8 +9,9 @@ namespace HideSeek.Bench;
 [MemoryDiagnoser]
 public class GameLevelBenchmarks
 {
-    /// <summary>Frames measured per iteration of <see cref="PlayingFrame"/>; the level must have this many left.</summary>
-    public const int FramesPerIteration = 600;
+    /// <summary>Frames measured per iteration of <see cref="PlayingFrame"/>: two seconds, short enough that a level won by
+    /// its deliveries or captures rarely ends inside one (its end screens and the next map would be counted as play).</summary>
+    public const int FramesPerIteration = 120;
 
     private HeadlessHost _host = null!;
 
@@ -24,8 +25,20 @@ public class GameLevelBenchmarks
     [GlobalCleanup]
     public void Cleanup() => _host.Dispose();
 
+    /// <summary>Levels played before measuring: the runtime optimises the game's code only once it has run a while
+    /// without meeting new code, and a level's end, screens and next map are new code for the first few levels.</summary>
+    public const int WarmUpLevels = 10;
+
     [GlobalSetup]
-    public void Setup() => _host = AutoplayedGame.Start(mode, seekers);
+    public void Setup()
+    {
+        _host = AutoplayedGame.Start(mode, seekers);
+        for (int level = 0; level < WarmUpLevels; level++)
+        {
+            AutoplayedGame.ToPlaying(_host);
+            while (GameController.instance is { _gameState: GameState.Playing }) _host.Step();
+        }
+    }
 
     // A playing level with more than an iteration's frames left on its timer.
     [IterationSetup(Target = nameof(PlayingFrame))]
