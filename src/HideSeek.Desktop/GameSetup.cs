@@ -1,4 +1,3 @@
-using System.Diagnostics;
 using HideSeek.Desktop.Settings;
 using HideSeek.Engine.Core;
 using HideSeek.Engine.Device;
@@ -23,13 +22,17 @@ internal sealed class GameSetup : IDisposable
     private readonly JsonLinesFile[] _files;
     private readonly AdsSetup _ads;
 
-    private GameSetup(IKeyValueStore store, IReadOnlyList<StoreEntry> startingValues, JsonLinesFile[] files, AdsSetup ads)
+    private GameSetup(IKeyValueStore store, IReadOnlyList<StoreEntry> startingValues, JsonLinesFile[] files, AdsSetup ads, StartupClock startup)
     {
         _store = store;
+        this.startup = startup;
         this.startingValues = startingValues;
         _files = files;
         _ads = ads;
     }
+
+    /// <summary>Reports when each scene opened and was first on screen.</summary>
+    public StartupClock startup { get; }
 
     /// <summary>The saved progress as the run found it, before the game touched it.</summary>
     public IReadOnlyList<StoreEntry> startingValues { get; }
@@ -53,13 +56,25 @@ internal sealed class GameSetup : IDisposable
     /// </summary>
     public static GameContent? LoadContent(CommandLineOptions options, TextWriter error, out int exitCode)
     {
-        exitCode = ExitCodes.Failure;
-        GameContent content;
+        var content = ReadContent(options.contentDirectory, error);
+        if (content == null)
+        {
+            exitCode = ExitCodes.Failure;
+            return null;
+        }
+        return FitsCommandLine(content, options, error, out exitCode) ? content : null;
+    }
+
+    /// <summary>The content of <paramref name="contentDirectory"/> (found as the game finds it when null),
+    /// checked the same way validate-content checks it; null, with the message on <paramref name="error"/>,
+    /// when it is missing or broken.</summary>
+    public static GameContent? ReadContent(string? contentDirectory, TextWriter error)
+    {
         try
         {
-            string folder = ContentFolder.Find(options.contentDirectory);
+            string folder = ContentFolder.Find(contentDirectory);
             Log.Info($"content from {folder}");
-            content = ContentLoader.Load(folder);
+            return ContentLoader.Load(folder);
         }
         catch (ContentMissingException e)
         {
@@ -68,26 +83,33 @@ internal sealed class GameSetup : IDisposable
         }
         catch (ContentException e)
         {
-            error.WriteLine($"HideSeek: the content is broken ({ContentCommandHint(options)}):{Environment.NewLine}{e.Message}");
+            error.WriteLine($"HideSeek: the content is broken ({ContentCommandHint(contentDirectory)}):{Environment.NewLine}{e.Message}");
             return null;
         }
+    }
 
+    /// <summary>True when the command line fits <paramref name="content"/> (--map and --tutorial name what it
+    /// has); else false, with the message on <paramref name="error"/>.</summary>
+    public static bool FitsCommandLine(GameContent content, CommandLineOptions options, TextWriter error, out int exitCode)
+    {
+        exitCode = ExitCodes.Failure;
         int maps = content.mapData.listMaps.Count;
         if (options.map is int map && map >= maps)
         {
             string list = string.Join(", ", content.mapData.listMaps.Select((m, i) => $"{i} {m.name}"));
             error.WriteLine($"HideSeek: --map {map}: the content has {maps} map{(maps == 1 ? "" : "s")}, numbered 0 to {maps - 1} ({list})");
             exitCode = ExitCodes.BadCommandLine;
-            return null;
+            return false;
         }
         int pages = content.tutorialPages.pages.Count;
         if (options.tutorial is int page && page >= pages)
         {
             error.WriteLine($"HideSeek: --tutorial {page}: the content has {pages} tutorial pages, numbered 0 to {pages - 1}");
             exitCode = ExitCodes.BadCommandLine;
-            return null;
+            return false;
         }
-        return content;
+        exitCode = ExitCodes.Success;
+        return true;
     }
 
     /// <summary>Opens the store, starts the services and the start hook, registers the scenes and loads the
@@ -135,7 +157,7 @@ internal sealed class GameSetup : IDisposable
         };
         NetworkStatus.Of(scene).reachability = new SystemNetworkReachability(settings.Network.Forced);
         ApplicationStart.OnStartBeforeSceneLoad(scene, platform, keepLogOutput: options.verbose);
-        ReportStartupTime(scene);
+        var startup = StartupClock.Follow(scene);
 
         try
         {
@@ -156,7 +178,7 @@ internal sealed class GameSetup : IDisposable
         if (options.press is { } names) ButtonPresses.WhenLoaded(scene, names);
         var ads = AdsSetup.Start(scene, options, services.Ads, settings.AppConfig, clock);
         scene.LoadSceneImmediate(GameScenes.LoadingScene);
-        return new GameSetup(store, starting, [analyticsFile, attributionFile], ads);
+        return new GameSetup(store, starting, [analyticsFile, attributionFile], ads, startup);
     }
 
     private static AutoplayMode AutoplayModeOf(string text) => text switch
@@ -174,14 +196,6 @@ internal sealed class GameSetup : IDisposable
         foreach (var file in _files) file.Dispose();
     }
 
-    // A diagnostic line per scene: how long after the process started it opened.
-    private static void ReportStartupTime(Scene scene)
-    {
-        var started = Process.GetCurrentProcess().StartTime.ToUniversalTime();
-        scene.sceneLoaded += (_, name) =>
-            Log.Info($"scene '{name}' open {(DateTime.UtcNow - started).TotalSeconds:0.000} s after the process started");
-    }
-
-    private static string ContentCommandHint(CommandLineOptions options) =>
-        $"check it with: HideSeek {CommandLine.ValidateContentVerb}{(options.contentDirectory is { } dir ? " " + dir : "")}";
+    private static string ContentCommandHint(string? contentDirectory) =>
+        $"check it with: HideSeek {CommandLine.ValidateContentVerb}{(contentDirectory is { } dir ? " " + dir : "")}";
 }

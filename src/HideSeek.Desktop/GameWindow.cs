@@ -21,9 +21,10 @@ internal static class GameWindow
     private const int DefaultFrameRate = 60;
     private const string Title = "HideSeek - hide and seek";
 
-    /// <summary>Opens the window and runs the game on <paramref name="content"/> (the demo scene when null) until it
-    /// closes or the frame count is reached; returns the exit code.</summary>
-    public static int Run(CommandLineOptions options, GameContent? content, GameSettings settings, TextWriter output, TextWriter errors, ReplaySession? replay = null)
+    /// <summary>Opens the window and runs the game on <paramref name="pending"/> (the demo scene when null) until it
+    /// closes or the frame count is reached; returns the exit code. The window stays hidden until the content
+    /// has loaded, so content that is broken is reported without a window flashing up.</summary>
+    public static int Run(CommandLineOptions options, PendingContent? pending, GameSettings settings, TextWriter output, TextWriter errors, ReplaySession? replay = null)
     {
         string? problem = DisplayCheck.Problem(Environment.GetEnvironmentVariable);
         if (problem != null)
@@ -34,7 +35,8 @@ internal static class GameWindow
 
         var keeper = WindowKeeper.For(options, errors);
         Raylib.SetTraceLogLevel(options.verbose ? TraceLogLevel.Info : TraceLogLevel.Warning);
-        Raylib.SetConfigFlags(options.uncapped ? ConfigFlags.ResizableWindow : ConfigFlags.ResizableWindow | ConfigFlags.VSyncHint);
+        var flags = ConfigFlags.ResizableWindow | ConfigFlags.HiddenWindow;
+        Raylib.SetConfigFlags(options.uncapped ? flags : flags | ConfigFlags.VSyncHint);
         Raylib.InitWindow(keeper.width, keeper.height, Title);
         if (!Raylib.IsWindowReady())
         {
@@ -47,6 +49,13 @@ internal static class GameWindow
             Raylib.SetExitKey(KeyboardKey.Null); // Esc means "back" in the game, not "quit".
             Raylib.SetTargetFPS(options.uncapped ? 0 : DefaultFrameRate);
             SetIcon();
+            GameContent? content = null;
+            if (pending != null)
+            {
+                content = pending.Wait(options, errors, out int failure);
+                if (content == null) return failure;
+            }
+            Raylib.ClearWindowState(ConfigFlags.HiddenWindow);
             keeper.Apply();
             int exit = Loop(options, content, settings, output, errors, replay, keeper);
             keeper.Save();
@@ -121,6 +130,7 @@ internal static class GameWindow
             double work = clock.Elapsed.TotalSeconds;
             Raylib.EndDrawing();
             long drawn = GC.GetAllocatedBytesForCurrentThread() - drawStart;
+            game?.startup.FrameShown(scene);
             if (!paused) scene.EndFrame();
             if (game != null) replay?.AfterTick(scene, game);
 

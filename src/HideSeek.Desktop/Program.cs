@@ -30,6 +30,8 @@ internal static class Program
 
         if (options.verb == CommandLine.ValidateContentVerb) return ValidateContent(options);
         if (options.verb == CommandLine.BalanceVerb) return BalanceCommand.Run(options, Console.Out, Console.Error);
+        // The content loads on a worker while the settings load and the window opens.
+        var pending = PendingContent.Start(options.contentDirectory);
 
         GameSettings settings;
         try
@@ -63,11 +65,15 @@ internal static class Program
         using (replay)
         {
             options = replay.options;
-            var content = GameSetup.LoadContent(options, Console.Error, out int failure);
-            if (content == null) return failure;
+            if (options.headless)
+            {
+                var content = pending.Wait(options, Console.Error, out int failure);
+                if (content == null) return failure;
+                if (options.screenshot != null && !ScreenCapture.Prepare(options.screenshot, Console.Error)) return ExitCodes.Failure;
+                return HeadlessRun.Run(options, content, settings, replay, Console.Out, Console.Error);
+            }
             if (options.screenshot != null && !ScreenCapture.Prepare(options.screenshot, Console.Error)) return ExitCodes.Failure;
-            if (options.headless) return HeadlessRun.Run(options, content, settings, replay, Console.Out, Console.Error);
-            return GameWindow.Run(options, content, settings, Console.Out, Console.Error, replay);
+            return GameWindow.Run(options, pending, settings, Console.Out, Console.Error, replay);
         }
     }
 

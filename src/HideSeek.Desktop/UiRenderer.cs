@@ -20,6 +20,14 @@ internal sealed class UiRenderer : IDisposable
     // A label's text keeps its laid-out lines between frames; the table lets labels go with their objects.
     private readonly System.Runtime.CompilerServices.ConditionalWeakTable<WorldLabel, Text> _labelTexts = new();
     private UiRect? _scissor;
+    // This frame's name tags and their boxes on screen, kept between frames so drawing them makes no garbage.
+    private readonly List<(Text text, EngineColor color, float drawWidth)> _labels = new();
+    private readonly List<UiRect> _labelBoxes = new();
+    /// <summary>Name tags scale with the window's height, as the game's screens do, so a landscape window
+    /// does not blow them up over a smaller view of the map.</summary>
+    private const float LabelMatch = 1f;
+    /// <summary>Pixels kept between two name tags lifted apart, at the reference height.</summary>
+    private const float LabelGap = 1f;
     /// <summary>Diameter of a skill pick-up's icon in metres: it shrinks and grows with the camera's zoom like the pad
     /// under it, so a far camera's wide view is not covered by icons.</summary>
     private const float SkillIconWorldSize = 1.8f;
@@ -74,13 +82,16 @@ internal sealed class UiRenderer : IDisposable
     }
 
     /// <summary>Name tags: each visible label's text centred on its projected world point, scaled with the
-    /// window like a canvas, outlined so it reads over any floor.</summary>
+    /// window's height like the game's screens, outlined so it reads over any floor; labels that would
+    /// overlap (characters bunched together) are lifted apart.</summary>
     private void DrawWorldLabels(Scene scene, int screenWidth, int screenHeight)
     {
         var camera = Camera.FindMain(scene);
         if (camera == null) return;
-        float scale = UiLayout.CanvasScale(screenWidth, screenHeight, Canvas.DefaultReferenceResolution, 0.5f);
+        float scale = UiLayout.CanvasScale(screenWidth, screenHeight, Canvas.DefaultReferenceResolution, LabelMatch);
         var objects = scene.allObjects;
+        _labels.Clear();
+        _labelBoxes.Clear();
         for (int i = 0; i < objects.Count; i++)
         {
             var label = objects[i].GetComponent<WorldLabel>();
@@ -94,9 +105,20 @@ internal sealed class UiRenderer : IDisposable
             }
             text.text = label.text;
             text.fontSize = label.size;
-            // A box wide enough for a name; the text is centred in it and never wraps.
-            float width = label.size * 20f * scale, height = label.size * 3f * scale;
-            DrawText(text, new UiRect(p.X - width * 0.5f, p.Y - height * 0.5f, width, height), label.color, scale);
+            // Drawn centred in a box wide enough for any name (never wrapping); the laid-out name with a
+            // little room for the outline is what must not overlap.
+            float px = label.size * scale, drawWidth = label.size * 20f * scale;
+            var layout = text.GetLayout(_fonts, px, drawWidth);
+            float width = layout.width + px * 0.5f, height = layout.height;
+            _labels.Add((text, label.color, drawWidth));
+            _labelBoxes.Add(new UiRect(p.X - width * 0.5f, p.Y - height * 0.5f, width, height));
+        }
+        LabelSpreader.Spread(System.Runtime.InteropServices.CollectionsMarshal.AsSpan(_labelBoxes), LabelGap * scale);
+        for (int i = 0; i < _labels.Count; i++)
+        {
+            var (text, color, drawWidth) = _labels[i];
+            var box = _labelBoxes[i];
+            DrawText(text, new UiRect(box.center.X - drawWidth * 0.5f, box.y, drawWidth, box.height), color, scale);
         }
     }
 

@@ -18,7 +18,7 @@ public class KillTests(ITestOutputHelper output)
         {
             var soak = new KillRounds(seed, longestRun: TimeSpan.FromMilliseconds(900));
             soak.Run(rounds, scratch);
-            string summary = $"kill test: seed {seed}, {rounds} rounds, {soak.kills} kills ({soak.killsWithTheStoreOpen} with the store open), {soak.endedBeforeTheKill} ended first, "
+            string summary = $"kill test: seed {seed}, {rounds} rounds, {soak.kills} kills ({soak.killsWithTheStoreOpen} with the store open, {soak.killsWithACommitInFlight} with a commit on disk not yet seen by a reader), {soak.endedBeforeTheKill} ended first, "
                 + $"{soak.faults.Count} faults, analytics log checked {soak.analyticsChecks} times";
             output.WriteLine(summary);
             foreach (string fault in soak.faults) output.WriteLine(fault);

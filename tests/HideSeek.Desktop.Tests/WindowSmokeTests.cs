@@ -36,6 +36,37 @@ public class WindowSmokeTests
         }
     }
 
+    // The content loads while the window opens; what is wrong with it still stops the run before any frame.
+    [XvfbTheory]
+    [InlineData("broken content", ExitCodes.Failure, "the content is broken")]
+    [InlineData("--map 60", ExitCodes.BadCommandLine, "--map 60: the content has 6 maps, numbered 0 to 5")]
+    public void A_window_run_on_content_it_cannot_use_stops_with_the_reason_before_any_frame(string fault, int expectedExit, string expected)
+    {
+        string folder = Path.Combine(Path.GetTempPath(), "hideseek-smoke-" + Guid.NewGuid().ToString("N"));
+        string shot = Path.Combine(folder, "shot.png");
+        try
+        {
+            string content = Path.Combine(folder, "content");
+            Directory.CreateDirectory(content);
+            File.WriteAllText(Path.Combine(content, "layers.json"), "{ not json");
+            string[] args = fault == "broken content"
+                ? ["--frames", "1", "--screenshot", shot, "--data-dir", Path.Combine(folder, "data"), "--content", content]
+                : ["--frames", "1", "--screenshot", shot, "--data-dir", Path.Combine(folder, "data"), "--autoplay", "hide", "--map", "60"];
+            var (exit, output, errors) = DesktopProcess.Run(args, underXvfb: true);
+            // A program that leaves at once can race xvfb-run's own clean-up, which then puts its status in place of the program's.
+            for (int retry = 0; retry < 3 && errors.Contains("xvfb-run: error:"); retry++)
+                (exit, output, errors) = DesktopProcess.Run(args, underXvfb: true);
+
+            Assert.True(exit == expectedExit, $"exit {exit}\n{output}\n{errors}");
+            Assert.Contains(expected, errors);
+            Assert.False(File.Exists(shot), "a frame was drawn");
+        }
+        finally
+        {
+            if (Directory.Exists(folder)) Directory.Delete(folder, recursive: true);
+        }
+    }
+
     [Fact]
     public void Without_a_display_the_program_says_so_instead_of_crashing()
     {

@@ -4,7 +4,7 @@ namespace HideSeek.Engine.Core;
 /// Runs a scene with no window and no sound: fixed frames of 1/60 s and a seed, so the same seed and the
 /// same inputs replay the same run frame for frame.
 /// </summary>
-public sealed class HeadlessHost
+public sealed class HeadlessHost : IDisposable
 {
     /// <summary>The frame time every headless frame takes.</summary>
     public const float FrameTime = 1f / 60f;
@@ -41,6 +41,9 @@ public sealed class HeadlessHost
         }
         return condition();
     }
+
+    /// <summary>Disposes the scene: its objects go, and whatever they registered with it.</summary>
+    public void Dispose() => scene.Dispose();
 
     /// <summary>One frame.</summary>
     public void Step()

@@ -9,7 +9,7 @@ namespace HideSeek.Engine.Core;
 /// One frame is <see cref="Tick"/> (fixed steps, updates, delayed calls and routines, late updates),
 /// then rendering, then <see cref="EndFrame"/> (end-of-frame routines, destruction, scene activation).
 /// </summary>
-public sealed class Scene
+public sealed class Scene : IDisposable
 {
     private readonly List<GameObject> _objects = new();
     private readonly List<Behaviour> _behaviours = new();
@@ -70,6 +70,23 @@ public sealed class Scene
     public event Action<int, string>? sceneLoaded;
     /// <summary>Raised when the device reports low memory.</summary>
     public event Action? lowMemory;
+    /// <summary>Raised once, when the scene is disposed and its objects are gone.</summary>
+    public event Action? disposed;
+
+    /// <summary>Destroys every object, those kept across scene loads too (their OnDisable and OnDestroy run),
+    /// then raises <see cref="disposed"/>, so that nothing the scene made outlives it. Disposing again does nothing.</summary>
+    public void Dispose()
+    {
+        if (isDisposed) return;
+        isDisposed = true;
+        foreach (var go in _objects)
+            if (go.transform.parent == null && !go.isDestroyed) Destroy(go);
+        ProcessDestroyed();
+        disposed?.Invoke();
+    }
+
+    /// <summary>True once <see cref="Dispose"/> ran.</summary>
+    public bool isDisposed { get; private set; }
 
     // Objects ---------------------------------------------------------------------------------------
 

@@ -18,6 +18,9 @@ public sealed class FollowCamera : Behaviour
     /// <summary>Where the camera sits relative to the target, in world axes.</summary>
     public Vector3 offset { get; set; } = new(0f, 14f, -9f);
 
+    /// <summary>The floor area the view is kept over (see <see cref="ViewConfiner"/>), or null to follow anywhere.</summary>
+    public ViewConfine? confine { get; set; }
+
     /// <summary>Seconds the camera takes to close most of the gap to the target (0 snaps).</summary>
     public float damping
     {
@@ -38,7 +41,16 @@ public sealed class FollowCamera : Behaviour
     /// <summary>Jumps to the target at once (after a teleport).</summary>
     public void Snap()
     {
-        if (follow != null) transform.position = follow.position + offset;
+        if (follow != null) transform.position = Goal(follow);
+    }
+
+    // Where the rig heads for: above the target, kept over the confined area for this window's shape.
+    private Vector3 Goal(Transform target)
+    {
+        Vector3 goal = target.position + offset;
+        if (confine is not { } area) return goal;
+        float aspect = Input.screenWidth / (float)Input.screenHeight;
+        return ViewConfiner.Confine(goal, transform.rotation, fieldOfView, aspect, area);
     }
 
     /// <inheritdoc/>
@@ -46,7 +58,7 @@ public sealed class FollowCamera : Behaviour
     {
         if (follow == null) return;
         if (follow.gameObject.isDestroyed) { follow = null; return; }
-        Vector3 goal = follow.position + offset;
+        Vector3 goal = Goal(follow);
         if (_damping <= 0f) { transform.position = goal; return; }
         float t = 1f - MathF.Exp(-Time.deltaTime / _damping);
         transform.position = Vector3.Lerp(transform.position, goal, t);

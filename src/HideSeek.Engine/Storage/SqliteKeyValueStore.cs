@@ -17,6 +17,14 @@ public sealed class SqliteKeyValueStore : IKeyValueStore, IDisposable
     /// <summary>The lock file held while a store is open, unless the caller names its own.</summary>
     public const string DefaultLockFileName = "progress.lock";
 
+    private static readonly string[] WarmUpStatements =
+    [
+        "PRAGMA quick_check",
+        "CREATE TABLE kv (key TEXT PRIMARY KEY NOT NULL, int_value INTEGER, text_value TEXT)",
+        "INSERT INTO kv (key, int_value, text_value) VALUES ('warm', 1, NULL)",
+        "SELECT key, int_value, text_value FROM kv",
+    ];
+
     private readonly FileStream _lock;
     private readonly SqliteConnection _connection;
     private readonly SqliteCommand _upsert;
@@ -94,6 +102,27 @@ public sealed class SqliteKeyValueStore : IKeyValueStore, IDisposable
         {
             lockFile.Dispose();
             throw;
+        }
+    }
+
+    /// <summary>Loads the SQLite library and runs its open, check and write paths once on a database in
+    /// memory, so that the first <see cref="Open"/> does not pay for them. Any thread may call it, at any time.</summary>
+    public static void WarmUp()
+    {
+        try
+        {
+            using var connection = new SqliteConnection("Data Source=:memory:;Pooling=False");
+            connection.Open();
+            foreach (string sql in WarmUpStatements)
+            {
+                using var command = connection.CreateCommand();
+                command.CommandText = sql;
+                command.ExecuteScalar();
+            }
+        }
+        catch (SqliteException)
+        {
+            // Only a head start: the real open reports what is wrong.
         }
     }
 

@@ -28,6 +28,13 @@ public static class ApplicationStart
         ArgumentNullException.ThrowIfNull(platform);
         scene = target;
         services = platform;
+        // The hook's scene and services go with the scene, so a disposed host leaves nothing behind.
+        target.disposed += () =>
+        {
+            if (scene != target) return;
+            scene = null;
+            services = null;
+        };
         UserLogServer.Use(platform.analytics, MainThreadDispatcher.Instance);
         OmbrelRemoteConfig.Use(platform.remoteConfig, target.mainThread);
 

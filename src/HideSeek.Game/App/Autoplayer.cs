@@ -20,9 +20,8 @@ public sealed class Autoplayer : Behaviour
     public const float ReplanSeconds = 0.5f, PressSeconds = 1.5f;
     /// <summary>A seeker nearer than this and in sight makes the hider duck; farther than the other it comes out.</summary>
     public const float ThreatDistance = 20f, SafeDistance = 22f;
-    /// <summary>A seeker this near is noticed even behind a wall (a player sees its cone and hears it coming); ducking
-    /// late is no use, since a warning taken before the box closes stays on.</summary>
-    public const float NoticeThroughWalls = 18f;
+    /// <summary>A seeker this near is heard coming even while the fog of war hides it.</summary>
+    public const float HearDistance = 5f;
     /// <summary>A seeker that catches hiders under their box, or one that has spotted the hider, makes it run when this near.</summary>
     public const float FleeDistance = 9f;
     /// <summary>Seconds a hider must stay in sight before the seeker reacts and gives chase.</summary>
@@ -165,7 +164,7 @@ public sealed class Autoplayer : Behaviour
     // Green and Orange catch without a warning, so the box does not save a hider from them: it runs instead.
     private static bool CatchesUnderBox(Player seeker) => seeker.Type_Player is TypePlayer.Green or TypePlayer.Orange;
 
-    // The nearest awake seeker the hider can see, or hear close by behind a wall.
+    // The nearest awake seeker the hider sees on the screen (the fog of war shows only those in its view), or hears close by.
     private (Player seeker, float distance)? NearestSeeker(GameController level, MainPlayer human)
     {
         (Player, float)? best = null;
@@ -174,10 +173,10 @@ public sealed class Autoplayer : Behaviour
         foreach (var p in level._listPlayers)
         {
             if (p.GetRole != Role.Seek || (p.Type_Player == TypePlayer.Orange && p.IsSleeping)) continue;
-            var to = p.transform.position - at;
-            float d = to.Length();
+            float d = (p.transform.position - at).Length();
             if (d >= bestDistance || d < 1e-3f) continue;
-            if (d < NoticeThroughWalls || !Physics.Raycast(at, to / d, d, level._wall))
+            bool shown = p.Skin != null && p.Skin.activeInHierarchy && OnScreen(level, p.transform.position);
+            if (shown || d < HearDistance)
             {
                 bestDistance = d;
                 best = (p, d);
@@ -249,8 +248,8 @@ public sealed class Autoplayer : Behaviour
         return best;
     }
 
-    // The seeker chases only hiders it has seen for a moment (free hiders show only while warned or x-rayed);
-    // else it searches the map as a player would, a place at a time, stopping to look around at each.
+    // The seeker chases only hiders it has seen on the screen for a moment (free hiders show only while warned
+    // or x-rayed); else it searches the map as a player would, a place at a time, stopping to look around at each.
     private Vector3? SeekerGoal(GameController level, MainPlayer human, float dt)
     {
         if (level._gameState != GameState.Playing) return null;
@@ -259,7 +258,7 @@ public sealed class Autoplayer : Behaviour
         var at = human.transform.position;
         foreach (var p in level._listPlayers)
         {
-            if (p.GetRole != Role.Hide || !p.IsFree || p.Skin == null || !p.Skin.activeInHierarchy) continue;
+            if (p.GetRole != Role.Hide || !p.IsFree || p.Skin == null || !p.Skin.activeInHierarchy || !OnScreen(level, p.transform.position)) continue;
             float d = Vector3.DistanceSquared(p.transform.position, at);
             if (d < bestDistance)
             {
@@ -329,6 +328,9 @@ public sealed class Autoplayer : Behaviour
         }
         stick.SetInput(Vector2.Normalize(new Vector2(to.X, to.Z)));
     }
+
+    private bool OnScreen(GameController level, Vector3 world) =>
+        ScreenSight.Shows(level.theCamera, world, scene.input.screenWidth, scene.input.screenHeight);
 
     private static Vector3 Flat(Vector3 v) => new(v.X, 0f, v.Z);
 }

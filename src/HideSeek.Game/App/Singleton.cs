@@ -49,6 +49,12 @@ public abstract class Singleton<T> : Behaviour where T : Singleton<T>, new()
         }
     }
 
+    /// <inheritdoc/>
+    protected sealed override void OnDestroy()
+    {
+        if (_instance == this) _instance = null;
+    }
+
     // An instance of an earlier run's scene, or a destroyed one, counts as none.
     private static bool IsLive(T? instance, Scene scene) =>
         instance != null && instance.scene == scene && !instance.gameObject.isDestroyed;

@@ -6,7 +6,9 @@ namespace HideSeek.Game.Audio;
 
 /// <summary>
 /// Every clip of the game, synthesized once from the recipes in content/sounds. The clip names the sound
-/// manager needs are listed here; a missing or broken recipe is a content error naming its file.
+/// manager needs are listed here; a missing or broken recipe is a content error naming its file. Rendering
+/// runs on a worker thread from the moment the recipes are read, since nothing plays before the game scene
+/// opens; a clip asked for sooner is rendered on the spot.
 /// </summary>
 public sealed class SoundLibrary
 {
@@ -25,11 +27,19 @@ public sealed class SoundLibrary
         "half_time_count", "rengrengreng",
     ];
 
-    private readonly Dictionary<string, AudioClip> _clips;
+    private readonly Dictionary<string, Lazy<AudioClip>> _clips;
 
-    private SoundLibrary(Dictionary<string, AudioClip> clips) => _clips = clips;
+    private SoundLibrary(IReadOnlyList<SoundRecipe> recipes)
+    {
+        _clips = recipes.ToDictionary(r => r.name, r => new Lazy<AudioClip>(() => SoundSynthesizer.Render(r)), StringComparer.Ordinal);
+        var pending = _clips.Values.ToList();
+        Task.Run(() =>
+        {
+            foreach (var clip in pending) _ = clip.Value;
+        });
+    }
 
-    /// <summary>Reads and renders the recipes of <paramref name="contentDir"/>, reporting each problem; null when any.</summary>
+    /// <summary>Reads the recipes of <paramref name="contentDir"/> and starts rendering them, reporting each problem; null when any.</summary>
     public static SoundLibrary? Read(string contentDir, ContentReport report)
     {
         string dir = Path.Combine(contentDir, Folder);
@@ -56,10 +66,10 @@ public sealed class SoundLibrary
             report.Add(new ContentProblem(Path.Combine(shown, name + ".json"), "$", $"the game plays '{name}' but no recipe names it"));
             complete = false;
         }
-        return complete ? new SoundLibrary(recipes.ToDictionary(r => r.name, SoundSynthesizer.Render, StringComparer.Ordinal)) : null;
+        return complete ? new SoundLibrary(recipes) : null;
     }
 
     /// <summary>The clip rendered from the recipe called <paramref name="name"/>.</summary>
     public AudioClip this[string name] =>
-        _clips.TryGetValue(name, out var clip) ? clip : throw new KeyNotFoundException($"no sound recipe named '{name}'");
+        _clips.TryGetValue(name, out var clip) ? clip.Value : throw new KeyNotFoundException($"no sound recipe named '{name}'");
 }

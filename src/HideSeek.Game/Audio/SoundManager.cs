@@ -43,6 +43,12 @@ public sealed class SoundManager : Behaviour, IMatchSound
 
     protected override void Awake() => instance = this;
 
+    /// <inheritdoc/>
+    protected override void OnDestroy()
+    {
+        if (instance == this) instance = null;
+    }
+
     /// <summary>Makes the shared sources and takes the clips from <paramref name="library"/>.</summary>
     public void Setup(SoundLibrary library)
     {

@@ -28,6 +28,13 @@ public sealed class ContentReport
     /// <summary>Notes that <paramref name="file"/> was checked, so the catch-all syntax check leaves it alone.</summary>
     public void Checked(string file) => _files.Add(file);
 
+    /// <summary>Adds everything <paramref name="other"/> found and looked at, after what this report holds.</summary>
+    public void Append(ContentReport other)
+    {
+        _problems.AddRange(other._problems);
+        _files.UnionWith(other._files);
+    }
+
     /// <summary>Throws a <see cref="ContentException"/> listing every problem, if there is any.</summary>
     public void ThrowIfAny()
     {

@@ -185,6 +185,12 @@ public sealed class GameController : Behaviour
     private static DataController data =>
         DataController.instance ?? throw new InvalidOperationException("the game scene has no DataController to keep the level and map in");
 
+    /// <inheritdoc/>
+    protected override void OnDestroy()
+    {
+        if (instance == this) instance = null!;
+    }
+
     protected override void Awake()
     {
         instance = this;
@@ -367,6 +373,9 @@ public sealed class GameController : Behaviour
 
     /// <summary>Aims the mode-choice camera above the human's start.</summary>
     public void SetupCamera3Position(GameMode mode) => _placement.SetupCamera3Position(mode);
+
+    /// <summary>The spot the play view of <paramref name="mode"/> is aimed above, if the level has it.</summary>
+    public Transform? PlayViewAnchor(GameMode mode) => _placement.PlayViewAnchor(mode);
 
     /// <summary>Moves to the map's next orange path; returns a copy of its way points.</summary>
     public List<Transform> ChangeOrangePath() => _orange.ChangeOrangePath();

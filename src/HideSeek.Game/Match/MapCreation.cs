@@ -38,6 +38,7 @@ public sealed class MapCreation
 
         if (gc.followCamera != null) gc.followCamera.transform.SetPositionAndRotation(map.cameraPosition_1.position, map.cameraPosition_1.rotation);
         ui.SetupMenuCamera(map.cameraPosition_1, map.cameraPosition_2);
+        if (gc.followCamera != null) gc.followCamera.confine = map.playView;
 
         gc.basePosition = map.basePosition;
         gc.centerPosition = map.centerPosition;

@@ -1,3 +1,4 @@
+using System.Numerics;
 using HideSeek.Engine.Core;
 using HideSeek.Engine.Rendering;
 using HideSeek.Game.Characters;
@@ -22,6 +23,8 @@ public sealed class MapObject : Behaviour
     public bool isLightOff;
     /// <summary>The dark map's own lights.</summary>
     public GameObject? spotLightBase;
+    /// <summary>Width (x) and depth (z) of the floor, centred on the map's root.</summary>
+    public Vector2 floorSize;
     /// <summary>Menu camera start.</summary>
     public Transform cameraPosition_1 = null!;
     /// <summary>Menu camera target.</summary>
@@ -62,6 +65,23 @@ public sealed class MapObject : Behaviour
     public List<GameObject> wallAvoids = new();
     /// <summary>Shown only during Seek-mode play.</summary>
     public GameObject? blockObject;
+
+    /// <summary>How far past the floor's edge the play view may look, so the outer walls show whole.</summary>
+    public const float ViewMargin = 1.5f;
+    /// <summary>How far toward a screen edge keeping the view over the map may push the followed character:
+    /// far enough to show the map from a corner, not so far it hides under the HUD.</summary>
+    public const float ViewTargetReach = 0.5f;
+
+    /// <summary>What the play camera is kept over: the floor and <see cref="ViewMargin"/> around it.</summary>
+    public ViewConfine playView
+    {
+        get
+        {
+            var half = new Vector3(floorSize.X * 0.5f + ViewMargin, 0f, floorSize.Y * 0.5f + ViewMargin);
+            var at = transform.position;
+            return new ViewConfine(new BoundingBox(at - half, at + half), ViewTargetReach);
+        }
+    }
 
     /// <summary>Every coin back, untaken.</summary>
     public void OnGold()

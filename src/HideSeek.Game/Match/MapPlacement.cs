@@ -160,10 +160,19 @@ public sealed class MapPlacement
     {
         var gc = _gc;
         if (gc.curMap == null) return;
-        var anchor = mode == GameMode.Seek ? gc.listBossPositions[0].localPosition : gc.centerPosition!.localPosition;
-        float offset = mode == GameMode.Seek ? Camera3OffsetSeek : Camera3OffsetHide;
-        gc.curMap.cameraPosition_3.localPosition = new Vector3(anchor.X, Camera3Height, anchor.Z + offset);
+        var anchor = PlayViewAnchor(mode);
+        if (anchor == null) return;
+        gc.curMap.cameraPosition_3.localPosition = anchor.localPosition + PlayViewOffset(mode, anchor);
     }
+
+    /// <summary>The spot the play view is aimed above: the first seeker spot in Seek, the centre in Hide.</summary>
+    public Transform? PlayViewAnchor(GameMode mode) => mode == GameMode.Seek
+        ? _gc.listBossPositions.Count > 0 ? _gc.listBossPositions[0] : null
+        : _gc.centerPosition;
+
+    /// <summary>Where the play view's camera stands from <paramref name="anchor"/>, before it is kept over the map.</summary>
+    public static Vector3 PlayViewOffset(GameMode mode, Transform anchor) =>
+        new(0f, Camera3Height - anchor.localPosition.Y, mode == GameMode.Seek ? Camera3OffsetSeek : Camera3OffsetHide);
 
     private bool Blocked(Vector3 position, float radius, int layerMask) => _gc.Physics.CheckSphere(position, radius, layerMask);
 

@@ -41,6 +41,12 @@ public sealed class DailyTimeChecker : Behaviour
     }
 
     /// <inheritdoc/>
+    protected override void OnDestroy()
+    {
+        if (instance == this) instance = null;
+    }
+
+    /// <inheritdoc/>
     protected override void Start()
     {
         if (!CheckAndSetNewDay()) return;

@@ -63,6 +63,12 @@ public sealed class DataController : Behaviour
     /// <inheritdoc/>
     protected override void Awake() => instance = this;
 
+    /// <inheritdoc/>
+    protected override void OnDestroy()
+    {
+        if (instance == this) instance = null;
+    }
+
     /// <summary>Why progress is not being saved right now (the disk refused the last write), or null while it
     /// is. The game plays on with every value kept in memory; the store retries with each later save.</summary>
     public string? saveProblem => store?.saveProblem;

@@ -94,11 +94,17 @@ public sealed class HalfTimeController : Behaviour
         Close();
     }
 
-    /// <summary>Back to six ticks, the overlay hidden.</summary>
+    /// <summary>Back to six ticks, the overlay hidden. A level that ends in the frame the offer opened would
+    /// otherwise keep the game paused behind a hidden panel, and the end screen, which waits in game time, never comes.</summary>
     public void ResetHalfTime()
     {
         time = Ticks;
         if (SoundManager.instance is { } sound) sound.StopSound(sound.halfTime);
+        if (halfTimePanel is { activeSelf: true })
+        {
+            halfTimePanel.SetActive(false);
+            Time.timeScale = 1f;
+        }
         gameObject.SetActive(false);
     }
 

@@ -42,7 +42,9 @@ public sealed class ModeSelection
         var gc = GameController.instance;
         if (gc?.curMap == null) return;
         gc.SetupCamera3Position(mode);
-        _ui.moves.BeginModeMove(gc.curMap.cameraPosition_3, MenuCameraMoves.PlayFieldOfView(mode, _ui.tuning));
+        float playFieldOfView = MenuCameraMoves.PlayFieldOfView(mode, _ui.tuning);
+        _ui.moves.ConfinePlayView(gc.curMap.cameraPosition_3, playFieldOfView, gc.curMap.playView);
+        _ui.moves.BeginModeMove(gc.curMap.cameraPosition_3, playFieldOfView);
     }
 
     /// <summary>One frame of the move; starts the level once the play view is reached.</summary>
@@ -57,15 +59,14 @@ public sealed class ModeSelection
         else if (_modeSeek) Begin(GameMode.Seek);
     }
 
-    // The follow camera keeps the view the move ended on: where the third camera point stands from the
-    // spot it was aimed above (the centre in Hide, the first seeker spot in Seek).
+    // The follow camera keeps the view the move was aimed at: where the third camera point stands from the
+    // spot it was aimed above (the centre in Hide, the first seeker spot in Seek), before the view was kept
+    // over the map, so the followed character is centred wherever the map allows.
     private void KeepPlayView(GameController? gc, GameMode mode)
     {
         if (gc?.curMap == null) return;
-        var anchor = mode == GameMode.Seek
-            ? gc.listBossPositions.Count > 0 ? gc.listBossPositions[0] : null
-            : gc.centerPosition;
-        if (anchor != null) _ui.moves.camera.offset = gc.curMap.cameraPosition_3.position - anchor.position;
+        var anchor = gc.PlayViewAnchor(mode);
+        if (anchor != null) _ui.moves.camera.offset = MapPlacement.PlayViewOffset(mode, anchor);
     }
 
     /// <summary>The end of the move: the level starts in <paramref name="mode"/> with the HUD.</summary>

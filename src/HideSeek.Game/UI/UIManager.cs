@@ -112,6 +112,12 @@ public sealed class UIManager : Behaviour, IMatchScreens
 
     protected override void Awake() => instance = this;
 
+    /// <inheritdoc/>
+    protected override void OnDestroy()
+    {
+        if (instance == this) instance = null;
+    }
+
     /// <summary>Wires the collaborators; the screens' objects must be built first.</summary>
     public void Setup(FollowCamera camera, IAdsClient ads, ScreenTuning tuning, DataController data)
     {

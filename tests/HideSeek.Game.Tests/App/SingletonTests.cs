@@ -1,4 +1,8 @@
 using HideSeek.Game.App;
+using HideSeek.Game.Audio;
+using HideSeek.Game.Match;
+using HideSeek.Game.Save;
+using HideSeek.Game.UI;
 using HideSeek.Game.Tests.Match;
 
 namespace HideSeek.Game.Tests.App;
@@ -46,6 +50,39 @@ public class SingletonTests
         Assert.Same(made, Assert.Single(scene.FindObjectsOfType<Service>()));
         Assert.False(made.gameObject.isDestroyed);
         Assert.Same(made, Service.Instance);
+    }
+
+    [Fact]
+    public void A_disposed_start_scene_lets_go_of_the_hook_and_of_its_instances()
+    {
+        using var rig = new StartRig().Start();
+        var service = Service.Instance;
+
+        rig.host.Dispose();
+
+        Assert.Null(ApplicationStart.scene);
+        Assert.Null(ApplicationStart.services);
+        Assert.True(service.gameObject.isDestroyed);
+        Assert.Throws<InvalidOperationException>(() => Service.Instance);
+    }
+
+    [Fact]
+    public void A_disposed_game_scene_leaves_none_of_its_scene_singletons_behind()
+    {
+        var game = new GameHost();
+        var scene = game.host.scene;
+        Assert.Same(scene, UIManager.instance!.scene);
+        Assert.Same(scene, GameController.instance.scene);
+        Assert.Same(scene, DataController.instance!.scene);
+        Assert.Same(scene, SoundManager.instance!.scene);
+
+        game.Dispose();
+
+        Assert.Null(UIManager.instance);
+        Assert.Null(GameController.instance);
+        Assert.Null(DataController.instance);
+        Assert.Null(SoundManager.instance);
+        Assert.NotSame(scene, DailyTimeChecker.instance?.scene);
     }
 
     [Fact]

@@ -70,6 +70,7 @@ public sealed class StartRig : IDisposable
 
     public void Dispose()
     {
+        host.Dispose();
         services.attributionFile.Dispose();
         if (Directory.Exists(folder)) Directory.Delete(folder, recursive: true);
     }

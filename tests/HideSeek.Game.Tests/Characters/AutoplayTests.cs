@@ -32,4 +32,42 @@ public sealed class AutoplayTests
         Assert.All(reports, r => Assert.InRange(r.seconds, 0f, 62f));
         Assert.Matches(@"^level=1 mode=Hide map=\d+ boss=(Blue|Orange|Green|Purple|Pink) result=(Win|Lose) hiders_left=\d+ delivered=\d+ seconds=\d+\.\d$", reports[0].ToString());
     }
+
+    [Fact]
+    public void The_autoplayed_hider_ducks_from_a_seeker_it_is_shown_but_not_from_one_the_fog_of_war_hides_behind_it()
+    {
+        var game = new GameHost(seed: 2).PlayFromMenu(GameMode.Hide);
+        Autoplayer.Create(game.host.scene, AutoplayMode.Hide);
+        var human = (HideSeek.Game.Characters.MainPlayer)game.Slot(0);
+        var seeker = game.Slot(1);
+        seeker.SetNavMesh(false);
+
+        // Ten metres straight behind the hider's view: out of its fog of war and too far to hear.
+        void Keep(float ahead)
+        {
+            var facing = human.FOV!.transform.forward;
+            facing = System.Numerics.Vector3.Normalize(new System.Numerics.Vector3(facing.X, 0f, facing.Z));
+            seeker.transform.position = human.transform.position + facing * ahead;
+        }
+        // (A turn of the hider in mid-frame can bring it into view for a frame; then ducking is fair.)
+        bool shownBefore = false;
+        for (int frame = 0; frame < 60 * 4; frame++)
+        {
+            Keep(-10f);
+            game.host.Step();
+            bool shown = seeker.Skin is { activeInHierarchy: true };
+            bool ducked = !human.isNotHiding || human.IsHideUnderBox;
+            Assert.False(ducked && !shown && !shownBefore, $"ducked at frame {frame} from a seeker it could not see");
+            if (ducked) break;
+            shownBefore = shown;
+        }
+
+        // The same seeker ten metres ahead is shown, and the hider goes under its box.
+        if (!human.isNotHiding || human.IsHideUnderBox) return;
+        Assert.True(game.host.RunUntil(() =>
+        {
+            Keep(10f);
+            return !human.isNotHiding || human.IsHideUnderBox;
+        }, 60 * 3));
+    }
 }

@@ -31,7 +31,7 @@ public class ContentLoaderTests
         { "data/MapData.json", "boss blue", "$.listMaps[1].typeBossperMap: unknown TypeBossPerMap name \"blue\" (names are case-sensitive: \"Blue\")" },
         { "data/MapData.json", "boss as number", "$.listMaps[1].typeBossperMap: expected one of the TypeBossPerMap names Blue, Orange, Green, Purple, Pink, found a number" },
         { "data/MapData.json", "negative quota", "content/data/MapData.json: $.listMaps[0].maxObjects: -3, must be at least 1" },
-        { "data/MapData.json", "bounds crossed", "content/data/MapData.json: $.listMaps[0].maxLeft: 20, must be below maxRight (11)" },
+        { "data/MapData.json", "bounds crossed", "content/data/MapData.json: $.listMaps[0].maxLeft: 20, must be below maxRight (15.4)" },
         { "data/MapData.json", "typo field", "content/data/MapData.json: $.listMaps[0].maxObject: unknown field \"maxObject\"; the fields here are name, maxUp, maxDown, maxLeft, maxRight, typeBossperMap, objectSprite, maxObjects" },
         { "data/MapData.json", "null name", "content/data/MapData.json: $.listMaps[0].name: null, expected a string" },
         { "data/MapData.json", "quota as text", "content/data/MapData.json: $.listMaps[0].maxObjects: expected a whole number, found \"ten\"" },
@@ -260,8 +260,8 @@ public class ContentLoaderTests
             case "repeated index": content.Edit(file, r => List(r, "layers")[1]!["index"] = 0); break;
             case "infinite speed": content.Replace(file, "\"defaultSpeed\": 5.0", "\"defaultSpeed\": 1e400"); break;
             case "infinite hide speed": content.Replace(file, "\"hideSpeed\": 3.5", "\"hideSpeed\": 1e400"); break;
-            case "infinite warning": content.Replace(file, "\"timeWarning\": 3.0", "\"timeWarning\": -1e39"); break;
-            case "infinite bound": content.Replace(file, "\"maxRight\": 11,", "\"maxRight\": 1e400,"); break;
+            case "infinite warning": content.Replace(file, "\"timeWarning\": 1.5", "\"timeWarning\": -1e39"); break;
+            case "infinite bound": content.Replace(file, "\"maxRight\": 15.4,", "\"maxRight\": 1e400,"); break;
             case "far bound": content.Edit(file, r => Map(r, 0)["maxRight"] = 100000); break;
             case "thin map": content.Edit(file, r => { Map(r, 0)["maxUp"] = 0.25; Map(r, 0)["maxDown"] = -0.25; }); break;
             case "upper-case part shape": content.Edit(file, r => List(r, "skins")[1]!["parts"]![0]!["shape"] = "CYLINDER"); break;

@@ -47,9 +47,9 @@ public sealed class MapContentTests
     public static TheoryData<string, string> BrokenMaps() => new()
     {
         // what breaks maps/01.json (see Break), the problem expected
-        { "hiding spot in a wall", "content/maps/01.json: $.objects[4]: hideSpot at (-9, 4) is not on floor hiders can walk" },
-        { "boss spot in the hider-only area", "content/maps/01.json: $.objects[4]: bossSpot at (-11, -2) is not on floor bosses can walk" },
-        { "walled-off skill", "content/maps/01.json: $.objects[4]: skill at (-13, 16) cannot be reached by hiders from the centre" },
+        { "hiding spot in a wall", "content/maps/01.json: $.objects[4]: hideSpot at (-16, 5.6) is not on floor hiders can walk" },
+        { "boss spot in the hider-only area", "content/maps/01.json: $.objects[4]: bossSpot at (-15.4, -2.8) is not on floor bosses can walk" },
+        { "walled-off skill", "content/maps/01.json: $.objects[4]: skill at (-18.2, 22.4) cannot be reached by hiders from the centre" },
         { "seven hiding spots", "content/maps/01.json: $.objects: 7 \"hideSpot\" objects, at least 8 needed" },
         { "unknown kind", "content/maps/01.json: $.objects[4].kind: \"sofaa\" is not a kind of map object" },
         { "teleport without partner", "content/maps/01.json: $.objects[4].to: missing, this kind needs it" },
@@ -72,23 +72,39 @@ public sealed class MapContentTests
         Assert.Throws<ContentException>(() => ContentLoader.Load(content.dir));
     }
 
+    [Fact]
+    public void Problems_in_several_maps_are_listed_in_the_order_of_the_map_list_every_time()
+    {
+        using var content = new TempContent();
+        var names = Shipped.mapObjectData.listMapObjects;
+        // The last map first: the maps are checked side by side, and the list must not follow who finished first.
+        foreach (string name in names.Reverse())
+            content.Edit($"maps/{name}.json", r => r["objects"]!.AsArray()[4] = new JsonObject { ["kind"] = "sofaa", ["at"] = new JsonArray(0, 0) });
+
+        for (int run = 0; run < 3; run++)
+        {
+            var problems = Assert.Throws<ContentException>(() => ContentLoader.Load(content.dir)).problems;
+            Assert.Equal(names.Select(n => $"content/maps/{n}.json"), problems.Select(p => p.file));
+        }
+    }
+
     private static void Break(TempContent content, string breakage)
     {
         static JsonArray Objects(JsonObject root) => root["objects"]!.AsArray();
         static void Put(TempContent c, JsonObject item) => c.Edit("maps/01.json", r => Objects(r)[4] = item);
         switch (breakage)
         {
-            // Objects 4 is the toy room's inner wall at (-9, 4); replacing it keeps the rest of the map as it was.
+            // Objects 4 is the toy room's inner wall at (-16.45, 5.6); replacing it keeps the rest of the map as it was.
             case "hiding spot in a wall":
-                content.Edit("maps/01.json", r => Objects(r).Insert(4, new JsonObject { ["kind"] = "hideSpot", ["at"] = new JsonArray(-9, 4) }));
+                content.Edit("maps/01.json", r => Objects(r).Insert(4, new JsonObject { ["kind"] = "hideSpot", ["at"] = new JsonArray(-16, 5.6) }));
                 break;
-            case "boss spot in the hider-only area": Put(content, new JsonObject { ["kind"] = "bossSpot", ["at"] = new JsonArray(-11, -2) }); break;
+            case "boss spot in the hider-only area": Put(content, new JsonObject { ["kind"] = "bossSpot", ["at"] = new JsonArray(-15.4, -2.8) }); break;
             case "walled-off skill":
                 content.Edit("maps/01.json", r =>
                 {
-                    Objects(r)[4] = new JsonObject { ["kind"] = "skill", ["at"] = new JsonArray(-13, 16) };
-                    Objects(r).Add(new JsonObject { ["kind"] = "wall", ["at"] = new JsonArray(-12, 14.5), ["size"] = new JsonArray(5, 2.5, 0.5) });
-                    Objects(r).Add(new JsonObject { ["kind"] = "wall", ["at"] = new JsonArray(-9.75, 16.5), ["size"] = new JsonArray(0.5, 2.5, 4) });
+                    Objects(r)[4] = new JsonObject { ["kind"] = "skill", ["at"] = new JsonArray(-18.2, 22.4) };
+                    Objects(r).Add(new JsonObject { ["kind"] = "wall", ["at"] = new JsonArray(-16.8, 20.3), ["size"] = new JsonArray(7, 2.5, 0.5) });
+                    Objects(r).Add(new JsonObject { ["kind"] = "wall", ["at"] = new JsonArray(-13.65, 23.1), ["size"] = new JsonArray(0.5, 2.5, 5.6) });
                 });
                 break;
             case "seven hiding spots":
@@ -103,7 +119,7 @@ public sealed class MapContentTests
                     foreach (var path in Objects(r).Where(o => (string?)o!["kind"] == "orangePath").ToList()) Objects(r).Remove(path);
                 });
                 break;
-            case "infinite size": content.Write("maps/01.json", File.ReadAllText(Path.Combine(content.dir, "maps/01.json")).Replace("\"size\": [10, 2.5, 0.5]", "\"size\": [1e400, 2.5, 0.5]")); break;
+            case "infinite size": content.Write("maps/01.json", File.ReadAllText(Path.Combine(content.dir, "maps/01.json")).Replace("\"size\": [6.3, 2.5, 0.5]", "\"size\": [1e400, 2.5, 0.5]")); break;
             default: throw new ArgumentException(breakage);
         }
     }

@@ -16,7 +16,7 @@ using HideSeek.Game.UI.Tutorials;
 namespace HideSeek.Game.Tests.Match;
 
 /// <summary>The real game scene on the headless host, over a given store, with a level started on request.</summary>
-public sealed class GameHost
+public sealed class GameHost : IDisposable
 {
     private static readonly Lazy<GameContent> Content = new(() => ContentLoader.Load(ContentFolder.Find()));
 
@@ -33,13 +33,39 @@ public sealed class GameHost
         host = new HeadlessHost(seed);
         var services = new GameServices { analytics = sound, ads = ads ?? new NoAdsReady(), tutorials = tutorials ? new MatchTutorials() : new NoTutorials(), frameRateReadout = frameRate };
         NetworkStatus.Of(host.scene).reachability = network;
-        var content = shippedMaps ? Content.Value : WithMap(Content.Value, map ?? TestFloor.Value);
+        var content = shippedMaps ? Content.Value : WithMap(WithTestTuning(Content.Value), map ?? TestFloor.Value);
         GameScenes.Register(host.scene, content, store ?? new MemoryKeyValueStore(), clock, services);
         host.scene.LoadSceneImmediate(GameScenes.GameScene);
         host.Step(); // start-up: stored level, rotation, first map
     }
 
+    /// <summary>Disposes the host's scene: the scene's singletons let go of it.</summary>
+    public void Dispose() => host.Dispose();
+
     private static readonly Lazy<MapFile> TestFloor = new(() => TestFloorMap.Build());
+
+    /// <summary>Per map, the bounds and delivery quota the match tests play the test floor with: bounds inside its
+    /// walls and quotas above the six a time-out asks for, so the tests reach the timer's rules and its second
+    /// chance whatever the shipped maps are tuned to. Maps past the table use its last row.</summary>
+    public static readonly (float x, float z, int quota)[] TestTuning = [(11f, 15f, 10), (12f, 16f, 12), (12f, 16f, 12), (11f, 15f, 12), (13f, 17f, 14), (13f, 17f, 14)];
+
+    /// <summary>The content with every map's bounds and quota taken from <see cref="TestTuning"/>.</summary>
+    public static GameContent WithTestTuning(GameContent c) =>
+        c with
+        {
+            mapData = new MapData
+            {
+                listMaps = c.mapData.listMaps.Select((m, i) =>
+                {
+                    var (x, z, quota) = TestTuning[Math.Min(i, TestTuning.Length - 1)];
+                    return new MapValue
+                    {
+                        name = m.name, maxUp = z, maxDown = -z, maxLeft = -x, maxRight = x,
+                        typeBossperMap = m.typeBossperMap, objectSprite = m.objectSprite, maxObjects = quota,
+                    };
+                }).ToList(),
+            },
+        };
 
     /// <summary>The content with every map template built from <paramref name="map"/>.</summary>
     public static GameContent WithMap(GameContent c, MapFile map) =>

@@ -56,6 +56,24 @@ public sealed class HudTests
         Assert.True(ui.halfTimeObject.gameObject.activeSelf);
     }
 
+    [Fact]
+    public void A_level_that_ends_as_the_half_time_offer_opens_is_not_left_paused_and_reaches_its_end_screen()
+    {
+        var game = new GameHost().PlayFromMenu(GameMode.Seek);
+        var ui = game.screens;
+        game.host.RunSeconds(25.5f);
+        Assert.True(ui.halfTimeObject.gameObject.activeSelf);
+        game.host.RunSeconds(7 * ui.tuning.halfTimeTickSeconds + 0.1f);
+        Assert.Equal(0f, game.host.scene.time.timeScale);
+
+        // Every hider caught while the offer is open: the level ends and the offer goes with it.
+        for (int slot = 1; slot < game.gc._listPlayers.Count; slot++) game.Slot(slot).Caughted(TypePlayer.Green, game.Slot(0));
+        Assert.Equal(GameState.Endgame, game.gc._gameState);
+        Assert.Equal(1f, game.host.scene.time.timeScale);
+        Assert.False(ui.halfTimeObject.halfTimePanel!.activeSelf);
+        Assert.True(game.host.RunUntil(() => game.endScreen == true, 60 * 10));
+    }
+
     private static string ClipField(GameHost game) =>
         game.soundManager.halfTime.clip == game.soundManager.halfTimeCountClip ? "halfTimeCountClip" : game.soundManager.halfTime.clip?.name ?? "none";
 }

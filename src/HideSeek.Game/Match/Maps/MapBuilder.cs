@@ -62,6 +62,7 @@ public sealed class MapBuilder
     private static void Floor(MapBuildContext map)
     {
         float width = map.file.floor[0], depth = map.file.floor[1];
+        map.map.floorSize = new Vector2(width, depth);
         var floor = map.Empty("Floor", map.root.transform, Vector3.Zero);
         floor.layer = map.ground;
         var box = floor.AddComponent<BoxCollider>();

@@ -57,7 +57,8 @@ public static class HudScreen
         ui.hideUnderBoxButton = hideButton.gameObject;
 
         BuildJoystick(ui, canvas);
-        var drag = UiKit.Box(hud, "DragToMove", new Vector2(0.5f, 0f), new Vector2(320f, 60f), new Vector2(0f, 34f));
+        // As tall as its hand icon, so it sits under the stick's ring without touching it.
+        var drag = UiKit.Box(hud, "DragToMove", new Vector2(0.5f, 0f), new Vector2(320f, 44f), new Vector2(0f, 34f));
         UiKit.Icon(drag, "Hand", GameIcons.Hand, UiKit.Centre, new Vector2(44f), new Vector2(-120f, 0f), Color.white);
         UiKit.Label(drag, "Text", "Drag or WASD to move", 24f, UiKit.Centre, new Vector2(260f, 40f), new Vector2(20f, 0f));
         ui._dragToMove = drag;

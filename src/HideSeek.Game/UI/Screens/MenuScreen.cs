@@ -21,7 +21,14 @@ public static class MenuScreen
         // Title card
         var card = UiKit.Plate(menu, "TitleCard", Top, new Vector2(440f, 170f), new Vector2(0f, -175f), UiKit.Night, 34f).gameObject;
         UiKit.Label(card, "Title", "<color=#FFD166>HIDE</color> & <color=#EF476F>SEEK</color>", 64f, UiKit.Centre, new Vector2(420f, 80f), new Vector2(0f, 28f));
-        ui._menuLevelText = UiKit.Label(card, "Arena", "Arena 01", 26f, UiKit.Centre, new Vector2(420f, 40f), new Vector2(0f, -42f));
+        // The arena line sits on a light strip like the HUD's titles: the boss colours (a deep blue, a purple)
+        // do not read on the dark card.
+        var strip = UiKit.Plate(card, "ArenaStrip", UiKit.Centre, new Vector2(380f, 46f), new Vector2(0f, -42f), UiKit.Cream.WithAlpha(0.92f), 23f);
+        strip.raycastTarget = false;
+        strip.shadow = false;
+        ui._menuLevelText = UiKit.Label(strip.gameObject, "Arena", "Arena 01", 26f, UiKit.Centre, new Vector2(360f, 40f), Vector2.Zero);
+        ui._menuLevelText.color = UiKit.Ink;
+        ui._menuLevelText.outlineWidth = 1f; // enough to edge the light boss colours on the strip
 
         // Balances and the sound switch
         ui.balances.goldLabels.Add(UiKit.Balance(menu, "Gold", GameIcons.Coin, TopLeft, new Vector2(95f, -40f)));

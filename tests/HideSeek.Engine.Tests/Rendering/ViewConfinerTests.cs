@@ -1,0 +1,67 @@
+using System.Numerics;
+using HideSeek.Engine.Core;
+using HideSeek.Engine.Rendering;
+
+namespace HideSeek.Engine.Tests.RenderingData;
+
+public class ViewConfinerTests
+{
+    private static readonly BoundingBox Area = new(new Vector3(-15f, 0f, -20f), new Vector3(15f, 0f, 20f));
+    private static readonly Quaternion Tilt = GameMath.Euler(45f, 0f, 0f);
+    private const float Fov = 40f;
+
+    // An eye 22 up and back from a floor point, so the middle of the view lands on it.
+    private static Vector3 Above(float x, float z) => new(x, 22f, z - 22f);
+
+    [Theory]
+    [InlineData(0.5625f)]
+    [InlineData(1.7778f)]
+    [InlineData(1.3333f)]
+    public void A_view_well_inside_a_big_area_is_left_alone(float aspect)
+    {
+        var eye = Above(3f, -4f);
+        var big = new BoundingBox(new Vector3(-60f, 0f, -60f), new Vector3(60f, 0f, 60f));
+        var kept = ViewConfiner.Confine(eye, Tilt, Fov, aspect, new ViewConfine(big, 1f));
+        Assert.Equal(eye.X, kept.X, 3);
+        Assert.Equal(eye.Z, kept.Z, 3);
+    }
+
+    [Theory]
+    [InlineData(0f)]
+    [InlineData(0.3f)]
+    [InlineData(0.5f)]
+    public void From_a_far_corner_the_view_moves_in_but_the_corner_stays_within_reach_of_the_middle(float reach)
+    {
+        var scene = new Scene();
+        var camera = scene.CreateGameObject("Camera").AddComponent<Camera>();
+        camera.fieldOfView = Fov;
+        var corner = new Vector3(13f, 0f, 18f);
+        camera.transform.rotation = Tilt;
+        camera.transform.position = ViewConfiner.Confine(Above(corner.X, corner.Z), Tilt, Fov, 0.5625f, new ViewConfine(Area, reach));
+
+        // In screen terms: 0 is the middle, 1 the edge, along each axis.
+        var p = camera.WorldToScreenPoint(corner, 540f, 960f);
+        float across = (p.X - 270f) / 270f, up = (480f - p.Y) / 480f;
+        Assert.InRange(across, 0f, reach + 0.01f);
+        Assert.InRange(up, 0f, reach + 0.01f);
+        if (reach > 0f) Assert.True(across > 0.01f && up > 0.01f, $"the view did not move in: {across}, {up}");
+    }
+
+    [Fact]
+    public void With_full_reach_the_screen_edges_show_the_area_up_to_its_walls()
+    {
+        var scene = new Scene();
+        var camera = scene.CreateGameObject("Camera").AddComponent<Camera>();
+        camera.fieldOfView = Fov;
+        camera.transform.rotation = Tilt;
+        camera.transform.position = ViewConfiner.Confine(Above(14f, 19f), Tilt, Fov, 0.5625f, new ViewConfine(Area, 1f));
+
+        // The far wall's middle and the right wall at the middle row sit just on the screen's top and right edges.
+        var eye = camera.transform.position;
+        var far = camera.WorldToScreenPoint(new Vector3(eye.X, 0f, Area.max.Z), 540f, 960f);
+        Assert.Equal(0f, far.Y, 0);
+        var middleZ = eye.Z + eye.Y; // 45° down
+        var side = camera.WorldToScreenPoint(new Vector3(Area.max.X, 0f, middleZ), 540f, 960f);
+        Assert.Equal(540f, side.X, 0);
+    }
+}
