@@ -24,6 +24,9 @@ public class CharacterBenchmarks
     [Params(GameMode.Hide, GameMode.Seek)]
     public GameMode mode;
 
+    [GlobalCleanup]
+    public void Cleanup() => _host.Dispose();
+
     [GlobalSetup]
     public void Setup()
     {

@@ -1,10 +1,5 @@
-using System.Globalization;
 using BenchmarkDotNet.Attributes;
 using HideSeek.Engine.Core;
-using HideSeek.Engine.Device;
-using HideSeek.Engine.Storage;
-using HideSeek.Game.App;
-using HideSeek.Game.Content;
 using HideSeek.Game.Match;
 using HideSeek.Game.UI;
 
@@ -22,15 +17,15 @@ public class GameLevelBenchmarks
     [Params(GameMode.Hide, GameMode.Seek)]
     public GameMode mode;
 
+    /// <summary>Seekers in a level (the menu's one-or-two toggle); in Seek mode the human is one of them.</summary>
+    [Params(1, 2)]
+    public int seekers;
+
+    [GlobalCleanup]
+    public void Cleanup() => _host.Dispose();
+
     [GlobalSetup]
-    public void Setup()
-    {
-        var content = ContentLoader.Load(ContentFolder.Find());
-        _host = new HeadlessHost(3);
-        GameScenes.Register(_host.scene, content, new MemoryKeyValueStore(), new ManualClock(new DateTime(2026, 3, 2), CultureInfo.InvariantCulture));
-        AutoStart.WhenGameLoads(_host.scene, mode);
-        _host.scene.LoadSceneImmediate(GameScenes.LoadingScene);
-    }
+    public void Setup() => _host = AutoplayedGame.Start(mode, seekers);
 
     // A playing level with more than an iteration's frames left on its timer.
     [IterationSetup(Target = nameof(PlayingFrame))]

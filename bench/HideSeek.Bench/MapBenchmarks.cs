@@ -22,6 +22,9 @@ public class MapBenchmarks
     private MapBuilder _builder = null!;
     private HeadlessHost _host = null!;
 
+    [GlobalCleanup]
+    public void Cleanup() => _host.Dispose();
+
     [GlobalSetup]
     public void Setup()
     {

@@ -23,7 +23,12 @@ public class MapConeBenchmarks
 {
     private const int Cones = 8;
     private readonly List<FieldOfView> _cones = new();
+    // Casters of their own: a cone's DrawFieldOfView skips a drawing that nothing changed, which is not what is measured.
+    private readonly List<(ConeCaster caster, Mesh mesh, ConeRays rays)> _drawings = new();
     private HeadlessHost _host = null!;
+
+    [GlobalCleanup]
+    public void Cleanup() => _host.Dispose();
 
     [GlobalSetup]
     public void Setup()
@@ -32,8 +37,8 @@ public class MapConeBenchmarks
         int densest = 0, most = -1;
         for (int map = 0; map < content.mapData.listMaps.Count; map++)
         {
-            Build(content, map);
-            int walls = Walls(content);
+            int walls;
+            using (Build(content, map)) walls = Walls(content);
             if (walls > most) (densest, most) = (map, walls);
         }
         _host = Build(content, densest);
@@ -64,6 +69,7 @@ public class MapConeBenchmarks
             cone.DrawFieldOfView();
             points += cone.outline.Count;
         }
+        foreach (var cone in _cones) _drawings.Add((new ConeCaster(cone), new Mesh("bench"), cone.rays));
         Console.WriteLine($"// map {densest} \"{content.mapData.listMaps[densest].name}\": {most} wall colliders; {points / (float)Cones:0.0} outline points a cone");
     }
 
@@ -93,6 +99,6 @@ public class MapConeBenchmarks
     [Benchmark(OperationsPerInvoke = Cones)]
     public void DrawFieldOfView()
     {
-        foreach (var cone in _cones) cone.DrawFieldOfView();
+        foreach (var (caster, mesh, rays) in _drawings) caster.Draw(mesh, rays);
     }
 }

@@ -32,5 +32,16 @@ if (args.Length > 0 && args[0] == "soak")
     return HideSeek.Bench.SoakVerb.Run(levels, seed, mode);
 }
 
+// "cone-hash [hide|seek] [map] [frames] [seed]" hashes every frame's drawn cones and detections, to compare two builds.
+if (args.Length > 0 && args[0] == "cone-hash")
+{
+    var mode = args.Length > 1 && args[1] == "seek" ? HideSeek.Game.Match.GameMode.Seek : HideSeek.Game.Match.GameMode.Hide;
+    int map = args.Length > 2 ? int.Parse(args[2], System.Globalization.CultureInfo.InvariantCulture) : 0;
+    int frames = args.Length > 3 ? int.Parse(args[3], System.Globalization.CultureInfo.InvariantCulture) : 60 * 150;
+    int seed = args.Length > 4 ? int.Parse(args[4], System.Globalization.CultureInfo.InvariantCulture) : 1;
+    Console.WriteLine(HideSeek.Bench.ConeHashVerb.Run(mode, map, frames, seed));
+    return 0;
+}
+
 BenchmarkSwitcher.FromAssembly(typeof(Program).Assembly).Run(args);
 return 0;

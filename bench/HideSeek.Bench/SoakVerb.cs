@@ -29,7 +29,7 @@ public static class SoakVerb
         {
             var content = ContentLoader.Load(ContentFolder.Find());
             using var store = SqliteKeyValueStore.Open(folder);
-            var host = new HeadlessHost(seed);
+            using var host = new HeadlessHost(seed);
             var clock = new ManualClock(new DateTime(2026, 3, 2, 10, 0, 0), CultureInfo.InvariantCulture);
             GameScenes.Register(host.scene, content, store, clock);
             // A real run's cloud services report ready within a second; without that report the analytics sink

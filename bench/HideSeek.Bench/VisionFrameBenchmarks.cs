@@ -1,52 +1,65 @@
-using System.Globalization;
 using BenchmarkDotNet.Attributes;
 using HideSeek.Engine.Core;
-using HideSeek.Engine.Device;
-using HideSeek.Engine.Storage;
-using HideSeek.Game.App;
-using HideSeek.Game.Content;
+using HideSeek.Engine.Rendering;
 using HideSeek.Game.Match;
 using HideSeek.Game.Vision;
 
 namespace HideSeek.Bench;
 
 /// <summary>
-/// A playing Hide level of the real game scene with two seekers: the cones' work of one frame (every
-/// character's search and capture, the human hider's fog of war, both seekers' cones and the light's
-/// disc drawn), and the whole headless frame around it.
+/// An autoplayed Hide level with two seekers on each map, stopped a few seconds into play: one seeker's
+/// cone drawn (its outline rays, edge bisection and fan), the light's disc drawn, and what the cones do in
+/// one playing frame (every character's search and capture, the human hider's fog of war, both seekers'
+/// cones and the light's disc drawn).
 /// </summary>
 [MemoryDiagnoser, MedianColumn, MinColumn]
 public class VisionFrameBenchmarks
 {
+    private const int Seekers = 2;
+
     private HeadlessHost _host = null!;
     private readonly List<FieldOfView> _cones = new();
-    private readonly List<FieldOfView> _seekers = new();
-    private LightCaster _light = null!;
+    // Casters of their own: DrawFieldOfView skips a drawing that nothing changed, which is not what is measured.
+    private readonly List<Drawing> _seekers = new();
+    private Drawing _light = null!;
+
+    [Params(0, 1, 2, 3, 4, 5)]
+    public int map;
+
+    private sealed record Drawing(ConeCaster caster, Mesh mesh, ViewCaster cone)
+    {
+        public void Draw() => caster.Draw(mesh, cone.rays);
+    }
+
+    [GlobalCleanup]
+    public void Cleanup() => _host.Dispose();
 
     [GlobalSetup]
     public void Setup()
     {
-        var content = ContentLoader.Load(ContentFolder.Find());
-        _host = new HeadlessHost(seed: 1);
-        var clock = new ManualClock(new DateTime(2026, 3, 2, 10, 0, 0), CultureInfo.InvariantCulture);
-        GameScenes.Register(_host.scene, content, new MemoryKeyValueStore(), clock);
-        _host.scene.LoadSceneImmediate(GameScenes.GameScene);
-        _host.Step();
+        _host = AutoplayedGame.Start(GameMode.Hide, Seekers, map, seed: 1);
+        AutoplayedGame.ToPlaying(_host);
+        _host.RunSeconds(5f);
         var gc = GameController.instance;
-        gc.numberOfSeekers = 2;
-        gc.StartHideGame();
-        if (!_host.RunUntil(() => gc._gameState == GameState.Playing, 60 * 10)) throw new InvalidOperationException("the level never started");
-        _host.RunFrames(60);
         foreach (var player in gc._listPlayers)
         {
             _cones.Add(player.FOV!);
-            if (player.GetRole == Role.Seek) _seekers.Add(player.FOV!);
+            if (player.GetRole == Role.Seek) _seekers.Add(new Drawing(new ConeCaster(player.FOV!), new Mesh("bench"), player.FOV!));
         }
-        _light = (LightCaster)gc.lightCaster!;
-        Console.WriteLine($"// {_cones.Count} cones, {_seekers.Count} drawn, light casting: {_light.casting}");
+        var light = (LightCaster)gc.lightCaster!;
+        _light = new Drawing(new ConeCaster(light), new Mesh("bench"), light);
+        Console.WriteLine($"// map {gc.map_index}: {_cones.Count} cones, {_seekers.Count} seekers, light casting: {light.casting}");
     }
 
-    /// <summary>What the cones do in one playing frame.</summary>
+    /// <summary>One seeker's cone, drawn whole.</summary>
+    [Benchmark]
+    public void SeekerCone() => _seekers[0].Draw();
+
+    /// <summary>The light's disc, drawn whole.</summary>
+    [Benchmark]
+    public void LightDisc() => _light.Draw();
+
+    /// <summary>What the cones do in one playing frame, every drawing made anew.</summary>
     [Benchmark]
     public void ConesOfAPlayingFrame()
     {
@@ -56,11 +69,7 @@ public class VisionFrameBenchmarks
             cone.FindVisibleTarget();
             cone.Caught();
         }
-        foreach (var cone in _seekers) cone.DrawFieldOfView();
-        _light.DrawFieldOfView();
+        foreach (var drawing in _seekers) drawing.Draw();
+        _light.Draw();
     }
-
-    /// <summary>A whole headless frame of the playing level.</summary>
-    [Benchmark]
-    public void PlayingFrame() => _host.Step();
 }

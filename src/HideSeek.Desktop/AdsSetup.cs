@@ -28,7 +28,7 @@ internal sealed class AdsSetup : IDisposable
         var press = (options.sampleAds ?? []).Select(ButtonOf).ToArray();
         scene.sceneLoaded += (index, _) =>
         {
-            var client = MediationAdsClient.EnsureIn(scene);
+            var client = MediationAdsClient.In(scene);
             if (client.sdk == null)
             {
                 client.sdk = sdk;

@@ -85,15 +85,28 @@ internal static class HeadlessRun
         });
         if (game == null) return ExitCodes.Failure;
         int limit = levels * MaxFramesPerLevel;
+        var playing = options.stats ? new PlayingFrameStats() : null;
         var clock = Stopwatch.StartNew();
-        if (!host.RunUntil(() => player != null && player.levelsPlayed >= levels, limit))
+        for (int frame = 0; !(player != null && player.levelsPlayed >= levels); frame++)
         {
-            errors.WriteLine($"HideSeek: {player?.levelsPlayed ?? 0} of {levels} levels finished in {limit} frames");
-            return ExitCodes.Failure;
+            if (frame == limit)
+            {
+                errors.WriteLine($"HideSeek: {player?.levelsPlayed ?? 0} of {levels} levels finished in {limit} frames");
+                return ExitCodes.Failure;
+            }
+            var level = GameController.instance;
+            bool measured = playing != null && player is { levelsPlayed: > 0 } && level is { _gameState: GameState.Playing };
+            long allocated = GC.GetAllocatedBytesForCurrentThread();
+            double cpu = measured ? ThreadCpuClock.Seconds() : 0;
+            long started = Stopwatch.GetTimestamp();
+            host.Step();
+            if (measured && level!._gameState == GameState.Playing)
+                playing!.Record(level._mode, Stopwatch.GetElapsedTime(started).TotalSeconds, ThreadCpuClock.Seconds() - cpu, GC.GetAllocatedBytesForCurrentThread() - allocated);
         }
         int frames = host.scene.time.frameCount;
         double wall = clock.Elapsed.TotalSeconds;
         if (options.stats) errors.WriteLine($"played {levels} levels: {frames} frames in {wall:0.00} s ({frames / wall:0} frames/s)");
+        playing?.Summary(errors);
         return ExitCodes.Success;
     }
 }

@@ -29,7 +29,7 @@ public class AdsSetupTests
             BannerAdUnitId = ids.BannerAdUnitId,
             AppOpenAdUnitId = ids.AppOpenUnitId,
         };
-        var scene = new Scene();
+        using var scene = new Scene();
         using var ads = AdsSetup.Start(scene, new CommandLineOptions { sampleAds = ["video"] }, new MediationSdkOptions(), appConfig);
         scene.AddBuildScene("Loading", _ => { });
         scene.AddBuildScene("Game", _ => { });
@@ -48,7 +48,7 @@ public class AdsSetupTests
     public void A_scripted_level_gets_no_app_open_ads()
     {
         var appConfig = new AppConfig { AppOpenAdUnitId = AdUnitSettings.Generate(new Random(5)).AppOpenUnitId };
-        var scene = new Scene();
+        using var scene = new Scene();
         using var ads = AdsSetup.Start(scene, new CommandLineOptions { autoplay = "hide" }, new MediationSdkOptions(), appConfig);
         scene.AddBuildScene("Loading", _ => { });
         scene.LoadSceneImmediate(0);

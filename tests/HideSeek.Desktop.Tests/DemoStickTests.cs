@@ -11,7 +11,7 @@ public class DemoStickTests
     [Fact]
     public void A_lost_or_huge_pointer_during_a_stick_drag_never_makes_the_runner_s_position_NaN()
     {
-        var host = new HeadlessHost(seed: 1);
+        using var host = new HeadlessHost(seed: 1);
         var player = DemoScene.Build(host.scene);
         var stick = player.GetComponent<DemoRunner>()!.stick!;
         var input = host.scene.input;

@@ -14,7 +14,7 @@ public class GlMathTests
     [InlineData(6f, 2f, 9f)]
     public void The_gpu_matrices_project_like_the_engine_camera(float x, float y, float z)
     {
-        var scene = new Scene();
+        using var scene = new Scene();
         var camera = scene.CreateGameObject("Camera").AddComponent<Camera>();
         camera.fieldOfView = 52f;
         camera.transform.position = new Vector3(1f, 17f, -11f);

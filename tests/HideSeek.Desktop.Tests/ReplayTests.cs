@@ -40,6 +40,15 @@ public sealed class ReplayTests : IDisposable
     }
 
     [Fact]
+    public void A_replay_with_the_frame_readout_matches_a_recording_without_it()
+    {
+        Assert.Equal(0, Run("--headless", "--autoplay", "hide", "--frames", "600", "--record", File("plain.replay")).exit);
+        var replayed = Run("--headless", "--stats", "--replay", File("plain.replay"));
+        Assert.True(replayed.exit == 0, replayed.output + replayed.errors);
+        Assert.Contains("replay matches the recording", replayed.output);
+    }
+
+    [Fact]
     public void A_replay_that_ends_elsewhere_fails_and_names_both_hashes()
     {
         Assert.Equal(0, Run("--headless", "--autoplay", "hide", "--frames", "300", "--record", File("a.replay")).exit);

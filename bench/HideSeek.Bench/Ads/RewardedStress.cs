@@ -50,10 +50,10 @@ public static class RewardedStress
     public static RewardedStressReport Run(int requests, int seed, bool lockStep = true, int frameMicroseconds = FreeFrameMicroseconds)
     {
         var watch = Stopwatch.StartNew();
-        var host = new HeadlessHost(seed);
+        using var host = new HeadlessHost(seed);
         var viewer = new Random(seed);
         using var sdk = new MediationSdk(Options(seed));
-        var client = MediationAdsClient.EnsureIn(host.scene);
+        var client = MediationAdsClient.In(host.scene);
         client.sdk = sdk;
         client.Use(AdUnitSettings.Generate(new Random(seed)) with { AppOpenUnitId = "" });
         var ui = UiSystem.Of(host.scene);

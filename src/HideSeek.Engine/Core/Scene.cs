@@ -19,7 +19,7 @@ public sealed class Scene : IDisposable
     private readonly List<Component> _componentDestroyQueue = new();
     private readonly List<(GameObject target, double due)> _delayedDestroys = new();
     private readonly List<ISceneSystem> _systems = new();
-    private readonly List<(string name, Action<Scene> build)> _buildScenes = new();
+    private readonly BuildSceneList _buildScenes = new();
     private int _buildDepth;
     private int _nextId;
     private bool _removedSomething;
@@ -173,53 +173,19 @@ public sealed class Scene : IDisposable
     public void DontDestroyOnLoad(GameObject target) => target.transform.root.gameObject.isPersistent = true;
 
     /// <summary>The first active object with this name, or null.</summary>
-    public GameObject? Find(string name)
-    {
-        foreach (var go in _objects)
-            if (go.activeInHierarchy && !go.isDestroyed && go.name == name) return go;
-        return null;
-    }
+    public GameObject? Find(string name) => SceneQueries.Find(_objects, name);
 
     /// <summary>The first active object with this tag, or null.</summary>
-    public GameObject? FindWithTag(string tag)
-    {
-        foreach (var go in _objects)
-            if (go.activeInHierarchy && !go.isDestroyed && go.tag == tag) return go;
-        return null;
-    }
+    public GameObject? FindWithTag(string tag) => SceneQueries.FindWithTag(_objects, tag);
 
     /// <summary>Every active object with this tag, in creation order.</summary>
-    public List<GameObject> FindGameObjectsWithTag(string tag)
-    {
-        var found = new List<GameObject>();
-        foreach (var go in _objects)
-            if (go.activeInHierarchy && !go.isDestroyed && go.tag == tag) found.Add(go);
-        return found;
-    }
+    public List<GameObject> FindGameObjectsWithTag(string tag) => SceneQueries.FindGameObjectsWithTag(_objects, tag);
 
     /// <summary>The first component of type <typeparamref name="T"/> in creation order, or null.</summary>
-    public T? FindObjectOfType<T>(bool includeInactive = false) where T : class
-    {
-        foreach (var go in _objects)
-        {
-            if (go.isDestroyed || (!includeInactive && !go.activeInHierarchy)) continue;
-            var c = go.GetComponent<T>();
-            if (c != null) return c;
-        }
-        return null;
-    }
+    public T? FindObjectOfType<T>(bool includeInactive = false) where T : class => SceneQueries.FindObjectOfType<T>(_objects, includeInactive);
 
     /// <summary>Every component of type <typeparamref name="T"/> in creation order.</summary>
-    public List<T> FindObjectsOfType<T>(bool includeInactive = false) where T : class
-    {
-        var found = new List<T>();
-        foreach (var go in _objects)
-        {
-            if (go.isDestroyed || (!includeInactive && !go.activeInHierarchy)) continue;
-            go.GetComponents(found);
-        }
-        return found;
-    }
+    public List<T> FindObjectsOfType<T>(bool includeInactive = false) where T : class => SceneQueries.FindObjectsOfType<T>(_objects, includeInactive);
 
     // Systems ---------------------------------------------------------------------------------------
 
@@ -242,21 +208,16 @@ public sealed class Scene : IDisposable
     // Scenes ----------------------------------------------------------------------------------------
 
     /// <summary>Registers a scene builder at the next build index and returns that index.</summary>
-    public int AddBuildScene(string name, Action<Scene> build)
-    {
-        _buildScenes.Add((name, build));
-        return _buildScenes.Count - 1;
-    }
+    public int AddBuildScene(string name, Action<Scene> build) => _buildScenes.Add(name, build);
 
     /// <summary>How many scenes are registered.</summary>
-    public int buildSceneCount => _buildScenes.Count;
+    public int buildSceneCount => _buildScenes.count;
 
     /// <summary>Starts loading a scene; it is ready (progress 0.9) at the end of this frame and activates at
     /// the end of a later frame once <see cref="SceneLoadOperation.allowSceneActivation"/> is true.</summary>
     public SceneLoadOperation LoadSceneAsync(int buildIndex)
     {
-        if (buildIndex < 0 || buildIndex >= _buildScenes.Count)
-            throw new ArgumentOutOfRangeException(nameof(buildIndex), buildIndex, $"only {_buildScenes.Count} scenes are registered");
+        _buildScenes.Check(buildIndex);
         _loading = new SceneLoadOperation(buildIndex);
         _loadingReady = false;
         return _loading;

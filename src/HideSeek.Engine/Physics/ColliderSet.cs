@@ -65,6 +65,15 @@ internal sealed class ColliderSet
     // Bumped whenever a collider on the layer appears, goes, moves or changes its flags.
     private readonly int[] _layerChanges = new int[32];
 
+    /// <summary>Bumped with every layer's count: equal numbers mean no collider changed at all.</summary>
+    public int version { get; private set; }
+
+    private void Changed(int layer)
+    {
+        _layerChanges[layer]++;
+        version++;
+    }
+
     /// <summary>A number that changes whenever a collider on a layer of <paramref name="layerMask"/> appears, goes,
     /// moves or changes; equal numbers mean the same shapes (call after <see cref="Sync"/>).</summary>
     public int Changes(int layerMask)
@@ -92,7 +101,7 @@ internal sealed class ColliderSet
         collider.generation++;
         count++;
         Place(index);
-        _layerChanges[hot[index].layer]++;
+        Changed(hot[index].layer);
     }
 
     public void Remove(Collider collider)
@@ -100,7 +109,7 @@ internal sealed class ColliderSet
         int index = collider.slot;
         if (index < 0) return;
         ref var s = ref slots[index];
-        _layerChanges[hot[index].layer]++;
+        Changed(hot[index].layer);
         Unhash(ref s, index);
         SetBody(index, null);
         s = default;
@@ -128,8 +137,8 @@ internal sealed class ColliderSet
     {
         var collider = slots[index].collider;
         if (collider == null) return;
-        _layerChanges[hot[index].layer]++;
-        _layerChanges[collider.gameObject.layer]++;
+        Changed(hot[index].layer);
+        Changed(collider.gameObject.layer);
         hot[index].layer = collider.gameObject.layer;
         hot[index].trigger = collider.isTrigger;
     }
@@ -194,7 +203,7 @@ internal sealed class ColliderSet
     {
         ref var s = ref slots[index];
         var collider = s.collider!;
-        _layerChanges[hot[index].layer]++;
+        Changed(hot[index].layer);
         SetBody(index, collider.attachedRigidbody);
         if (!collider.BuildShape(out var shape))
         {

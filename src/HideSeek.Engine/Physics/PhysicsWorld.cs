@@ -169,7 +169,7 @@ public sealed class PhysicsWorld : ISceneSystem
             return false;
         }
         float length = direction.Length();
-        if (length < 1e-12f)
+        if (length < ShortestDirection)
         {
             Log.Error($"physics: a ray from {origin} has no direction; it hits nothing");
             return false;
@@ -254,9 +254,13 @@ public sealed class PhysicsWorld : ISceneSystem
         }
     }
 
-    private static readonly Vector3 BoundsSlack = new(1e-4f);
+    /// <summary>A ray direction shorter than this has no direction.</summary>
+    internal const float ShortestDirection = 1e-12f;
 
-    private static float Reciprocal(float v) => MathF.Abs(v) < 1e-20f ? 1e20f : 1f / v;
+    /// <summary>How far a collider's bounds are grown for the cheap test before a ray's exact one.</summary>
+    internal static readonly Vector3 BoundsSlack = new(1e-4f);
+
+    internal static float Reciprocal(float v) => MathF.Abs(v) < 1e-20f ? 1e20f : 1f / v;
 
     private static bool ClipSlab(float o, float d, float lo, float hi, ref float t0, ref float t1)
     {
@@ -381,7 +385,7 @@ public sealed class PhysicsWorld : ISceneSystem
     private static bool Accepts(in ColliderSet.Hot h, int mask, bool hitTriggers) =>
         (mask & (1 << h.layer)) != 0 && (hitTriggers || !h.trigger);
 
-    private bool HitsTriggers(QueryTriggerInteraction triggers) => triggers switch
+    internal bool HitsTriggers(QueryTriggerInteraction triggers) => triggers switch
     {
         QueryTriggerInteraction.Collide => true,
         QueryTriggerInteraction.Ignore => false,

@@ -2,6 +2,9 @@ using System.Numerics;
 
 namespace HideSeek.Engine.Physics;
 
+/// <summary>What a ray test keeps of its origin: the origin in a box's own axes, and whether it lies inside the shape.</summary>
+internal readonly record struct RayStart(Vector3 local, bool inside);
+
 /// <summary>Ray, overlap and penetration tests between world shapes. Touching counts as overlapping.</summary>
 internal static class ShapeMath
 {
@@ -11,18 +14,38 @@ internal static class ShapeMath
 
     /// <summary>The first point where a ray (unit <paramref name="d"/>) enters the shape within
     /// <paramref name="maxDistance"/>. A ray that starts inside a shape does not hit it: it sees out.</summary>
-    public static bool Raycast(in WorldShape s, Vector3 o, Vector3 d, float maxDistance, out float t, out Vector3 normal) =>
-        s.kind == ShapeKind.Box ? RayBox(s, o, d, maxDistance, out t, out normal) : RayRound(s, o, d, maxDistance, out t, out normal);
+    public static bool Raycast(in WorldShape s, Vector3 o, Vector3 d, float maxDistance, out float t, out Vector3 normal)
+    {
+        var start = StartRay(s, o);
+        if (start.inside)
+        {
+            t = 0f;
+            normal = default;
+            return false;
+        }
+        return RaycastFrom(s, start, o, d, maxDistance, out t, out normal);
+    }
 
-    private static bool RayBox(in WorldShape s, Vector3 o, Vector3 d, float maxDistance, out float t, out Vector3 normal)
+    /// <summary>The part of a ray test that depends on the origin alone, so many rays from one origin share it.</summary>
+    public static RayStart StartRay(in WorldShape s, Vector3 o)
+    {
+        if (s.kind != ShapeKind.Box) return new RayStart(default, Vector3.DistanceSquared(o, ClosestOnCore(s, o)) < s.radius * s.radius);
+        Vector3 rel = o - s.center;
+        Vector3 lo = new(Vector3.Dot(rel, s.axisX), Vector3.Dot(rel, s.axisY), Vector3.Dot(rel, s.axisZ));
+        Vector3 h = s.half;
+        return new RayStart(lo, MathF.Abs(lo.X) < h.X && MathF.Abs(lo.Y) < h.Y && MathF.Abs(lo.Z) < h.Z);
+    }
+
+    /// <summary><see cref="Raycast"/> from an origin outside the shape, whose <see cref="StartRay"/> is <paramref name="start"/>.</summary>
+    public static bool RaycastFrom(in WorldShape s, in RayStart start, Vector3 o, Vector3 d, float maxDistance, out float t, out Vector3 normal) =>
+        s.kind == ShapeKind.Box ? RayBox(s, start.local, d, maxDistance, out t, out normal) : RayRound(s, o, d, maxDistance, out t, out normal);
+
+    private static bool RayBox(in WorldShape s, Vector3 lo, Vector3 d, float maxDistance, out float t, out Vector3 normal)
     {
         t = 0f;
         normal = default;
-        Vector3 rel = o - s.center;
-        Vector3 lo = new(Vector3.Dot(rel, s.axisX), Vector3.Dot(rel, s.axisY), Vector3.Dot(rel, s.axisZ));
         Vector3 ld = new(Vector3.Dot(d, s.axisX), Vector3.Dot(d, s.axisY), Vector3.Dot(d, s.axisZ));
         Vector3 h = s.half;
-        if (MathF.Abs(lo.X) < h.X && MathF.Abs(lo.Y) < h.Y && MathF.Abs(lo.Z) < h.Z) return false;
 
         float tMin = 0f, tMax = maxDistance;
         int axis = -1;
@@ -64,8 +87,6 @@ internal static class ShapeMath
     {
         t = float.PositiveInfinity;
         normal = default;
-        if (Vector3.DistanceSquared(o, ClosestOnCore(s, o)) < s.radius * s.radius) return false;
-
         if (s.halfSegment > 0f)
         {
             // The side of the cylinder, then the two end spheres: the first entry into any part is the hit.

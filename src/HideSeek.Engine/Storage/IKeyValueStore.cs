@@ -15,6 +15,19 @@ public interface IKeyValueStore
     string GetString(string key, string defaultValue = "");
     /// <summary>Stores <paramref name="value"/> under <paramref name="key"/>, replacing what was there.</summary>
     void SetString(string key, string value);
+    /// <summary>Stores every entry, replacing what was there: all of them or, should the process die midway,
+    /// none, where the store can promise it (the SQLite store writes them in one transaction). Any other store
+    /// writes them one by one, in order.</summary>
+    void SetAll(IReadOnlyList<StoreEntry> entries)
+    {
+        ArgumentNullException.ThrowIfNull(entries);
+        foreach (var entry in entries) StoredValue.Of(entry);
+        foreach (var entry in entries)
+        {
+            if (entry.number is int n) SetInt(entry.key, n);
+            else SetString(entry.key, entry.text!);
+        }
+    }
     /// <summary>True when anything is stored under <paramref name="key"/>.</summary>
     bool HasKey(string key);
     /// <summary>Removes <paramref name="key"/> and its value, if any.</summary>

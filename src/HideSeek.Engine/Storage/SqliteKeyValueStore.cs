@@ -145,6 +145,21 @@ public sealed class SqliteKeyValueStore : IKeyValueStore, IDisposable
     }
 
     /// <inheritdoc/>
+    public void SetAll(IReadOnlyList<StoreEntry> entries)
+    {
+        ArgumentNullException.ThrowIfNull(entries);
+        Live();
+        // Checked first, so a bad entry leaves every key as it was.
+        var values = entries.Select(e => (key: Checked(e.key), value: StoredValue.Of(e))).ToList();
+        foreach (var (key, value) in values)
+        {
+            _values[key] = value;
+            _unsaved.Add(key);
+        }
+        Flush();
+    }
+
+    /// <inheritdoc/>
     public bool HasKey(string key) => Live()._values.ContainsKey(Checked(key));
 
     /// <inheritdoc/>

@@ -2,6 +2,7 @@ using System.Collections;
 using System.Collections.Concurrent;
 using HideSeek.Engine.Core;
 using HideSeek.Engine.Device;
+using HideSeek.Game.Common;
 using HideSeek.Platform.Ads;
 
 namespace HideSeek.Game.Ads;
@@ -10,9 +11,10 @@ namespace HideSeek.Game.Ads;
 /// The game's ads client over the mediation SDK: it initialises the SDK when it starts, owns one unit per
 /// format, caps interstitials by time, obeys the remote "isturnonads" switch and reports every show. The
 /// SDK's notifications arrive on its own thread; results and retries reach the main thread through a queue
-/// of routines, of which the client starts one per frame. One instance per run (<see cref="Instance"/>).
+/// of routines, of which the client starts one per frame. One instance per run, reached through
+/// <see cref="Singleton{T}.Instance"/> or <see cref="Singleton{T}.In"/>, either of which makes it when no scene holds one.
 /// </summary>
-public sealed class MediationAdsClient : Behaviour, IAdsClient
+public sealed class MediationAdsClient : Singleton<MediationAdsClient>, IAdsClient
 {
     /// <summary>The remote switch that turns every ad off when false.</summary>
     public const string TurnOnAdsKey = "isturnonads";
@@ -27,7 +29,6 @@ public sealed class MediationAdsClient : Behaviour, IAdsClient
     /// <summary>Real seconds a rewarded answer waits, after a close with no reward, for a reward that comes late.</summary>
     public const float DefaultLateRewardWait = 0.5f;
 
-    private static MediationAdsClient? _instance;
     private static long _lastTimeShowedTicks = DateTime.MinValue.Ticks;
     private readonly ConcurrentQueue<IEnumerator> _loadRoutines = new();
 
@@ -77,25 +78,6 @@ public sealed class MediationAdsClient : Behaviour, IAdsClient
         set => Interlocked.Exchange(ref _lastTimeShowedTicks, value.Ticks);
     }
 
-    /// <summary>The run's ads client; <see cref="EnsureIn"/> makes it when a scene loads.</summary>
-    public static MediationAdsClient Instance =>
-        _instance is { } live && IsAlive(live) ? live
-        : throw new InvalidOperationException("no ads client yet: a loaded scene makes one with MediationAdsClient.EnsureIn(scene)");
-
-    /// <summary>The client of <paramref name="scene"/>: the one it already holds, else a new one on an object of its
-    /// own, kept across scene loads. The first instance wins; a later copy removes itself.</summary>
-    public static MediationAdsClient EnsureIn(Scene scene)
-    {
-        ArgumentNullException.ThrowIfNull(scene);
-        if (_instance is { } live && IsAlive(live) && live.scene == scene) return live;
-        var client = scene.FindObjectOfType<MediationAdsClient>() ?? scene.CreateGameObject(nameof(MediationAdsClient)).AddComponent<MediationAdsClient>();
-        client.Claim();
-        return _instance!;
-    }
-
-    /// <summary>Called on every scene load by the start hook; the client needs nothing then.</summary>
-    public void Init() { }
-
     /// <summary>Takes the SDK key and unit ids from the settings.</summary>
     public void Use(AdUnitSettings settings)
     {
@@ -117,7 +99,7 @@ public sealed class MediationAdsClient : Behaviour, IAdsClient
     // Lifecycle -------------------------------------------------------------------------------------
 
     /// <inheritdoc/>
-    protected override void Awake() => Claim();
+    protected override void OnAwake() => LastTimeShowed = DateTime.MinValue;
 
     /// <inheritdoc/>
     protected override void Start()
@@ -142,10 +124,9 @@ public sealed class MediationAdsClient : Behaviour, IAdsClient
     protected override void OnApplicationPause(bool paused) => PauseChanged(paused);
 
     /// <inheritdoc/>
-    protected override void OnDestroy()
+    protected override void OnRelease()
     {
         if (sdk != null) sdk.OnSdkInitialized -= OnSdkInitialized;
-        if (_instance == this) _instance = null;
     }
 
     /// <summary>Appends a routine; the client starts one per frame, oldest first, on the main thread.
@@ -258,22 +239,6 @@ public sealed class MediationAdsClient : Behaviour, IAdsClient
     }
 
     // Inside ----------------------------------------------------------------------------------------
-
-    private static bool IsAlive(MediationAdsClient client) => !client.gameObject.isDestroyed;
-
-    // The first live client wins; a copy that comes later removes its object.
-    private void Claim()
-    {
-        if (_instance == this) return;
-        if (_instance is { } other && IsAlive(other) && other.scene == scene)
-        {
-            Destroy(gameObject);
-            return;
-        }
-        _instance = this;
-        scene.DontDestroyOnLoad(gameObject);
-        LastTimeShowed = DateTime.MinValue;
-    }
 
     private void PauseChanged(bool isPause)
     {

@@ -1,6 +1,7 @@
 using HideSeek.Engine.Core;
 using HideSeek.Game.Ads;
 using HideSeek.Game.Analytics;
+using HideSeek.Game.Common;
 using HideSeek.Game.Config;
 using HideSeek.Platform.Attribution;
 
@@ -12,7 +13,8 @@ namespace HideSeek.Game.App;
 /// </summary>
 public static class ApplicationStart
 {
-    /// <summary>The scene the process runs in; <see cref="Singleton{T}"/> looks for and makes its instances here.</summary>
+    /// <summary>The scene the process runs in; the hook also hands it to <see cref="SingletonScene"/>, where
+    /// <see cref="Singleton{T}"/> looks for and makes its instances.</summary>
     public static Scene? scene { get; private set; }
 
     /// <summary>The services and keys the hook was started with.</summary>
@@ -28,6 +30,7 @@ public static class ApplicationStart
         ArgumentNullException.ThrowIfNull(platform);
         scene = target;
         services = platform;
+        SingletonScene.Use(target);
         // The hook's scene and services go with the scene, so a disposed host leaves nothing behind.
         target.disposed += () =>
         {
@@ -77,7 +80,7 @@ public static class ApplicationStart
         target.sceneLoaded += (_, name) =>
         {
             UserLogServer.LogServer.LogScene(name);
-            MediationAdsClient.EnsureIn(target).Init();
+            MediationAdsClient.Instance.Init();
         };
     }
 

@@ -25,6 +25,7 @@ public sealed class AutoStart : Behaviour
 
     private string? _seen;
     private float _since;
+    private Platform.Ads.AdPresenter? _adverts;
 
     /// <summary>Adds an auto-player to the game scene each time it loads.</summary>
     public static void WhenGameLoads(Scene scene, GameMode mode, int? mapIndex = null)
@@ -67,10 +68,18 @@ public sealed class AutoStart : Behaviour
         _seen = null;
     }
 
+    // The close cross lives on the advert card alone, so while the presenter shows no card there is no need
+    // to search the whole scene for it every frame. Without a presenter, search as before.
+    private bool AdvertCardMayShow()
+    {
+        if (_adverts == null || _adverts.gameObject.isDestroyed) _adverts = scene.FindObjectOfType<Platform.Ads.AdPresenter>(includeInactive: true);
+        return _adverts == null || _adverts.isCardShown;
+    }
+
     /// <summary>The button a player would press on the screen shown now, or null while nothing asks for one.</summary>
     public string? NextPress(UIManager ui)
     {
-        if (UiSystem.Of(scene).FindButton(Platform.Ads.AdPresenter.CloseButton) != null) return Platform.Ads.AdPresenter.CloseButton;
+        if (AdvertCardMayShow() && UiSystem.Of(scene).FindButton(Platform.Ads.AdPresenter.CloseButton) != null) return Platform.Ads.AdPresenter.CloseButton;
         if (ui.loadingAdsPanel.activeInHierarchy) return null;
         // A player who lets the free skin go, once the panel allows it.
         if (ui.freeSkinProgress is { claimPanel.activeInHierarchy: true } bar) return bar.missOutButton.activeSelf ? FreeSkinButtonNames.MissOut : null;

@@ -78,7 +78,7 @@ public static class GameScenes
         foreach (var layer in layers.layers) scene.physics.layers.SetName(layer.index, layer.name);
 
         // The run's ads client: made with the first game scene and kept across loads.
-        var adsClient = MediationAdsClient.EnsureIn(scene);
+        var adsClient = MediationAdsClient.In(scene);
 
         var dataObject = scene.CreateGameObject("DataController");
         var data = dataObject.AddComponent<DataController>();
@@ -121,7 +121,7 @@ public static class GameScenes
         ui.shop = ShopScreen.Build(ui, ui.gameObject, content.skinData, models, templates, data, camera);
         GameScreens.AdoptTutorialButtons(ui, tutorial.fullTutorButtonInMain, tutorial.fullTutorButton);
         BuildFreeSkin(scene, ui, content, models, templates);
-        if (setup.services.frameRateReadout) FrameRateReadout.Build(ui.popup.transform.parent!.gameObject);
+        FrameRateReadout.Build(ui.popup.transform.parent!.gameObject, setup.services.frameRateReadout);
 
         var controller = scene.CreateGameObject("GameController").AddComponent<GameController>();
         controller.services = new MatchServices { screens = ui, sound = sound, analytics = setup.services.analytics, tutorials = setup.services.tutorials, ads = setup.services.ads ?? adsClient };

@@ -1,5 +1,6 @@
 using System.Collections;
 using HideSeek.Game.Analytics;
+using HideSeek.Game.Common;
 
 namespace HideSeek.Game.App;
 

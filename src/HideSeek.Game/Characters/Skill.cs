@@ -67,7 +67,7 @@ public sealed class Skill : Behaviour
         if (other.tag == Player.PlayerTag && gc._gameState == GameState.Playing) isCanActive = true;
     }
 
-    private IAdsClient Ads => gc.services.ads ?? MediationAdsClient.EnsureIn(scene);
+    private IAdsClient Ads => gc.services.ads ?? MediationAdsClient.In(scene);
 
     private void Activate(MainPlayerSkin player, bool seeker)
     {

@@ -28,7 +28,7 @@ public static class RandomPlayRun
     /// <summary>Runs <paramref name="frames"/> frames of random play over <paramref name="store"/>.</summary>
     public static RandomPlayReport Run(GameContent content, IKeyValueStore store, int frames, int seed)
     {
-        var host = new HeadlessHost(seed);
+        using var host = new HeadlessHost(seed);
         var clock = new ManualClock(new DateTime(2026, 3, 2, 10, 0, 0), CultureInfo.InvariantCulture);
         GameScenes.Register(host.scene, content, store, clock);
         // The simulated ad network, waited on after every frame so that a seed replays its adverts too.
@@ -36,7 +36,7 @@ public static class RandomPlayRun
         var units = AdUnitSettings.Generate(new Random(seed));
         host.scene.sceneLoaded += (_, _) =>
         {
-            var client = MediationAdsClient.EnsureIn(host.scene);
+            var client = MediationAdsClient.In(host.scene);
             if (client.sdk != null) return;
             client.sdk = sdk;
             client.clock = clock;

@@ -49,17 +49,16 @@ public sealed class DailyTimeChecker : Behaviour
     /// <inheritdoc/>
     protected override void Start()
     {
-        if (!CheckAndSetNewDay()) return;
+        bool newDay = CheckAndSetNewDay();
 
         var store = Store;
         var clock = Clock;
         DateTime now = clock.now;
-        if (store.GetInt(LoadedKey, 0) == 0)
-        {
-            store.SetInt(LoadedKey, 1);
-            store.SetString(StartDayKey, now.ToString("d", clock.culture));
-            return;
-        }
+        bool firstDay = store.GetInt(LoadedKey, 0) == 0;
+        // A start killed between writes, in builds that wrote these two apart, left "loaded" without
+        // "StartDay"; counting from today then beats reading 0 days for ever.
+        if (firstDay || !store.HasKey(StartDayKey)) RecordStartDay(store, now.ToString("d", clock.culture));
+        if (!newDay || firstDay) return;
 
         string text = store.GetString(StartDayKey, now.ToString("t", clock.culture));
         _daytime = Parse(text, clock);
@@ -95,6 +94,13 @@ public sealed class DailyTimeChecker : Behaviour
             return true;
         }
         return false;
+    }
+
+    // Both keys in one write, so no kill can leave one without the other; a start date already there is kept.
+    private static void RecordStartDay(IKeyValueStore store, string today)
+    {
+        string startDay = store.HasKey(StartDayKey) ? store.GetString(StartDayKey, today) : today;
+        store.SetAll([StoreEntry.Of(StartDayKey, startDay), StoreEntry.Of(LoadedKey, 1)]);
     }
 
     // Text with a time and no date reads as that time today, by this checker's clock.

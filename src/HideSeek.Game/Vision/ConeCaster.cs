@@ -1,6 +1,7 @@
 using System.Numerics;
 using System.Runtime.InteropServices;
 using HideSeek.Engine.Core;
+using HideSeek.Engine.Physics;
 using HideSeek.Engine.Rendering;
 
 namespace HideSeek.Game.Vision;
@@ -18,6 +19,7 @@ public sealed class ConeCaster
     private readonly List<Vector3> _points = new();
     private Vector3[] _vertices = Array.Empty<Vector3>();
     private int[] _triangles = Array.Empty<int>();
+    private RayFan? _fan;
 
     /// <summary>A caster whose rays start at <paramref name="owner"/>'s object.</summary>
     public ConeCaster(Component owner) => _owner = owner;
@@ -25,30 +27,40 @@ public sealed class ConeCaster
     /// <summary>The world points of the last drawing, in sweep order.</summary>
     public IReadOnlyList<Vector3> points => _points;
 
-    /// <summary>One ray from the object at a global yaw, at most <paramref name="dst"/> long, against the wall layers.</summary>
-    public ViewCastInfo ViewCast(float globalAngle, float dst, int wallMask) =>
-        ViewCast(_owner.transform.position, globalAngle, dst, wallMask);
+    // The walls in reach of this drawing's origin, gathered once for all of its rays.
+    private RayFan fan => _fan ??= new RayFan(_owner.Physics);
 
-    private ViewCastInfo ViewCast(Vector3 origin, float globalAngle, float dst, int wallMask)
+    /// <summary>One ray from the object at a global yaw, at most <paramref name="dst"/> long, against the wall layers.</summary>
+    public ViewCastInfo ViewCast(float globalAngle, float dst, int wallMask)
+    {
+        fan.Begin(_owner.transform.position, dst, wallMask);
+        return Cast(globalAngle, dst);
+    }
+
+    // A ray from the fan's origin; one longer than the fan's reach is still answered, by the whole world.
+    private ViewCastInfo Cast(float globalAngle, float dst)
     {
         var direction = ConeGeometry.DirFromAngle(globalAngle);
-        if (_owner.Physics.Raycast(origin, direction, out var hit, dst, wallMask))
+        if (fan.Raycast(direction, out var hit, dst))
             return new ViewCastInfo(true, hit.point, hit.distance, globalAngle, hit.collider);
-        return new ViewCastInfo(false, origin + direction * dst, dst, globalAngle, null);
+        return new ViewCastInfo(false, fan.origin + direction * dst, dst, globalAngle, null);
     }
 
     /// <summary>Bisects between two rays that ended differently; every probe is compared with <paramref name="minViewCast"/>.</summary>
-    public EdgeInfo FindEdge(ViewCastInfo minViewCast, ViewCastInfo maxViewCast, float dst, in ConeRays rays) =>
-        FindEdge(_owner.transform.position, minViewCast, maxViewCast, dst, rays);
+    public EdgeInfo FindEdge(ViewCastInfo minViewCast, ViewCastInfo maxViewCast, float dst, in ConeRays rays)
+    {
+        fan.Begin(_owner.transform.position, dst, rays.wallMask);
+        return Bisect(minViewCast, maxViewCast, dst, rays);
+    }
 
-    private EdgeInfo FindEdge(Vector3 origin, ViewCastInfo minViewCast, ViewCastInfo maxViewCast, float dst, in ConeRays rays)
+    private EdgeInfo Bisect(ViewCastInfo minViewCast, ViewCastInfo maxViewCast, float dst, in ConeRays rays)
     {
         float minAngle = minViewCast.angle, maxAngle = maxViewCast.angle;
         Vector3 pointA = Vector3.Zero, pointB = Vector3.Zero;
         for (int i = 0; i < rays.edgeResolveIterations; i++)
         {
             float angle = (minAngle + maxAngle) / 2f;
-            var probe = ViewCast(origin, angle, dst, rays.wallMask);
+            var probe = Cast(angle, dst);
             bool differs = probe.hit != minViewCast.hit || MathF.Abs(minViewCast.dst - probe.dst) > rays.edgeDstThreshold;
             if (!differs)
             {
@@ -82,6 +94,7 @@ public sealed class ConeCaster
         var origin = transform.position;
         float yaw = transform.eulerAngles.Y;
         float half = rays.viewAngle / 2f;
+        fan.Begin(origin, MathF.Max(rays.distanceToTarget, rays.dstCircleToTarget), rays.wallMask);
 
         var previous = default(ViewCastInfo);
         for (int i = 0; i <= steps; i++)
@@ -89,14 +102,14 @@ public sealed class ConeCaster
             float angle = yaw - 180f + stepAngle * i;
             bool inSector = yaw - half < angle && angle < yaw + half;
             float length = inSector ? rays.distanceToTarget : rays.dstCircleToTarget;
-            var current = ViewCast(origin, angle, length, rays.wallMask);
+            var current = Cast(angle, length);
 
             if (i > 0)
             {
                 bool edge = previous.hit != current.hit || (previous.hit && current.hit && previous.collider != current.collider);
                 if (edge)
                 {
-                    var found = FindEdge(origin, previous, current, length, rays);
+                    var found = Bisect(previous, current, length, rays);
                     if (!ConeGeometry.IsZero(found.pointA)) _points.Add(found.pointA);
                     else if (!ConeGeometry.IsZero(found.pointB)) _points.Add(found.pointB);
                 }

@@ -87,7 +87,7 @@ public class AnimatorTransitionTests
         var ui = f.scene.CreateGameObject("Panel").AddComponent<Animator>();
         ui.controller = AnimatorFixture.SkinController();
         ui.updateMode = AnimatorUpdateMode.UnscaledTime;
-        var host = new HeadlessHost(f.scene);
+        using var host = new HeadlessHost(f.scene);
         host.RunFrames(2);
         f.scene.time.timeScale = 0f;
         float game = f.animator.GetCurrentStateInfo().normalizedTime, unscaled = ui.GetCurrentStateInfo().normalizedTime;
@@ -100,7 +100,7 @@ public class AnimatorTransitionTests
     public void Re_enabling_returns_to_the_default_state_unless_told_to_keep_it()
     {
         var f = new AnimatorFixture();
-        var host = new HeadlessHost(f.scene);
+        using var host = new HeadlessHost(f.scene);
         f.animator.SetInteger("state", AnimatorFixture.Run);
         host.RunFrames(3);
         f.root.SetActive(false);
@@ -120,7 +120,7 @@ public class AnimatorTransitionTests
     public void A_skin_hidden_and_shown_again_starts_over_without_allocating()
     {
         var f = new AnimatorFixture();
-        var host = new HeadlessHost(f.scene);
+        using var host = new HeadlessHost(f.scene);
         host.RunFrames(2);
         f.root.SetActive(false);
         f.root.SetActive(true); // the first round trip may grow the scene's own lists

@@ -8,18 +8,18 @@ public class AudioSourceTests
 {
     private static AudioClip Tone(float seconds, int rate = 22050) => new("tone", new float[(int)(seconds * rate)], 1, rate);
 
-    private static (HeadlessHost host, AudioSource source) Source(AudioClip? clip = null)
+    private static HeadlessHost Source(out AudioSource source, AudioClip? clip = null)
     {
         var host = new HeadlessHost(seed: 1);
-        var source = host.scene.CreateGameObject("speaker").AddComponent<AudioSource>();
+        source = host.scene.CreateGameObject("speaker").AddComponent<AudioSource>();
         source.clip = clip ?? Tone(0.5f);
-        return (host, source);
+        return host;
     }
 
     [Fact]
     public void A_clip_plays_for_its_length_in_real_time_even_when_the_game_is_paused()
     {
-        var (host, source) = Source();
+        using var host = Source(out var source);
         host.scene.time.timeScale = 0f;
         source.Play();
         Assert.True(source.isPlaying);
@@ -33,7 +33,7 @@ public class AudioSourceTests
     [Fact]
     public void A_looping_clip_keeps_playing_until_stopped()
     {
-        var (host, source) = Source();
+        using var host = Source(out var source);
         source.loop = true;
         source.Play();
         host.RunFrames(100);
@@ -46,7 +46,7 @@ public class AudioSourceTests
     [Fact]
     public void Pause_holds_the_place_mute_keeps_playing_and_play_restarts()
     {
-        var (host, source) = Source();
+        using var host = Source(out var source);
         source.Play();
         host.RunFrames(6);
         source.Pause();
@@ -68,7 +68,7 @@ public class AudioSourceTests
     [Fact]
     public void One_shots_overlap_count_as_playing_and_stop_with_the_source()
     {
-        var (host, source) = Source();
+        using var host = Source(out var source);
         source.PlayOneShot(Tone(1f));
         source.PlayOneShot(Tone(0.25f), 0.5f);
         Assert.True(source.isPlaying);
@@ -84,7 +84,7 @@ public class AudioSourceTests
     [Fact]
     public void Changing_the_clip_or_disabling_the_source_stops_it_and_play_on_awake_starts_it()
     {
-        var (host, source) = Source();
+        using var host = Source(out var source);
         source.Play();
         source.clip = Tone(2f);
         Assert.False(source.isPlaying);
@@ -108,7 +108,7 @@ public class AudioSourceTests
     [Fact]
     public void A_one_shot_at_a_point_fades_with_distance_pans_to_its_side_and_is_discarded_at_its_end()
     {
-        var host = new HeadlessHost(seed: 1);
+        using var host = new HeadlessHost(seed: 1);
         var audio = host.scene.audio;
         host.scene.CreateGameObject("camera").AddComponent<AudioListener>();
         var near = audio.Spatialize(1f, new Vector3(0, 0, 5), 1f, AudioSystem.PointMinDistance, AudioSystem.PointMaxDistance, AudioRolloff.Logarithmic);

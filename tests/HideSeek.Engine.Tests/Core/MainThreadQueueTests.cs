@@ -7,7 +7,7 @@ public class MainThreadQueueTests
     [Fact]
     public void Work_posted_from_other_threads_runs_on_the_main_thread_in_the_next_frame_in_posting_order()
     {
-        var host = new HeadlessHost(1);
+        using var host = new HeadlessHost(1);
         int main = Environment.CurrentManagedThreadId;
         var ran = new List<(int index, int thread)>();
         var workers = Enumerable.Range(0, 4).Select(w => new Thread(() =>
@@ -36,7 +36,7 @@ public class MainThreadQueueTests
     [Fact]
     public void Work_posted_while_the_queue_runs_waits_for_the_next_frame()
     {
-        var host = new HeadlessHost(1);
+        using var host = new HeadlessHost(1);
         var order = new List<string>();
         host.scene.mainThread.Post(() =>
         {
@@ -54,7 +54,7 @@ public class MainThreadQueueTests
     [Fact]
     public void An_await_inside_posted_work_resumes_on_the_main_thread_in_a_later_frame()
     {
-        var host = new HeadlessHost(1);
+        using var host = new HeadlessHost(1);
         int main = Environment.CurrentManagedThreadId;
         int? resumedOn = null;
         host.scene.mainThread.Post(async () =>

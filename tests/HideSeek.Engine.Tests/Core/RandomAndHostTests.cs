@@ -51,7 +51,7 @@ public class RandomAndHostTests
 
     private static Vector3[] Run(int seed)
     {
-        var host = new HeadlessHost(seed);
+        using var host = new HeadlessHost(seed);
         for (int i = 0; i < 8; i++) host.scene.CreateGameObject("w" + i).AddComponent<Wanderer>();
         host.RunSeconds(10f);
         return host.scene.allObjects.Select(o => o.transform.position).ToArray();

@@ -11,7 +11,7 @@ public class TransformTests
     [Fact]
     public void PointsRoundTripUnderARotatedScaledParent()
     {
-        var scene = new Scene();
+        using var scene = new Scene();
         var parent = scene.CreateGameObject("parent").transform;
         parent.position = new Vector3(10, 0, -4);
         parent.eulerAngles = new Vector3(0, 90, 0);
@@ -34,7 +34,7 @@ public class TransformTests
     [Fact]
     public void ReparentingKeepsTheWorldPlacementAndRefusesCycles()
     {
-        var scene = new Scene();
+        using var scene = new Scene();
         var a = scene.CreateGameObject("a").transform;
         a.SetPositionAndRotation(new Vector3(5, 0, 5), GameMath.Euler(0, 45, 0));
         a.localScale = new Vector3(3, 3, 3);
@@ -72,7 +72,7 @@ public class TransformTests
         Assert.Equal(90f, GameMath.ToEuler(GameMath.LookRotation(Vector3.UnitX)).Y, 3);
         Assert.Equal(Quaternion.Identity, GameMath.LookRotation(Vector3.Zero));
 
-        var scene = new Scene();
+        using var scene = new Scene();
         var t = scene.CreateGameObject("t").transform;
         t.position = new Vector3(1, 0, 1);
         t.LookAt(new Vector3(1, 0, -9));

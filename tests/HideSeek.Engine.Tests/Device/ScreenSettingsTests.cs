@@ -8,7 +8,7 @@ public sealed class ScreenSettingsTests
     [Fact]
     public void One_per_scene_with_the_platform_defaults_until_the_game_asks()
     {
-        var scene = new Scene();
+        using var scene = new Scene();
         var settings = ScreenSettings.Of(scene);
         Assert.Same(settings, ScreenSettings.Of(scene));
         Assert.NotSame(settings, ScreenSettings.Of(new Scene()));

@@ -9,7 +9,7 @@ public class InputStateTests
     [Fact]
     public void DownAndUpLastOneFrameAcrossTheSceneFrame()
     {
-        var scene = new Scene();
+        using var scene = new Scene();
         var input = scene.input;
         input.SetKey(Key.Space, true);
         input.SetMouseButton(MouseButton.Left, true);

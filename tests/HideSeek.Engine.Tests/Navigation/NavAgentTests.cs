@@ -223,7 +223,7 @@ public class NavAgentTests
     [Fact]
     public void Agent_on_a_scene_without_a_grid_does_nothing_until_one_is_built()
     {
-        var scene = new Scene();
+        using var scene = new Scene();
         var body = scene.CreateGameObject("bot");
         body.transform.position = new Vector3(3f, 1f, 3f);
         var agent = body.AddComponent<NavAgent>();

@@ -53,7 +53,7 @@ public class ParticleEffectTests
     [Fact]
     public void Stop_lets_particles_finish_and_clear_with_children_empties_the_whole_tree()
     {
-        var scene = new Scene();
+        using var scene = new Scene();
         var settings = new ParticleEmitterSettings { loop = true, rate = 60f, lifetime = 0.5f };
         var parent = Effect(scene, settings, name: "firework");
         var child = Effect(scene, new ParticleEmitterSettings { loop = true, rate = 60f, lifetime = 0.5f }, parent.transform, "sparks");
@@ -80,7 +80,7 @@ public class ParticleEffectTests
     [Fact]
     public void Local_particles_follow_their_effect_and_world_particles_stay_behind()
     {
-        var scene = new Scene();
+        using var scene = new Scene();
         var local = Effect(scene, new ParticleEmitterSettings { speed = 0f, lifetime = 5f, bursts = { new(0f, 1) } });
         var world = Effect(scene, new ParticleEmitterSettings
         {
@@ -116,7 +116,7 @@ public class ParticleEffectTests
     [Fact]
     public void Emitting_by_hand_places_footprints_where_asked_and_a_dying_shell_bursts_into_sparks()
     {
-        var scene = new Scene();
+        using var scene = new Scene();
         var foot = Effect(scene, new ParticleEmitterSettings
         {
             simulationSpace = ParticleSimulationSpace.World, lifetime = 3f, renderMode = ParticleRenderMode.HorizontalQuad,
@@ -170,9 +170,9 @@ public class ParticleEffectTests
     [Fact]
     public void The_scene_simulates_effects_after_updates_and_a_paused_game_freezes_them()
     {
-        var scene = new Scene();
+        using var scene = new Scene();
         var fx = Effect(scene, new ParticleEmitterSettings { rate = 60f, loop = true, lifetime = 10f, playOnAwake = true });
-        var host = new HeadlessHost(scene);
+        using var host = new HeadlessHost(scene);
         host.RunFrames(60);
         Assert.InRange(fx.particleCount, 59, 60);
         scene.time.timeScale = 0f;

@@ -9,7 +9,7 @@ public class CameraTests
     [Fact]
     public void Points_project_like_a_camera_looking_down_its_forward()
     {
-        var scene = new Scene();
+        using var scene = new Scene();
         var camera = scene.CreateGameObject("Camera").AddComponent<Camera>();
         camera.fieldOfView = 90f;
 
@@ -36,7 +36,7 @@ public class CameraTests
     [InlineData(0f, 0f, 900f, 1f, false)]     // beyond the far plane
     public void Culling_keeps_what_may_be_seen(float x, float y, float z, float radius, bool seen)
     {
-        var scene = new Scene();
+        using var scene = new Scene();
         var camera = scene.CreateGameObject("Camera").AddComponent<Camera>();
         camera.fieldOfView = 90f;
         Assert.Equal(seen, camera.IsInView(new Vector3(x, y, z), radius, 1f));
@@ -45,7 +45,7 @@ public class CameraTests
     [Fact]
     public void The_main_camera_is_the_tagged_enabled_one()
     {
-        var scene = new Scene();
+        using var scene = new Scene();
         var first = scene.CreateGameObject("A").AddComponent<Camera>();
         var tagged = scene.CreateGameObject("B").AddComponent<Camera>();
         tagged.gameObject.tag = Camera.MainCameraTag;
@@ -59,7 +59,7 @@ public class CameraTests
     [Fact]
     public void The_follow_rig_eases_towards_its_target_and_holds_without_one()
     {
-        var scene = new Scene();
+        using var scene = new Scene();
         var target = scene.CreateGameObject("Player");
         var rig = scene.CreateGameObject("Rig").AddComponent<FollowCamera>();
         rig.offset = new Vector3(0, 10, -5);

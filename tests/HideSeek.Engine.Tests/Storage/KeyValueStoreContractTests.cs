@@ -59,4 +59,16 @@ public class KeyValueStoreContractTests
         Assert.False(store.HasKey("LEVEL"));
         Assert.Equal(0, store.GetInt("LEVEL"));
     });
+
+    [Theory]
+    [MemberData(nameof(Kinds))]
+    public void Entries_written_together_replace_what_was_there_number_and_text_alike(string kind) => WithStore(kind, store =>
+    {
+        store.SetString("loaded", "old");
+        store.SetAll([StoreEntry.Of("StartDay", "3/10/2025"), StoreEntry.Of("loaded", 1)]);
+
+        Assert.Equal("3/10/2025", store.GetString("StartDay"));
+        Assert.Equal(1, store.GetInt("loaded"));
+        Assert.Equal("none", store.GetString("loaded", "none"));
+    });
 }

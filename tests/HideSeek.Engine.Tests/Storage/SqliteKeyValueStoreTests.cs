@@ -41,6 +41,57 @@ public class SqliteKeyValueStoreTests
         Assert.Equal(9L, query.ExecuteScalar());
     }
 
+    [Fact]
+    public void Entries_written_together_reach_the_file_all_or_none()
+    {
+        using var folder = new TempFolder();
+        using var store = SqliteKeyValueStore.Open(folder.path, _ => { });
+        using var other = new SqliteConnection($"Data Source={store.path};Pooling=False");
+        other.Open();
+        // The second entry's insert fails, as if the process died between the two.
+        Run(other, "CREATE TRIGGER refuse BEFORE INSERT ON kv WHEN NEW.key = 'StartDay' BEGIN SELECT RAISE(ABORT, 'refused'); END");
+
+        // Through the interface, as the game writes.
+        ((IKeyValueStore)store).SetAll([StoreEntry.Of("loaded", 1), StoreEntry.Of("StartDay", "3/10/2025")]);
+
+        Assert.NotNull(store.saveProblem);
+        Assert.Equal(0L, Scalar(other, "SELECT COUNT(*) FROM kv"));
+        Assert.Equal(1, store.GetInt("loaded"));
+
+        Run(other, "DROP TRIGGER refuse");
+        store.SetInt("LEVEL", 2);
+        Assert.Null(store.saveProblem);
+        Assert.Equal("3/10/2025", Scalar(other, "SELECT text_value FROM kv WHERE key = 'StartDay'"));
+        Assert.Equal(1L, Scalar(other, "SELECT int_value FROM kv WHERE key = 'loaded'"));
+    }
+
+    [Fact]
+    public void An_entry_with_neither_or_both_values_is_refused_before_anything_is_written()
+    {
+        using var folder = new TempFolder();
+        using var store = SqliteKeyValueStore.Open(folder.path, _ => { });
+
+        Assert.Throws<ArgumentException>(() => ((IKeyValueStore)store).SetAll([StoreEntry.Of("loaded", 1), new StoreEntry("StartDay", null, null)]));
+        Assert.Throws<ArgumentException>(() => ((IKeyValueStore)store).SetAll([new StoreEntry("StartDay", 1, "1/1/2025")]));
+
+        Assert.False(store.HasKey("loaded"));
+        Assert.False(store.HasKey("StartDay"));
+    }
+
+    private static void Run(SqliteConnection connection, string sql)
+    {
+        using var command = connection.CreateCommand();
+        command.CommandText = sql;
+        command.ExecuteNonQuery();
+    }
+
+    private static object? Scalar(SqliteConnection connection, string sql)
+    {
+        using var command = connection.CreateCommand();
+        command.CommandText = sql;
+        return command.ExecuteScalar();
+    }
+
     [Theory]
     [InlineData("text")]
     [InlineData("sqlite-header")]

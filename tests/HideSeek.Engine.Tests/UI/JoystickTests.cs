@@ -121,7 +121,7 @@ public class JoystickTests
     public void ADraggedJoystickSurvivesTheFrameAndCountsForTheGame()
     {
         var (f, stick, _, _) = Build();
-        var host = new HeadlessHost(f.scene);
+        using var host = new HeadlessHost(f.scene);
         var input = f.scene.input;
         host.beforeFrame = scene => UiSystem.Of(scene).Process(scene.input);
         input.mousePosition = new Vector2(100f, 600f);

@@ -49,7 +49,7 @@ public class UiLayoutTests
     [Fact]
     public void NestedScaleAndCanvasScaleCompose()
     {
-        var scene = new Scene();
+        using var scene = new Scene();
         var canvas = scene.CreateGameObject("Canvas").AddComponent<Canvas>();
         canvas.matchWidthOrHeight = 0f;
         var panel = scene.CreateGameObject("Panel", canvas.transform).AddComponent<RectTransform>()
@@ -82,7 +82,7 @@ public class UiLayoutTests
     [Fact]
     public void BadLayoutValuesAreRefused()
     {
-        var scene = new Scene();
+        using var scene = new Scene();
         var canvas = scene.CreateGameObject("Canvas").AddComponent<Canvas>();
         Assert.Throws<ArgumentOutOfRangeException>(() => canvas.matchWidthOrHeight = 1.5f);
         Assert.Throws<ArgumentOutOfRangeException>(() => canvas.referenceResolution = new Vector2(0f, 960f));
@@ -97,8 +97,8 @@ public class UiLayoutTests
     [Fact]
     public void An_image_takes_the_built_in_shapes_and_only_the_sprites_its_scene_registered()
     {
-        var scene = new Scene();
-        var other = new Scene();
+        using var scene = new Scene();
+        using var other = new Scene();
         var image = scene.CreateGameObject("Image").AddComponent<Image>();
         var elsewhere = other.CreateGameObject("Image").AddComponent<Image>();
         foreach (string shape in UiSprites.shapes) image.sprite = shape;

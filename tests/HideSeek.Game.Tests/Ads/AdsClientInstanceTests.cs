@@ -1,3 +1,5 @@
+using System.Collections;
+using HideSeek.Game.Tests.App;
 using HideSeek.Engine.Core;
 using HideSeek.Game.Ads;
 using HideSeek.Game.Tests.Match;
@@ -11,13 +13,13 @@ public sealed class AdsClientInstanceTests
     [Fact]
     public void The_first_ads_client_is_made_on_first_use_survives_scene_loads_and_later_copies_remove_themselves()
     {
-        var scene = new Scene();
+        using var scene = new Scene();
         scene.AddBuildScene("First", _ => { });
         scene.AddBuildScene("Second", s => s.CreateGameObject("Copy").AddComponent<MediationAdsClient>());
         scene.LoadSceneImmediate(0);
 
-        var first = MediationAdsClient.EnsureIn(scene);
-        Assert.Same(first, MediationAdsClient.EnsureIn(scene));
+        var first = MediationAdsClient.In(scene);
+        Assert.Same(first, MediationAdsClient.In(scene));
         Assert.Same(first, MediationAdsClient.Instance);
 
         scene.LoadSceneImmediate(1);
@@ -26,6 +28,75 @@ public sealed class AdsClientInstanceTests
         Assert.False(first.gameObject.isDestroyed);
         Assert.Single(scene.FindObjectsOfType<MediationAdsClient>());
         Assert.Null(scene.Find("Copy"));
+    }
+
+    [Fact]
+    public void After_the_start_hook_a_scene_without_an_ads_client_gets_one_from_its_first_load_and_keeps_that_one()
+    {
+        using var rig = new StartRig().Start();
+        var scene = rig.host.scene;
+        int first = scene.AddBuildScene("First", _ => { });
+        int second = scene.AddBuildScene("Second", _ => { });
+        Assert.Null(scene.FindObjectOfType<MediationAdsClient>());
+
+        scene.LoadSceneImmediate(first);
+        var client = Assert.Single(scene.FindObjectsOfType<MediationAdsClient>());
+        Assert.Same(client, MediationAdsClient.Instance);
+        scene.LoadSceneImmediate(second);
+        rig.host.Step();
+
+        Assert.Same(client, Assert.Single(scene.FindObjectsOfType<MediationAdsClient>()));
+        Assert.Same(client, MediationAdsClient.Instance);
+    }
+
+    [Fact]
+    public void Reading_the_instance_in_a_scene_without_an_ads_client_makes_one_once()
+    {
+        using var rig = new StartRig().Start();
+        var scene = rig.host.scene;
+        Assert.Null(scene.FindObjectOfType<MediationAdsClient>());
+
+        var made = MediationAdsClient.Instance;
+        made.Init();
+
+        Assert.Same(made, MediationAdsClient.Instance);
+        Assert.Same(made, Assert.Single(scene.FindObjectsOfType<MediationAdsClient>()));
+        Assert.Same(scene, made.scene);
+    }
+
+    [Fact]
+    public void A_second_ads_client_added_beside_the_instance_destroys_its_own_object_and_leaves_the_instance_alone()
+    {
+        using var scene = new Scene();
+        var client = MediationAdsClient.In(scene);
+        client.Enqueue(Routine());
+
+        var copy = scene.CreateGameObject("Copy").AddComponent<MediationAdsClient>();
+        scene.Frame(HeadlessHost.FrameTime);
+
+        Assert.True(copy.gameObject.isDestroyed);
+        Assert.Same(client, MediationAdsClient.Instance);
+        Assert.False(client.gameObject.isDestroyed);
+        Assert.Equal(0, client.queuedRoutines);
+    }
+
+    [Fact]
+    public void A_disposed_scene_takes_its_ads_client_with_it_and_the_next_scene_makes_its_own()
+    {
+        MediationAdsClient old;
+        using (var scene = new Scene()) old = MediationAdsClient.In(scene);
+        using var next = new Scene();
+
+        var client = MediationAdsClient.In(next);
+
+        Assert.True(old.gameObject.isDestroyed);
+        Assert.NotSame(old, client);
+        Assert.Same(client, MediationAdsClient.Instance);
+    }
+
+    private static IEnumerator Routine()
+    {
+        yield break;
     }
 
     [Fact]

@@ -46,7 +46,7 @@ public sealed class AdsHost : IDisposable
             AppOpenUnitId = appOpen ? generated.AppOpenUnitId : "",
             RewardedInterstitialAdUnitId = rewardedInterstitial ? AdUnitSettings.Generate(new Random(8)).RewardedAdUnitId : "",
         };
-        client = MediationAdsClient.EnsureIn(host.scene);
+        client = MediationAdsClient.In(host.scene);
         client.sdk = sdk;
         client.remoteConfig = config;
         client.analytics = analytics;

@@ -1,3 +1,4 @@
+using HideSeek.Engine.Core;
 using HideSeek.Engine.Storage;
 using HideSeek.Game.Analytics;
 using HideSeek.Game.Save;
@@ -9,20 +10,23 @@ using Catalogue = HideSeek.Game.Analytics.Analytics;
 namespace HideSeek.Game.Tests.Analytics;
 
 [Collection(GameSceneCollection.Name)]
-public class AnalyticsCatalogueTests
+public sealed class AnalyticsCatalogueTests : IDisposable
 {
     private readonly RecordingAnalyticsService _service = new();
     private readonly RecordingAttribution _attribution = new();
     private readonly MemoryKeyValueStore _store = new();
+    private readonly HeadlessHost _host;
 
     public AnalyticsCatalogueTests()
     {
-        var (host, dispatcher) = SceneDispatcher.Make();
+        _host = SceneDispatcher.Make(out var dispatcher);
         UserLogServer.Use(_service, dispatcher);
         UserLogServer.LogServer.InitComplete(true);
-        host.scene.CreateGameObject("Data").AddComponent<DataController>().store = _store;
+        _host.scene.CreateGameObject("Data").AddComponent<DataController>().store = _store;
         Catalogue.attribution = _attribution;
     }
+
+    public void Dispose() => _host.Dispose();
 
     [Theory]
     [InlineData(Catalogue.MonetizeVideoReward, "rewarded_video_show")]

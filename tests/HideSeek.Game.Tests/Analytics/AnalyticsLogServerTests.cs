@@ -8,7 +8,7 @@ public class AnalyticsLogServerTests
     [Fact]
     public void Five_events_logged_before_readiness_are_all_sent_in_order_in_the_readiness_frame()
     {
-        var (host, dispatcher) = SceneDispatcher.Make();
+        using var host = SceneDispatcher.Make(out var dispatcher);
         var service = new RecordingAnalyticsService();
         var server = new AnalyticsLogServer(service, dispatcher);
 
@@ -32,7 +32,7 @@ public class AnalyticsLogServerTests
     [Fact]
     public void After_readiness_an_event_is_sent_by_the_logging_call_itself()
     {
-        var (_, dispatcher) = SceneDispatcher.Make();
+        using var host = SceneDispatcher.Make(out var dispatcher);
         var service = new RecordingAnalyticsService();
         var server = new AnalyticsLogServer(service, dispatcher);
         server.InitComplete(true);
@@ -45,7 +45,7 @@ public class AnalyticsLogServerTests
     [Fact]
     public void Without_readiness_nothing_is_ever_sent_and_the_queue_grows_up_to_its_bound()
     {
-        var (host, dispatcher) = SceneDispatcher.Make();
+        using var host = SceneDispatcher.Make(out var dispatcher);
         var service = new RecordingAnalyticsService();
         var server = new AnalyticsLogServer(service, dispatcher);
 
@@ -64,7 +64,7 @@ public class AnalyticsLogServerTests
     [Fact]
     public void Integer_parameters_reach_the_service_as_integers_and_floats_as_doubles()
     {
-        var (_, dispatcher) = SceneDispatcher.Make();
+        using var host = SceneDispatcher.Make(out var dispatcher);
         var service = new RecordingAnalyticsService();
         var server = new AnalyticsLogServer(service, dispatcher);
         server.InitComplete(true);

@@ -9,10 +9,11 @@ public sealed class SceneDispatcher : Behaviour, IRoutineDispatcher
 {
     public void StartRoutine(IEnumerator routine) => StartCoroutine(routine);
 
-    public static (HeadlessHost host, SceneDispatcher dispatcher) Make()
+    /// <summary>A host whose scene holds a dispatcher; the caller disposes the host.</summary>
+    public static HeadlessHost Make(out SceneDispatcher dispatcher)
     {
         var host = new HeadlessHost(1);
-        var dispatcher = host.scene.CreateGameObject("Dispatcher").AddComponent<SceneDispatcher>();
-        return (host, dispatcher);
+        dispatcher = host.scene.CreateGameObject("Dispatcher").AddComponent<SceneDispatcher>();
+        return host;
     }
 }

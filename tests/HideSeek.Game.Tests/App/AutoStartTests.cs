@@ -13,7 +13,7 @@ public sealed class AutoStartTests
     [InlineData(GameMode.Hide, 0)]
     public void An_auto_start_with_a_map_presses_into_its_level_on_that_map(GameMode mode, int map)
     {
-        var game = new GameHost();
+        using var game = new GameHost();
         var previous = game.gc.curMap;
         var start = game.host.scene.CreateGameObject("AutoStart").AddComponent<AutoStart>();
         start.mode = mode;
@@ -37,7 +37,7 @@ public sealed class AutoStartTests
     [Fact]
     public void The_auto_player_closes_a_first_time_tutorial_page_and_plays_on_to_the_end_screen()
     {
-        var game = new GameHost(tutorials: true);
+        using var game = new GameHost(tutorials: true);
         game.host.scene.CreateGameObject("AutoStart").AddComponent<AutoStart>().mode = GameMode.Hide;
         Assert.True(game.host.RunUntil(() => HideSeek.Game.UI.Tutorials.TutorialFirstTime.instance?.isShown == true, 60 * 10));
         Assert.True(game.host.RunUntil(() => game.endScreen != null, 60 * 90));

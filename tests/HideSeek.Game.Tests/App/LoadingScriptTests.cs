@@ -10,7 +10,7 @@ public class LoadingScriptTests
     [Fact]
     public void A_two_second_bar_reaches_98_percent_after_about_1_96_seconds_and_the_scene_opens_a_second_later()
     {
-        var host = new HeadlessHost(1);
+        using var host = new HeadlessHost(1);
         var scene = host.scene;
         LoadingScript? loader = null;
         scene.AddBuildScene("Loading", s =>
@@ -40,7 +40,7 @@ public class LoadingScriptTests
         var data = content.loading;
         Assert.InRange(data.timeLoad, 0.05f, 5f);
 
-        var host = new HeadlessHost(1);
+        using var host = new HeadlessHost(1);
         host.scene.AddBuildScene("Loading", s => LoadingSceneBuilder.Build(s, data));
         host.scene.AddBuildScene("Game", s => s.CreateGameObject("Game"));
         host.scene.LoadSceneImmediate(0);

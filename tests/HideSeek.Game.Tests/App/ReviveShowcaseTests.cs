@@ -17,7 +17,7 @@ public sealed class ReviveShowcaseTests
         var store = new MemoryKeyValueStore();
         store.SetInt(DataController.TICKET_AMOUNT, 0);
         var ads = new RecordingAds(ShowResult.Finished);
-        var game = new GameHost(store, ads: ads).PlayFromMenu(GameMode.Hide);
+        using var game = new GameHost(store, ads: ads).PlayFromMenu(GameMode.Hide);
         game.host.scene.CreateGameObject("Showcase").AddComponent<ReviveShowcase>();
 
         Assert.True(game.host.RunUntil(() => ads.rewarded.Count > 0, 60 * 10));

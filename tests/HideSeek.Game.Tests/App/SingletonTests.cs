@@ -1,4 +1,5 @@
 using HideSeek.Game.App;
+using HideSeek.Game.Common;
 using HideSeek.Game.Audio;
 using HideSeek.Game.Match;
 using HideSeek.Game.Save;
@@ -69,7 +70,7 @@ public class SingletonTests
     [Fact]
     public void A_disposed_game_scene_leaves_none_of_its_scene_singletons_behind()
     {
-        var game = new GameHost();
+        using var game = new GameHost();
         var scene = game.host.scene;
         Assert.Same(scene, UIManager.instance!.scene);
         Assert.Same(scene, GameController.instance.scene);

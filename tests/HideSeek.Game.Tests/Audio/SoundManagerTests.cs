@@ -19,7 +19,7 @@ public sealed class SoundManagerTests
     [Fact]
     public void With_the_switch_off_nothing_plays_but_the_clicks()
     {
-        var game = WithSound(false);
+        using var game = WithSound(false);
         var sound = game.soundManager;
         Assert.False(game.screens.IsSoundOn());
         Assert.False(sound.backgroundSound.isPlaying);
@@ -38,7 +38,7 @@ public sealed class SoundManagerTests
     [Fact]
     public void Turning_the_switch_on_unmutes_without_starting_the_music_and_a_mode_choice_starts_it()
     {
-        var game = WithSound(false);
+        using var game = WithSound(false);
         var sound = game.soundManager;
         game.uiSystem.Press(ButtonNames.Sound);
         Assert.True(game.screens.IsSoundOn());
@@ -54,7 +54,7 @@ public sealed class SoundManagerTests
     [Fact]
     public void A_found_sound_waiting_for_a_busy_source_is_dropped_not_queued()
     {
-        var game = WithSound(true);
+        using var game = WithSound(true);
         var sound = game.soundManager;
         sound.PlaySoundWithSource(sound.mainPlayerSound, sound.capturedMainClip, false, 1f);
         sound.PlaySoundWaitingOther(sound.mainPlayerSound, sound.capturedClip, false, 1f);
@@ -70,7 +70,7 @@ public sealed class SoundManagerTests
     [Fact]
     public void The_menu_plays_the_hide_music_and_every_clip_is_distinct()
     {
-        var game = WithSound(true);
+        using var game = WithSound(true);
         var sound = game.soundManager;
         Assert.Same(sound.backgroundHideClip, sound.backgroundSound.clip);
         Assert.True(sound.backgroundSound.isPlaying);

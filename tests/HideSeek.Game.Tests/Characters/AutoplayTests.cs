@@ -11,7 +11,7 @@ public sealed class AutoplayTests
     [Fact]
     public void Mixed_autoplay_plays_a_hide_level_then_a_seek_level_each_decided_the_map_moving_on_after_a_win()
     {
-        var game = new GameHost(seed: 5);
+        using var game = new GameHost(seed: 5);
         var player = Autoplayer.Create(game.host.scene, AutoplayMode.Mixed);
         var reports = new List<LevelReport>();
         player.levelEnded += reports.Add;
@@ -36,7 +36,7 @@ public sealed class AutoplayTests
     [Fact]
     public void The_autoplayed_hider_ducks_from_a_seeker_it_is_shown_but_not_from_one_the_fog_of_war_hides_behind_it()
     {
-        var game = new GameHost(seed: 2).PlayFromMenu(GameMode.Hide);
+        using var game = new GameHost(seed: 2).PlayFromMenu(GameMode.Hide);
         Autoplayer.Create(game.host.scene, AutoplayMode.Hide);
         var human = (HideSeek.Game.Characters.MainPlayer)game.Slot(0);
         var seeker = game.Slot(1);

@@ -40,7 +40,7 @@ public sealed class BotTests
     [InlineData(16f, false)]
     public void A_bot_hider_hides_from_a_seeker_in_the_band_in_clear_sight(float distance, bool hides)
     {
-        var g = new CharacterGame().Start(GameMode.Hide);
+        using var g = new CharacterGame().Start(GameMode.Hide);
         var hider = DecideWith(g, HiderSpot, new Vector3(0f, 0f, distance * (HiderSpot.Z + distance < 19f ? 1f : -1f)));
         Assert.Equal(hides, !hider.isNotHiding);
         Assert.Equal(hides, hider.AnimState == AnimationIndex.Hide);
@@ -49,7 +49,7 @@ public sealed class BotTests
     [Fact]
     public void A_wall_between_the_seeker_and_the_bot_keeps_it_out_of_its_box()
     {
-        var g = new CharacterGame().Start(GameMode.Hide);
+        using var g = new CharacterGame().Start(GameMode.Hide);
         var wall = TestFloorMapWall();
         var hider = DecideWith(g, new Vector3(wall.X, 1.5f, wall.Z - 5f), new Vector3(0f, 0f, 10f));
         Assert.True(hider.isNotHiding);
@@ -60,7 +60,7 @@ public sealed class BotTests
     [Fact]
     public void A_hidden_bot_comes_out_at_the_next_decision_once_the_seeker_is_far()
     {
-        var g = new CharacterGame().Start(GameMode.Hide);
+        using var g = new CharacterGame().Start(GameMode.Hide);
         var hider = DecideWith(g, HiderSpot, new Vector3(0f, 0f, 10f));
         g.host.RunSeconds(SkinAnimations.HideLength + 0.1f);
         Assert.True(hider.IsHideUnderBox);
@@ -73,7 +73,7 @@ public sealed class BotTests
     [Fact]
     public void Bot_hiders_never_hide_from_the_human_seeker()
     {
-        var g = new CharacterGame().Start(GameMode.Seek);
+        using var g = new CharacterGame().Start(GameMode.Seek);
         var hider = DecideWith(g, HiderSpot, new Vector3(0f, 0f, 10f), g.human);
         Assert.True(hider.isNotHiding);
     }
@@ -81,7 +81,7 @@ public sealed class BotTests
     [Fact]
     public void A_bot_on_its_way_to_free_the_human_does_not_hide()
     {
-        var g = new CharacterGame().Start(GameMode.Hide);
+        using var g = new CharacterGame().Start(GameMode.Hide);
         var hider = (Enemy)g.game.Slot(3);
         g.Isolate(hider, g.game.Slot(1));
         g.Pin(g.human, new Vector3(12f, 1.5f, -16f));
@@ -95,7 +95,7 @@ public sealed class BotTests
     [Fact]
     public void Between_levels_the_bots_stand_on_the_menu_grid()
     {
-        var g = new CharacterGame().Start(GameMode.Hide);
+        using var g = new CharacterGame().Start(GameMode.Hide);
         g.host.RunSeconds(5f);
         g.game.Leave(next: true);
         var spots = g.gc._listMaxPlayers.Where(p => p.gameObject.activeSelf).Select(p => p.transform.position).ToList();
@@ -106,7 +106,7 @@ public sealed class BotTests
     [Fact]
     public void A_caught_bot_is_not_freed_within_its_first_second()
     {
-        var g = new CharacterGame().Start(GameMode.Hide);
+        using var g = new CharacterGame().Start(GameMode.Hide);
         var bot = g.game.Slot(4);
         var relay = bot.BodyCollider!.GetComponent<EnemySkin>()!;
         var rescuer = g.game.Slot(5);
@@ -129,7 +129,7 @@ public sealed class BotTests
     [Fact]
     public void The_human_seeker_earns_gold_for_a_capture_and_a_caught_bot_stands_still()
     {
-        var g = new CharacterGame().Start(GameMode.Seek);
+        using var g = new CharacterGame().Start(GameMode.Seek);
         var bot = (Enemy)g.game.Slot(4);
         g.Isolate(g.human, bot);
         bot.BodyCollider!.GetComponent<EnemySkin>()!.Caughted(TypePlayer.Green, g.human);
@@ -142,7 +142,7 @@ public sealed class BotTests
     [Fact]
     public void A_Purple_bot_at_the_last_pad_jumps_to_the_first_and_waits_three_seconds_to_jump_again()
     {
-        var g = new CharacterGame().Start(GameMode.Hide, seekers: 2);
+        using var g = new CharacterGame().Start(GameMode.Hide, seekers: 2);
         var purple = g.game.Slot(2);
         Assert.Equal(TypePlayer.Purple, purple.Type_Player);
         g.Isolate(purple);
@@ -164,7 +164,7 @@ public sealed class BotTests
     [Fact]
     public void The_orange_bot_sleeps_at_the_start_then_runs_its_path_and_falls_asleep_at_the_first_point_of_the_next_with_its_cone_hidden()
     {
-        var g = new CharacterGame(TypeBossPerMap.Orange, map: OrangeFloor()).Start(GameMode.Hide);
+        using var g = new CharacterGame(TypeBossPerMap.Orange, map: OrangeFloor()).Start(GameMode.Hide);
         var orange = (Enemy)g.game.Slot(1);
         g.Isolate(orange);
         Assert.Equal(TypePlayer.Orange, orange.Type_Player);
@@ -193,7 +193,7 @@ public sealed class BotTests
     [InlineData(GameMode.Seek, false)]
     public void A_bot_hider_leaving_an_orange_path_keeps_its_warning_only_in_Hide_levels(GameMode mode, bool kept)
     {
-        var g = new CharacterGame().Start(mode);
+        using var g = new CharacterGame().Start(mode);
         var bot = g.game.Slot(4);
         g.Isolate(bot);
         var path = g.Trigger(MapTags.Path, HiderSpot with { Y = 0f }, new Vector3(2f, 3f, 2f));
@@ -209,7 +209,7 @@ public sealed class BotTests
     [Fact]
     public void The_human_hider_walking_off_an_orange_path_loses_its_warning_and_a_popped_balloon_reveals_it_for_a_while()
     {
-        var g = new CharacterGame().Start(GameMode.Hide);
+        using var g = new CharacterGame().Start(GameMode.Hide);
         g.Isolate(g.human);
         var at = g.human.transform.position;
         g.Trigger(MapTags.Path, at with { Y = 0f } + new Vector3(2f, 0f, 0f), new Vector3(1.5f, 3f, 1.5f));
@@ -230,7 +230,7 @@ public sealed class BotTests
     [Fact]
     public void Food_delivered_at_the_base_is_counted_and_eaten()
     {
-        var g = new CharacterGame(map: TestFloorMap.Build(TypeObject.Food, collectibles: 0, balloons: 0)).Start(GameMode.Hide);
+        using var g = new CharacterGame(map: TestFloorMap.Build(TypeObject.Food, collectibles: 0, balloons: 0)).Start(GameMode.Hide);
         g.Isolate(g.human);
         g.BaseTrigger();
         var food = g.Collectible(g.human.transform.position + new Vector3(0f, -0.3f, 3f));
@@ -251,7 +251,7 @@ public sealed class BotTests
     [InlineData(GameMode.Seek, false, false, 5)]
     public void Gold_goes_to_a_free_hider_or_a_seeker_once(GameMode mode, bool caught, bool alreadyTaken, int gained)
     {
-        var g = new CharacterGame().Start(mode);
+        using var g = new CharacterGame().Start(mode);
         g.Isolate(g.human);
         var coin = g.Trigger(MapTags.Gold, g.human.transform.position + new Vector3(2f, 0f, 0f), new Vector3(1f));
         var gold = coin.AddComponent<Gold>();

@@ -15,7 +15,7 @@ using HideSeek.Game.Tests.Match;
 namespace HideSeek.Game.Tests.Characters;
 
 /// <summary>A level on the map of a chosen boss, with the human played through its stick and hide button, and map triggers laid where a test needs them.</summary>
-public sealed class CharacterGame
+public sealed class CharacterGame : IDisposable
 {
     public readonly GameHost game;
 
@@ -27,6 +27,9 @@ public sealed class CharacterGame
         store.SetInt(DataController.MAP_INDEX, probe.ToList().FindIndex(m => m.typeBossperMap == boss));
         game = new GameHost(store, seed, map, ads: ads);
     }
+
+    /// <summary>Disposes the game's scene, and with it the scene's singletons.</summary>
+    public void Dispose() => game.Dispose();
 
     public GameController gc => game.gc;
     public HeadlessHost host => game.host;

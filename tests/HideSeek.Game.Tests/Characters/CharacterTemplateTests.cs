@@ -10,7 +10,7 @@ public sealed class CharacterTemplateTests
     [Fact]
     public void Every_character_carries_all_its_parts_with_the_markers_hidden()
     {
-        var game = new GameHost();
+        using var game = new GameHost();
         foreach (var p in game.gc._listMaxPlayers)
         {
             object?[] parts =

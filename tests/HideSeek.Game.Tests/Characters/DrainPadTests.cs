@@ -13,7 +13,7 @@ public sealed class DrainPadTests
     [Fact]
     public void An_invisible_human_in_a_lurking_pad_is_warned_but_not_bitten_and_is_bitten_once_visible()
     {
-        var g = new CharacterGame().Start(GameMode.Hide);
+        using var g = new CharacterGame().Start(GameMode.Hide);
         g.Isolate(g.human);
         g.human.transform.position = Start;
         g.human.StartInvisible(2f);
@@ -37,7 +37,7 @@ public sealed class DrainPadTests
     [Fact]
     public void A_bot_that_walks_out_of_the_pad_before_the_bite_is_not_caught()
     {
-        var g = new CharacterGame().Start(GameMode.Hide);
+        using var g = new CharacterGame().Start(GameMode.Hide);
         var bot = g.gc._listPlayers.First(p => p.GetRole == Role.Hide && p != g.human);
         g.Isolate(bot);
         var pad = g.LurkingPad(new Vector3(-10f, 0f, -10f));
@@ -57,7 +57,7 @@ public sealed class DrainPadTests
     [Fact]
     public void A_bot_in_the_pad_at_the_bite_is_caught_by_the_purple()
     {
-        var g = new CharacterGame().Start(GameMode.Hide);
+        using var g = new CharacterGame().Start(GameMode.Hide);
         var bot = g.gc._listPlayers.First(p => p.GetRole == Role.Hide && p != g.human);
         g.Isolate(bot);
         var pad = g.LurkingPad(new Vector3(-10f, 0f, -10f));
@@ -73,7 +73,7 @@ public sealed class DrainPadTests
     public void The_bite_lands_when_the_drain_pads_timing_says_and_not_before(float attackSeconds, float biteAt)
     {
         var timing = attackSeconds > 0f ? new DrainPadTiming { attackSeconds = attackSeconds, biteAt = biteAt } : GameHost.ShippedContent.drainPad;
-        var g = new CharacterGame().Start(GameMode.Hide);
+        using var g = new CharacterGame().Start(GameMode.Hide);
         var bot = g.gc._listPlayers.First(p => p.GetRole == Role.Hide && p != g.human);
         g.Isolate(bot);
         var pad = g.LurkingPad(new Vector3(-10f, 0f, -10f), timing);
@@ -89,7 +89,7 @@ public sealed class DrainPadTests
     [Fact]
     public void Pads_never_attack_in_Seek_levels()
     {
-        var g = new CharacterGame().Start(GameMode.Seek);
+        using var g = new CharacterGame().Start(GameMode.Seek);
         var bot = g.gc._listPlayers.First(p => p.GetRole == Role.Hide);
         g.Isolate(bot);
         var pad = g.LurkingPad(new Vector3(-10f, 0f, -10f));
@@ -102,7 +102,7 @@ public sealed class DrainPadTests
     [Fact]
     public void Emptying_a_pad_mid_attack_cancels_its_re_arm()
     {
-        var g = new CharacterGame().Start(GameMode.Hide);
+        using var g = new CharacterGame().Start(GameMode.Hide);
         var bot = g.gc._listPlayers.First(p => p.GetRole == Role.Hide && p != g.human);
         g.Isolate(bot);
         var pad = g.LurkingPad(new Vector3(-10f, 0f, -10f));

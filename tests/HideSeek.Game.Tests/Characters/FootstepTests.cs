@@ -21,7 +21,7 @@ public sealed class FootstepTests
     [InlineData((TypeBossPerMap)(-1), 2f, null, 0f)]
     public void A_bot_boss_steps_louder_the_nearer_it_is_to_the_human(TypeBossPerMap boss, float distance, string? clip, float volume)
     {
-        var game = new GameHost();
+        using var game = new GameHost();
         var bot = game.Slot(2);
         if (boss >= 0) bot.SetSkin((int)boss, TypeSkin.Boss);
         game.Slot(0).transform.position = new Vector3(0f, 1.5f, 0f);
@@ -39,7 +39,7 @@ public sealed class FootstepTests
     [Fact]
     public void The_human_boss_is_heard_in_full_and_a_step_is_not_restarted_while_it_sounds()
     {
-        var game = new GameHost();
+        using var game = new GameHost();
         var human = game.Slot(0);
         human.SetSkin((int)TypeBossPerMap.Green, TypeSkin.Boss);
         human.transform.position = new Vector3(0f, 1.5f, 100f);
@@ -60,7 +60,7 @@ public sealed class FootstepTests
     [Fact]
     public void A_sleeping_orange_makes_no_sound()
     {
-        var game = new GameHost();
+        using var game = new GameHost();
         var bot = game.Slot(2);
         bot.SetSkin((int)TypeBossPerMap.Orange, TypeSkin.Boss);
         bot.IsSleeping = true;

@@ -25,7 +25,7 @@ public sealed class HideClipTests
     [Fact]
     public void The_hide_clip_raises_box_appear_then_hide_complete_on_the_wearer_of_the_relay_slot()
     {
-        var host = new HeadlessHost(1);
+        using var host = new HeadlessHost(1);
         var scene = host.scene;
         var gc = scene.CreateGameObject("GameController").AddComponent<GameController>();
         gc.enabled = false; // only its roster and state are wanted here
@@ -56,7 +56,7 @@ public sealed class HideClipTests
     [InlineData(false)]
     public void In_the_game_a_hiding_bot_shows_its_own_box_only_while_the_level_plays(bool playing)
     {
-        var game = new GameHost();
+        using var game = new GameHost();
         if (playing) game.Start(GameMode.Hide);
         else game.gc.StartHideGame();
         var hider = game.Slot(3);

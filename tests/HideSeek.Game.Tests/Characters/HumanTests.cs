@@ -21,7 +21,7 @@ public sealed class HumanTests
     [InlineData(0.7f, 0.7f)]
     public void A_slight_stick_moves_at_full_speed(float x, float y)
     {
-        var g = new CharacterGame().Start(GameMode.Hide);
+        using var g = new CharacterGame().Start(GameMode.Hide);
         g.Isolate(g.human);
         // Out in the open.
         g.human.transform.position = new Vector3(10f, 1.5f, 1f);
@@ -38,7 +38,7 @@ public sealed class HumanTests
     [Fact]
     public void The_body_turns_to_the_stick_while_the_character_object_keeps_its_facing()
     {
-        var g = new CharacterGame().Start(GameMode.Hide);
+        using var g = new CharacterGame().Start(GameMode.Hide);
         g.Isolate(g.human);
         g.Hold(1f, 0f, 0.5f);
         Assert.Equal(90f, g.human._body.transform.eulerAngles.Y, 0);
@@ -48,7 +48,7 @@ public sealed class HumanTests
     [Fact]
     public void The_hide_button_hides_after_the_animation_and_a_second_press_during_it_does_nothing()
     {
-        var g = new CharacterGame().Start(GameMode.Hide);
+        using var g = new CharacterGame().Start(GameMode.Hide);
         var human = g.human;
         g.Isolate(human);
         g.PressHide();
@@ -75,7 +75,7 @@ public sealed class HumanTests
     [Fact]
     public void The_hide_button_does_nothing_before_play_or_while_caught()
     {
-        var g = new CharacterGame();
+        using var g = new CharacterGame();
         g.game.uiSystem.Press(HideSeek.Game.UI.ButtonNames.Hide);
         Assert.True(g.host.RunUntil(() => g.gc._gameState == GameState.BeginGame));
         g.host.RunSeconds(1f);
@@ -94,7 +94,7 @@ public sealed class HumanTests
     [Fact]
     public void A_seeker_has_no_hide_button_and_its_action_does_nothing()
     {
-        var g = new CharacterGame().Start(GameMode.Seek);
+        using var g = new CharacterGame().Start(GameMode.Seek);
         Assert.Null(Engine.UI.UiSystem.Of(g.host.scene).FindButton(HideSeek.Game.UI.ButtonNames.HideUnderBox));
         g.human.HideUnderBox();
         Assert.True(g.human.isNotHiding);
@@ -103,7 +103,7 @@ public sealed class HumanTests
     [Fact]
     public void An_invisible_human_is_never_caught()
     {
-        var g = new CharacterGame();
+        using var g = new CharacterGame();
         g.game.screens.isInvisible = true;
         g.Start(GameMode.Hide);
         Assert.True(g.human.IsInvisible);
@@ -125,7 +125,7 @@ public sealed class HumanTests
     [InlineData(4, false)]
     public void The_caged_human_calls_the_bots_unless_the_level_is_about_to_end(int secondsLeft, bool rescued)
     {
-        var g = new CharacterGame().Start(GameMode.Hide);
+        using var g = new CharacterGame().Start(GameMode.Hide);
         // The bots stand far off: called, they set out (their target), but none arrives to free the human.
         g.Isolate(g.human);
         Assert.True(g.host.RunUntil(() => SecondsLeft(g.game) <= secondsLeft));
@@ -137,7 +137,7 @@ public sealed class HumanTests
     [Fact]
     public void After_a_release_the_next_capture_waits_five_seconds_before_calling_the_bots()
     {
-        var g = new CharacterGame().Start(GameMode.Hide);
+        using var g = new CharacterGame().Start(GameMode.Hide);
         g.Isolate(g.human);
         var relay = g.human.BodyCollider!.GetComponent<MainPlayerSkin>()!;
         relay.Caughted(TypePlayer.Green, g.game.Slot(1));
@@ -153,7 +153,7 @@ public sealed class HumanTests
     [Fact]
     public void The_human_Orange_falls_asleep_after_thirty_seconds_and_then_the_stick_does_nothing()
     {
-        var g = new CharacterGame(TypeBossPerMap.Orange, map: BotTests.OrangeFloor()).Start(GameMode.Seek);
+        using var g = new CharacterGame(TypeBossPerMap.Orange, map: BotTests.OrangeFloor()).Start(GameMode.Seek);
         var human = g.human;
         g.Isolate(human);
         Assert.Equal(TypePlayer.Orange, human.Type_Player);
@@ -178,7 +178,7 @@ public sealed class HumanTests
     [Fact]
     public void The_Green_human_walks_slower_until_a_stop_and_a_continue_give_it_full_speed()
     {
-        var g = new CharacterGame(TypeBossPerMap.Green).Start(GameMode.Seek);
+        using var g = new CharacterGame(TypeBossPerMap.Green).Start(GameMode.Seek);
         g.Isolate(g.human);
         g.Hold(1f, 0f, 0.3f);
         Assert.Equal(g.human.playerData.defaultSpeed * MainPlayer.GreenSpeedFactor, Speed(g), 3);
@@ -196,7 +196,7 @@ public sealed class HumanTests
     public void A_teleport_puts_the_human_on_its_partner_at_standing_height_where_it_walks_on()
     {
         var map = TestFloorMap.Build(collectibles: 0, balloons: 0, extra: [new HideSeek.Game.Content.Maps.MapItem("teleport", at: [4f, -3f], to: [-10f, -14f])]);
-        var g = new CharacterGame(map: map).Start(GameMode.Hide);
+        using var g = new CharacterGame(map: map).Start(GameMode.Hide);
         g.Isolate(g.human);
         g.human.transform.position = new Vector3(0f, CharacterTemplate.OriginHeight, -3f);
         Assert.True(g.host.RunUntil(() =>
@@ -214,7 +214,7 @@ public sealed class HumanTests
     [Fact]
     public void Arrows_show_the_way_to_the_base_and_a_free_collectible_in_the_last_twenty_seconds()
     {
-        var g = new CharacterGame(map: TestFloorMap.Build(collectibles: 0)).Start(GameMode.Hide);
+        using var g = new CharacterGame(map: TestFloorMap.Build(collectibles: 0)).Start(GameMode.Hide);
         g.Isolate(g.human);
         g.host.RunSeconds(5f);
         Assert.False(g.human.targetBase!.activeSelf);

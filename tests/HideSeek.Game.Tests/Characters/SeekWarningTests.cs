@@ -15,12 +15,12 @@ public sealed class SeekWarningTests
     private static readonly (bool, bool, bool, bool, bool) Unseen = (false, false, false, false, false);
 
     // The warning pass of a playing level clears flags every frame, so each case sets and reads within one frame.
-    private static Player PlayingHider(out GameHost game)
+    private static GameHost PlayingHider(out Player hider)
     {
-        game = new GameHost().Start(GameMode.Seek);
-        var hider = game.Slot(3);
+        var game = new GameHost().Start(GameMode.Seek);
+        hider = game.Slot(3);
         Assert.Equal(Unseen, Shown(hider));
-        return hider;
+        return game;
     }
 
     public static TheoryData<string, Action<Player, bool>> Flags() => new()
@@ -34,7 +34,7 @@ public sealed class SeekWarningTests
     [MemberData(nameof(Flags))]
     public void Each_warning_reveals_the_hider_and_clearing_it_hides_it_again(string flag, Action<Player, bool> set)
     {
-        var hider = PlayingHider(out _);
+        using var game = PlayingHider(out var hider);
         set(hider, true);
         Assert.True(Revealed == Shown(hider), flag);
         set(hider, false);
@@ -44,7 +44,7 @@ public sealed class SeekWarningTests
     [Fact]
     public void Clearing_one_warning_while_another_stands_leaves_the_hider_revealed()
     {
-        var hider = PlayingHider(out _);
+        using var game = PlayingHider(out var hider);
         hider.IsWarningWhenInOrangePath = true;
         hider.IsWarning = true;
         hider.IsWarning = false;
@@ -56,7 +56,7 @@ public sealed class SeekWarningTests
     [Fact]
     public void An_xrayed_hider_loses_only_its_icon_when_its_last_warning_clears()
     {
-        var hider = PlayingHider(out _);
+        using var game = PlayingHider(out var hider);
         hider.IsWarning = true;
         hider.Xray = true;
         hider.IsWarning = false;
@@ -66,7 +66,7 @@ public sealed class SeekWarningTests
     [Fact]
     public void An_invisible_hider_a_caught_hider_and_a_seeker_only_store_the_flag()
     {
-        var hider = PlayingHider(out var game);
+        using var game = PlayingHider(out var hider);
         hider.IsInvisible = true;
         hider.IsWarning = true;
         Assert.True(hider.IsWarning);
@@ -88,7 +88,7 @@ public sealed class SeekWarningTests
     [Fact]
     public void The_save_or_balloon_warning_arms_its_countdown()
     {
-        var hider = PlayingHider(out _);
+        using var game = PlayingHider(out var hider);
         hider.IsWarningWhenSaveOrBalloon = true;
         Assert.Equal(hider.playerData.timeWarning, hider._timeWarning);
         Assert.True(hider._timeWarning > 0f);

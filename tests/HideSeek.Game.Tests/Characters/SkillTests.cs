@@ -28,7 +28,7 @@ public sealed class SkillTests
     [Fact]
     public void Two_speed_pick_ups_extend_the_boost_rather_than_stack_and_the_speed_returns_to_normal()
     {
-        var g = Hider();
+        using var g = Hider();
         float normal = g.human.playerData.defaultSpeed, seconds = SkillSeconds(g, TypeSkill.Speedup);
         var first = g.PickUp(TypeSkill.Speedup, Start + new Vector3(2f, 0f, 0f));
         g.Hold(1f, 0f, 0.6f);
@@ -59,7 +59,7 @@ public sealed class SkillTests
     [Fact]
     public void The_end_of_a_speed_skill_scales_the_speed_in_use_by_two_thirds_even_under_the_box()
     {
-        var g = Hider();
+        using var g = Hider();
         var hide = g.human.playerData.hideSpeed;
         g.PickUp(TypeSkill.Speedup, Start + new Vector3(2f, 0f, 0f));
         g.Hold(1f, 0f, 0.6f);
@@ -83,7 +83,7 @@ public sealed class SkillTests
     [InlineData(15.1f, 0f, 0f)]
     public void A_fifteen_second_x_ray_grows_for_four_seconds_holds_and_shrinks_to_nothing_over_its_last_two(float at, float sphere, float shell)
     {
-        var g = new CharacterGame().Start(GameMode.Seek);
+        using var g = new CharacterGame().Start(GameMode.Seek);
         g.Isolate(g.human);
         g.human.Skill_BonusTime_And_Xray_AfterEndGame();
         g.host.RunSeconds(at);
@@ -97,7 +97,7 @@ public sealed class SkillTests
     [Fact]
     public void The_ring_shows_the_time_left_and_goes_when_it_runs_out()
     {
-        var g = Hider();
+        using var g = Hider();
         float seconds = SkillSeconds(g, TypeSkill.Invisible);
         g.PickUp(TypeSkill.Invisible, Start + new Vector3(2f, 0f, 0f));
         g.Hold(1f, 0f, 0.6f);
@@ -116,7 +116,7 @@ public sealed class SkillTests
     public void With_tickets_a_pick_up_starts_at_once_spends_one_and_shows_no_ad()
     {
         var ads = new ScriptedAds();
-        var g = Hider(ads, tickets: 3);
+        using var g = Hider(ads, tickets: 3);
         g.PickUp(TypeSkill.Invisible, Start + new Vector3(2f, 0f, 0f));
         g.Hold(1f, 0f, 0.6f);
         Assert.True(g.human.IsInvisible);
@@ -131,7 +131,7 @@ public sealed class SkillTests
     public void Without_tickets_a_pick_up_asks_for_a_video_and_only_a_finished_one_starts_the_skill(ShowResult result, bool started, string? popup)
     {
         var ads = new ScriptedAds();
-        var g = Hider(ads, tickets: 0);
+        using var g = Hider(ads, tickets: 0);
         var pickUp = g.PickUp(TypeSkill.Invisible, Start + new Vector3(2f, 0f, 0f));
         g.Hold(1f, 0f, 0.6f);
         g.Release();
@@ -152,7 +152,7 @@ public sealed class SkillTests
     [Fact]
     public void A_caught_hider_gets_nothing_and_the_pick_up_stays_disarmed_until_the_human_walks_out()
     {
-        var g = Hider();
+        using var g = Hider();
         g.LurkingPad(Start + new Vector3(2f, -1.5f, 0f));
         g.Hold(1f, 0f, 0.4f);
         g.Release();
@@ -176,7 +176,7 @@ public sealed class SkillTests
     [Fact]
     public void Rescue_all_frees_three_caged_bots_pays_ten_gold_each_and_reveals_the_human()
     {
-        var g = new CharacterGame().Start(GameMode.Hide);
+        using var g = new CharacterGame().Start(GameMode.Hide);
         var bots = g.gc._listPlayers.Where(p => p.GetRole == Role.Hide && p != g.human).Take(3).ToList();
         Assert.Equal(3, bots.Count);
         g.Isolate([g.human, .. bots]);
@@ -198,7 +198,7 @@ public sealed class SkillTests
     [Fact]
     public void Walking_through_walls_switches_the_character_wall_and_decor_collisions_off_for_the_skill_only()
     {
-        var g = Hider();
+        using var g = Hider();
         var physics = g.host.scene.physics;
         g.PickUp(TypeSkill.ThroughtWall, Start + new Vector3(2f, 0f, 0f));
         g.Hold(1f, 0f, 0.6f);
@@ -213,7 +213,7 @@ public sealed class SkillTests
     [Fact]
     public void True_view_lights_an_arrow_for_each_free_collectible_until_it_ends()
     {
-        var g = Hider();
+        using var g = Hider();
         g.Collectible(Start + new Vector3(-8f, 0f, 6f));
         g.Collectible(Start + new Vector3(-8f, 0f, -6f));
         g.gc.SetIndicatorObject();
@@ -232,7 +232,7 @@ public sealed class SkillTests
     [Fact]
     public void A_pick_up_used_in_one_level_is_shown_armed_in_the_next()
     {
-        var game = new GameHost(shippedMaps: true).Start(GameMode.Hide);
+        using var game = new GameHost(shippedMaps: true).Start(GameMode.Hide);
         var human = (MainPlayer)game.Slot(0);
         game.screens.UpdateTicket(5);
         var used = game.gc._listSkills[0];
@@ -250,7 +250,7 @@ public sealed class SkillTests
     [Fact]
     public void Leaving_a_level_ends_every_running_skill_and_its_pending_end()
     {
-        var g = Hider(tickets: 5);
+        using var g = Hider(tickets: 5);
         g.PickUp(TypeSkill.Speedup, Start + new Vector3(2f, 0f, 0f));
         g.PickUp(TypeSkill.Invisible, Start + new Vector3(3.5f, 0f, 0f));
         g.PickUp(TypeSkill.ThroughtWall, Start + new Vector3(5f, 0f, 0f));
@@ -277,7 +277,7 @@ public sealed class SkillTests
     [Fact]
     public void A_hider_skill_on_a_seeker_pick_up_only_logs_but_is_paid_and_consumed()
     {
-        var g = new CharacterGame().Start(GameMode.Seek);
+        using var g = new CharacterGame().Start(GameMode.Seek);
         g.Isolate(g.human);
         g.human.transform.position = Start;
         g.SetTickets(2);

@@ -12,7 +12,7 @@ public sealed class SkinLookTests
     [Fact]
     public void A_player_skin_brings_its_own_effect_so_one_wearers_look_leaves_the_others_alone()
     {
-        var game = new GameHost();
+        using var game = new GameHost();
         var (a, b) = (game.Slot(0), game.Slot(1));
         a.SetSkin(5, TypeSkin.Player);
         b.SetSkin(5, TypeSkin.Player);
@@ -40,7 +40,7 @@ public sealed class SkinLookTests
     [Fact]
     public void Painting_leaves_prints_on_alternate_feet_in_the_paint_for_five_seconds()
     {
-        var game = new GameHost();
+        using var game = new GameHost();
         var hider = game.Slot(2);
         var paint = new Material(Shader.Toon, "Paint");
         hider.Painting(paint);
@@ -75,7 +75,7 @@ public sealed class SkinLookTests
     [Fact]
     public void A_restart_cancels_the_end_of_the_paint()
     {
-        var game = new GameHost();
+        using var game = new GameHost();
         var hider = game.Slot(2);
         hider.Painting(new Material(Shader.Toon, "Paint"));
         hider.RestartPlayer();

@@ -12,7 +12,7 @@ public sealed class XrayTests
     [Fact]
     public void A_free_bot_in_the_x_ray_sphere_shows_in_the_x_ray_look_and_hides_again_with_its_own_look_when_it_leaves()
     {
-        var g = new CharacterGame().Start(GameMode.Seek);
+        using var g = new CharacterGame().Start(GameMode.Seek);
         var bot = (Enemy)g.gc._listPlayers.First(p => p.GetRole == Role.Hide);
         g.Isolate(g.human, bot);
         var start = new Vector3(10f, 1.5f, 1f);
@@ -52,7 +52,7 @@ public sealed class XrayTests
     [Fact]
     public void The_x_ray_look_applied_twice_is_the_same_look_and_the_invisible_look_has_its_own_glow()
     {
-        var g = new CharacterGame().Start(GameMode.Hide);
+        using var g = new CharacterGame().Start(GameMode.Hide);
         var effect = g.human.effect!;
         effect.Effect_Xray();
         var once = effect.materials.Select(m => (m.shader, m.GetColor("_HologramColor"), m.GetFloat("_OutlineWidth"), m.GetFloat("_NDVMaxFrag"))).ToList();

@@ -13,7 +13,7 @@ public sealed class BookkeepingTests
     [InlineData(3, 2, false)]
     public void A_delivery_ends_the_level_only_when_it_brings_the_count_to_exactly_zero(int left, int delivered, bool ends)
     {
-        var game = new GameHost().Start(GameMode.Hide);
+        using var game = new GameHost().Start(GameMode.Hide);
         var gc = game.gc;
         gc.countLeftObjects = left;
 
@@ -28,7 +28,7 @@ public sealed class BookkeepingTests
     [Fact]
     public void Deliveries_fill_the_base_slots_in_order_and_one_past_the_last_stays_put()
     {
-        var game = new GameHost().Start(GameMode.Hide);
+        using var game = new GameHost().Start(GameMode.Hide);
         var gc = game.gc;
         var slots = gc.curMap!.listPositionForObjs;
         for (int i = 0; i < slots.Count; i++)
@@ -47,7 +47,7 @@ public sealed class BookkeepingTests
     [Fact]
     public void With_two_seekers_a_hider_stays_warned_while_either_sees_it()
     {
-        var game = new GameHost().Start(GameMode.Hide, seekers: 2);
+        using var game = new GameHost().Start(GameMode.Hide, seekers: 2);
         var hider = game.Slot(4);
         var (first, second) = (game.Slot(1), game.Slot(2));
         // The hider stands beside both seekers: seen, but outside their sectors and catching circles.
@@ -78,7 +78,7 @@ public sealed class BookkeepingTests
     [InlineData(GameMode.Seek, 2)]
     public void Names_go_by_slot_with_the_human_hider_called_Player_and_seekers_unnamed(GameMode mode, int seekers)
     {
-        var game = new GameHost().Start(mode, seekers);
+        using var game = new GameHost().Start(mode, seekers);
         var gc = game.gc;
         for (int slot = 0; slot < gc._listPlayers.Count; slot++)
         {

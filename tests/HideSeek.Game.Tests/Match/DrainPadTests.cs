@@ -17,7 +17,7 @@ public sealed class DrainPadTests
     [Fact]
     public void The_switch_waits_for_an_attacking_pad_then_lurks_in_one_pad()
     {
-        var game = new GameHost().Start(GameMode.Hide);
+        using var game = new GameHost().Start(GameMode.Hide);
         game.gc._typeBossPerMap = TypeBossPerMap.Blue;
         var pads = AddPads(game, 3);
         game.gc.timeChangeOtherPort = 0.5f;
@@ -38,7 +38,7 @@ public sealed class DrainPadTests
     [Fact]
     public void A_purple_map_never_switches_its_pads()
     {
-        var game = new GameHost().Start(GameMode.Hide);
+        using var game = new GameHost().Start(GameMode.Hide);
         game.gc._typeBossPerMap = TypeBossPerMap.Purple;
         var pads = AddPads(game, 2);
         game.gc.timeChangeOtherPort = 0.1f;

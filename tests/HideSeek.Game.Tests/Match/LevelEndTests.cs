@@ -26,7 +26,7 @@ public sealed class LevelEndTests
     [MemberData(nameof(Table))]
     public void Each_end_decides_result_sound_and_dances(End end, GameMode mode, int count, Result expected, string endSound, GameMode? firework, int[] winners)
     {
-        var game = new GameHost().Start(mode, seekers: 2);
+        using var game = new GameHost().Start(mode, seekers: 2);
         var gc = game.gc;
         Assert.Equal(8, gc._listPlayers.Count);
         game.screens._maxTimeRevive = 0;
@@ -70,7 +70,7 @@ public sealed class LevelEndTests
     [Fact]
     public void A_caged_human_hider_still_wins_on_deliveries_at_time_out()
     {
-        var game = new GameHost().Start(GameMode.Hide);
+        using var game = new GameHost().Start(GameMode.Hide);
         game.screens._maxTimeRevive = 1;
         game.Slot(0).Caughted(TypePlayer.Green, game.Slot(1));
         Assert.False(game.Slot(0).IsFree);
@@ -82,7 +82,7 @@ public sealed class LevelEndTests
     [Fact]
     public void The_all_caught_end_waits_while_a_revive_stands()
     {
-        var game = new GameHost().Start(GameMode.Hide);
+        using var game = new GameHost().Start(GameMode.Hide);
         game.screens._maxTimeRevive = 1;
         for (int slot = 0; slot < 7; slot++)
             if (slot != 1) game.Slot(slot).Caughted(TypePlayer.Green, game.Slot(1));
@@ -99,7 +99,7 @@ public sealed class LevelEndTests
     [Fact]
     public void A_second_time_out_after_continuing_decides_the_result_anew()
     {
-        var game = new GameHost().Start(GameMode.Hide);
+        using var game = new GameHost().Start(GameMode.Hide);
         game.gc.CountLeftObject(-6);
         game.gc.DanceAfterTimeOut();
         Assert.Equal(Result.Win, game.gc._result);
@@ -118,7 +118,7 @@ public sealed class LevelEndTests
     [Fact]
     public void Blue_needs_a_warning_to_catch_but_green_does_not()
     {
-        var game = new GameHost().Start(GameMode.Hide);
+        using var game = new GameHost().Start(GameMode.Hide);
         var hider = game.Slot(3);
         hider.Caughted(TypePlayer.Blue, game.Slot(1));
         Assert.True(hider.IsFree);

@@ -13,7 +13,7 @@ public sealed class LevelStartTests
     [InlineData(GameMode.Seek, 2, new[] { 0, 1 })]
     public void Roles_by_slot_with_the_map_boss_first_and_purple_second(GameMode mode, int seekers, int[] seekerSlots)
     {
-        var game = new GameHost();
+        using var game = new GameHost();
         game.gc.numberOfSeekers = seekers;
         if (mode == GameMode.Hide) game.gc.StartHideGame(); else game.gc.StartSeekGame();
         Assert.Equal(GameState.BeginGame, game.gc._gameState);

@@ -24,7 +24,7 @@ public sealed class MapObjectTests
     [Fact]
     public void A_bot_on_a_teleport_comes_out_on_its_partner_which_rearms_once_the_bot_leaves_its_zone()
     {
-        var game = new GameHost(map: Floor()).Start(GameMode.Hide);
+        using var game = new GameHost(map: Floor()).Start(GameMode.Hide);
         var (a, b) = (game.gc.curMap!.listTeleports[0], game.gc.curMap.listTeleports[1]);
         var bot = game.Slot(4);
 
@@ -51,7 +51,7 @@ public sealed class MapObjectTests
     [Fact]
     public void A_door_opens_for_a_character_in_the_menu_and_after_the_end_but_not_during_the_countdown()
     {
-        var game = new GameHost(map: Floor());
+        using var game = new GameHost(map: Floor());
         var door = game.host.scene.FindObjectsOfType<Door>().Single();
         var animator = door.animDoor;
         var visitor = game.Slot(5);
@@ -102,7 +102,7 @@ public sealed class MapObjectTests
     [InlineData(14, 3)]
     public void The_pop_corn_tub_shows_the_look_of_the_delivered_count(int delivered, int look)
     {
-        var game = new GameHost(map: TestFloorMap.Build(TypeObject.Food)).Start(GameMode.Hide);
+        using var game = new GameHost(map: TestFloorMap.Build(TypeObject.Food)).Start(GameMode.Hide);
         var map = game.gc.curMap!;
         Assert.Same(map.popCornMats[0], map.popCorn!.material);
 
@@ -138,7 +138,7 @@ public sealed class MapObjectTests
     [Fact]
     public void A_taken_coin_hides_leaves_a_sparkle_that_goes_and_comes_back_with_the_next_map()
     {
-        var game = new GameHost(shippedMaps: true).Start(GameMode.Hide);
+        using var game = new GameHost(shippedMaps: true).Start(GameMode.Hide);
         var coin = game.gc.curMap!.golds[0];
 
         coin.Collect();
@@ -159,7 +159,7 @@ public sealed class MapObjectTests
     [InlineData(true, false)]
     public void A_visible_hider_walking_through_paint_is_revealed_and_leaves_footprints_a_boxed_one_is_not(bool underBox, bool marked)
     {
-        var game = new GameHost(map: Floor()).Start(GameMode.Hide);
+        using var game = new GameHost(map: Floor()).Start(GameMode.Hide);
         var hider = game.Slot(4);
         hider.IsHideUnderBox = underBox;
 
@@ -172,7 +172,7 @@ public sealed class MapObjectTests
     [Fact]
     public void The_human_seeker_bumping_the_safe_area_sees_its_panel_and_text_until_it_steps_back()
     {
-        var game = new GameHost(map: Floor()).Start(GameMode.Seek);
+        using var game = new GameHost(map: Floor()).Start(GameMode.Seek);
         var human = game.Slot(0);
         var panel = game.gc.curMap!.safeAreaController!.panel!;
         var rail = SafeAt + new Vector3(-1.8f, 1f, -2.5f);

@@ -14,7 +14,7 @@ public sealed class MapPlacementTests
     [InlineData(7)]
     public void Collectibles_keep_apart_clear_of_walls_and_far_from_the_base_and_balloons_clear_of_them(int seed)
     {
-        var game = new GameHost(seed: seed).Start(GameMode.Hide);
+        using var game = new GameHost(seed: seed).Start(GameMode.Hide);
         var gc = game.gc;
         var physics = game.host.scene.physics;
         var basePos = gc.basePosition!.transform.position;
@@ -37,7 +37,7 @@ public sealed class MapPlacementTests
     [Fact]
     public void On_a_crowded_floor_the_budget_runs_out_and_the_rest_stack_at_the_fallback_while_hiding_spots_stay()
     {
-        var game = new GameHost(map: TestFloorMap.Crowded());
+        using var game = new GameHost(map: TestFloorMap.Crowded());
         var gc = game.gc;
         (gc.maxLeft, gc.maxRight, gc.maxDown, gc.maxUp) = (-5f, 5f, -5f, 5f);
         gc.SpawnPositionObject(TypeObject.Cube);

@@ -12,7 +12,7 @@ public sealed class MapWidgetTests
     [Fact]
     public void The_orange_map_starts_on_its_first_path_shows_it_awake_and_moves_on_wrapping_around()
     {
-        var game = new GameHost(shippedMaps: true);
+        using var game = new GameHost(shippedMaps: true);
         var gc = game.gc;
         gc._result = Result.Win;
         gc.CreateMap(OrangeMap);
@@ -43,7 +43,7 @@ public sealed class MapWidgetTests
     [Fact]
     public void Maps_without_an_orange_boss_keep_no_orange_path()
     {
-        var game = new GameHost(shippedMaps: true);
+        using var game = new GameHost(shippedMaps: true);
         Assert.NotEqual(TypeBossPerMap.Orange, game.gc._typeBossPerMap);
         Assert.Empty(game.gc._listOrangePositions);
         Assert.Empty(game.gc._listOrangePaths);
@@ -56,7 +56,7 @@ public sealed class MapWidgetTests
     [InlineData(0, false, 2)]
     public void The_seeker_switch_takes_one_or_two_and_ignores_anything_else(int asked, bool oneFace, int seekers)
     {
-        var game = new GameHost();
+        using var game = new GameHost();
         var toggle = game.host.scene.CreateGameObject("Toggle").AddComponent<Toggle>();
         toggle.oneSeekers = game.host.scene.CreateGameObject("One");
         toggle.twoSeekers = game.host.scene.CreateGameObject("Two");
@@ -74,7 +74,7 @@ public sealed class MapWidgetTests
     [Fact]
     public void The_map_select_and_seeker_select_controls_write_into_the_controller()
     {
-        var game = new GameHost();
+        using var game = new GameHost();
         var select = game.host.scene.CreateGameObject("MapSelect").AddComponent<MapSelect>();
         select.index = 4;
         select.ChooseMap();

@@ -15,7 +15,7 @@ public sealed class PlacementTests
     [InlineData(3)]
     public void Hiding_spots_on_edges_crossing_walls_and_crates_keep_clear_of_them_and_the_base(int seed)
     {
-        var game = new GameHost(seed: seed).Start(GameMode.Hide);
+        using var game = new GameHost(seed: seed).Start(GameMode.Hide);
         var gc = game.gc;
         var physics = game.host.scene.physics;
         // Bounds whose top edge runs along the inner wall and past a crate, whose bottom and right edges cross
@@ -36,7 +36,7 @@ public sealed class PlacementTests
     [Fact]
     public void A_drop_point_keeps_clear_of_walls_and_crates_and_a_boxed_in_spot_drops_in_place()
     {
-        var game = new GameHost();
+        using var game = new GameHost();
         var physics = game.host.scene.physics;
         var hider = game.Slot(1);
         int blocking = game.gc._wall | game.gc._decor;
@@ -60,7 +60,7 @@ public sealed class PlacementTests
     [Fact]
     public void A_caught_hider_drops_what_it_carries_at_separate_clear_spots_near_it()
     {
-        var game = new GameHost().Start(GameMode.Hide);
+        using var game = new GameHost().Start(GameMode.Hide);
         var gc = game.gc;
         var hider = game.Slot(3);
         var carried = new List<ObjectScript>();

@@ -11,7 +11,7 @@ public sealed class RotationTests
     [Fact]
     public void A_fresh_install_plays_the_maps_in_order_then_reshuffles()
     {
-        var game = new GameHost();
+        using var game = new GameHost();
         int n = game.gc.mapValue.listMaps.Count;
         var played = new List<int> { game.gc.map_index };
         for (int i = 1; i < n; i++)
@@ -33,7 +33,7 @@ public sealed class RotationTests
         var store = new MemoryKeyValueStore();
         store.SetInt(DataController.LEVEL, 9);
         store.SetInt(DataController.MAP_INDEX, 4);
-        var game = new GameHost(store);
+        using var game = new GameHost(store);
         Assert.Equal(4, game.gc.map_index);
         Assert.Equal(4, game.gc.list_Map_Indexs[0]);
         Assert.Equal(0, game.gc.count_Map_Index);
@@ -43,7 +43,7 @@ public sealed class RotationTests
     [Fact]
     public void A_replay_keeps_the_level_and_the_map_instance_and_an_advance_replaces_it()
     {
-        var game = new GameHost().Start(GameMode.Hide);
+        using var game = new GameHost().Start(GameMode.Hide);
         var map = game.gc.curMap;
         game.gc.DanceAfterTimeOut();
         game.Leave(next: false);
@@ -65,14 +65,14 @@ public sealed class RotationTests
         {
             using (var store = SqliteKeyValueStore.Open(dir))
             {
-                var first = new GameHost(store);
+                using var first = new GameHost(store);
                 first.Leave(next: true);
                 first.Leave(next: true);
                 Assert.Equal((2, 2), (first.gc.level, first.gc.map_index));
             }
             using (var store = SqliteKeyValueStore.Open(dir))
             {
-                var second = new GameHost(store);
+                using var second = new GameHost(store);
                 Assert.Equal((2, 2), (second.gc.level, second.gc.map_index));
                 Assert.Equal(2, second.gc.count_Map_Index);
             }

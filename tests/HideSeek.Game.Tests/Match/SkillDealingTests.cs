@@ -11,7 +11,7 @@ public sealed class SkillDealingTests
     [InlineData(GameMode.Seek, 4)]
     public void Seven_pick_ups_deal_each_skill_of_the_mode_once_and_none_to_the_rest(GameMode mode, int dealt)
     {
-        var game = new GameHost(shippedMaps: true).Start(mode);
+        using var game = new GameHost(shippedMaps: true).Start(mode);
         var gc = game.gc;
         var pool = mode == GameMode.Hide ? SkillDealer.HidePool : SkillDealer.SeekPool;
 
@@ -34,7 +34,7 @@ public sealed class SkillDealingTests
     [Fact]
     public void A_new_map_shows_no_pick_ups_in_the_menu()
     {
-        var game = new GameHost(shippedMaps: true);
+        using var game = new GameHost(shippedMaps: true);
         Assert.All(game.gc._listSkills, s => Assert.False(s.gameObject.activeSelf));
     }
 }

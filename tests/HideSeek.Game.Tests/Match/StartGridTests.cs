@@ -25,7 +25,7 @@ public sealed class StartGridTests
     [InlineData(GameMode.Seek, 1)]
     public void A_started_level_has_its_characters_on_the_grid_with_tagged_bodies_on_the_character_layer(GameMode mode, int seekers)
     {
-        var game = new GameHost();
+        using var game = new GameHost();
         var gc = game.gc;
         var physics = game.host.scene.physics;
         int characterMask = physics.layers.GetMask(LayerData.Character);
@@ -69,7 +69,7 @@ public sealed class StartGridTests
     [Fact]
     public void The_game_scene_keeps_the_screen_awake_at_sixty_frames_with_vertical_sync()
     {
-        var game = new GameHost();
+        using var game = new GameHost();
         var screen = ScreenSettings.Of(game.host.scene);
         Assert.Equal((ScreenSettings.NeverSleep, 60, 1), (screen.sleepTimeout, screen.targetFrameRate, screen.vSyncCount));
     }

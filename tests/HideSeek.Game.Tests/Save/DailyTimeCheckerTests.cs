@@ -16,7 +16,7 @@ public class DailyTimeCheckerTests
     {
         var reported = new List<string>();
         DailyTimeChecker.instance = null;
-        var scene = new Scene();
+        using var scene = new Scene();
         var checker = scene.CreateGameObject("DailyTimeChecker").AddComponent<DailyTimeChecker>();
         checker.store = _store;
         checker.clock = new ManualClock(now, culture);
@@ -90,6 +90,46 @@ public class DailyTimeCheckerTests
         Assert.Equal(["0"], Launch(new DateTime(2025, 3, 11, 9, 0, 0)));
     }
 
+    public static TheoryData<string, int?, string?> HalfWrittenFirstDays() => new()
+    {
+        // A kill between the two writes of the first day, in either order, or before both.
+        { "loaded without a start date", 1, null },
+        { "a start date without loaded", null, "03/08/2025" },
+        { "the day noted and neither written", null, null },
+    };
+
+    [Theory]
+    [MemberData(nameof(HalfWrittenFirstDays))]
+    public void A_first_day_cut_short_between_its_writes_heals_on_the_next_start_and_the_days_count_up_again(
+        string situation, int? loaded, string? startDay)
+    {
+        _store.SetInt("login-day", 69);
+        _store.SetInt("login-year", 2025);
+        if (loaded is int l) _store.SetInt("loaded", l);
+        if (startDay != null) _store.SetString("StartDay", startDay);
+
+        var reported = Launch(new DateTime(2025, 3, 10, 12, 0, 0));
+        Assert.Empty(reported);
+        Assert.Equal(1, _store.GetInt("loaded"));
+        string recorded = startDay ?? "03/10/2025";
+        Assert.True(recorded == _store.GetString("StartDay"), situation);
+
+        int expected = (new DateTime(2025, 3, 12) - DateTime.Parse(recorded, CultureInfo.InvariantCulture)).Days;
+        Assert.Equal([expected.ToString(CultureInfo.InvariantCulture)], Launch(new DateTime(2025, 3, 12, 9, 0, 0)));
+    }
+
+    [Fact]
+    public void A_missing_start_date_found_on_a_new_day_reads_zero_then_counts_from_that_day()
+    {
+        _store.SetInt("login-day", 60);
+        _store.SetInt("login-year", 2025);
+        _store.SetInt("loaded", 1);
+
+        Assert.Equal(["0"], Launch(new DateTime(2025, 3, 10, 9, 0, 0)));
+        Assert.Equal("03/10/2025", _store.GetString("StartDay"));
+        Assert.Equal(["3"], Launch(new DateTime(2025, 3, 13, 9, 0, 0)));
+    }
+
     [Fact]
     public void The_start_date_is_written_and_read_in_the_device_culture()
     {
@@ -106,7 +146,7 @@ public class DailyTimeCheckerTests
     public void Only_the_first_checker_becomes_the_instance()
     {
         DailyTimeChecker.instance = null;
-        var scene = new Scene();
+        using var scene = new Scene();
         var first = scene.CreateGameObject("a").AddComponent<DailyTimeChecker>();
         scene.CreateGameObject("b").AddComponent<DailyTimeChecker>();
         Assert.Same(first, DailyTimeChecker.instance);

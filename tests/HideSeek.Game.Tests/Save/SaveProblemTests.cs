@@ -31,7 +31,7 @@ public class SaveProblemTests
     public void On_a_full_disk_the_game_plays_on_with_its_progress_in_memory_and_says_it_cannot_save()
     {
         var store = new FillingDiskStore();
-        var game = new GameHost(store);
+        using var game = new GameHost(store);
         var data = DataController.instance!;
         game.Leave(next: true);
         Assert.True(data.canSaveProgress);
@@ -55,7 +55,7 @@ public class SaveProblemTests
     public void A_banner_says_on_screen_that_progress_cannot_be_saved_until_a_write_goes_through()
     {
         var store = new FillingDiskStore();
-        var game = new GameHost(store);
+        using var game = new GameHost(store);
         var notice = game.screens.GetComponentInChildren<SaveNotice>()!;
         game.host.Step();
         Assert.False(notice.isShown);

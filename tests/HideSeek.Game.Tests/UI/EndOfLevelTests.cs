@@ -47,7 +47,7 @@ public sealed class EndOfLevelTests
     [InlineData(GameMode.Hide, 5, EndOfLevelFlow.HideMessage, false)]
     public void A_time_out_short_of_the_quota_offers_a_second_chance_of_exactly_twenty_seconds(GameMode mode, int progress, string message, bool xray)
     {
-        var game = WithTickets(1).PlayFromMenu(mode);
+        using var game = WithTickets(1).PlayFromMenu(mode);
         if (mode == GameMode.Seek) CatchHiders(game, 6 - progress);
         else game.gc.CountLeftObject(-progress);
         RunToTimeOut(game);
@@ -81,7 +81,7 @@ public sealed class EndOfLevelTests
     [InlineData(GameMode.Hide, 6)]
     public void A_time_out_at_the_quota_ends_the_level_as_a_win(GameMode mode, int progress)
     {
-        var game = new GameHost().PlayFromMenu(mode);
+        using var game = new GameHost().PlayFromMenu(mode);
         if (mode == GameMode.Seek) CatchHiders(game, progress);
         else game.gc.CountLeftObject(-progress);
         RunToTimeOut(game);
@@ -97,7 +97,7 @@ public sealed class EndOfLevelTests
     public void A_failed_ad_with_no_ticket_says_so_and_leaves_the_offer_open()
     {
         var ads = new RecordingAds(ShowResult.Failed);
-        var game = WithTickets(0, ads).PlayFromMenu(GameMode.Hide);
+        using var game = WithTickets(0, ads).PlayFromMenu(GameMode.Hide);
         RunToTimeOut(game);
         game.uiSystem.Press(ButtonNames.SecondChanceTime);
         Assert.Equal(["Extra Time"], ads.rewarded);
@@ -112,7 +112,7 @@ public sealed class EndOfLevelTests
     public void A_revive_takes_a_ticket_when_there_is_one_and_an_ad_otherwise(int tickets, int left, bool asksAd)
     {
         var ads = new RecordingAds(ShowResult.Finished);
-        var game = WithTickets(tickets, ads).PlayFromMenu(GameMode.Hide);
+        using var game = WithTickets(tickets, ads).PlayFromMenu(GameMode.Hide);
         game.Slot(0).Caughted(TypePlayer.Green, game.Slot(1));
         Assert.True(game.screens._revivePanel.activeSelf);
         Assert.True(game.screens.invisibleSkillBtn.activeSelf);
@@ -129,7 +129,7 @@ public sealed class EndOfLevelTests
     [Fact]
     public void The_wheel_pays_the_levels_gold_again_for_its_multiplier_and_counts_the_labels_up()
     {
-        var game = WithTickets(1, gold: 100).PlayFromMenu(GameMode.Hide);
+        using var game = WithTickets(1, gold: 100).PlayFromMenu(GameMode.Hide);
         var ui = game.screens;
         ui.UpdateGold(5, TypeGold.Collected);
         ui.UpdateGold(10, TypeGold.Collected);
@@ -167,7 +167,7 @@ public sealed class EndOfLevelTests
     public void A_lost_level_skipped_with_one_ticket_leaves_none_and_returns_to_the_menu()
     {
         var ads = new RecordingAds();
-        var game = WithTickets(1, ads).PlayFromMenu(GameMode.Seek);
+        using var game = WithTickets(1, ads).PlayFromMenu(GameMode.Seek);
         game.gc.CountLeftObject(-game.gc.maxObjects);
         Assert.True(game.host.RunUntil(() => game.endScreen == false, 60 * 5));
         game.uiSystem.Press(ButtonNames.Skip);

@@ -13,7 +13,7 @@ public sealed class FullLevelTests
     [InlineData(GameMode.Seek, ButtonNames.Seek)]
     public void A_level_is_played_from_the_menu_to_the_end_screen_and_back_with_buttons_and_the_stick(GameMode mode, string modeButton)
     {
-        var game = new GameHost();
+        using var game = new GameHost();
         var ui = game.screens;
         Assert.True(ui._selectModePanel.activeSelf);
         Assert.Equal(UIGameState.MainMenu, ui.state);

@@ -10,7 +10,7 @@ public sealed class GameIconsTests
     [Fact]
     public void The_game_scene_takes_every_icon_of_the_game()
     {
-        var game = new GameHost();
+        using var game = new GameHost();
         var image = game.host.scene.CreateGameObject("Icon").AddComponent<Image>();
         foreach (string icon in GameIcons.all)
         {

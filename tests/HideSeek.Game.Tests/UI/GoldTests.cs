@@ -10,12 +10,12 @@ namespace HideSeek.Game.Tests.UI;
 [Collection(GameSceneCollection.Name)]
 public sealed class GoldTests
 {
-    private static (GameHost game, MemoryKeyValueStore store) WithBalances(int gold, int tickets)
+    private static GameHost WithBalances(int gold, int tickets, out MemoryKeyValueStore store)
     {
-        var store = new MemoryKeyValueStore();
+        store = new MemoryKeyValueStore();
         store.SetInt(DataController.GOLD_AMOUNT, gold);
         store.SetInt(DataController.TICKET_AMOUNT, tickets);
-        return (new GameHost(store), store);
+        return new GameHost(store);
     }
 
     private static List<CountAnim> Floating(GameHost game) =>
@@ -24,7 +24,7 @@ public sealed class GoldTests
     [Fact]
     public void A_coin_picked_up_in_play_adds_to_gold_the_level_counter_and_the_spent_total_with_a_green_label()
     {
-        var (game, store) = WithBalances(100, 0);
+        using var game = WithBalances(100, 0, out var store);
         game.PlayFromMenu(GameMode.Hide);
         var ui = game.screens;
         ui.UpdateGold(5, TypeGold.Collected);
@@ -46,7 +46,7 @@ public sealed class GoldTests
     [Fact]
     public void A_payment_lowers_gold_floats_a_red_label_and_counts_in_the_earned_total()
     {
-        var (game, _) = WithBalances(300, 0);
+        using var game = WithBalances(300, 0, out _);
         game.host.Step();
         var ui = game.screens;
         ui.UpdateGold(-250);
@@ -64,7 +64,7 @@ public sealed class GoldTests
     [Fact]
     public void Tickets_never_go_below_zero_and_a_use_with_none_floats_nothing()
     {
-        var (game, store) = WithBalances(0, 0);
+        using var game = WithBalances(0, 0, out var store);
         game.host.Step();
         var ui = game.screens;
         ui.UpdateTicket();
@@ -87,7 +87,7 @@ public sealed class GoldTests
     [InlineData(1280, 720, "shop")]
     public void A_change_label_floats_by_its_own_counter_and_never_covers_the_other_balance(int width, int height, string screen)
     {
-        var (game, _) = WithBalances(500, 3);
+        using var game = WithBalances(500, 3, out _);
         game.host.scene.input.screenWidth = width;
         game.host.scene.input.screenHeight = height;
         if (screen == "hud") game.PlayFromMenu(GameMode.Hide);

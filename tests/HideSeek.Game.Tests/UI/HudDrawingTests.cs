@@ -33,7 +33,7 @@ public sealed class HudDrawingTests
     [InlineData(GameMode.Seek)]
     public void Painting_the_hud_of_a_level_allocates_nothing_while_the_clock_counts_down(GameMode mode)
     {
-        var game = new GameHost(frameRate: true).PlayFromMenu(mode);
+        using var game = new GameHost(frameRate: true).PlayFromMenu(mode);
         var ui = game.uiSystem;
         // Two seconds for the painter's lists and every label's layout to grow to what they hold.
         for (int frame = 0; frame < 120; frame++)

@@ -40,7 +40,7 @@ public sealed class HudLayoutTests
     [InlineData(800, 600, GameMode.Seek)]
     public void No_two_HUD_pieces_overlap_or_leave_the_screen_in_the_countdown_or_in_play(int width, int height, GameMode mode)
     {
-        var game = new GameHost();
+        using var game = new GameHost();
         game.host.scene.input.screenWidth = width;
         game.host.scene.input.screenHeight = height;
         game.uiSystem.Press(mode == GameMode.Seek ? ButtonNames.Seek : ButtonNames.Hide);

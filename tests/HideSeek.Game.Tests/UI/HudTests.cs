@@ -10,7 +10,7 @@ public sealed class HudTests
     [Fact]
     public void A_second_capture_replaces_the_found_message_and_restarts_its_three_seconds()
     {
-        var game = new GameHost().PlayFromMenu(GameMode.Seek);
+        using var game = new GameHost().PlayFromMenu(GameMode.Seek);
         var ui = game.screens;
         game.Slot(3).Caughted(TypePlayer.Green, game.Slot(0));
         Assert.Contains(game.Slot(3).namePlayer, ui._foundText.text);
@@ -32,7 +32,7 @@ public sealed class HudTests
     [Fact]
     public void The_timer_shows_the_time_left_and_the_half_time_overlay_comes_at_thirty_five_seconds()
     {
-        var game = new GameHost().PlayFromMenu(GameMode.Hide);
+        using var game = new GameHost().PlayFromMenu(GameMode.Hide);
         var ui = game.screens;
         game.host.RunSeconds(1.02f);
         Assert.Equal("00:59", ui._timeCountText.text);
@@ -59,7 +59,7 @@ public sealed class HudTests
     [Fact]
     public void A_level_that_ends_as_the_half_time_offer_opens_is_not_left_paused_and_reaches_its_end_screen()
     {
-        var game = new GameHost().PlayFromMenu(GameMode.Seek);
+        using var game = new GameHost().PlayFromMenu(GameMode.Seek);
         var ui = game.screens;
         game.host.RunSeconds(25.5f);
         Assert.True(ui.halfTimeObject.gameObject.activeSelf);

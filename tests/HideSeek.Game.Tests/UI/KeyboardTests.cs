@@ -20,7 +20,7 @@ public sealed class KeyboardTests
     [Fact]
     public void Escape_backs_out_of_the_map_picker_and_enter_starts_the_main_mode()
     {
-        var game = new GameHost();
+        using var game = new GameHost();
         game.uiSystem.Press(ButtonNames.Maps);
         Assert.True(game.screens._selectMapPanel.activeSelf);
         Tap(game, Key.Escape);
@@ -36,7 +36,7 @@ public sealed class KeyboardTests
     [Fact]
     public void Space_on_the_end_screen_of_a_lost_level_plays_it_again()
     {
-        var game = new GameHost().PlayFromMenu(GameMode.Seek);
+        using var game = new GameHost().PlayFromMenu(GameMode.Seek);
         game.gc.CountLeftObject(-game.gc.maxObjects);
         Assert.True(game.host.RunUntil(() => game.endScreen == false, 60 * 5));
         Tap(game, Key.Space);
@@ -48,7 +48,7 @@ public sealed class KeyboardTests
     public void The_shops_watched_ad_pays_gold_and_a_ticket()
     {
         var ads = new RecordingAds(ShowResult.Finished);
-        var game = new GameHost(ads: ads);
+        using var game = new GameHost(ads: ads);
         game.host.Step();
         var bonus = game.screens.GetComponent<WatchAdsBonus>()!;
         bonus.WatchAdsInShop_Ads();
@@ -65,7 +65,7 @@ public sealed class KeyboardTests
     [Fact]
     public void With_the_focus_on_a_button_enter_presses_that_one_and_not_the_screens_main_one()
     {
-        var game = new GameHost();
+        using var game = new GameHost();
         var ui = game.uiSystem;
         game.host.beforeFrame = scene => ui.Process(scene.input); // as the window feeds the UI
         game.host.Step();

@@ -28,7 +28,7 @@ public sealed class ModeSelectionTests
     [InlineData(2.5f, 0.75f, GameMode.Hide)]
     public void The_move_to_the_play_view_is_shorter_the_longer_the_intro_ran(float intro, float seconds, GameMode mode)
     {
-        var game = new GameHost();
+        using var game = new GameHost();
         game.host.RunSeconds(intro - HeadlessHost.FrameTime); // the host's first frame already ran the intro
         float taken = MoveSeconds(game, mode == GameMode.Seek ? ButtonNames.Seek : ButtonNames.Hide);
         Assert.InRange(taken, seconds - 0.05f, seconds + 0.05f);
@@ -41,7 +41,7 @@ public sealed class ModeSelectionTests
     [Fact]
     public void Without_network_a_mode_button_only_says_so()
     {
-        var game = new GameHost();
+        using var game = new GameHost();
         game.network.isReachable = false;
         game.uiSystem.Press(ButtonNames.Hide);
         game.host.RunSeconds(2f);
@@ -58,7 +58,7 @@ public sealed class ModeSelectionTests
     [Fact]
     public void The_countdown_shows_five_to_one_then_the_found_markers()
     {
-        var game = new GameHost();
+        using var game = new GameHost();
         game.uiSystem.Press(ButtonNames.Hide);
         Assert.True(game.host.RunUntil(() => game.screens._timeWaitImage.activeSelf, 300));
         var digits = new List<string>();

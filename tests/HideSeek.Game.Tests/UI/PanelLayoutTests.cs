@@ -35,7 +35,7 @@ public sealed class PanelLayoutTests
     [InlineData(800, 600)]
     public void The_end_screens_buttons_fit_the_screen_apart(int width, int height)
     {
-        var game = SeekLevel(width, height);
+        using var game = SeekLevel(width, height);
         for (int slot = 1; slot < game.gc._listPlayers.Count; slot++)
             if (!game.gc.IsSeekerSlot(game.gc._mode, slot)) game.Slot(slot).Caughted(TypePlayer.Green, game.Slot(0));
         Assert.True(game.host.RunUntil(() => game.endScreen == true, 60 * 20));
@@ -49,7 +49,7 @@ public sealed class PanelLayoutTests
     [InlineData(800, 600)]
     public void The_second_chance_offers_buttons_fit_the_screen_apart(int width, int height)
     {
-        var game = SeekLevel(width, height);
+        using var game = SeekLevel(width, height);
         foreach (var player in game.gc._listPlayers) player.SetNavMesh(false);
         Assert.True(game.host.RunUntil(() =>
         {

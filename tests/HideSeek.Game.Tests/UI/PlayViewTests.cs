@@ -54,7 +54,7 @@ public sealed class PlayViewTests
     [InlineData(800, 600, 3)]
     public void A_seeker_waiting_in_a_corner_sees_itself_and_the_map_it_will_search(int width, int height, int seed)
     {
-        var game = new GameHost(seed: seed, shippedMaps: true);
+        using var game = new GameHost(seed: seed, shippedMaps: true);
         game.host.scene.input.screenWidth = width;
         game.host.scene.input.screenHeight = height;
         game.uiSystem.Press(ButtonNames.Seek);
@@ -74,7 +74,7 @@ public sealed class PlayViewTests
     [InlineData(800, 600)]
     public void A_hider_running_to_a_corner_stays_on_screen_with_the_map_around_it(int width, int height)
     {
-        var game = new GameHost(shippedMaps: true);
+        using var game = new GameHost(shippedMaps: true);
         game.host.scene.input.screenWidth = width;
         game.host.scene.input.screenHeight = height;
         game.PlayFromMenu(GameMode.Hide);

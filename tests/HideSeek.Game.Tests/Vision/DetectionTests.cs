@@ -13,7 +13,7 @@ public sealed class DetectionTests
     [Fact]
     public void A_blue_boss_neither_sees_nor_catches_a_hider_behind_a_wall()
     {
-        var game = new GameHost().Start(GameMode.Hide);
+        using var game = new GameHost().Start(GameMode.Hide);
         var blue = game.Slot(1).BossCone().At(-5f, 3.5f);
         var hider = game.Slot(3).At(-5f, 8f);
         Assert.Equal(TypePlayer.Blue, blue.Type_Player);
@@ -35,7 +35,7 @@ public sealed class DetectionTests
     [Fact]
     public void A_pink_boss_warns_a_hider_behind_a_wall_but_cannot_catch_it()
     {
-        var game = new GameHost().Start(GameMode.Hide);
+        using var game = new GameHost().Start(GameMode.Hide);
         var pink = game.Slot(1);
         pink.SetSkin(4, TypeSkin.Boss);
         Assert.Equal(TypePlayer.Pink, pink.Type_Player);
@@ -52,7 +52,7 @@ public sealed class DetectionTests
     [Fact]
     public void A_green_boss_warns_even_a_hider_under_its_box_and_catches_within_its_wide_circle()
     {
-        var game = new GameHost().Start(GameMode.Hide);
+        using var game = new GameHost().Start(GameMode.Hide);
         var green = game.Slot(1);
         green.SetSkin(2, TypeSkin.Boss);
         Assert.Equal(TypePlayer.Green, green.Type_Player);
@@ -70,7 +70,7 @@ public sealed class DetectionTests
     [Fact]
     public void A_sleeping_orange_boss_neither_warns_nor_catches_and_stays_in_the_human_hiders_sight_with_its_cone_off()
     {
-        var game = new GameHost().Start(GameMode.Hide);
+        using var game = new GameHost().Start(GameMode.Hide);
         var orange = game.Slot(1);
         orange.SetSkin(1, TypeSkin.Boss);
         orange.BossCone().At(10f, 0f);
@@ -96,7 +96,7 @@ public sealed class DetectionTests
     [Fact]
     public void A_free_hider_frees_a_caged_teammate_inside_its_small_circle_and_a_caged_one_frees_nobody()
     {
-        var game = new GameHost().Start(GameMode.Hide);
+        using var game = new GameHost().Start(GameMode.Hide);
         var caged = game.Slot(3).At(14f, -18f); // a corner away from the others
         var helper = game.Slot(4);
         caged.Caughted(TypePlayer.Green, game.Slot(1));
@@ -120,7 +120,7 @@ public sealed class DetectionTests
     [Fact]
     public void In_a_playing_level_the_human_blue_seeker_catches_a_hider_it_walks_up_to()
     {
-        var game = new GameHost().Start(GameMode.Seek);
+        using var game = new GameHost().Start(GameMode.Seek);
         var human = game.Slot(0).BossCone().At(10f, -2f);
         var hider = game.Slot(2).At(10f, 0f);
         int left = game.gc.countHiders;
@@ -134,7 +134,7 @@ public sealed class DetectionTests
     [Fact]
     public void Outside_play_the_cone_does_nothing_and_its_lists_keep_their_content()
     {
-        var game = new GameHost().Start(GameMode.Seek);
+        using var game = new GameHost().Start(GameMode.Seek);
         var human = game.Slot(0).BossCone().At(10f, -2f);
         var hider = game.Slot(2).At(10f, 8f);
         game.host.Step();
@@ -154,7 +154,7 @@ public sealed class DetectionTests
     [InlineData(true)]
     public void A_blue_bot_chases_the_nearest_warned_hider_ahead_and_on_a_tie_the_earlier_one(bool secondCloser)
     {
-        var game = new GameHost().Start(GameMode.Hide);
+        using var game = new GameHost().Start(GameMode.Hide);
         var a = game.Slot(3).At(9f, 2f);
         var b = game.Slot(4).At(11f, secondCloser ? 1.9f : 2f);
         var (recorder, fov) = Chaser(game, 10f, 0f);
@@ -172,7 +172,7 @@ public sealed class DetectionTests
     [Fact]
     public void A_blue_bot_with_no_warned_hider_ahead_goes_back_to_its_patrol()
     {
-        var game = new GameHost().Start(GameMode.Hide);
+        using var game = new GameHost().Start(GameMode.Hide);
         game.Slot(3).At(10f, -1.5f); // behind it, seen by a blue boss all around but not in its sector
         var (recorder, fov) = Chaser(game, 10f, 0f);
         fov.FindVisibleTarget();

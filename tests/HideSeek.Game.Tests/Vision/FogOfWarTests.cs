@@ -15,7 +15,7 @@ public sealed class FogOfWarTests
     [InlineData(true)]
     public void A_seeker_at_exactly_half_the_human_hiders_view_angle_is_shown(bool justOutside)
     {
-        var game = new GameHost().Start(GameMode.Hide);
+        using var game = new GameHost().Start(GameMode.Hide);
         var human = game.Slot(0).At(8f, 0f);
         var seeker = game.Slot(1).At(12f, 0f); // straight to the human's right
         var fov = human.FOV!;
@@ -29,7 +29,7 @@ public sealed class FogOfWarTests
     [Fact]
     public void A_wall_between_the_human_hider_and_a_seeker_hides_the_seeker()
     {
-        var game = new GameHost().Start(GameMode.Hide);
+        using var game = new GameHost().Start(GameMode.Hide);
         var human = game.Slot(0).At(-5f, 3.5f);
         var seeker = game.Slot(1).At(-5f, 9f);
         human.Look();
@@ -43,7 +43,7 @@ public sealed class FogOfWarTests
     [Fact]
     public void Only_the_human_hider_masks_seekers()
     {
-        var game = new GameHost().Start(GameMode.Seek);
+        using var game = new GameHost().Start(GameMode.Seek);
         var seeker = game.Slot(0);
         var bot = game.Slot(3).At(0f, 0f);
         seeker.At(0f, 10f, yaw: 180f);

@@ -11,7 +11,7 @@ public sealed class LevelConeTests
     [Fact]
     public void A_seekers_cone_is_drawn_while_playing_and_cut_by_the_wall_in_front()
     {
-        var game = new GameHost().Start(GameMode.Seek);
+        using var game = new GameHost().Start(GameMode.Seek);
         var seeker = game.Slot(0).BossCone().At(-5f, 3f);
         var hider = game.Slot(3);
         game.host.Step();
@@ -28,7 +28,7 @@ public sealed class LevelConeTests
     [Fact]
     public void The_cones_look_is_the_seekers_or_the_hiders_material_of_its_template()
     {
-        var game = new GameHost().Start(GameMode.Hide);
+        using var game = new GameHost().Start(GameMode.Hide);
         var seeker = (HideSeek.Game.Characters.Enemy)game.Slot(1);
         var hider = (HideSeek.Game.Characters.Enemy)game.Slot(3);
         var human = (HideSeek.Game.Characters.MainPlayer)game.Slot(0);
@@ -42,7 +42,7 @@ public sealed class LevelConeTests
     [Fact]
     public void In_a_hide_level_the_light_casts_a_wall_clipped_disc_with_its_shadow_until_cleared()
     {
-        var game = new GameHost().Start(GameMode.Hide);
+        using var game = new GameHost().Start(GameMode.Hide);
         var light = Assert.IsType<LightCaster>(game.gc.lightCaster);
         Assert.True(light.casting);
         Assert.True(light.shadow!.activeSelf);
@@ -65,7 +65,7 @@ public sealed class LevelConeTests
     [Fact]
     public void In_a_seek_level_the_light_stays_off()
     {
-        var game = new GameHost().Start(GameMode.Seek);
+        using var game = new GameHost().Start(GameMode.Seek);
         var light = Assert.IsType<LightCaster>(game.gc.lightCaster);
         game.host.Step();
         Assert.False(light.casting);

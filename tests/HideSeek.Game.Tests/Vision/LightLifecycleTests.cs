@@ -11,7 +11,7 @@ public sealed class LightLifecycleTests
     [Fact]
     public void Leaving_a_hide_levels_end_screen_puts_the_light_out_and_the_next_seek_level_has_none()
     {
-        var game = new GameHost();
+        using var game = new GameHost();
         var ui = game.screens;
         var light = Assert.IsType<LightCaster>(game.gc.lightCaster);
         game.host.RunSeconds(2.5f);

@@ -18,7 +18,7 @@ public sealed class WarningOrangeTests
     [Fact]
     public void The_pulse_runs_from_full_red_to_clear_and_back_once_a_second()
     {
-        var game = new GameHost().Start(GameMode.Hide);
+        using var game = new GameHost().Start(GameMode.Hide);
         var warning = Assert.IsType<WarningOrange>(game.gc.warningOrange);
         Assert.Equal(0f, Alpha(warning));
 
@@ -37,7 +37,7 @@ public sealed class WarningOrangeTests
     [Fact]
     public void Switching_the_warning_off_and_on_restarts_the_pulse_at_full_red_going_down()
     {
-        var game = new GameHost().Start(GameMode.Hide);
+        using var game = new GameHost().Start(GameMode.Hide);
         var warning = Assert.IsType<WarningOrange>(game.gc.warningOrange);
         warning.ActiveWarning(true);
         game.host.RunFrames(40); // on its way back up
@@ -57,7 +57,7 @@ public sealed class WarningOrangeTests
     [Fact]
     public void The_overlay_follows_the_camera()
     {
-        var game = new GameHost().Start(GameMode.Hide);
+        using var game = new GameHost().Start(GameMode.Hide);
         var camera = game.gc.theCamera!.transform;
         var overlay = ((WarningOrange)game.gc.warningOrange!).GetComponent<WarningUI>()!.transform;
         camera.position = new System.Numerics.Vector3(3f, 20f, -9f);

@@ -9,7 +9,7 @@ using HideSeek.Game.UI.FreeSkin;
 namespace HideSeek.Game.Tests.UI.FreeSkin;
 
 /// <summary>The game over a saved free-skin position, won level by level from the menu as a player would.</summary>
-public sealed class FreeSkinHost
+public sealed class FreeSkinHost : IDisposable
 {
     public readonly GameHost game;
     public readonly MemoryKeyValueStore store = new();
@@ -22,6 +22,9 @@ public sealed class FreeSkinHost
         foreach (int skin in owned) store.SetInt(DataController.ItemKey(DataController.SKIN_STATE, skin), (int)UISkinState.Purchase);
         game = new GameHost(store, ads: ads);
     }
+
+    /// <summary>Disposes the game's scene, and with it the scene's singletons.</summary>
+    public void Dispose() => game.Dispose();
 
     public FreeSkinProgress bar => game.screens.freeSkinProgress;
     public DataController data => DataController.instance!;

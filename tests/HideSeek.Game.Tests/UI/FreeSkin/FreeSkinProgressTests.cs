@@ -19,7 +19,7 @@ public sealed class FreeSkinProgressTests
     [Fact]
     public void A_fresh_install_shows_an_empty_bar_for_the_first_free_skin_and_one_win_fills_it_to_0_18_over_1_8_seconds()
     {
-        var host = new FreeSkinHost();
+        using var host = new FreeSkinHost();
         var bar = host.bar;
         Assert.True(bar.gameObject.activeSelf);
         Assert.Equal(0, bar.indexSkinFree);
@@ -43,7 +43,7 @@ public sealed class FreeSkinProgressTests
     [Fact]
     public void Leaving_the_end_screen_at_once_snaps_the_bar_to_its_step()
     {
-        var host = new FreeSkinHost(steps: 1).Win();
+        using var host = new FreeSkinHost(steps: 1).Win();
         Assert.True(host.bar.fill.fillAmount < 0.2f);
         host.Next();
         Assert.False(host.bar.isProgressing);
@@ -53,7 +53,7 @@ public sealed class FreeSkinProgressTests
     [Fact]
     public void The_fifth_win_opens_the_claim_panel_with_the_skin_dancing_and_the_miss_out_button_three_seconds_later()
     {
-        var host = new FreeSkinHost(steps: 4).Win();
+        using var host = new FreeSkinHost(steps: 4).Win();
         var bar = host.bar;
         Assert.Equal(5, bar.indexProgress);
         Assert.True(bar.claimPanel.activeInHierarchy);
@@ -78,7 +78,7 @@ public sealed class FreeSkinProgressTests
     [Fact]
     public void After_a_miss_out_the_bar_stays_full_and_the_next_win_opens_no_second_claim_panel()
     {
-        var host = new FreeSkinHost(steps: 4).Win();
+        using var host = new FreeSkinHost(steps: 4).Win();
         host.game.host.RunSeconds(3.1f);
         var model = host.bar.curFreeSkin!;
         host.Press(FreeSkinButtonNames.MissOut);
@@ -104,7 +104,7 @@ public sealed class FreeSkinProgressTests
     public void Claiming_from_the_panel_takes_a_ticket_or_an_ad_and_restarts_the_bar_for_the_next_free_skin(int tickets, ShowResult answer, int ticketsLeft, string[] placements)
     {
         var ads = new RecordingAds(answer);
-        var host = new FreeSkinHost(steps: 4, tickets: tickets, ads: ads).Win();
+        using var host = new FreeSkinHost(steps: 4, tickets: tickets, ads: ads).Win();
         host.Press(FreeSkinButtonNames.Claim);
 
         var bar = host.bar;
@@ -127,7 +127,7 @@ public sealed class FreeSkinProgressTests
     public void A_failed_claim_ad_says_so_and_leaves_the_claim_open()
     {
         var ads = new RecordingAds(ShowResult.Failed);
-        var host = new FreeSkinHost(steps: 4, ads: ads).Win();
+        using var host = new FreeSkinHost(steps: 4, ads: ads).Win();
         host.Press(FreeSkinButtonNames.Claim);
         Assert.Equal(RewardedOffer.FailedMessage, host.game.screens.popup.message);
         Assert.True(host.bar.claimPanel.activeSelf);
@@ -138,7 +138,7 @@ public sealed class FreeSkinProgressTests
     [Fact]
     public void A_missed_skin_can_still_be_claimed_from_the_full_bar_and_a_claim_short_of_full_does_nothing()
     {
-        var host = new FreeSkinHost(steps: 3, tickets: 1).Win();
+        using var host = new FreeSkinHost(steps: 3, tickets: 1).Win();
         Assert.False(host.bar.ticket.activeInHierarchy);
         // The scene bindings of the claims, short of a full bar.
         host.game.screens.UnlockSkin_Ads();
@@ -161,14 +161,14 @@ public sealed class FreeSkinProgressTests
     [InlineData(new[] { 8, 12, 16, 19 }, 5, false)]
     public void Claiming_skips_every_free_skin_already_owned_and_the_bar_goes_when_none_is_left(int[] owned, int next, bool barShown)
     {
-        var host = new FreeSkinHost(steps: 4, tickets: 1, owned: owned).Win();
+        using var host = new FreeSkinHost(steps: 4, tickets: 1, owned: owned).Win();
         host.Press(FreeSkinButtonNames.Claim);
         Assert.Equal(next, host.bar.indexSkinFree);
         Assert.Equal(next, host.data.Load_Index_Free_Skin());
         Assert.Equal(barShown, host.bar.gameObject.activeSelf);
 
         // A later launch keeps the bar where it was left, or gone.
-        var again = new GameHost(host.store);
+        using var again = new GameHost(host.store);
         Assert.Equal(barShown, again.screens.freeSkinProgress.gameObject.activeSelf);
     }
 
@@ -177,7 +177,7 @@ public sealed class FreeSkinProgressTests
     [InlineData(5, 0, 0f)]
     public void Buying_in_the_shop_the_skin_the_bar_works_toward_moves_it_on_and_keeps_the_steps_unless_full(int steps, int stepsAfter, float fill)
     {
-        var host = new FreeSkinHost(steps: steps, tickets: 1);
+        using var host = new FreeSkinHost(steps: steps, tickets: 1);
         host.game.host.Step();
         host.Press(ShopButtonNames.OpenSkins);
         host.Press(ShopButtonNames.Skin(3));
@@ -194,7 +194,7 @@ public sealed class FreeSkinProgressTests
     [Fact]
     public void A_skin_claimed_on_the_bar_is_owned_in_the_shop_which_then_chooses_it_for_nothing()
     {
-        var host = new FreeSkinHost(steps: 4, tickets: 1).Win();
+        using var host = new FreeSkinHost(steps: 4, tickets: 1).Win();
         host.Press(FreeSkinButtonNames.Claim);
         host.Next();
 
@@ -207,7 +207,7 @@ public sealed class FreeSkinProgressTests
         Assert.Equal(0, host.game.screens.ticket);
 
         // The next launch reads the same record: owned in the shop, passed over by the bar.
-        var again = new GameHost(host.store);
+        using var again = new GameHost(host.store);
         Assert.Equal(UISkinState.Purchase, again.screens.shop.listButtonSkinInShops[3].state);
         Assert.Equal(1, again.screens.freeSkinProgress.indexSkinFree);
     }
@@ -215,7 +215,7 @@ public sealed class FreeSkinProgressTests
     [Fact]
     public void Every_free_skin_given_hides_the_bar_from_the_start()
     {
-        var host = new FreeSkinHost(freeSkin: 5);
+        using var host = new FreeSkinHost(freeSkin: 5);
         Assert.False(host.bar.gameObject.activeSelf);
         host.Win();
         Assert.False(host.bar.claimPanel.activeSelf);
@@ -225,7 +225,7 @@ public sealed class FreeSkinProgressTests
     [Fact]
     public void The_auto_player_waits_for_the_miss_out_button_and_lets_the_skin_go()
     {
-        var host = new FreeSkinHost(steps: 4).Win();
+        using var host = new FreeSkinHost(steps: 4).Win();
         host.game.host.scene.CreateGameObject("AutoStart").AddComponent<HideSeek.Game.App.AutoStart>().mode = GameMode.Hide;
         host.game.host.RunSeconds(2.5f);
         Assert.True(host.bar.claimPanel.activeSelf);
@@ -237,7 +237,7 @@ public sealed class FreeSkinProgressTests
     [Fact]
     public void Enter_on_the_claim_panel_claims_the_skin()
     {
-        var host = new FreeSkinHost(steps: 4, tickets: 1).Win();
+        using var host = new FreeSkinHost(steps: 4, tickets: 1).Win();
         var input = host.game.host.scene.input;
         input.SetKey(HideSeek.Engine.Input.Key.Enter, true);
         host.game.host.Step();
@@ -252,7 +252,7 @@ public sealed class FreeSkinProgressTests
     [InlineData(2)]
     public void The_bar_shows_the_shop_picture_of_the_skin_it_works_toward_in_that_skins_colours(int freeSkin)
     {
-        var host = new FreeSkinHost(freeSkin: freeSkin);
+        using var host = new FreeSkinHost(freeSkin: freeSkin);
         host.game.host.RunFrames(1);
         var entry = host.bar.skinFreeData.listSkinFree[freeSkin];
         var recipe = GameHost.ShippedContent.models.skins.Single(r => r.name == entry.skinInShop);

@@ -16,7 +16,7 @@ public sealed class ShopAndFreeSkinTests
     {
         int skin = FirstFreeSkin;
         var price = GameHost.ShippedContent.skinData.listSkinUIs[skin].price;
-        var host = new FreeSkinHost(steps: 2, tickets: price);
+        using var host = new FreeSkinHost(steps: 2, tickets: price);
         host.game.host.Step();
         host.Press(ShopButtonNames.OpenSkins);
         host.Press(ShopButtonNames.Skin(skin));
@@ -28,7 +28,7 @@ public sealed class ShopAndFreeSkinTests
     public void A_claimed_free_skin_shows_as_owned_in_the_shop_at_once_without_being_chosen()
     {
         int skin = FirstFreeSkin;
-        var host = new FreeSkinHost(steps: 4, tickets: 1).Win();
+        using var host = new FreeSkinHost(steps: 4, tickets: 1).Win();
         host.Press(FreeSkinButtonNames.Claim);
         var shop = host.game.screens.shop;
         Assert.Equal(UISkinState.Purchase, shop.listButtonSkinInShops[skin].state);

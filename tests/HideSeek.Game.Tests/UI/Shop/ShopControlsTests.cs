@@ -33,7 +33,7 @@ public sealed class ShopControlsTests
     [Fact]
     public void The_arrows_move_along_the_list_enter_buys_the_focused_item_tab_switches_and_escape_leaves()
     {
-        var game = WithGold(10_000);
+        using var game = WithGold(10_000);
         game.uiSystem.Press(ShopButtonNames.OpenSkins);
         var keys = game.screens.shop.keys!;
         Assert.Equal(0, keys.focus);
@@ -63,7 +63,7 @@ public sealed class ShopControlsTests
     [Fact]
     public void Going_down_the_list_by_keyboard_scrolls_the_focused_item_into_view()
     {
-        var game = WithGold(0);
+        using var game = WithGold(0);
         game.uiSystem.Press(ShopButtonNames.OpenSkins);
         int last = game.screens.shop.listButtonSkinInShops.Count - 1;
         for (int i = 0; i < last / ItemGrid.Columns + 1; i++) Tap(game, Key.DownArrow);
@@ -78,7 +78,7 @@ public sealed class ShopControlsTests
     [Fact]
     public void The_wheel_and_a_drag_scroll_the_list_and_a_drag_buys_nothing()
     {
-        var game = WithGold(10_000);
+        using var game = WithGold(10_000);
         game.uiSystem.Press(ShopButtonNames.OpenSkins);
         var list = SkinList(game);
         var centre = list.GetComponent<RectTransform>()!.screenRect.center;
@@ -99,7 +99,7 @@ public sealed class ShopControlsTests
     [Fact]
     public void Presses_given_by_name_wait_for_their_button_and_come_one_a_second()
     {
-        var game = WithGold(0);
+        using var game = WithGold(0);
         var presses = game.host.scene.CreateGameObject("ButtonPresses").AddComponent<HideSeek.Game.App.ButtonPresses>();
         presses.names = new Queue<string>([ShopButtonNames.OpenBoxes, ShopButtonNames.SkinTab]);
         game.host.RunSeconds(HideSeek.Game.App.ButtonPresses.FirstDelay + 0.1f);

@@ -38,7 +38,7 @@ public sealed class ShopTests
     [Fact]
     public void A_fresh_install_chooses_item_0_of_each_list_and_shows_every_item_in_its_catalogue_state()
     {
-        var game = WithBalances(new MemoryKeyValueStore(), 0, 0);
+        using var game = WithBalances(new MemoryKeyValueStore(), 0, 0);
         Open(game, box: false);
         var shop = game.screens.shop;
         Assert.Equal(0, game.screens.indexSkinPlayer);
@@ -66,7 +66,7 @@ public sealed class ShopTests
     {
         var store = new MemoryKeyValueStore();
         var (index, price) = First(box, state);
-        var game = WithBalances(store, state == UISkinState.Gold ? price : 0, state == UISkinState.Ads ? price : 0);
+        using var game = WithBalances(store, state == UISkinState.Gold ? price : 0, state == UISkinState.Ads ? price : 0);
         Open(game, box);
         var button = Button(game, box, index);
         Assert.Equal(ButtonChooseSkin.Affordable, button.priceText.color);
@@ -101,7 +101,7 @@ public sealed class ShopTests
         var store = new MemoryKeyValueStore();
         var (index, price) = First(box, state);
         int gold = state == UISkinState.Gold ? price - 1 : 0, tickets = state == UISkinState.Ads ? price - 1 : 0;
-        var game = WithBalances(store, gold, tickets);
+        using var game = WithBalances(store, gold, tickets);
         Open(game, box);
         var button = Button(game, box, index);
         Assert.Equal(ButtonChooseSkin.TooDear, button.priceText.color);
@@ -124,7 +124,7 @@ public sealed class ShopTests
     public void A_double_click_buys_once_and_pressing_an_owned_item_again_only_chooses_it()
     {
         var (index, price) = First(box: false, UISkinState.Gold);
-        var game = WithBalances(new MemoryKeyValueStore(), price * 2, 0);
+        using var game = WithBalances(new MemoryKeyValueStore(), price * 2, 0);
         Open(game, box: false);
         game.uiSystem.Press(ShopButtonNames.Skin(index));
         game.uiSystem.Press(ShopButtonNames.Skin(index));
@@ -146,7 +146,7 @@ public sealed class ShopTests
     {
         var store = new MemoryKeyValueStore();
         var (index, _) = First(box: false, UISkinState.Gold);
-        var game = WithBalances(store, 0, 0);
+        using var game = WithBalances(store, 0, 0);
         var bought = new List<int>();
         game.screens.shop.skinPurchased += bought.Add;
         Button(game, false, index).UnlockSkin();
@@ -162,7 +162,7 @@ public sealed class ShopTests
     public void The_shops_screens_ask_for_an_interstitial_except_on_the_first_level_of_a_launch()
     {
         var ads = new RecordingAds(HideSeek.Game.Ads.ShowResult.Finished);
-        var game = new GameHost(ads: ads);
+        using var game = new GameHost(ads: ads);
         game.host.Step();
         Open(game, box: false);
         game.uiSystem.Press(ShopButtonNames.Back);
@@ -186,7 +186,7 @@ public sealed class ShopTests
         var ads = new RecordingAds(HideSeek.Game.Ads.ShowResult.Finished);
         var store = new MemoryKeyValueStore();
         store.SetInt(DataController.TICKET_AMOUNT, price - 1);
-        var game = new GameHost(store, ads: ads);
+        using var game = new GameHost(store, ads: ads);
         game.host.Step();
         Open(game, box: true);
         var button = Button(game, true, index);
@@ -202,14 +202,14 @@ public sealed class ShopTests
         var store = new MemoryKeyValueStore();
         var (skin, skinPrice) = First(box: false, UISkinState.Gold);
         var (box, boxPrice) = First(box: true, UISkinState.Ads);
-        var game = WithBalances(store, skinPrice, boxPrice);
+        using var game = WithBalances(store, skinPrice, boxPrice);
         Open(game, box: false);
         game.uiSystem.Press(ShopButtonNames.Skin(skin));
         game.uiSystem.Press(ShopButtonNames.BoxTab);
         game.uiSystem.Press(ShopButtonNames.Box(box));
         game.uiSystem.Press(ShopButtonNames.Back);
 
-        var again = new GameHost(store);
+        using var again = new GameHost(store);
         again.host.Step();
         var shop = again.screens.shop;
         Assert.Equal(skin, again.screens.indexSkinPlayer);
@@ -229,7 +229,7 @@ public sealed class ShopTests
     {
         var (skin, price) = First(box: false, UISkinState.Gold);
         var (box, boxPrice) = First(box: true, UISkinState.Gold);
-        var game = WithBalances(new MemoryKeyValueStore(), price + boxPrice, 0);
+        using var game = WithBalances(new MemoryKeyValueStore(), price + boxPrice, 0);
         Open(game, box: false);
         Assert.False(game.screens.mainCanvas.activeSelf);
         game.uiSystem.Press(ShopButtonNames.Skin(skin));
@@ -260,7 +260,7 @@ public sealed class ShopTests
         store.SetInt(DataController.INDEX_SKIN, stored);
         store.SetInt(DataController.INDEX_BOX, stored);
         store.SetInt(DataController.SKIN_CHOOSE + "0", 0);
-        var game = WithBalances(store, 0, 0);
+        using var game = WithBalances(store, 0, 0);
         Assert.Equal(0, game.screens.indexSkinPlayer);
         Assert.Equal(0, game.screens.indexSkinBox);
         Assert.Equal(0, store.GetInt(DataController.INDEX_SKIN, -1));
@@ -275,7 +275,7 @@ public sealed class ShopTests
     [InlineData(1080, 1920, SkinShop.SkinScale, SkinShop.BoxScale, 1f)]
     public void Screens_taller_than_two_to_one_match_the_width_and_get_the_bigger_shop_models(int width, int height, float skinScale, float boxScale, float match)
     {
-        var game = new GameHost();
+        using var game = new GameHost();
         var shop = game.screens.shop;
         shop.FitScreen(width, height);
         Assert.Equal(skinScale, shop._skinHolder.transform.localScale.X);

@@ -56,7 +56,7 @@ public sealed class FirstTimeTutorialTests
     public void A_fresh_install_in_Hide_shows_pages_0_1_2_then_the_Blue_page_then_play_resumes()
     {
         var store = new MemoryKeyValueStore();
-        var game = Game(store);
+        using var game = Game(store);
         Begin(game, GameMode.Hide);
 
         Assert.Equal(0, Tutorial.shownPageIndex);
@@ -79,7 +79,7 @@ public sealed class FirstTimeTutorialTests
     [Fact]
     public void Level_1_in_Seek_shows_pages_3_4_5_then_the_Green_page()
     {
-        var game = Game(Store(level: 1, hideDue: false));
+        using var game = Game(Store(level: 1, hideDue: false));
         Begin(game, GameMode.Seek);
         Assert.Equal([3, 4, 5], ReadAndClose(game));
         Assert.Equal([7], ReadAndClose(game));
@@ -90,7 +90,7 @@ public sealed class FirstTimeTutorialTests
     [Fact]
     public void Replaying_level_0_in_the_same_run_opens_nothing_and_the_next_mode_tutorial_still_brings_its_boss_page()
     {
-        var game = Game(new MemoryKeyValueStore());
+        using var game = Game(new MemoryKeyValueStore());
         Begin(game, GameMode.Hide);
         ReadAndClose(game);
         ReadAndClose(game);
@@ -115,7 +115,7 @@ public sealed class FirstTimeTutorialTests
     [InlineData(3, new[] { 10 })]
     public void Later_first_levels_show_their_boss_pages_once_both_modes_are_done(int level, int[] pages)
     {
-        var game = Game(Store(level, hideDue: false, seekDue: false));
+        using var game = Game(Store(level, hideDue: false, seekDue: false));
         Begin(game, GameMode.Hide);
         Assert.Equal(pages, ReadAndClose(game));
         Assert.False(Tutorial.isShown);
@@ -126,7 +126,7 @@ public sealed class FirstTimeTutorialTests
     public void Level_4_opens_nothing_ends_the_first_levels_and_shows_both_full_tutorial_buttons()
     {
         var store = Store(level: 4, hideDue: false, seekDue: false);
-        var game = Game(store);
+        using var game = Game(store);
         Assert.False(Tutorial.fullTutorButtonInMain!.activeSelf);
         Begin(game, GameMode.Seek);
 
@@ -141,7 +141,7 @@ public sealed class FirstTimeTutorialTests
     [Fact]
     public void After_a_relaunch_past_level_4_nothing_opens_by_itself_and_the_buttons_show_from_the_start()
     {
-        var game = Game(Store(level: 6, hideDue: false, seekDue: true, firstTime: false));
+        using var game = Game(Store(level: 6, hideDue: false, seekDue: true, firstTime: false));
         // The buttons themselves; each shows with its screen (the menu's and the HUD's).
         Assert.True(Tutorial.fullTutorButtonInMain!.activeSelf);
         Assert.True(Tutorial.fullTutorButton!.activeSelf);
@@ -154,7 +154,7 @@ public sealed class FirstTimeTutorialTests
     [Fact]
     public void A_one_page_tutorial_shows_neither_previous_nor_next()
     {
-        var game = Game(Store(level: 3, hideDue: false, seekDue: false));
+        using var game = Game(Store(level: 3, hideDue: false, seekDue: false));
         Begin(game, GameMode.Hide);
         Assert.Equal(10, Tutorial.shownPageIndex);
         Assert.Null(Ui(game).FindButton(TutorialPanelBuilder.PrevButton));
@@ -166,7 +166,7 @@ public sealed class FirstTimeTutorialTests
     [Fact]
     public void Next_on_the_last_page_wraps_to_page_0_and_previous_on_page_0_wraps_to_the_last()
     {
-        var game = Game(Store(level: 6, firstTime: false));
+        using var game = Game(Store(level: 6, firstTime: false));
         Ui(game).Press(TutorialPanelBuilder.FullTutorButtonInMain);
         game.host.Step();
         int last = Tutorial.listFullPages.Count - 1;
@@ -188,7 +188,7 @@ public sealed class FirstTimeTutorialTests
     [Fact]
     public void The_arrow_keys_turn_the_pages_and_Enter_closes_them()
     {
-        var game = Game(new MemoryKeyValueStore());
+        using var game = Game(new MemoryKeyValueStore());
         Begin(game, GameMode.Hide);
         var input = game.host.scene.input;
         void Tap(Key key)
@@ -217,7 +217,7 @@ public sealed class FirstTimeTutorialTests
     [Fact]
     public void A_page_opens_with_its_animation_and_the_buttons_follow_while_the_game_is_paused()
     {
-        var game = Game(new MemoryKeyValueStore());
+        using var game = Game(new MemoryKeyValueStore());
         Begin(game, GameMode.Hide);
         var holder = Tutorial.page!.transform;
         var buttons = Tutorial.nextBtn!.transform.parent!;

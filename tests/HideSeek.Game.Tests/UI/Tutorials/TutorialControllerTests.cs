@@ -5,7 +5,10 @@ namespace HideSeek.Game.Tests.UI.Tutorials;
 
 public sealed class TutorialControllerTests
 {
-    private sealed record Pager(HeadlessHost host, TutorialController controller, GameObject prev, GameObject next);
+    private sealed record Pager(HeadlessHost host, TutorialController controller, GameObject prev, GameObject next) : IDisposable
+    {
+        public void Dispose() => host.Dispose();
+    }
 
     private static Pager Build(int pages)
     {
@@ -26,7 +29,8 @@ public sealed class TutorialControllerTests
     [Fact]
     public void It_pauses_while_open_shows_one_page_at_a_time_and_wraps_both_ways()
     {
-        var (host, pager, prev, next) = Build(3);
+        using var built = Build(3);
+        var (host, pager, prev, next) = built;
         pager.OpenTutorial();
         Assert.True(pager.gameObject.activeSelf);
         Assert.Equal(0f, host.scene.time.timeScale);
@@ -47,7 +51,8 @@ public sealed class TutorialControllerTests
     [Fact]
     public void A_one_page_pager_shows_neither_arrow()
     {
-        var (_, pager, prev, next) = Build(1);
+        using var built = Build(1);
+        var (_, pager, prev, next) = built;
         pager.OpenTutorial();
         Assert.False(prev.activeSelf);
         Assert.False(next.activeSelf);

@@ -19,7 +19,7 @@ public sealed class WidgetTests
     public void Either_sound_switch_mutes_the_game_saves_the_setting_and_shows_it_on_both(string button)
     {
         var store = new MemoryKeyValueStore();
-        var game = new GameHost(store);
+        using var game = new GameHost(store);
         var main = game.screens.soundToggle;
         var twin = main.otherSoundToggle!;
         if (button == FreeSkinButtonNames.SoundTwin) game.uiSystem.Press(ButtonNames.Maps);
@@ -40,7 +40,7 @@ public sealed class WidgetTests
 
         // The next launch starts from the saved setting.
         game.uiSystem.Press(button);
-        var again = new GameHost(store);
+        using var again = new GameHost(store);
         Assert.False(again.screens.IsSoundOn());
         Assert.True(again.soundManager.backgroundSound.mute);
         Assert.Equal(again.screens.soundToggle.soundOff, again.screens.soundToggle.otherSoundToggle!.soundBtn!.sprite);
@@ -49,7 +49,7 @@ public sealed class WidgetTests
     [Fact]
     public void A_second_popup_a_second_later_shows_its_text_and_closes_two_and_a_half_seconds_after_it()
     {
-        var game = new GameHost();
+        using var game = new GameHost();
         var popup = game.screens.popup;
         game.screens.SetActive_CheckInternet(true, "first");
         game.host.RunSeconds(1f);
@@ -68,7 +68,7 @@ public sealed class WidgetTests
     [InlineData(20, "20 FPS", false)]
     public void The_frame_readout_shows_the_rate_of_each_second_green_when_smooth_and_red_when_not(int rate, string shown, bool smooth)
     {
-        var scene = new Scene(1);
+        using var scene = new Scene(1);
         var readout = scene.CreateGameObject("FPSCount").AddComponent<FPSCount>();
         readout.frameText = readout.gameObject.AddComponent<Text>();
         // Paused game time still reads the real rate.
@@ -84,7 +84,7 @@ public sealed class WidgetTests
     [Fact]
     public void The_frame_readout_changes_every_second_without_making_garbage()
     {
-        var scene = new Scene(1);
+        using var scene = new Scene(1);
         var readout = scene.CreateGameObject("FPSCount").AddComponent<FPSCount>();
         readout.frameText = readout.gameObject.AddComponent<Text>();
         // The last frame of each second runs a little past it, by a different amount each time, as a real one does.
@@ -108,7 +108,7 @@ public sealed class WidgetTests
     [Fact]
     public void A_centred_row_centres_whichever_of_its_buttons_show()
     {
-        var scene = new Scene(1);
+        using var scene = new Scene(1);
         var row = scene.CreateGameObject("Row").AddComponent<CentredRow>();
         row.spacing = 200f;
         var left = scene.CreateGameObject("Left", row.transform).AddComponent<RectTransform>();
@@ -124,7 +124,7 @@ public sealed class WidgetTests
     [Fact]
     public void The_end_of_a_text_clip_sets_the_plus_trigger()
     {
-        var scene = new Scene(1);
+        using var scene = new Scene(1);
         var text = scene.CreateGameObject("Text");
         var anim = text.AddComponent<Animator>();
         anim.controller = new AnimatorController("Text") 
@@ -146,11 +146,13 @@ public sealed class WidgetTests
     [InlineData(true)]
     public void The_frame_readout_is_on_screen_only_in_a_stats_run(bool stats)
     {
-        var game = new GameHost(frameRate: stats);
+        using var game = new GameHost(frameRate: stats);
+        // Built in both runs, so their objects are the same and a replay of one matches the other.
         var readout = game.host.scene.FindObjectOfType<FPSCount>();
-        Assert.Equal(stats, readout != null);
-        if (readout == null) return;
+        Assert.NotNull(readout);
         game.host.RunSeconds(1.1f);
         Assert.Equal("60 FPS", readout.frameText!.text);
+        var drawn = UiSystem.Of(game.host.scene).BuildDrawList(540, 960);
+        Assert.Equal(stats, drawn.Any(item => item.graphic == readout.frameText));
     }
 }

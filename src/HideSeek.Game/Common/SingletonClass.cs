@@ -1,4 +1,4 @@
-namespace HideSeek.Game.App;
+namespace HideSeek.Game.Common;
 
 /// <summary>A plain object of which one instance exists, made the first time the class is used.</summary>
 public static class SingletonClass<T> where T : class, new()
