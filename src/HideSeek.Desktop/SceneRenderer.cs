@@ -29,7 +29,6 @@ internal sealed class SceneRenderer : IDisposable
     // Wrappers of evicted meshes, for the next mesh that needs one: a cone that comes back makes no garbage.
     private readonly Stack<GpuMesh> _spareGpu = new();
     private readonly StaticBatches _static = new();
-    private readonly List<MeshRenderer> _statics = new();
     private readonly List<DrawItem> _opaque = new();
     private readonly Dictionary<BatchKey, DynamicBatch> _dynamic = new();
     private readonly List<DynamicBatch> _dynamicInUse = new();
@@ -100,13 +99,12 @@ internal sealed class SceneRenderer : IDisposable
 
     private void Gather(Scene scene, EngineCamera cam, RenderSettings settings, float aspect)
     {
-        _statics.Clear();
+        _static.Begin();
         _opaque.Clear();
         _transparent.Clear();
         _dynamicInUse.Clear();
         _effects.Clear();
         _blobs.Clear();
-        long signature = 17;
         Light? main = null;
         _lighting.localCount = 0;
         Vector3 eye = cam.transform.position;
@@ -122,7 +120,7 @@ internal sealed class SceneRenderer : IDisposable
                 switch (components[c])
                 {
                     case MeshRenderer renderer when renderer.isVisible:
-                        Collect(renderer, cam, aspect, eye, ref signature);
+                        Collect(renderer, cam, aspect, eye);
                         break;
                     case ParticleEffect effect when effect.particleCount > 0:
                         _effects.Add(effect);
@@ -134,7 +132,7 @@ internal sealed class SceneRenderer : IDisposable
                 }
             }
         }
-        _static.Update(_statics, signature);
+        _static.End();
 
         _lighting.viewPosition = eye;
         _lighting.time = scene.time.time;
@@ -158,13 +156,12 @@ internal sealed class SceneRenderer : IDisposable
 
     private bool _shadowsSoft = true;
 
-    private void Collect(MeshRenderer renderer, EngineCamera cam, float aspect, Vector3 eye, ref long signature)
+    private void Collect(MeshRenderer renderer, EngineCamera cam, float aspect, Vector3 eye)
     {
         var mesh = renderer.mesh!;
         if (renderer.isStatic && !renderer.material!.shader.isTransparent)
         {
-            _statics.Add(renderer);
-            signature = signature * 31 + renderer.gameObject.id * 7919L + mesh.version + renderer.material.GetHashCode();
+            _static.Add(renderer);
             return;
         }
         Matrix4x4 matrix = renderer.transform.localToWorldMatrix;
@@ -228,7 +225,9 @@ internal sealed class SceneRenderer : IDisposable
             var batch = batches[i];
             BoundingBox b = batch.mesh.bounds;
             if (!cam.IsInView(b.center, b.radius, aspect)) { culled++; continue; }
-            Raylib.DrawMesh(batch.gpu.mesh, _shaders.Bind(batch.material), Matrix4x4.Identity);
+            var gpu = _static.Gpu(batch);
+            if (!gpu.isDrawable) continue;
+            Raylib.DrawMesh(gpu.mesh, _shaders.Bind(batch.material), Matrix4x4.Identity);
             drawCalls++;
         }
         foreach (var batch in _dynamicInUse)

@@ -1,67 +1,62 @@
-using System.Numerics;
 using HideSeek.Engine.Rendering;
-using EngineMaterial = HideSeek.Engine.Rendering.Material;
-using EngineMesh = HideSeek.Engine.Rendering.Mesh;
 
 namespace HideSeek.Desktop;
 
 /// <summary>
-/// Static scenery merged per material into a few large world-space meshes, uploaded once. The set is
-/// rebuilt only when the static renderers change (one added, removed, switched off or given a new mesh).
+/// The GPU side of the merged static scenery: one GPU mesh per merged mesh, kept while the batcher keeps it
+/// (a map put away between levels keeps its meshes for when it comes back) and rewritten in place when only
+/// the parts shown change.
 /// </summary>
 internal sealed class StaticBatches : IDisposable
 {
-    private readonly List<Batch> _batches = new();
-    private long _signature = long.MinValue;
+    // How often batches the batcher let go of are looked for.
+    private const int SweepEveryFrames = 60;
 
-    /// <summary>The merged meshes, each with its material.</summary>
-    public IReadOnlyList<Batch> batches => _batches;
-    /// <summary>How many renderers went into the batches.</summary>
-    public int rendererCount { get; private set; }
+    private readonly StaticBatcher _batcher = new();
+    private readonly Dictionary<StaticBatch, GpuMesh> _gpu = new(ReferenceEqualityComparer.Instance);
+    private readonly List<StaticBatch> _released = new();
+    private long _frame;
 
-    /// <summary>Rebuilds the batches when <paramref name="signature"/> differs from the last build's.</summary>
-    public void Update(List<MeshRenderer> statics, long signature)
+    /// <summary>The merged meshes shown this frame.</summary>
+    public IReadOnlyList<StaticBatch> batches => _batcher.batches;
+    /// <summary>Static renderers shown this frame.</summary>
+    public int rendererCount => _batcher.rendererCount;
+
+    public void Begin() => _batcher.Begin();
+
+    public void Add(MeshRenderer renderer) => _batcher.Add(renderer);
+
+    /// <summary>Brings the batches and their GPU copies up to this frame's renderers.</summary>
+    public void End()
     {
-        if (signature == _signature) return;
-        _signature = signature;
-        Dispose();
-        rendererCount = statics.Count;
+        _batcher.End();
+        if (++_frame % SweepEveryFrames == 0) Sweep();
+    }
 
-        // Materials that differ only in their main colour share a batch, the colour baked into the vertices.
-        var keyed = new Dictionary<BatchKey, (EngineMaterial material, List<MeshPart> parts)>();
-        var single = new Dictionary<EngineMaterial, List<MeshPart>>(ReferenceEqualityComparer.Instance);
-        foreach (var renderer in statics)
+    /// <summary>The GPU copy of <paramref name="batch"/>, uploaded again only when its mesh changed.</summary>
+    public GpuMesh Gpu(StaticBatch batch)
+    {
+        if (!_gpu.TryGetValue(batch, out var gpu)) _gpu[batch] = gpu = new GpuMesh();
+        gpu.Sync(batch.mesh, dynamic: false);
+        return gpu;
+    }
+
+    private void Sweep()
+    {
+        foreach (var batch in _gpu.Keys)
+            if (batch.isReleased) _released.Add(batch);
+        foreach (var batch in _released)
         {
-            var material = renderer.material!;
-            Matrix4x4 placement = renderer.transform.localToWorldMatrix;
-            if (BatchKey.Of(material) is { } key)
-            {
-                if (!keyed.TryGetValue(key, out var group)) keyed[key] = group = (key.CreateMaterial(), new List<MeshPart>());
-                group.parts.Add(new MeshPart(renderer.mesh!, placement, material.color));
-            }
-            else
-            {
-                if (!single.TryGetValue(material, out var parts)) single[material] = parts = new List<MeshPart>();
-                parts.Add(new MeshPart(renderer.mesh!, placement, Color.white));
-            }
+            _gpu[batch].Dispose();
+            _gpu.Remove(batch);
         }
-        foreach (var (material, parts) in keyed.Values.Select(g => (g.material, g.parts)).Concat(single.Select(p => (p.Key, p.Value))))
-        {
-            foreach (var merged in MeshCombiner.Combine(parts))
-            {
-                var gpu = new GpuMesh();
-                gpu.Sync(merged, dynamic: false);
-                _batches.Add(new Batch(material, merged, gpu));
-            }
-        }
+        _released.Clear();
     }
 
     public void Dispose()
     {
-        foreach (var batch in _batches) batch.gpu.Dispose();
-        _batches.Clear();
+        foreach (var gpu in _gpu.Values) gpu.Dispose();
+        _gpu.Clear();
+        _batcher.Clear();
     }
-
-    /// <summary>One merged mesh and its material.</summary>
-    public sealed record Batch(EngineMaterial material, EngineMesh mesh, GpuMesh gpu);
 }

@@ -50,7 +50,15 @@ internal sealed class Scheduler
 
     public void Cancel(Behaviour owner, string? name)
     {
-        _calls.RemoveAll(c => c.owner == owner && (name == null || c.name == name));
+        // A loop rather than RemoveAll: a predicate capturing the owner would allocate on every cancel.
+        int kept = 0;
+        for (int i = 0; i < _calls.Count; i++)
+        {
+            var c = _calls[i];
+            if (c.owner == owner && (name == null || c.name == name)) continue;
+            _calls[kept++] = c;
+        }
+        _calls.RemoveRange(kept, _calls.Count - kept);
     }
 
     public bool IsPending(Behaviour owner, string? name)

@@ -17,6 +17,11 @@ public abstract class Collider : Behaviour
     /// <summary>Bumped on every registration and removal, so a contact pair that broke and re-formed between
     /// two steps is seen as new.</summary>
     internal int generation;
+    private Collision? _asContact;
+
+    /// <summary>This collider as the other side of a solid contact. A contact only names the collider, so one
+    /// object serves every contact with it and a contact starting makes no garbage.</summary>
+    internal Collision asContact => _asContact ??= new Collision(this);
 
     private bool _isTrigger;
 

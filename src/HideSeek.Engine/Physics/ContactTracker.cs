@@ -21,7 +21,6 @@ internal sealed class ContactTracker
         public Rigidbody? bodyA, bodyB;
         public int generationA, generationB;
         public bool trigger;
-        public Collision? forA, forB;
         public bool live;
     }
 
@@ -50,11 +49,6 @@ internal sealed class ContactTracker
         {
             var p = _current[j];
             bool existed = _previousIndex.TryGetValue(p.key, out int i) && Same(_previous[i], p);
-            if (existed)
-            {
-                p.forA = _previous[i].forA;
-                p.forB = _previous[i].forB;
-            }
             if (!StillValid(p))
             {
                 if (existed) Exit(p);
@@ -71,9 +65,7 @@ internal sealed class ContactTracker
             }
             else
             {
-                p.forA = new Collision(p.b);
-                p.forB = new Collision(p.a);
-                Send(p.a, p.bodyA, p.b, Kind.CollisionEnter, p.forA, p.b, p.bodyB, p.a, p.forB);
+                Send(p.a, p.bodyA, p.b, Kind.CollisionEnter, p.b.asContact, p.b, p.bodyB, p.a, p.a.asContact);
             }
             _current[j] = p;
         }
@@ -151,7 +143,7 @@ internal sealed class ContactTracker
     private void Exit(in Pair p)
     {
         if (p.trigger) Send(p.a, p.bodyA, p.b, Kind.TriggerExit, null, p.b, p.bodyB, p.a, null);
-        else Send(p.a, p.bodyA, p.b, Kind.CollisionExit, p.forA ?? new Collision(p.b), p.b, p.bodyB, p.a, p.forB ?? new Collision(p.a));
+        else Send(p.a, p.bodyA, p.b, Kind.CollisionExit, p.b.asContact, p.b, p.bodyB, p.a, p.a.asContact);
     }
 
     private void Send(Collider selfA, Rigidbody? bodyA, Collider otherA, Kind kind, Collision? collisionA,

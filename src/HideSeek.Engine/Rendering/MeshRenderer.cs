@@ -4,7 +4,8 @@ namespace HideSeek.Engine.Rendering;
 
 /// <summary>
 /// Draws the mesh of the object's <see cref="MeshFilter"/> with a material. A static renderer's object
-/// must not move: the renderer merges static geometry once into few large meshes per material.
+/// must not move: the renderer merges static geometry once into few large meshes per material (see
+/// <see cref="StaticBatcher"/>).
 /// </summary>
 public sealed class MeshRenderer : Component
 {
@@ -16,7 +17,8 @@ public sealed class MeshRenderer : Component
     public Material? sharedMaterial { get => material; set => material = value; }
     /// <summary>Whether it casts a soft blob shadow on the floor while the main light has shadows.</summary>
     public bool castShadows { get; set; }
-    /// <summary>True for scenery that never moves, never changes mesh and is never switched off; merged into batches.</summary>
+    /// <summary>True for scenery that never moves and seldom changes mesh; merged into batches. Switching it off
+    /// and on is cheap: it stays in its batch.</summary>
     public bool isStatic { get; set; }
 
     /// <summary>The mesh it draws, from the object's <see cref="MeshFilter"/>.</summary>

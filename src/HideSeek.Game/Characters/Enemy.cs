@@ -250,7 +250,7 @@ public sealed class Enemy : Player
 
     private void RescueReward()
     {
-        if (gc.goldRescueTemplate != null) Instantiate(gc.goldRescueTemplate).transform.position = transform.position;
+        if (gc.goldRescueTemplate is { } sparkle) gc.goldRescues.Spawn(scene, sparkle, transform.position);
         gc.services.sound.PlayGoldSound(transform.position);
         gc.services.screens.UpdateGold(RescueGold, TypeGold.Rescued);
     }

@@ -142,6 +142,8 @@ public sealed class GameController : Behaviour
     public int[] boxIndexs = null!;
     /// <summary>Effect spawned where a gold coin is collected.</summary>
     public Template? goldRescueTemplate;
+    /// <summary>Sparkles of <see cref="goldRescueTemplate"/> kept for the next coin.</summary>
+    public readonly GoldRescuePool goldRescues = new();
     /// <summary>Screen-edge warning of the orange seeker.</summary>
     public IOrangeWarning? warningOrange;
     /// <summary>Message shown while the human seeker stands in a safe area.</summary>

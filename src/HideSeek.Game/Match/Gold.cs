@@ -25,7 +25,7 @@ public sealed class Gold : Behaviour
     {
         isCollected = true;
         var template = GameController.instance.goldRescueTemplate;
-        if (template != null) scene.Instantiate(template, transform.position, System.Numerics.Quaternion.Identity);
+        if (template != null) GameController.instance.goldRescues.Spawn(scene, template, transform.position);
         gold.SetActive(false);
     }
 }

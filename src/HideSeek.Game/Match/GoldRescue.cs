@@ -3,7 +3,7 @@ using HideSeek.Engine.Rendering.Particles;
 
 namespace HideSeek.Game.Match;
 
-/// <summary>The sparkle left where a coin was taken; it removes itself when its burst is over.</summary>
+/// <summary>The sparkle left where a coin was taken; it goes when its burst is over.</summary>
 public sealed class GoldRescue : Behaviour
 {
     /// <summary>Seconds the sparkle lasts.</summary>
@@ -11,13 +11,22 @@ public sealed class GoldRescue : Behaviour
 
     /// <summary>The burst, when the template has one.</summary>
     public ParticleEffect? effect;
+    /// <summary>Where it goes when over, or null to be destroyed.</summary>
+    internal GoldRescuePool? pool;
 
-    protected override void Start()
+    // Each time it is switched on, as a pooled sparkle is for every coin it serves.
+    protected override void OnEnable()
     {
+        // A pooled sparkle starts its burst afresh; what is left of its last one goes.
+        effect?.Stop(clear: true);
         effect?.Play();
         Invoke(nameof(EndRescue), Lifetime);
     }
 
     /// <summary>The effect is over.</summary>
-    public void EndRescue() => Destroy(gameObject);
+    public void EndRescue()
+    {
+        if (pool != null) pool.Return(this);
+        else Destroy(gameObject);
+    }
 }

@@ -135,6 +135,36 @@ public class TimingTests
         Assert.Contains("NoSuchMethod", error.Message);
     }
 
+    private sealed class Ticker : Behaviour
+    {
+        public int ticks;
+        public void Tick() => ticks++;
+    }
+
+    [Fact]
+    public void Delayed_calls_made_run_and_cancelled_over_and_over_make_no_garbage()
+    {
+        var scene = new Scene();
+        var ticker = scene.CreateGameObject("ticker").AddComponent<Ticker>();
+        void Round()
+        {
+            ticker.Invoke(nameof(Ticker.Tick), 0f);
+            ticker.Invoke(nameof(Ticker.Tick), 5f);
+            scene.Frame(Frame);
+            ticker.CancelInvoke(nameof(Ticker.Tick));
+        }
+        // The first calls pay for the method lookup and the reflection invoker.
+        for (int i = 0; i < 5; i++) Round();
+
+        long before = GC.GetAllocatedBytesForCurrentThread();
+        for (int i = 0; i < 20; i++) Round();
+        long allocated = GC.GetAllocatedBytesForCurrentThread() - before;
+
+        Assert.Equal(0, allocated);
+        Assert.Equal(25, ticker.ticks);
+        Assert.False(ticker.IsInvoking());
+    }
+
     [Fact]
     public void DueCallsRunInDueOrderAndRepeatUntilCancelled()
     {

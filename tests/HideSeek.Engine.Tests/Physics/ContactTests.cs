@@ -232,3 +232,41 @@ public class ContactTests
         Assert.Equal(new[] { "Enter seeker" }, hiderLog.lines);
     }
 }
+
+public class ContactGarbageTests
+{
+    /// <summary>Counts solid contacts and keeps what it was handed, without allocating.</summary>
+    private sealed class ContactCounter : Behaviour
+    {
+        public int hits, parts;
+        public Collision? lastHit, lastPart;
+
+        protected internal override void OnCollisionEnter(Collision collision) { hits++; lastHit = collision; }
+        protected internal override void OnCollisionExit(Collision collision) { parts++; lastPart = collision; }
+    }
+
+    [Fact]
+    public void Bumping_into_a_wall_again_and_again_makes_no_garbage_and_names_the_wall_each_time()
+    {
+        var f = new PhysicsFixture();
+        var wall = f.Box("wall", new(2, 1, 0), new(1, 2, 4));
+        var body = f.Body("hider", new(0, 1, 0));
+        var counter = body.gameObject.AddComponent<ContactCounter>();
+        void Bump()
+        {
+            for (int i = 0; i < 10; i++) { body.velocity = new Vector3(5, 0, 0); f.Step(); }
+            for (int i = 0; i < 10; i++) { body.velocity = new Vector3(-5, 0, 0); f.Step(); }
+        }
+        Bump();
+        Assert.Equal((1, 1), (counter.hits, counter.parts));
+
+        long before = GC.GetAllocatedBytesForCurrentThread();
+        for (int round = 0; round < 5; round++) Bump();
+        long allocated = GC.GetAllocatedBytesForCurrentThread() - before;
+
+        Assert.Equal(0, allocated);
+        Assert.Equal((6, 6), (counter.hits, counter.parts));
+        Assert.Same(wall, counter.lastHit!.collider);
+        Assert.Same(wall, counter.lastPart!.collider);
+    }
+}

@@ -114,6 +114,28 @@ public sealed class MapObjectTests
     }
 
     [Fact]
+    public void The_next_coin_taken_plays_the_same_sparkle_again_where_that_coin_was()
+    {
+        var game = new GameHost(shippedMaps: true).Start(GameMode.Hide);
+        var golds = game.gc.curMap!.golds;
+
+        golds[0].Collect();
+        var first = Assert.Single(game.host.scene.FindObjectsOfType<GoldRescue>());
+        game.host.RunSeconds(GoldRescue.Lifetime + 0.2f);
+        golds[1].Collect();
+        game.host.Step();
+
+        var again = Assert.Single(game.host.scene.FindObjectsOfType<GoldRescue>(includeInactive: true));
+        Assert.Same(first, again);
+        Assert.True(again.gameObject.activeSelf);
+        Assert.Equal(golds[1].transform.position, again.transform.position);
+        Assert.True(again.effect!.isPlaying);
+        Assert.True(again.effect.particleCount > 0);
+        game.host.RunSeconds(GoldRescue.Lifetime + 0.2f);
+        Assert.Empty(game.host.scene.FindObjectsOfType<GoldRescue>());
+    }
+
+    [Fact]
     public void A_taken_coin_hides_leaves_a_sparkle_that_goes_and_comes_back_with_the_next_map()
     {
         using var game = new GameHost(shippedMaps: true).Start(GameMode.Hide);

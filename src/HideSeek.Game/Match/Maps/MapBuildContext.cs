@@ -29,6 +29,7 @@ public sealed class MapBuildContext
         this.parts = parts;
         scene = root.scene;
         map = root.AddComponent<MapObject>();
+        root.AddComponent<StaticBatchRoot>();
         ground = layers.IndexOf(LayerData.Ground);
         wall = layers.IndexOf(LayerData.Wall);
         decor = layers.IndexOf(LayerData.Decor);
