@@ -21,7 +21,7 @@ internal sealed class AdsSetup : IDisposable
     /// --sample-ads the game scene also gets the ads test panel.</summary>
     public static AdsSetup Start(Scene scene, CommandLineOptions options, MediationSdkOptions behaviour, AppConfig appConfig, IClock? clock = null)
     {
-        var sdk = new MediationSdk(behaviour with { seed = options.seed });
+        var sdk = new MediationSdk(behaviour with { seed = options.seed }) { online = !options.offline };
         var settings = UnitSettings(appConfig);
         // A scripted level has no one to close the card an app-open ad would lay over it.
         if (options.autoplay != null) settings = settings with { AppOpenUnitId = "" };

@@ -32,6 +32,7 @@ public sealed class MediationSdk : IDisposable
     private readonly Dictionary<string, AdUnitState> _units = new(StringComparer.Ordinal);
     private double _now;
     private double _fillRate;
+    private bool _online = true;
     private MediationSdkStats _stats = new();
     private long _creatives;
     private bool _initializing;
@@ -73,6 +74,14 @@ public sealed class MediationSdk : IDisposable
             MediationSdkOptions.Rate(value, nameof(fillRate));
             lock (_lock) _fillRate = value;
         }
+    }
+
+    /// <summary>False while the device has no network: every load then fails with a network error, as a real SDK's
+    /// requests would, so no advert appears on an offline device.</summary>
+    public bool online
+    {
+        get { lock (_lock) return _online; }
+        set { lock (_lock) _online = value; }
     }
 
     /// <summary>The presenter that draws the adverts, once attached.</summary>
@@ -294,6 +303,7 @@ public sealed class MediationSdk : IDisposable
 
     private (AdInfo? ad, AdErrorCode code) Auction(AdFormat format, string adUnitId)
     {
+        if (!_online) return (null, AdErrorCode.NetworkError);
         if (Chance(_options.loadErrorRate)) return (null, Chance(0.5) ? AdErrorCode.NetworkError : AdErrorCode.NetworkTimeout);
         if (!Chance(_fillRate)) return (null, AdErrorCode.NoFill);
         string network = Networks[_random.Range(0, Networks.Length)];

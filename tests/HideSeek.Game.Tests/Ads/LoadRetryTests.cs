@@ -55,6 +55,21 @@ public sealed class LoadRetryTests
     }
 
     [Fact]
+    public void An_offline_device_gets_no_advert_and_loads_again_once_the_network_is_back()
+    {
+        using var ads = new AdsHost(AdsHost.Reliable with { loadDelayMinSeconds = 0, loadDelayMaxSeconds = 0 });
+        var errors = new List<AdErrorCode>();
+        ads.sdk.Callbacks(AdFormat.Rewarded).OnAdLoadFailed += (_, error) => { lock (errors) errors.Add(error.code); };
+        ads.sdk.online = false;
+        Assert.True(ads.RunUntil(() => { lock (errors) return errors.Count >= 2; }, 60 * 20));
+        Assert.False(ads.client.IsRewardedVideoReady);
+        lock (errors) Assert.All(errors, code => Assert.Equal(AdErrorCode.NetworkError, code));
+
+        ads.sdk.online = true;
+        Assert.True(ads.RunUntil(() => ads.client.IsRewardedVideoReady, 60 * 20));
+    }
+
+    [Fact]
     public void Retry_waits_count_game_time_so_they_stall_while_the_game_is_frozen()
     {
         using var ads = new AdsHost(Dry);
