@@ -13,9 +13,9 @@ namespace HideSeek.Game.App;
 /// </summary>
 public static class ApplicationStart
 {
-    /// <summary>The scene the process runs in; the hook also hands it to <see cref="SingletonScene"/>, where
-    /// <see cref="Singleton{T}"/> looks for and makes its instances.</summary>
-    public static Scene? scene { get; private set; }
+    /// <summary>The scene the process runs in: the one the hook handed to <see cref="SingletonScene"/>, where
+    /// <see cref="Singleton{T}"/> looks for and makes its instances (none once it is disposed).</summary>
+    public static Scene? scene => SingletonScene.current;
 
     /// <summary>The services and keys the hook was started with.</summary>
     public static PlatformServices? services { get; private set; }
@@ -28,15 +28,12 @@ public static class ApplicationStart
     {
         ArgumentNullException.ThrowIfNull(target);
         ArgumentNullException.ThrowIfNull(platform);
-        scene = target;
         services = platform;
         SingletonScene.Use(target);
-        // The hook's scene and services go with the scene, so a disposed host leaves nothing behind.
+        // The hook's services go with its scene, so a disposed host leaves nothing behind.
         target.disposed += () =>
         {
-            if (scene != target) return;
-            scene = null;
-            services = null;
+            if (SingletonScene.current == null) services = null;
         };
         UserLogServer.Use(platform.analytics, MainThreadDispatcher.Instance);
         OmbrelRemoteConfig.Use(platform.remoteConfig, target.mainThread);
