@@ -35,6 +35,9 @@ public sealed class MapCreation
 
         bool replay = gc._result == Result.Lose && gc.curMap != null;
         var map = replay ? gc.curMap! : NewInstance(index);
+        // The outgoing map is destroyed only at the end of the frame; until then its walls and props would
+        // turn away the new map's collectibles and balloons, which then stack at the fallback.
+        if (!replay && gc.curMap != null) gc.curMap.gameObject.SetActive(false);
 
         if (gc.followCamera != null) gc.followCamera.transform.SetPositionAndRotation(map.cameraPosition_1.position, map.cameraPosition_1.rotation);
         ui.SetupMenuCamera(map.cameraPosition_1, map.cameraPosition_2);

@@ -34,6 +34,22 @@ public sealed class MapPlacementTests
         }
     }
 
+    // Each map is made while the one before it still stands until the frame ends; that one must not crowd it out.
+    [Theory]
+    [InlineData(1)]
+    [InlineData(2)]
+    public void Every_shipped_map_made_after_another_finds_a_place_for_every_collectible_and_balloon(int seed)
+    {
+        using var game = new GameHost(seed: seed, shippedMaps: true);
+        var gc = game.gc;
+        for (int map = 0; map < gc.mapValue.listMaps.Count; map++)
+        {
+            gc.CreateMap(map);
+            Assert.All(gc._listObjects, o => Assert.True(o.transform.localPosition != MapPlacement.UnplacedPosition, $"map {map}: a collectible found no place"));
+            Assert.All(gc._listBalloons, b => Assert.True(b.transform.localPosition != MapPlacement.UnplacedPosition, $"map {map}: a balloon found no place"));
+        }
+    }
+
     [Fact]
     public void On_a_crowded_floor_the_budget_runs_out_and_the_rest_stack_at_the_fallback_while_hiding_spots_stay()
     {
