@@ -11,15 +11,14 @@ namespace HideSeek.Game.Tests.UI;
 [Collection(GameSceneCollection.Name)]
 public sealed class PlayViewTests
 {
-    // The share of a grid of screen points whose ray lands on the map's floor.
-    private static float ShareOverFloor(Camera camera, MapObject map, float aspect)
+    // The share of a grid of screen points whose ray, from a camera at eye, lands on the map's floor.
+    private static float ShareOverFloor(Camera camera, Vector3 eye, MapObject map, float aspect)
     {
         var half = map.floorSize * 0.5f;
         var root = map.transform.position;
         float tanY = MathF.Tan(camera.fieldOfView * GameMath.Deg2Rad / 2f), tanX = tanY * aspect;
         var r = camera.transform.rotation;
         Vector3 forward = Vector3.Transform(Vector3.UnitZ, r), right = Vector3.Transform(Vector3.UnitX, r), up = Vector3.Transform(Vector3.UnitY, r);
-        Vector3 eye = camera.transform.position;
         const int steps = 12;
         int over = 0;
         for (int i = 0; i < steps; i++)
@@ -42,7 +41,15 @@ public sealed class PlayViewTests
         var human = camera.WorldToScreenPoint(game.Slot(0).transform.position, width, height);
         Assert.True(camera.fieldOfView < 50f, $"{when}: field of view {camera.fieldOfView}");
         Assert.True(human.X > 0f && human.X < width && human.Y > height * 0.15f && human.Y < height, $"{when}: the human is at {human} on a {width}x{height} screen");
-        return ShareOverFloor(camera, game.gc.curMap!, width / (float)height);
+        return ShareOverFloor(camera, camera.transform.position, game.gc.curMap!, width / (float)height);
+    }
+
+    // What a camera that only followed the human, without keeping its view over the map, would show of it.
+    private static float UnconfinedShare(GameHost game, int width, int height)
+    {
+        var follow = game.gc.followCamera!;
+        var eye = game.Slot(0).transform.position + follow.offset;
+        return ShareOverFloor(follow.camera, eye, game.gc.curMap!, width / (float)height);
     }
 
     [Theory]
@@ -79,10 +86,12 @@ public sealed class PlayViewTests
         game.host.scene.input.screenHeight = height;
         game.PlayFromMenu(GameMode.Hide);
         game.host.RunSeconds(0.5f);
-        float middle = AssertHumanInView(game, width, height, "start");
+        AssertHumanInView(game, width, height, "start");
         ((MainPlayer)game.Slot(0))._fixedJoystick!.SetInput(new Vector2(1f, -1f));
-        game.host.RunSeconds(4f);
+        game.host.RunSeconds(8f);
         float corner = AssertHumanInView(game, width, height, "bottom right corner");
-        Assert.True(corner >= 0.7f * middle, $"from the corner {corner:P0} of the view shows the map, from the middle {middle:P0}");
+        float unconfined = UnconfinedShare(game, width, height);
+        Assert.True(unconfined < 0.75f, $"the hider never got near the corner: a plain follow camera would still show {unconfined:P0} map");
+        Assert.True(corner >= unconfined + 0.15f, $"from the corner {corner:P0} of the view shows the map, a plain follow camera {unconfined:P0}");
     }
 }
