@@ -260,7 +260,7 @@ public class ContentLoaderTests
             case "repeated index": content.Edit(file, r => List(r, "layers")[1]!["index"] = 0); break;
             case "infinite speed": content.Replace(file, "\"defaultSpeed\": 5.0", "\"defaultSpeed\": 1e400"); break;
             case "infinite hide speed": content.Replace(file, "\"hideSpeed\": 3.5", "\"hideSpeed\": 1e400"); break;
-            case "infinite warning": content.Replace(file, "\"timeWarning\": 1.5", "\"timeWarning\": -1e39"); break;
+            case "infinite warning": content.Replace(file, "\"timeWarning\": 5.0", "\"timeWarning\": -1e39"); break;
             case "infinite bound": content.Replace(file, "\"maxRight\": 15.4,", "\"maxRight\": 1e400,"); break;
             case "far bound": content.Edit(file, r => Map(r, 0)["maxRight"] = 100000); break;
             case "thin map": content.Edit(file, r => { Map(r, 0)["maxUp"] = 0.25; Map(r, 0)["maxDown"] = -0.25; }); break;
