@@ -15,14 +15,11 @@ public sealed class Scene : IDisposable
     private readonly List<Behaviour> _behaviours = new();
     private readonly List<Behaviour> _startQueue = new();
     private readonly List<Component> _pendingWake = new();
-    private readonly List<GameObject> _destroyQueue = new();
-    private readonly List<Component> _componentDestroyQueue = new();
-    private readonly List<(GameObject target, double due)> _delayedDestroys = new();
     private readonly List<ISceneSystem> _systems = new();
     private readonly BuildSceneList _buildScenes = new();
     private int _buildDepth;
     private int _nextId;
-    private bool _removedSomething;
+    private readonly SceneDestruction _destruction;
     private SceneLoadOperation? _loading;
     private bool _loadingReady;
 
@@ -36,6 +33,7 @@ public sealed class Scene : IDisposable
         physics = AddSystem(new PhysicsWorld(this));
         navigation = AddSystem(new Navigation.NavigationWorld());
         audio = new Audio.AudioSystem();
+        _destruction = new SceneDestruction(this);
     }
 
     /// <summary>The scene's clock.</summary>
@@ -149,24 +147,21 @@ public sealed class Scene : IDisposable
             Log.Info($"'{target.name}' was already destroyed");
             return;
         }
-        MarkDestroyed(target);
-        _destroyQueue.Add(target);
+        _destruction.Object(target);
     }
 
     /// <summary>Destroys an object after <paramref name="seconds"/> of game time.</summary>
     public void Destroy(GameObject target, float seconds)
     {
         if (seconds <= 0f) { Destroy(target); return; }
-        _delayedDestroys.Add((target, time.timeAsDouble + seconds));
+        _destruction.ObjectAt(target, time.timeAsDouble + seconds);
     }
 
     /// <summary>Removes one component at the end of the frame; its callbacks stop now.</summary>
     public void Destroy(Component target)
     {
         ArgumentNullException.ThrowIfNull(target);
-        if (target.isRemoved || target.isDestroyPending) return;
-        target.isDestroyPending = true;
-        _componentDestroyQueue.Add(target);
+        _destruction.Component(target);
     }
 
     /// <summary>Keeps an object's whole tree (from its root) alive across scene loads.</summary>
@@ -332,13 +327,7 @@ public sealed class Scene : IDisposable
         coroutines.RunEndOfFrame();
         input.EndFrame();
 
-        for (int i = _delayedDestroys.Count - 1; i >= 0; i--)
-        {
-            if (_delayedDestroys[i].due > time.timeAsDouble) continue;
-            var target = _delayedDestroys[i].target;
-            _delayedDestroys.RemoveAt(i);
-            if (!target.isDestroyed) Destroy(target);
-        }
+        _destruction.RunDue(time.timeAsDouble);
         ProcessDestroyed();
 
         if (_loading != null)
@@ -466,63 +455,10 @@ public sealed class Scene : IDisposable
         _pendingWake.Clear();
     }
 
-    private static void MarkDestroyed(GameObject go)
-    {
-        go.isDestroyed = true;
-        foreach (var child in go.transform.children) MarkDestroyed(child.gameObject);
-    }
-
     private void ProcessDestroyed()
     {
-        // Destruction can destroy more (OnDestroy handlers): loop until both queues stay empty.
-        while (_destroyQueue.Count > 0 || _componentDestroyQueue.Count > 0)
-        {
-            for (int i = 0; i < _componentDestroyQueue.Count; i++) Remove(_componentDestroyQueue[i]);
-            _componentDestroyQueue.Clear();
-
-            for (int i = 0; i < _destroyQueue.Count; i++)
-            {
-                var root = _destroyQueue[i];
-                if (root.isGone) continue;
-                Tear(root);
-                root.transform.SetParentRaw(null);
-            }
-            _destroyQueue.Clear();
-        }
-
-        if (!_removedSomething) return;
-        _removedSomething = false;
+        if (!_destruction.Process()) return;
         _objects.RemoveAll(static go => go.isGone);
         _behaviours.RemoveAll(static b => b.isRemoved);
-    }
-
-    private void Tear(GameObject go)
-    {
-        var components = go.components;
-        for (int i = 0; i < components.Count; i++)
-            if (components[i] is Behaviour b) { Disable(b); b.StopAllCoroutines(); }
-        for (int i = 0; i < components.Count; i++) Finish(components[i]);
-        go.ClearActive();
-        go.isGone = true;
-        _removedSomething = true;
-        var children = go.transform.children;
-        for (int i = 0; i < children.Count; i++) Tear(children[i].gameObject);
-    }
-
-    private void Remove(Component c)
-    {
-        if (c.isRemoved) return;
-        if (c is Behaviour b) { Disable(b); b.StopAllCoroutines(); }
-        Finish(c);
-        c.gameObject.components.Remove(c);
-    }
-
-    private void Finish(Component c)
-    {
-        if (c.isRemoved) return;
-        if (c is Behaviour b) scheduler.RemoveOwner(b);
-        c.isRemoved = true;
-        _removedSomething = true;
-        if (c.isAwake) c.OnDestroy();
     }
 }
