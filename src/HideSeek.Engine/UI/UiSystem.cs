@@ -22,20 +22,14 @@ public sealed class UiSystem : ISceneSystem
 
     private readonly Scene _scene;
     private readonly List<Canvas> _canvases = new();
-    private readonly List<Canvas> _sorted = new();
-    private readonly List<UiDrawItem> _items = new();
-    private readonly List<Button> _buttons = new();
-    private readonly List<(Graphic graphic, Color tint)> _tints = new();
+    private readonly UiDrawList _drawList = new();
     private int _nextCanvasIndex;
-    private int _modalButtonFloor;
-    private UiPlacement _root;
 
     private bool _pointerHeld;
     private Vector2 _pressPoint, _lastPoint;
     private Button? _pressedButton, _hoveredButton;
     private Joystick? _draggedJoystick;
     private readonly UiFocus _focus = new();
-    private bool _joystickShown;
     private ScrollList? _scrollCandidate, _draggedScroll;
 
     private UiSystem(Scene scene) => _scene = scene;
@@ -76,96 +70,7 @@ public sealed class UiSystem : ISceneSystem
     /// Everything to draw on a screen of this size, back to front: root canvases by sort order, each tree
     /// depth first with parents before children. The list is reused by the next call.
     /// </summary>
-    public IReadOnlyList<UiDrawItem> BuildDrawList(int screenWidth, int screenHeight)
-    {
-        _items.Clear();
-        _buttons.Clear();
-        _modalButtonFloor = 0;
-        _joystickShown = false;
-        SortCanvases();
-        foreach (var canvas in _sorted)
-        {
-            if (!canvas.isShown || !canvas.isRootCanvas) continue;
-            var root = UiLayout.Root(screenWidth, screenHeight, canvas);
-            if (canvas.modal) AddModal(root, canvas.modalDim, canvas);
-            _root = root;
-            _tints.Clear();
-            Walk(canvas.gameObject, root, default, false, canvas);
-        }
-        return _items;
-    }
-
-    private void AddModal(in UiPlacement screen, Color dim, Canvas canvas)
-    {
-        _joystickShown = false; // a joystick under a modal panel steers nothing
-        _items.Add(new UiDrawItem(null, screen, dim, default, false, canvas));
-        _modalButtonFloor = _buttons.Count;
-    }
-
-    private void SortCanvases()
-    {
-        _sorted.Clear();
-        foreach (var canvas in _canvases)
-        {
-            // Insertion keeps it allocation-free and stable for the handful of canvases a scene has.
-            int i = _sorted.Count;
-            while (i > 0 && Compare(_sorted[i - 1], canvas) > 0) i--;
-            _sorted.Insert(i, canvas);
-        }
-    }
-
-    private static int Compare(Canvas a, Canvas b) =>
-        a.sortOrder != b.sortOrder ? a.sortOrder.CompareTo(b.sortOrder) : a.registrationIndex.CompareTo(b.registrationIndex);
-
-    private void Walk(GameObject go, UiPlacement placement, UiRect clip, bool clipped, Canvas canvas)
-    {
-        if (go.GetComponent<ModalOverlay>() is { } modal) AddModal(_root, modal.dim, canvas);
-        if (go.GetComponent<Joystick>() is { isActiveAndEnabled: true }) _joystickShown = true;
-
-        // Buttons first: their tint must be known when their own object's graphic is listed.
-        var components = go.Components;
-        for (int i = 0; i < components.Count; i++)
-        {
-            if (components[i] is not Button { isActiveAndEnabled: true } button) continue;
-            _buttons.Add(button);
-            if (button.graphic is { } target) _tints.Add((target, button.currentTint));
-        }
-        for (int i = 0; i < components.Count; i++)
-        {
-            if (components[i] is Graphic { enabled: true } graphic)
-                _items.Add(new UiDrawItem(graphic, placement, graphic.color * TintOf(graphic), clip, clipped, canvas));
-        }
-        var scroll = go.GetComponent<ScrollList>();
-        if (scroll is { isActiveAndEnabled: true })
-        {
-            var viewport = placement.screenRect;
-            clip = clipped ? clip.Intersect(viewport) : viewport;
-            clipped = true;
-        }
-
-        var children = go.transform.children;
-        for (int i = 0; i < children.Count; i++)
-        {
-            var child = children[i].gameObject;
-            if (!child.activeInHierarchy || child.isDestroyed) continue;
-            var rect = child.GetComponent<RectTransform>();
-            UiPlacement childPlacement = placement;
-            if (rect != null)
-            {
-                Vector2 scale = UiLayout.Flat(child.transform.localScale);
-                if (child.GetComponent<Button>() is { isPressed: true }) scale *= Button.PressedScale;
-                childPlacement = UiLayout.Child(placement, rect, scale);
-            }
-            Walk(child, childPlacement, clip, clipped, canvas);
-        }
-    }
-
-    private Color TintOf(Graphic graphic)
-    {
-        for (int i = _tints.Count - 1; i >= 0; i--)
-            if (ReferenceEquals(_tints[i].graphic, graphic)) return _tints[i].tint;
-        return Color.white;
-    }
+    public IReadOnlyList<UiDrawItem> BuildDrawList(int screenWidth, int screenHeight) => _drawList.Build(_canvases, screenWidth, screenHeight);
 
     // Hit testing -----------------------------------------------------------------------------------
 
@@ -317,7 +222,7 @@ public sealed class UiSystem : ISceneSystem
         _focus.NotePointer(input);
         if (!input.anyKeyDown && !AnyPadButtonDown(input) && _focus.focused == null) return;
         BuildDrawList(input.screenWidth, input.screenHeight);
-        bool focusClicked = _focus.Process(input, _buttons, _modalButtonFloor, _joystickShown);
+        bool focusClicked = _focus.Process(input, _drawList.buttons, _drawList.modalButtonFloor, _drawList.joystickShown);
         ProcessHotkeys(input, focusClicked);
     }
 
@@ -326,9 +231,10 @@ public sealed class UiSystem : ISceneSystem
         if (!input.anyKeyDown && !AnyPadButtonDown(input)) return;
         // Topmost first; below a shown modal canvas nothing answers.
         Button? keyTarget = null, padTarget = null;
-        for (int i = _buttons.Count - 1; i >= _modalButtonFloor; i--)
+        var buttons = _drawList.buttons;
+        for (int i = buttons.Count - 1; i >= _drawList.modalButtonFloor; i--)
         {
-            var b = _buttons[i];
+            var b = buttons[i];
             if (!b.isClickable) continue;
             // Enter and A already clicked the focused button.
             if (keyTarget == null && b.hotkey != Key.None && input.GetKeyDown(b.hotkey) && !(focusClicked && b.hotkey == Key.Enter)) keyTarget = b;
