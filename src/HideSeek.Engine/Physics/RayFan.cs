@@ -67,7 +67,7 @@ public sealed class RayFan
         colliders.Sync();
         if (colliders.version != _version || _world.HitsTriggers(_triggers) != _hitTriggers) Gather();
         float length = direction.Length();
-        if (!(maxDistance <= _reach) || maxDistance < 0f || !PhysicsWorld.IsFinite(direction) || length < PhysicsWorld.ShortestDirection)
+        if (!(maxDistance <= _reach) || maxDistance < 0f || !PhysicsWorld.IsFinite(direction) || length < RayCaster.ShortestDirection)
             return _world.Raycast(_origin, direction, out hit, maxDistance, _mask, _triggers);
 
         var d = direction / length;
@@ -83,7 +83,7 @@ public sealed class RayFan
             if (!c.wedge.Admits(d)) continue;
             if (!inverted)
             {
-                inverse = new(PhysicsWorld.Reciprocal(d.X), PhysicsWorld.Reciprocal(d.Y), PhysicsWorld.Reciprocal(d.Z));
+                inverse = new(RayCaster.Reciprocal(d.X), RayCaster.Reciprocal(d.Y), RayCaster.Reciprocal(d.Z));
                 inverted = true;
             }
             if (!ShapeMath.RayMeetsBounds(c.min, c.max, o, inverse, bestT)) continue;
@@ -116,7 +116,7 @@ public sealed class RayFan
             // A ray never hits the shape it starts in, nor one that does not take part.
             if (start.inside || !s.collider!.isActiveAndEnabled) continue;
             ref var h = ref colliders.hot[slot];
-            Vector3 min = h.min - PhysicsWorld.BoundsSlack, max = h.max + PhysicsWorld.BoundsSlack;
+            Vector3 min = h.min - RayCaster.BoundsSlack, max = h.max + RayCaster.BoundsSlack;
             _candidates[_count++] = new Candidate
             {
                 shape = s.shape,
