@@ -101,6 +101,19 @@ public class SettingsTests : IDisposable
     }
 
     [Theory]
+    [InlineData("\"BannerAdUnitId\": \"2c3d4e5f60718293\"", "\"BannerAdUnitId\": null", "$.AppConfig.BannerAdUnitId must be one value, not null or a group")]
+    [InlineData("\"Width\": 540", "\"Width\": {}", "$.Window.Width must be one value, not null or a group")]
+    [InlineData("\"Network\": { \"Reachable\": \"auto\" }", "\"Network\": \"auto\"", "$.Network must be a group of settings in braces, not one value")]
+    public void A_value_where_a_group_belongs_or_a_null_value_names_its_json_path(string shipped, string broken, string says)
+    {
+        File.WriteAllText(FilePath, File.ReadAllText(FilePath).Replace(shipped, broken));
+
+        var e = Assert.Throws<SettingsException>(() => SettingsLoader.Load(_folder, new CommandLineOptions(), NoEnvironment));
+
+        Assert.Equal($"{FilePath} at {says}", e.Message);
+    }
+
+    [Theory]
     [InlineData("HIDESEEK_Window__Widht")]
     [InlineData("HIDESEEK_BUILD_CACHE")] // another program's variable that shares the prefix
     [InlineData("HIDESEEK_Window")] // a group, not a value
@@ -140,6 +153,10 @@ public class SettingsTests : IDisposable
     [InlineData("HIDESEEK_Services__Analytics__File", "/tmp/analytics.jsonl", "Services:Analytics:File must be a file name inside the data folder")]
     [InlineData("HIDESEEK_Services__AttributionFile", "logs/../../x.jsonl", "Services:AttributionFile must be a file name inside the data folder")]
     [InlineData("HIDESEEK_Services__AttributionFile", "logs/", "Services:AttributionFile must be a file name inside the data folder")]
+    [InlineData("HIDESEEK_Services__AttributionFile", "./progress.db", "Services:AttributionFile must not name one of the game's own files")]
+    [InlineData("HIDESEEK_Services__Analytics__File", "logs/../window.json", "Services:Analytics:File must be a file name inside the data folder")]
+    [InlineData("HIDESEEK_Services__Analytics__File", "Window.json", "Services:Analytics:File must not name one of the game's own files")]
+    [InlineData("HIDESEEK_Services__AttributionFile", "analytics.jsonl", "Services:Analytics:File and Services:AttributionFile must be two files")]
     public void A_service_setting_out_of_range_is_one_line_in_words(string variable, string value, string says)
     {
         var env = new Dictionary<string, string> { [variable] = value };

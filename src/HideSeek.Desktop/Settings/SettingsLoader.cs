@@ -1,6 +1,8 @@
 using System.Globalization;
 using System.Text;
 using System.Text.Json;
+using HideSeek.Engine.Storage;
+using HideSeek.Game.Save;
 using Microsoft.Extensions.Configuration;
 
 namespace HideSeek.Desktop.Settings;
@@ -114,7 +116,7 @@ internal static class SettingsLoader
         return text != null ? $"{file} at {SettingTypeMessage.JsonPath(text, setting)}" : $"the setting {setting}";
     }
 
-    // Every key of the file is a setting, and a group is given as a group.
+    // Every key of the file is a setting, a group is given as a group and a value as a value.
     private static void CheckKnown(string file, string text)
     {
         var keys = new ConfigurationBuilder().AddJsonStream(new MemoryStream(Encoding.UTF8.GetBytes(text))).Build().AsEnumerable();
@@ -126,6 +128,9 @@ internal static class SettingsLoader
                     throw new SettingsException($"{file} at {SettingTypeMessage.JsonPath(text, key)}: there is no such setting (the shipped {FileName} lists them all)");
                 case KnownSettings.Kind.Group when value != null:
                     throw new SettingsException($"{file} at {SettingTypeMessage.JsonPath(text, key)} must be a group of settings in braces, not one value");
+                // null, {} and [] all read as "no value", which no setting takes.
+                case KnownSettings.Kind.Value when value == null:
+                    throw new SettingsException($"{file} at {SettingTypeMessage.JsonPath(text, key)} must be one value, not null or a group");
             }
         }
     }
@@ -173,6 +178,8 @@ internal static class SettingsLoader
         if (services.Analytics.QueueCapacity < 1) problems.Add("Services:Analytics:QueueCapacity must be at least 1");
         DataFile(problems, "Services:Analytics:File", services.Analytics.File);
         DataFile(problems, "Services:AttributionFile", services.AttributionFile);
+        if (SameFile(services.Analytics.File, services.AttributionFile))
+            problems.Add("Services:Analytics:File and Services:AttributionFile must be two files");
         var remote = services.RemoteConfig;
         if (string.IsNullOrWhiteSpace(remote.File)) problems.Add("Services:RemoteConfig:File is empty");
         if (remote.FetchDelayMinMilliseconds is < 0 or > MaximumDelayMilliseconds || remote.FetchDelayMaxMilliseconds is < 0 or > MaximumDelayMilliseconds
@@ -203,12 +210,30 @@ internal static class SettingsLoader
         if (!(value >= 0 && value <= 1)) problems.Add($"{setting} must be a number from 0 to 1");
     }
 
-    // The services write their records into the data folder and nowhere else: a plain relative file path.
+    // The services write their records into the data folder and nowhere else: a plain relative file path,
+    // and none of the files the game keeps there itself.
     private static void DataFile(List<string> problems, string setting, string? path)
     {
         if (string.IsNullOrWhiteSpace(path)) problems.Add($"{setting} is empty");
         else if (Path.IsPathRooted(path) || path.Split('/', '\\').Contains("..") || string.IsNullOrEmpty(Path.GetFileName(path)))
             problems.Add($"{setting} must be a file name inside the data folder (no absolute path, no \"..\")");
+        else if (GameFiles.Any(own => SameFile(path, own)))
+            problems.Add($"{setting} must not name one of the game's own files ({string.Join(", ", GameFiles)})");
+    }
+
+    private static readonly string[] GameFiles =
+    [
+        SqliteKeyValueStore.FileName, SqliteKeyValueStore.FileName + "-wal", SqliteKeyValueStore.FileName + "-shm",
+        SqliteKeyValueStore.FileName + "-journal", SaveFolder.LockFileName, WindowMemory.FileName, WindowMemory.FileName + ".new",
+    ];
+
+    // Two relative paths that land on one file in the data folder (file names are compared letter case aside,
+    // as some file systems do).
+    private static bool SameFile(string? a, string? b)
+    {
+        if (string.IsNullOrWhiteSpace(a) || string.IsNullOrWhiteSpace(b)) return false;
+        string root = Path.GetFullPath(Path.DirectorySeparatorChar + "data");
+        return string.Equals(Path.GetFullPath(Path.Combine(root, a)), Path.GetFullPath(Path.Combine(root, b)), StringComparison.OrdinalIgnoreCase);
     }
 
     private static string FirstSentence(string message)
