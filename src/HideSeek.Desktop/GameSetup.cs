@@ -161,7 +161,7 @@ internal sealed class GameSetup : IDisposable
 
         try
         {
-            GameScenes.Register(scene, content, store, clock ?? new SystemClock(), new GameServices { frameRateReadout = options.stats });
+            GameScenes.Register(scene, content, store, clock ?? new SystemClock(), new GameServices { frameRateReadout = options.stats, notice = line => error.WriteLine($"HideSeek: {line}") });
         }
         catch (ContentException e)
         {

@@ -45,6 +45,7 @@ internal static class GameWindow
         }
         try
         {
+            keeper.FitToMonitor();
             Raylib.SetWindowMinSize(MinimumWidth, MinimumHeight);
             Raylib.SetExitKey(KeyboardKey.Null); // Esc means "back" in the game, not "quit".
             Raylib.SetTargetFPS(options.uncapped ? 0 : DefaultFrameRate);

@@ -19,12 +19,14 @@ internal sealed class WindowKeeper
     private readonly string? _dataDir;
     private readonly TextWriter _warnings;
     private WindowPlacement _placement;
+    private readonly bool _remembered;
     private float _appliedVolume = -1f;
 
-    private WindowKeeper(string? dataDir, WindowPlacement placement, TextWriter warnings)
+    private WindowKeeper(string? dataDir, WindowPlacement placement, bool remembered, TextWriter warnings)
     {
         _dataDir = dataDir;
         _placement = placement;
+        _remembered = remembered;
         _warnings = warnings;
     }
 
@@ -42,8 +44,9 @@ internal sealed class WindowKeeper
         }
         var fromOptions = new WindowPlacement(options.width, options.height, null, null, options.fullscreen, true);
         var placement = dataDir == null ? fromOptions : WindowMemory.Load(dataDir, fromOptions, warnings);
+        bool remembered = !ReferenceEquals(placement, fromOptions) && !options.windowGiven;
         if (options.windowGiven) placement = placement with { width = options.width, height = options.height, fullscreen = options.fullscreen };
-        return new WindowKeeper(dataDir, placement, warnings);
+        return new WindowKeeper(dataDir, placement, remembered, warnings);
     }
 
     public int width => _placement.width;
@@ -68,7 +71,8 @@ internal sealed class WindowKeeper
             _placement = _placement with { fullscreen = !_placement.fullscreen };
         }
         if (Raylib.IsKeyPressed(KeyboardKey.M)) _placement = _placement with { sound = !_placement.sound };
-        if (!_placement.fullscreen)
+        // A minimised window reports a size of nothing much; the size to come back to is the one before.
+        if (!_placement.fullscreen && !Raylib.IsWindowMinimized())
         {
             Vector2 at = Raylib.GetWindowPosition();
             int w = Raylib.GetScreenWidth(), h = Raylib.GetScreenHeight(), x = (int)at.X, y = (int)at.Y;
@@ -88,6 +92,19 @@ internal sealed class WindowKeeper
     public void Save()
     {
         if (_dataDir != null) WindowMemory.Save(_dataDir, _placement, _warnings);
+    }
+
+    /// <summary>Once the window exists, still hidden: a remembered size larger than the monitor (left from a
+    /// larger screen, or a record edited by hand) shrinks to it, as a place off every monitor is not used.
+    /// A 16384-pixel square on a 1280×1024 monitor drew a frame every ten seconds.</summary>
+    public void FitToMonitor()
+    {
+        if (!_remembered) return;
+        int monitor = Raylib.GetCurrentMonitor();
+        int w = Raylib.GetMonitorWidth(monitor), h = Raylib.GetMonitorHeight(monitor);
+        if (w <= 0 || h <= 0 || (_placement.width <= w && _placement.height <= h)) return;
+        _placement = _placement with { width = Math.Min(_placement.width, w), height = Math.Min(_placement.height, h) };
+        Raylib.SetWindowSize(_placement.width, _placement.height);
     }
 
     private static bool OnAMonitor(int x, int y)

@@ -91,13 +91,90 @@ public class SettingsTests : IDisposable
     }
 
     [Fact]
-    public void A_misspelt_setting_is_named_rather_than_ignored()
+    public void A_misspelt_setting_in_the_file_is_named_with_its_json_path_rather_than_ignored()
     {
-        var env = new Dictionary<string, string> { ["HIDESEEK_Window__Widht"] = "700" };
+        File.WriteAllText(FilePath, File.ReadAllText(FilePath).Replace("\"Width\": 540", "\"Widht\": 540"));
+
+        var e = Assert.Throws<SettingsException>(() => SettingsLoader.Load(_folder, new CommandLineOptions(), NoEnvironment));
+
+        Assert.Equal($"{FilePath} at $.Window.Widht: there is no such setting (the shipped appsettings.json lists them all)", e.Message);
+    }
+
+    [Theory]
+    [InlineData("\"BannerAdUnitId\": \"2c3d4e5f60718293\"", "\"BannerAdUnitId\": null", "$.AppConfig.BannerAdUnitId must be one value, not null or a group")]
+    [InlineData("\"Width\": 540", "\"Width\": {}", "$.Window.Width must be one value, not null or a group")]
+    [InlineData("\"Network\": { \"Reachable\": \"auto\" }", "\"Network\": \"auto\"", "$.Network must be a group of settings in braces, not one value")]
+    public void A_value_where_a_group_belongs_or_a_null_value_names_its_json_path(string shipped, string broken, string says)
+    {
+        File.WriteAllText(FilePath, File.ReadAllText(FilePath).Replace(shipped, broken));
+
+        var e = Assert.Throws<SettingsException>(() => SettingsLoader.Load(_folder, new CommandLineOptions(), NoEnvironment));
+
+        Assert.Equal($"{FilePath} at {says}", e.Message);
+    }
+
+    [Theory]
+    [InlineData("HIDESEEK_Window__Widht")]
+    [InlineData("HIDESEEK_BUILD_CACHE")] // another program's variable that shares the prefix
+    [InlineData("HIDESEEK_Window")] // a group, not a value
+    [InlineData("HIDESEEK_")]
+    public void A_variable_that_names_no_setting_is_named_in_one_warning_and_the_game_goes_on(string variable)
+    {
+        var env = new Dictionary<string, string> { [variable] = "700", ["HIDESEEK_Window__Width"] = "720" };
+        var warnings = new StringWriter();
+
+        var settings = SettingsLoader.Load(_folder, new CommandLineOptions(), env, warnings);
+
+        Assert.Equal(720, settings.Window.Width);
+        Assert.Equal($"HideSeek: the environment variable {variable} names no setting, so it is ignored (a setting is given as HIDESEEK_Window__Width){Environment.NewLine}", warnings.ToString());
+    }
+
+    [Theory]
+    [InlineData("\"Width\": 540, \"Height\"", "\"Width\": 540, \"Width\": 600, \"Height\"", "$.Window.Width is given twice")]
+    [InlineData("\"Width\": 540, \"Height\"", "\"Width\": 540, \"width\": 600, \"Height\"", "$.Window.width is given twice (as $.Window.Width before; letter case does not tell settings apart)")]
+    [InlineData("\"Network\": {", "\"Window:Width\": 600, \"Network\": {", "$.Window.Width is given twice")]
+    [InlineData("\"Network\": {", "\"network\": {}, \"Network\": {", "$.Network is given twice (as $.network before; letter case does not tell settings apart)")]
+    public void A_key_given_twice_stops_with_one_line_naming_the_file_its_line_and_the_key(string shipped, string repeated, string says)
+    {
+        File.WriteAllText(FilePath, File.ReadAllText(FilePath).Replace(shipped, repeated));
+
+        var e = Assert.Throws<SettingsException>(() => SettingsLoader.Load(_folder, new CommandLineOptions(), NoEnvironment));
+
+        Assert.Matches($"^{System.Text.RegularExpressions.Regex.Escape(FilePath)} line [23]: {System.Text.RegularExpressions.Regex.Escape(says)}$", e.Message);
+    }
+
+    [Theory]
+    [InlineData("HIDESEEK_Services__Ads__FillRate", "NaN", "Services:Ads:FillRate must be a number from 0 to 1")]
+    [InlineData("HIDESEEK_Services__Ads__RewardedSeconds", "-1", "Services:Ads:RewardedSeconds must be 0 or more seconds")]
+    [InlineData("HIDESEEK_Services__Ads__Faults__DuplicateRate", "2", "Services:Ads:Faults:DuplicateRate must be a number from 0 to 1")]
+    [InlineData("HIDESEEK_Services__RemoteConfig__FailureRate", "NaN", "Services:RemoteConfig:FailureRate must be a number from 0 to 1")]
+    [InlineData("HIDESEEK_Services__RemoteConfig__FetchDelayMaxMilliseconds", "2147483647", "Services:RemoteConfig fetch delays must be 0 to 600000 milliseconds")]
+    [InlineData("HIDESEEK_Services__Analytics__File", "../../outside.jsonl", "Services:Analytics:File must be a file name inside the data folder")]
+    [InlineData("HIDESEEK_Services__Analytics__File", "/tmp/analytics.jsonl", "Services:Analytics:File must be a file name inside the data folder")]
+    [InlineData("HIDESEEK_Services__AttributionFile", "logs/../../x.jsonl", "Services:AttributionFile must be a file name inside the data folder")]
+    [InlineData("HIDESEEK_Services__AttributionFile", "logs/", "Services:AttributionFile must be a file name inside the data folder")]
+    [InlineData("HIDESEEK_Services__AttributionFile", "./progress.db", "Services:AttributionFile must not name one of the game's own files")]
+    [InlineData("HIDESEEK_Services__Analytics__File", "logs/../window.json", "Services:Analytics:File must be a file name inside the data folder")]
+    [InlineData("HIDESEEK_Services__Analytics__File", "Window.json", "Services:Analytics:File must not name one of the game's own files")]
+    [InlineData("HIDESEEK_Services__AttributionFile", "analytics.jsonl", "Services:Analytics:File and Services:AttributionFile must be two files")]
+    public void A_service_setting_out_of_range_is_one_line_in_words(string variable, string value, string says)
+    {
+        var env = new Dictionary<string, string> { [variable] = value };
 
         var e = Assert.Throws<SettingsException>(() => SettingsLoader.Load(_folder, new CommandLineOptions(), env));
 
-        Assert.Contains("Widht", e.Message);
+        Assert.StartsWith("the settings are not usable: " + says, e.Message);
+        Assert.DoesNotContain("Parameter", e.Message);
+        Assert.DoesNotContain("Actual value", e.Message);
+        Assert.DoesNotContain("\n", e.Message);
+    }
+
+    [Fact]
+    public void A_record_file_in_a_folder_inside_the_data_folder_is_fine()
+    {
+        var env = new Dictionary<string, string> { ["HIDESEEK_Services__Analytics__File"] = "logs/analytics.jsonl" };
+
+        Assert.Equal("logs/analytics.jsonl", SettingsLoader.Load(_folder, new CommandLineOptions(), env).Services.Analytics.File);
     }
 
     [Fact]
@@ -129,19 +206,22 @@ public class SettingsTests : IDisposable
         Assert.Contains(problem, e.Message);
     }
 
-    [Fact]
-    public void A_broken_settings_file_stops_the_program_with_its_own_exit_code()
+    [Theory]
+    [InlineData("\"Width\": 540,", "\"Width\": 540", "line 2: not valid JSON")]
+    [InlineData("\"Width\": 540,", "\"Width\": 540, \"WIDTH\": 600,", "line 2: $.Window.WIDTH is given twice")]
+    public void A_broken_settings_file_stops_the_program_in_one_line_with_its_own_exit_code(string shipped, string broken, string says)
     {
-        string shipped = Path.Combine(AppContext.BaseDirectory, SettingsLoader.FileName);
         string copy = Path.Combine(_folder, "program");
         Directory.CreateDirectory(copy);
         foreach (var file in Directory.GetFiles(AppContext.BaseDirectory)) File.Copy(file, Path.Combine(copy, Path.GetFileName(file)));
-        File.WriteAllText(Path.Combine(copy, SettingsLoader.FileName), File.ReadAllText(shipped).Replace("\"Width\": 540,", "\"Width\": 540"));
+        string settings = Path.Combine(copy, SettingsLoader.FileName);
+        File.WriteAllText(settings, File.ReadAllText(settings).Replace(shipped, broken));
 
         var (exit, _, errors) = DesktopProcess.Run(["--headless", "--frames", "1"], underXvfb: false, start => start.ArgumentList[0] = Path.Combine(copy, "HideSeek.dll"));
 
         Assert.Equal(ExitCodes.BadSettings, exit);
-        Assert.StartsWith("HideSeek: " + Path.Combine(copy, SettingsLoader.FileName) + " line 2:", errors);
+        Assert.StartsWith($"HideSeek: {settings} {says}", errors);
+        Assert.Single(errors.TrimEnd().Split('\n'));
     }
 
     [Fact]

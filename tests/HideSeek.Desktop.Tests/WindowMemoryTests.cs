@@ -46,6 +46,7 @@ public sealed class WindowMemoryTests : IDisposable
     [InlineData("{\"version\": 1, \"width\": 800, \"height\": 600, \"x\": 10, \"fullscreen\": false, \"sound\": true}", "\"x\" and \"y\" come together")]
     [InlineData("{\"version\": 1, \"width\": 800, \"height\": 600, \"fullscreen\": \"no\", \"sound\": true}", "\"fullscreen\" must be true or false")]
     [InlineData("{\"version\": 1, \"width\": 800, \"height\": 600, \"fullscreen\": false}", "\"sound\" must be true or false")]
+    [InlineData("{\"version\": 1, \"width\": 800,\n \"width\": 900, \"height\": 600, \"fullscreen\": false, \"sound\": true}", "\"width\" is given twice, the second time on line 2")]
     public void A_broken_record_falls_back_to_the_defaults_and_says_so(string record, string reason)
     {
         Directory.CreateDirectory(_folder);
@@ -59,5 +60,27 @@ public sealed class WindowMemoryTests : IDisposable
         Assert.StartsWith($"HideSeek: the remembered window in {path} is unusable (", line);
         Assert.Contains(reason, line);
         Assert.EndsWith("the default window is used" + Environment.NewLine, line);
+    }
+
+    [Theory]
+    [InlineData(1, 1, 120, 120)] // what a minimised window reports
+    [InlineData(40000, 300, 16384, 300)]
+    public void A_size_the_next_start_would_refuse_is_never_saved(int width, int height, int savedWidth, int savedHeight)
+    {
+        Assert.True(WindowMemory.Save(_folder, new WindowPlacement(width, height, -900000, 10, false, true), TextWriter.Null));
+        var warnings = new StringWriter();
+
+        var loaded = WindowMemory.Load(_folder, Defaults, warnings);
+
+        Assert.Equal("", warnings.ToString());
+        Assert.Equal((savedWidth, savedHeight, -65536), (loaded.width, loaded.height, loaded.x));
+    }
+
+    [Fact]
+    public void A_data_folder_made_for_the_record_is_private_to_the_user()
+    {
+        if (OperatingSystem.IsWindows()) return;
+        Assert.True(WindowMemory.Save(_folder, Defaults, TextWriter.Null));
+        Assert.Equal(UnixFileMode.UserRead | UnixFileMode.UserWrite | UnixFileMode.UserExecute, File.GetUnixFileMode(_folder));
     }
 }

@@ -39,6 +39,23 @@ public sealed class WindowSessionTests : IDisposable
     }
 
     [XvfbFact]
+    public void A_remembered_size_larger_than_the_monitor_opens_no_larger_than_it()
+    {
+        Directory.CreateDirectory(Data);
+        File.WriteAllText(Path.Combine(Data, WindowMemory.FileName),
+            "{\"version\": 1, \"width\": 16384, \"height\": 16384, \"fullscreen\": false, \"sound\": true}");
+        string shot = Path.Combine(_folder, "shot.png");
+
+        var run = Window("--frames", "3", "--screenshot", shot);
+
+        Assert.True(run.exit == 0, run.errors);
+        var image = PngImage.Read(shot);
+        Assert.InRange(image.width, 1, 1280); // the test display is 1280×720
+        Assert.InRange(image.height, 1, 720);
+        Assert.Contains("\"width\": 1280", File.ReadAllText(Path.Combine(Data, WindowMemory.FileName)));
+    }
+
+    [XvfbFact]
     public void A_window_closed_in_mid_level_finishes_its_files_and_its_recording_replays_headless_to_the_same_hash()
     {
         string replay = Path.Combine(_folder, "session.replay");

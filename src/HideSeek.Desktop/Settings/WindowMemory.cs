@@ -1,5 +1,6 @@
 using System.Text.Json;
 using System.Text.Json.Nodes;
+using HideSeek.Engine.Storage;
 
 namespace HideSeek.Desktop.Settings;
 
@@ -35,19 +36,20 @@ internal static class WindowMemory
     public static bool Save(string dataDir, WindowPlacement placement, TextWriter warnings)
     {
         string path = Path.Combine(dataDir, FileName), side = path + ".new";
+        // Never a record the next start would refuse, whatever size the desktop gave the window (a minimised one is 1×1).
         var record = new JsonObject
         {
             ["version"] = Version,
-            ["width"] = placement.width,
-            ["height"] = placement.height,
-            ["x"] = placement.x,
-            ["y"] = placement.y,
+            ["width"] = Math.Clamp(placement.width, MinimumSide, MaximumSide),
+            ["height"] = Math.Clamp(placement.height, MinimumSide, MaximumSide),
+            ["x"] = placement.x is int x ? Math.Clamp(x, -MaximumCoordinate, MaximumCoordinate) : null,
+            ["y"] = placement.y is int y ? Math.Clamp(y, -MaximumCoordinate, MaximumCoordinate) : null,
             ["fullscreen"] = placement.fullscreen,
             ["sound"] = placement.sound,
         };
         try
         {
-            Directory.CreateDirectory(dataDir);
+            DataFolder.Create(dataDir);
             using (var file = new FileStream(side, FileMode.Create, FileAccess.Write, FileShare.None))
             {
                 JsonSerializer.Serialize(file, record, new JsonSerializerOptions { WriteIndented = true });
@@ -56,7 +58,7 @@ internal static class WindowMemory
             File.Move(side, path, overwrite: true);
             return true;
         }
-        catch (Exception e) when (e is IOException or UnauthorizedAccessException)
+        catch (Exception e) when (e is IOException or UnauthorizedAccessException or StorageException)
         {
             warnings.WriteLine($"HideSeek: the window could not be remembered in {path}: {e.Message}");
             return false;
@@ -66,6 +68,8 @@ internal static class WindowMemory
     private static WindowPlacement Parse(string text)
     {
         var root = JsonNode.Parse(text) as JsonObject ?? throw new FormatException("not a JSON object");
+        if (RepeatedJsonKey.Find(text, StringComparer.Ordinal) is { } repeat)
+            throw new FormatException($"\"{repeat.again}\" is given twice, the second time on line {repeat.line}");
         int version = Number(root, "version", 0, int.MaxValue);
         if (version != Version) throw new FormatException($"record version {version}, this build reads {Version}");
         bool hasX = root["x"] is not null, hasY = root["y"] is not null;

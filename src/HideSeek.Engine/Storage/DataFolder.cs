@@ -25,4 +25,35 @@ public static class DataFolder
             throw new StorageException("no data folder: neither XDG_DATA_HOME nor HOME is set; pass a data folder explicitly");
         return Path.Combine(home, ".local", "share", appName);
     }
+
+    // Progress, settings records and logs are the player's own: a folder made here is readable by its owner only.
+    private const UnixFileMode Private = UnixFileMode.UserRead | UnixFileMode.UserWrite | UnixFileMode.UserExecute;
+
+    /// <summary>Makes <paramref name="dataDir"/> (and any missing parent) private to the user when it does not
+    /// exist yet; a folder already there keeps its mode. Throws <see cref="StorageException"/> when it cannot be made.</summary>
+    public static void Create(string dataDir)
+    {
+        try
+        {
+            if (Directory.Exists(dataDir)) return;
+            if (OperatingSystem.IsWindows()) Directory.CreateDirectory(dataDir);
+            else Directory.CreateDirectory(dataDir, Private);
+        }
+        catch (Exception e) when (e is IOException or UnauthorizedAccessException)
+        {
+            throw new StorageException(e is IOException io && IsReadOnlyFileSystem(io)
+                ? $"The data folder {dataDir} cannot be created: it is on a read-only file system. Start the game with another data folder."
+                : $"The data folder {dataDir} cannot be created: {e.Message}", e);
+        }
+    }
+
+    /// <summary>Why <paramref name="dataDir"/> refused a write, in one sentence.</summary>
+    public static string CannotWrite(string dataDir, IOException e) => IsReadOnlyFileSystem(e)
+        ? $"The data folder {dataDir} is on a read-only file system, so nothing could be saved. Start the game with another data folder."
+        : $"The data folder {dataDir} cannot be written: {e.Message}";
+
+    // EROFS, as .NET reports it on Linux and macOS.
+    private static bool IsReadOnlyFileSystem(IOException e) => !OperatingSystem.IsWindows() && e.HResult == ReadOnlyFileSystemErrno;
+
+    private const int ReadOnlyFileSystemErrno = 30;
 }

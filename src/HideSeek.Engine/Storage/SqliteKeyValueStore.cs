@@ -82,14 +82,7 @@ public sealed class SqliteKeyValueStore : IKeyValueStore, IDisposable
             throw new ArgumentException($"the lock file name \"{lockFileName}\" must be a plain file name", nameof(lockFileName));
         notice ??= message => Console.Error.WriteLine(message);
         dataDir = Path.GetFullPath(dataDir);
-        try
-        {
-            Directory.CreateDirectory(dataDir);
-        }
-        catch (Exception e) when (e is IOException or UnauthorizedAccessException)
-        {
-            throw new StorageException($"The data folder {dataDir} cannot be created: {e.Message}", e);
-        }
+        DataFolder.Create(dataDir);
 
         var lockFile = TakeLock(dataDir, lockFileName);
         try
@@ -288,15 +281,22 @@ public sealed class SqliteKeyValueStore : IKeyValueStore, IDisposable
         {
             throw new StorageException($"The data folder {dataDir} cannot be written: {e.Message}", e);
         }
-        catch (IOException e) when (File.Exists(lockPath))
+        catch (IOException e) when (IsLockHeld(e))
         {
             throw new StorageException(
                 $"Another copy of the game is already using the data folder {dataDir}. Close it first, or start this one with another data folder.", e);
         }
         catch (IOException e)
         {
-            throw new StorageException($"The data folder {dataDir} cannot be written: {e.Message}", e);
+            throw new StorageException(DataFolder.CannotWrite(dataDir, e), e);
         }
     }
 
+    // The lock is held when the system says "would block" (Linux, macOS) or "sharing violation" (Windows);
+    // any other refusal (a read-only file system, a vanished disk) is no second copy.
+    internal static bool IsLockHeld(IOException e) =>
+        e.HResult is EWouldBlockLinux or EWouldBlockMac or WindowsSharingViolation or WindowsLockViolation;
+
+    private const int EWouldBlockLinux = 11, EWouldBlockMac = 35;
+    private const int WindowsSharingViolation = unchecked((int)0x80070020), WindowsLockViolation = unchecked((int)0x80070021);
 }

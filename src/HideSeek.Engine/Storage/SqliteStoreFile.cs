@@ -15,7 +15,10 @@ internal static class SqliteStoreFile
 
     // SQLite result codes that mean the file is fine but the machine refuses (permissions, disk, locks).
     private static readonly int[] EnvironmentErrors = [3, 5, 6, 8, 10, 13, 14, 23];
-    private const int ReadOnly = 8, Corrupt = 11, NotADatabase = 26;
+    private const int Busy = 5, Locked = 6, ReadOnly = 8, Corrupt = 11, NotADatabase = 26;
+    // How long a statement waits for another program's write to end (SQLite's own default waits 30 s in silence),
+    // and how long the open waits before it names a program that keeps the file.
+    private const int BusyWaitSeconds = 1, OpenBusyWaitMilliseconds = 500;
     private static readonly string[] Columns = ["key", "int_value", "text_value"];
 
     /// <summary>The open connection and the stored values of <paramref name="file"/>, made fresh when it
@@ -49,10 +52,12 @@ internal static class SqliteStoreFile
             DataSource = file,
             Mode = SqliteOpenMode.ReadWriteCreate,
             Pooling = false,
+            DefaultTimeout = BusyWaitSeconds,
         }.ToString());
         try
         {
             connection.Open();
+            if (HeldElsewhere(connection)) throw HeldFile(file, null);
             Execute(connection, "PRAGMA synchronous = FULL");
             // The first row of the check can hold dozens of lines; whether it says "ok" is all that matters.
             if (Scalar(connection, "PRAGMA quick_check") != "ok") throw new UnreadableStoreException("is damaged");
@@ -67,6 +72,11 @@ internal static class SqliteStoreFile
         {
             connection.Dispose();
             throw ReadOnlyFile(file, e);
+        }
+        catch (SqliteException e) when (IsHeldElsewhere(e))
+        {
+            connection.Dispose();
+            throw HeldFile(file, e);
         }
         catch (SqliteException e) when (EnvironmentErrors.Contains(e.SqliteErrorCode & 0xFF))
         {
@@ -184,9 +194,28 @@ internal static class SqliteStoreFile
         return aside;
     }
 
-    /// <summary>SQLite's message on one line, without its closing period (callers end the sentence).</summary>
+    // A write lock taken and given back at once: SQLite's busy wait, not the library's, so the answer comes in half a second.
+    private static bool HeldElsewhere(SqliteConnection connection)
+    {
+        SQLitePCL.raw.sqlite3_busy_timeout(connection.Handle, OpenBusyWaitMilliseconds);
+        int result = SQLitePCL.raw.sqlite3_exec(connection.Handle, "BEGIN IMMEDIATE; COMMIT");
+        if (result != SQLitePCL.raw.SQLITE_OK) SQLitePCL.raw.sqlite3_exec(connection.Handle, "ROLLBACK");
+        SQLitePCL.raw.sqlite3_busy_timeout(connection.Handle, 0);
+        // Anything else (a damaged file, say) is for the checks that follow to name.
+        return (result & 0xFF) is Busy or Locked;
+    }
+
+    private static StorageException HeldFile(string file, Exception? inner) => new(
+        $"Another program holds the saved progress file {file} open. Close that program, or start the game with another data folder.", inner);
+
+    /// <summary>True when another connection holds the file (a transaction it keeps open), not when the file is bad.</summary>
+    internal static bool IsHeldElsewhere(SqliteException e) => (e.SqliteErrorCode & 0xFF) is Busy or Locked;
+
+    /// <summary>SQLite's message on one line, without its closing period (callers end the sentence); a file
+    /// held by another program is said so in words.</summary>
     internal static string OneLine(SqliteException e)
     {
+        if (IsHeldElsewhere(e)) return "another program holds the file open";
         string text = e.Message.ReplaceLineEndings(" ").Trim();
         return text.TrimEnd('.');
     }

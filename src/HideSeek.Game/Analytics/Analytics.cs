@@ -1,4 +1,5 @@
 using System.Globalization;
+using HideSeek.Engine.Core;
 using HideSeek.Engine.Storage;
 using HideSeek.Game.Save;
 using HideSeek.Platform.Analytics;
@@ -94,7 +95,7 @@ public static class Analytics
         store.SetInt(WinKey(level), val);
         store.Save();
         // A float ratio: with whole numbers any loss would read as a win rate of 0.
-        LogWinRate(level, 1f / (getLevelLose(level) + 1));
+        LogWinRate(level, 1f / (getLevelLose(level) + 1f));
     }
 
     /// <summary>Records the losses of a level not yet won.</summary>
@@ -118,7 +119,7 @@ public static class Analytics
     /// <summary>Adds one to the stored counter <paramref name="key"/> and returns the new count.</summary>
     public static int SetAnalystic(string key)
     {
-        int count = GetAnalystic(key) + 1;
+        int count = GameMath.SaturatingAdd(GetAnalystic(key), 1);
         Store?.SetInt(key, count);
         return count;
     }
@@ -129,7 +130,7 @@ public static class Analytics
     /// <summary>Adds one to the count behind user property <paramref name="key"/>, sets the property and returns the count.</summary>
     public static int AddPropertyAnalystic(string key)
     {
-        int count = GetPropertyAnalystic(key) + 1;
+        int count = GameMath.SaturatingAdd(GetPropertyAnalystic(key), 1);
         Server.SetUserProperty(key, count.ToString(CultureInfo.InvariantCulture));
         Store?.SetInt(PropertyKey(key), count);
         return count;

@@ -43,11 +43,17 @@ public static class GameScenes
         var models = content.models;
         string names = content.botNames;
         var outside = services ?? new GameServices();
+        // Before anything reads it: a value out of range (a save from a larger content folder) would stop every start.
+        if (ProgressRepair.Heal(store, LimitsOf(content)) is { } healed) outside.notice(healed);
         var screens = new ScreenSetup(content.sounds, content.screenTuning, outside);
         GameIcons.Register(scene);
         scene.AddBuildScene("Loading", s => LoadingSceneBuilder.Build(s, content.loading));
         scene.AddBuildScene("Game", s => BuildGame(s, content, models, names, store, clock, screens));
     }
+
+    /// <summary>What this content and the game let the saved values be.</summary>
+    public static ProgressLimits LimitsOf(GameContent content) => new(content.mapData.listMaps.Count, LevelTurnover.LastLevel,
+        FreeSkinProgress.Steps, content.skinFreeData.listSkinFree.Count, content.skinData);
 
     private sealed record ScreenSetup(SoundLibrary sounds, ScreenTuning tuning, GameServices services);
 

@@ -5,6 +5,10 @@ namespace HideSeek.Game.Match;
 /// <summary>Between two levels, for <see cref="GameController"/>: the controller and characters reset, the level advanced or repeated, stored, its map made.</summary>
 public sealed class LevelTurnover
 {
+    /// <summary>The last level there is: the number shown for it (level + 1) still fits a whole number, and
+    /// winning it plays it again instead of wrapping round to a negative level.</summary>
+    public const int LastLevel = int.MaxValue - 1;
+
     private readonly GameController _gc;
 
     /// <summary>The turnover of <paramref name="gc"/>.</summary>
@@ -34,7 +38,7 @@ public sealed class LevelTurnover
         if (isNext)
         {
             gc._result = Result.Win;
-            gc.level++;
+            gc.level = gc.level < LastLevel ? gc.level + 1 : LastLevel;
             (gc.list_Map_Indexs, gc.count_Map_Index) = MapRotation.Next(gc.list_Map_Indexs, gc.count_Map_Index, gc.Random);
             gc.map_index = gc.forcedMap ?? gc.list_Map_Indexs[gc.count_Map_Index];
         }

@@ -81,6 +81,10 @@ public sealed class DataController : Behaviour
     /// <summary>The gold balance.</summary>
     public int Load_Gold_Amount() => Store.GetInt(GOLD_AMOUNT, 0);
 
+    /// <summary>Stores the gold balance with both running totals in one write, so they never disagree on disk.</summary>
+    public void Save_Gold_And_Totals(int gold, int totalEarn, int totalSpent) => Store.SetAll(
+        [StoreEntry.Of(GOLD_AMOUNT, gold), StoreEntry.Of(TOTAL_EARN, totalEarn), StoreEntry.Of(TOTAL_SPENT, totalSpent)]);
+
     /// <summary>Stores the ticket balance.</summary>
     public void Save_Ticket_Amount(int value) => Store.SetInt(TICKET_AMOUNT, value);
     /// <summary>The ticket balance.</summary>

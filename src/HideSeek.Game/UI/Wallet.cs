@@ -1,4 +1,5 @@
 using System.Globalization;
+using HideSeek.Engine.Core;
 using HideSeek.Game.Match;
 using HideSeek.Game.Save;
 
@@ -38,44 +39,22 @@ public sealed class Wallet
     /// <summary>Adds gold of a kind to the balance and to the level's counter of that kind.</summary>
     public void UpdateGold(int amount, TypeGold typeGold)
     {
-        int? shown = gold + amount >= 0 ? amount : null;
-        CountTotals(amount);
-        gold += amount;
-        if (typeGold == TypeGold.Rescued) goldRescued += amount;
-        else if (typeGold == TypeGold.Collected) goldCollected += amount;
-        if (gold < 0) gold = 0;
-        SaveGold(shown);
+        if (typeGold == TypeGold.Rescued) goldRescued = GameMath.SaturatingAdd(goldRescued, amount);
+        else if (typeGold == TypeGold.Collected) goldCollected = GameMath.SaturatingAdd(goldCollected, amount);
+        UpdateGold(amount);
     }
 
-    /// <summary>Adds gold to the balance only.</summary>
+    /// <summary>Adds gold to the balance only. Balances and totals stop at the largest whole number instead of wrapping round.</summary>
     public void UpdateGold(int amount)
     {
-        int? shown = gold + amount >= 0 ? amount : null;
-        CountTotals(amount);
-        gold = Math.Max(0, gold + amount);
-        SaveGold(shown);
-    }
-
-    // The totals keep the names they are saved and reported under: gains add to "spent", payments to "earn".
-    private void CountTotals(int amount)
-    {
-        if (amount > 0)
-        {
-            totalSpent += amount;
-            _data.Save_Total_Spent(totalSpent);
-            Analytics.Analytics.LogTotalSpent(totalSpent.ToString(CultureInfo.InvariantCulture));
-        }
-        else
-        {
-            totalEarn -= amount;
-            _data.Save_Total_Earn(totalEarn);
-            Analytics.Analytics.LogTotalEarned(totalEarn.ToString(CultureInfo.InvariantCulture));
-        }
-    }
-
-    private void SaveGold(int? shown)
-    {
-        _data.Save_Gold_Amount(gold);
+        int? shown = GameMath.SaturatingAdd(gold, amount) >= 0 ? amount : null;
+        // The totals keep the names they are saved and reported under: gains add to "spent", payments to "earn".
+        if (amount > 0) totalSpent = GameMath.SaturatingAdd(totalSpent, amount);
+        else totalEarn = GameMath.Saturate((long)totalEarn - amount);
+        gold = Math.Max(0, GameMath.SaturatingAdd(gold, amount));
+        _data.Save_Gold_And_Totals(gold, totalEarn, totalSpent);
+        if (amount > 0) Analytics.Analytics.LogTotalSpent(totalSpent.ToString(CultureInfo.InvariantCulture));
+        else Analytics.Analytics.LogTotalEarned(totalEarn.ToString(CultureInfo.InvariantCulture));
         changed?.Invoke(true, shown);
     }
 
@@ -90,8 +69,8 @@ public sealed class Wallet
     /// <summary>Adds (or takes) tickets, never below 0.</summary>
     public void UpdateTicket(int plus)
     {
-        int? shown = ticket + plus >= 0 ? plus : null;
-        ticket = Math.Max(0, ticket + plus);
+        int? shown = GameMath.SaturatingAdd(ticket, plus) >= 0 ? plus : null;
+        ticket = Math.Max(0, GameMath.SaturatingAdd(ticket, plus));
         SaveTicket(shown);
     }
 

@@ -73,7 +73,7 @@ public sealed class Wheel : Behaviour
     {
         multiply = MultiplierAt(angle.Z);
         var ui = UIManager.instance;
-        bonus = multiply * ((ui?.goldRescued ?? 0) + (ui?.goldCollected ?? 0));
+        bonus = GameMath.Saturate((long)multiply * ((long)(ui?.goldRescued ?? 0) + (ui?.goldCollected ?? 0)));
         if (_multiply != null) _multiply.text = "X" + multiply.ToString(CultureInfo.InvariantCulture);
         for (int i = 0; i < zones.Count; i++)
         {
@@ -111,7 +111,7 @@ public sealed class Wheel : Behaviour
         var ui = UIManager.instance;
         if (ui == null) return;
         ui.isBonusYet = true;
-        ui.UpdateGold(bonus - ui.goldCollected - ui.goldRescued);
+        ui.UpdateGold(GameMath.Saturate((long)bonus - ui.goldCollected - ui.goldRescued));
         ui.MultiplyGold(multiply);
         confetti?.SetActive(true);
         ui.UpdateTicket();

@@ -33,30 +33,50 @@ public sealed record MediationSdkOptions
     /// <summary>Out-of-order and repeated notifications, as real networks send them now and then.</summary>
     public NotificationFaults faults { get; init; } = new();
 
-    /// <summary>Throws when a rate is outside 0 to 1 or a time is negative or reversed.</summary>
+    /// <summary>Throws when a rate is outside 0 to 1 or a time is negative or reversed; the message is
+    /// <see cref="Problems"/> in one line.</summary>
     public void Validate()
     {
-        Rate(fillRate, nameof(fillRate));
-        Rate(loadErrorRate, nameof(loadErrorRate));
-        Rate(displayFailureRate, nameof(displayFailureRate));
-        Seconds(initializeDelaySeconds, nameof(initializeDelaySeconds));
-        Seconds(loadDelayMinSeconds, nameof(loadDelayMinSeconds));
-        Seconds(loadDelayMaxSeconds, nameof(loadDelayMaxSeconds));
-        Seconds(rewardedSeconds, nameof(rewardedSeconds));
-        Seconds(interstitialCloseAfterSeconds, nameof(interstitialCloseAfterSeconds));
-        Seconds(appOpenCloseAfterSeconds, nameof(appOpenCloseAfterSeconds));
-        if (loadDelayMaxSeconds < loadDelayMinSeconds) throw new ArgumentException($"{nameof(loadDelayMaxSeconds)} is below {nameof(loadDelayMinSeconds)}");
-        if (!(revenueMin >= 0 && revenueMax >= revenueMin)) throw new ArgumentException("revenue range must be 0 or more, lowest first");
-        faults.Validate();
+        var problems = Problems();
+        if (problems.Count > 0) throw new ArgumentException(string.Join("; ", problems));
     }
 
+    /// <summary>Every rule broken, one sentence each naming the value ("fillRate must be a number from 0 to 1",
+    /// "faults.duplicateRate …"); empty when the options are usable.</summary>
+    public IReadOnlyList<string> Problems()
+    {
+        var problems = new List<string>();
+        RateProblem(problems, fillRate, nameof(fillRate));
+        RateProblem(problems, loadErrorRate, nameof(loadErrorRate));
+        RateProblem(problems, displayFailureRate, nameof(displayFailureRate));
+        SecondsProblem(problems, initializeDelaySeconds, nameof(initializeDelaySeconds));
+        SecondsProblem(problems, loadDelayMinSeconds, nameof(loadDelayMinSeconds));
+        SecondsProblem(problems, loadDelayMaxSeconds, nameof(loadDelayMaxSeconds));
+        SecondsProblem(problems, rewardedSeconds, nameof(rewardedSeconds));
+        SecondsProblem(problems, interstitialCloseAfterSeconds, nameof(interstitialCloseAfterSeconds));
+        SecondsProblem(problems, appOpenCloseAfterSeconds, nameof(appOpenCloseAfterSeconds));
+        if (loadDelayMaxSeconds < loadDelayMinSeconds) problems.Add($"{nameof(loadDelayMaxSeconds)} must be at least {nameof(loadDelayMinSeconds)}");
+        if (!(revenueMin >= 0 && revenueMax >= revenueMin && double.IsFinite(revenueMax)))
+            problems.Add($"{nameof(revenueMin)} and {nameof(revenueMax)} must be 0 or more, the lowest first");
+        problems.AddRange(faults.Problems().Select(p => $"{nameof(faults)}.{p}"));
+        return problems;
+    }
+
+    /// <summary>Throws when <paramref name="value"/> is not a rate from 0 to 1.</summary>
     internal static void Rate(double value, string name)
     {
-        if (!(value >= 0 && value <= 1)) throw new ArgumentOutOfRangeException(name, value, "a rate is 0 to 1");
+        if (!IsRate(value)) throw new ArgumentOutOfRangeException(name, value, "a rate is 0 to 1");
     }
 
-    internal static void Seconds(double value, string name)
+    internal static void RateProblem(List<string> problems, double value, string name)
     {
-        if (!(value >= 0 && double.IsFinite(value))) throw new ArgumentOutOfRangeException(name, value, "a time is 0 or more seconds");
+        if (!IsRate(value)) problems.Add($"{name} must be a number from 0 to 1");
     }
+
+    internal static void SecondsProblem(List<string> problems, double value, string name)
+    {
+        if (!(value >= 0 && double.IsFinite(value))) problems.Add($"{name} must be 0 or more seconds");
+    }
+
+    private static bool IsRate(double value) => value >= 0 && value <= 1;
 }

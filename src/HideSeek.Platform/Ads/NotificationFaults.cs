@@ -17,14 +17,17 @@ public sealed record NotificationFaults
     /// <summary>Share of notifications sent twice.</summary>
     public double duplicateRate { get; init; }
 
-    /// <summary>Throws when a rate is outside 0 to 1 or the delay is negative.</summary>
-    public void Validate()
+    /// <summary>Every rule broken, one sentence each naming the value; empty when usable.</summary>
+    public IReadOnlyList<string> Problems()
     {
-        MediationSdkOptions.Rate(hiddenBeforeRewardRate, nameof(hiddenBeforeRewardRate));
-        MediationSdkOptions.Rate(lateRewardRate, nameof(lateRewardRate));
-        MediationSdkOptions.Rate(displayFailedAfterDisplayedRate, nameof(displayFailedAfterDisplayedRate));
-        MediationSdkOptions.Rate(duplicateRate, nameof(duplicateRate));
-        MediationSdkOptions.Seconds(lateRewardMaxSeconds, nameof(lateRewardMaxSeconds));
-        if (hiddenBeforeRewardRate + lateRewardRate > 1) throw new ArgumentException("hidden-before-reward and late-reward rates add up to more than 1");
+        var problems = new List<string>();
+        MediationSdkOptions.RateProblem(problems, hiddenBeforeRewardRate, nameof(hiddenBeforeRewardRate));
+        MediationSdkOptions.RateProblem(problems, lateRewardRate, nameof(lateRewardRate));
+        MediationSdkOptions.RateProblem(problems, displayFailedAfterDisplayedRate, nameof(displayFailedAfterDisplayedRate));
+        MediationSdkOptions.RateProblem(problems, duplicateRate, nameof(duplicateRate));
+        MediationSdkOptions.SecondsProblem(problems, lateRewardMaxSeconds, nameof(lateRewardMaxSeconds));
+        if (hiddenBeforeRewardRate + lateRewardRate > 1)
+            problems.Add($"{nameof(hiddenBeforeRewardRate)} and {nameof(lateRewardRate)} must add up to 1 or less");
+        return problems;
     }
 }

@@ -313,4 +313,48 @@ public class SqliteKeyValueStoreTests
         var error = Assert.Throws<StorageException>(() => SqliteKeyValueStore.Open(Path.Combine(aFile, "hideseek")));
         Assert.Contains("cannot be created", error.Message);
     }
+
+    [Fact]
+    public void A_file_another_program_keeps_open_is_named_at_open_instead_of_after_half_a_minute()
+    {
+        using var folder = new TempFolder();
+        SqliteKeyValueStore.Open(folder.path, _ => { }).Dispose();
+        using var other = new SqliteConnection($"Data Source={Path.Combine(folder.path, SqliteKeyValueStore.FileName)};Pooling=False");
+        other.Open();
+        using (var hold = other.CreateCommand())
+        {
+            hold.CommandText = "BEGIN EXCLUSIVE; INSERT INTO kv (key, int_value) VALUES ('other', 1)";
+            hold.ExecuteNonQuery();
+        }
+
+        var refused = Assert.Throws<StorageException>(() => SqliteKeyValueStore.Open(folder.path, _ => { }));
+
+        Assert.StartsWith("Another program holds the saved progress file", refused.Message);
+        Assert.DoesNotContain("SQLite Error", refused.Message);
+    }
+
+    [Fact]
+    public void Only_a_lock_held_by_another_copy_reads_as_another_copy_not_a_read_only_file_system()
+    {
+        using var folder = new TempFolder();
+        string path = Path.Combine(folder.path, "held.lock");
+        using var held = new FileStream(path, FileMode.OpenOrCreate, FileAccess.ReadWrite, FileShare.None);
+        var second = Assert.ThrowsAny<IOException>(() => new FileStream(path, FileMode.OpenOrCreate, FileAccess.ReadWrite, FileShare.None));
+
+        Assert.True(SqliteKeyValueStore.IsLockHeld(second));
+        // What opening an existing lock file on a read-only mount throws on Linux (errno 30).
+        Assert.False(SqliteKeyValueStore.IsLockHeld(new IOException("Read-only file system : '" + path + "'", 30)));
+    }
+
+    [Fact]
+    public void A_data_folder_the_store_makes_is_private_to_the_user()
+    {
+        if (OperatingSystem.IsWindows()) return;
+        using var folder = new TempFolder();
+        string data = Path.Combine(folder.path, "share", "hideseek");
+
+        SqliteKeyValueStore.Open(data, _ => { }).Dispose();
+
+        Assert.Equal(UnixFileMode.UserRead | UnixFileMode.UserWrite | UnixFileMode.UserExecute, File.GetUnixFileMode(data));
+    }
 }

@@ -24,6 +24,8 @@ public sealed class GameHost : IDisposable
     public readonly ManualClock clock = new(new DateTime(2026, 3, 2, 10, 0, 0), CultureInfo.InvariantCulture);
     public readonly RecordingSound sound = new();
     public readonly FixedNetworkReachability network = new(true);
+    /// <summary>What the game said at start about its saved progress.</summary>
+    public readonly List<string> notices = new();
 
     /// <summary>The game over <paramref name="store"/>; every map index plays <paramref name="map"/> when one is given
     /// (the test floor by default, <see cref="ShippedMaps"/> for the content's own maps). With <paramref name="tutorials"/>
@@ -31,7 +33,7 @@ public sealed class GameHost : IDisposable
     public GameHost(IKeyValueStore? store = null, int seed = 1, MapFile? map = null, bool shippedMaps = false, bool tutorials = false, IAdsClient? ads = null, bool frameRate = false)
     {
         host = new HeadlessHost(seed);
-        var services = new GameServices { analytics = sound, ads = ads ?? new NoAdsReady(), tutorials = tutorials ? new MatchTutorials() : new NoTutorials(), frameRateReadout = frameRate };
+        var services = new GameServices { analytics = sound, ads = ads ?? new NoAdsReady(), tutorials = tutorials ? new MatchTutorials() : new NoTutorials(), frameRateReadout = frameRate, notice = notices.Add };
         NetworkStatus.Of(host.scene).reachability = network;
         var content = shippedMaps ? Content.Value : WithMap(WithTestTuning(Content.Value), map ?? TestFloor.Value);
         GameScenes.Register(host.scene, content, store ?? new MemoryKeyValueStore(), clock, services);

@@ -116,6 +116,65 @@ public sealed class GoldTests
         }
     }
 
+    [Theory]
+    [InlineData(int.MaxValue - 7, 10)] // 2,147,483,640 gold and a coin used to wrap round to a few gold
+    [InlineData(int.MaxValue, int.MaxValue)]
+    public void Gold_tickets_and_the_totals_stop_at_the_largest_whole_number_instead_of_wrapping(int start, int gain)
+    {
+        using var game = WithBalances(start, start, out var store);
+        store.SetInt(DataController.TOTAL_SPENT, start);
+        game.screens.wallet.Load();
+        game.PlayFromMenu(GameMode.Hide);
+        var ui = game.screens;
+
+        ui.UpdateGold(gain, TypeGold.Collected);
+        ui.UpdateTicket(gain);
+
+        Assert.Equal(int.MaxValue, ui.gold);
+        Assert.Equal(int.MaxValue, ui.totalSpent);
+        Assert.Equal(int.MaxValue, ui.ticket);
+        Assert.Equal(int.MaxValue, store.GetInt(DataController.GOLD_AMOUNT));
+        Assert.Equal(int.MaxValue, store.GetInt(DataController.TICKET_AMOUNT));
+        ui.UpdateGold(-int.MaxValue);
+        ui.UpdateGold(int.MinValue);
+        Assert.Equal(0, ui.gold);
+        Assert.Equal(int.MaxValue, ui.totalEarn);
+    }
+
+    /// <summary>Notes which keys each write to the store carried.</summary>
+    private sealed class WriteLog : IKeyValueStore
+    {
+        private readonly MemoryKeyValueStore _memory = new();
+        public readonly List<string[]> writes = new();
+        public int GetInt(string key, int defaultValue = 0) => _memory.GetInt(key, defaultValue);
+        public void SetInt(string key, int value) { _memory.SetInt(key, value); writes.Add([key]); }
+        public string GetString(string key, string defaultValue = "") => _memory.GetString(key, defaultValue);
+        public void SetString(string key, string value) { _memory.SetString(key, value); writes.Add([key]); }
+        public void SetAll(IReadOnlyList<StoreEntry> entries) { ((IKeyValueStore)_memory).SetAll(entries); writes.Add(entries.Select(e => e.key).ToArray()); }
+        public bool HasKey(string key) => _memory.HasKey(key);
+        public void DeleteKey(string key) => _memory.DeleteKey(key);
+        public void Save() { }
+    }
+
+    [Theory]
+    [InlineData(10)]
+    [InlineData(-40)]
+    public void Gold_and_its_running_totals_reach_the_store_in_one_write(int amount)
+    {
+        var store = new WriteLog();
+        store.SetInt(DataController.GOLD_AMOUNT, 100);
+        using var game = new GameHost(store);
+        game.host.Step();
+        store.writes.Clear();
+
+        game.screens.UpdateGold(amount, TypeGold.Rescued);
+
+        var goldWrites = store.writes.Where(w => w.Contains(DataController.GOLD_AMOUNT) || w.Any(k => k.StartsWith("TOTAL_", StringComparison.Ordinal))).ToList();
+        var write = Assert.Single(goldWrites);
+        Assert.Contains(DataController.TOTAL_EARN, write);
+        Assert.Contains(DataController.TOTAL_SPENT, write);
+    }
+
     private static Text Shown(List<Text> labels) => labels.Single(l => l.gameObject.activeInHierarchy);
 
     private static UiRect Pill(Text label) => label.transform.parent!.gameObject.GetComponent<RectTransform>()!.screenRect;
