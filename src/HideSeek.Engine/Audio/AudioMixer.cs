@@ -91,8 +91,9 @@ public sealed class AudioMixer
     {
         if (TryGet(id, out int slot)) _voices[slot].pitch = pitch;
     }
-    /// <summary>True while voice <paramref name="id"/> plays <paramref name="clip"/> and has not yet moved from its start.</summary>
-    public bool IsStarting(int id, AudioClip clip) => TryGet(id, out int slot) && ReferenceEquals(_voices[slot].clip, clip) && _voices[slot].position == 0;
+    /// <summary>True while voice <paramref name="id"/> plays <paramref name="clip"/> less than <paramref name="seconds"/> into it.</summary>
+    public bool IsStarting(int id, AudioClip clip, float seconds) =>
+        TryGet(id, out int slot) && ReferenceEquals(_voices[slot].clip, clip) && _voices[slot].position < seconds * (double)clip.frequency;
     /// <summary>Seconds into its clip a voice is; 0 for a finished one.</summary>
     public float GetTime(int id) => TryGet(id, out int slot) ? (float)(_voices[slot].position / _voices[slot].clip!.frequency) : 0f;
     /// <summary>Moves a voice to <paramref name="seconds"/> into its clip.</summary>

@@ -14,6 +14,8 @@ public sealed class AudioSystem
     public const float PointMinDistance = 15f;
     /// <summary>Maximum distance of one-shots at a point: no quieter beyond it.</summary>
     public const float PointMaxDistance = 80f;
+    /// <summary>A one-shot at a point of the same clip as one started less than this long ago is not added.</summary>
+    public const float RepeatSeconds = 0.05f;
     // How far a fully positional sound pans towards one ear.
     private const float PanWidth = 0.6f;
     private const float Sqrt2 = 1.41421356f;
@@ -76,14 +78,14 @@ public sealed class AudioSystem
     public int pointShotCount => _pointShots.Count;
 
     /// <summary>Plays <paramref name="clip"/> once at a world position, fading with distance from the listener;
-    /// the voice is discarded when the clip ends. A copy of one that has not yet begun to sound is not added.</summary>
+    /// the voice is discarded when the clip ends. A copy of one that began less than <see cref="RepeatSeconds"/> ago is not added.</summary>
     public void PlayClipAtPoint(AudioClip clip, Vector3 position, float volume = 1f)
     {
         ArgumentNullException.ThrowIfNull(clip);
-        // The same clip asked for twice before it is heard (three deliveries in one frame) sounds once:
-        // copies in step only add up to a harsh, clipping copy of it.
+        // The same clip asked for again within a few frames (three deliveries at once) sounds once: copies
+        // nearly in step only add up to a harsh, clipping copy of it.
         foreach (var other in _pointShots)
-            if (mixer.IsStarting(other.voice, clip)) return;
+            if (mixer.IsStarting(other.voice, clip, RepeatSeconds)) return;
         var shot = new PointShot { voice = mixer.Start(clip, loop: false), position = position, volume = Math.Clamp(volume, 0f, 1f) };
         if (!mixer.IsActive(shot.voice)) return;
         _pointShots.Add(shot);

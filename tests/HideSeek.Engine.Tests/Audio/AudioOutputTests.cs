@@ -134,7 +134,7 @@ public class AudioOutputTests
     }
 
     [Fact]
-    public void The_same_clip_asked_for_twice_at_a_point_before_it_sounds_plays_once()
+    public void The_same_clip_asked_for_twice_at_a_point_within_a_few_frames_plays_once()
     {
         using var host = new HeadlessHost(seed: 1);
         var audio = host.scene.audio;
@@ -142,6 +142,9 @@ public class AudioOutputTests
         audio.PlayClipAtPoint(chime, Vector3.Zero);
         audio.PlayClipAtPoint(chime, new Vector3(1, 0, 0));
         audio.PlayClipAtPoint(Sine(0.5f, hertz: 660f), Vector3.Zero);
+        Assert.Equal(2, audio.pointShotCount);
+        host.RunFrames(2);
+        audio.PlayClipAtPoint(chime, Vector3.Zero);
         Assert.Equal(2, audio.pointShotCount);
         host.RunFrames(1);
         audio.PlayClipAtPoint(chime, Vector3.Zero);
