@@ -6,14 +6,16 @@ using HideSeek.Engine.Core;
 using HideSeek.Engine.Device;
 using HideSeek.Engine.UI;
 using HideSeek.Game.Content;
+using HideSeek.Game.UI;
 using Raylib_cs;
 
 namespace HideSeek.Desktop;
 
 /// <summary>
 /// The native window and its frame loop: input, <see cref="Scene.Tick"/>, the 3D world, the overlays,
-/// <see cref="Scene.EndFrame"/>. F11 toggles fullscreen, M the sound, F3 the navigation overlay; the window is resizable
-/// and remembered (<see cref="WindowKeeper"/>), and the game stands still while it has no focus.
+/// <see cref="Scene.EndFrame"/>. F11 toggles fullscreen, F3 the navigation overlay (M is the game's sound switch); the
+/// window is resizable and remembered (<see cref="WindowKeeper"/>), the sound plays on the device opened at start, and the
+/// game stands still, silent, while it has no focus.
 /// </summary>
 internal static class GameWindow
 {
@@ -71,6 +73,9 @@ internal static class GameWindow
     {
         using var quit = new QuitSignals();
         var scene = new Scene(options.seed);
+        using var audio = AudioSetup.Start(scene, options, keeper.musicVolume, keeper.effectsVolume, output, errors,
+            options.verbose ? TraceLogLevel.Info : TraceLogLevel.Warning);
+        if (audio == null) return ExitCodes.Failure;
         using var game = content == null ? null : GameSetup.Start(scene, content, options, settings, errors, replay?.clock, replay?.store);
         if (content == null) DemoScene.Build(scene);
         else if (game == null) return ExitCodes.Failure;
@@ -107,6 +112,7 @@ internal static class GameWindow
             // In the background the game stands still, as a phone's does; the last frame stays on screen.
             bool paused = scene.isApplicationPaused;
             if (!paused) scene.Tick(dt);
+            else scene.audio.Update(Raylib.GetFrameTime()); // the device goes on playing: silence
             if (!options.uncapped) ApplyFrameRate(scene, ref appliedRate);
 
             bool last = options.frames is { } n && frame + 1 >= n || replay is { replaying: true, finished: true };
@@ -116,7 +122,7 @@ internal static class GameWindow
             renderer.Draw(scene, width, height);
             navOverlay.Draw(scene, renderer.camera, width, height);
             ui.Draw(scene, width, height);
-            banners.Draw(paused, keeper.sound, width, height);
+            banners.Draw(paused, UIManager.instance?.IsSoundOn() ?? true, width, height);
             if (last && options.screenshot != null)
             {
                 try { ScreenCapture.Save(options.screenshot); }

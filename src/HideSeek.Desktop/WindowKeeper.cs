@@ -8,8 +8,8 @@ namespace HideSeek.Desktop;
 
 /// <summary>
 /// The window as the player left it: opens at the remembered size, place and fullscreen state with the
-/// remembered sound setting, follows F11 (fullscreen) and M (sound), and remembers it all at exit. The
-/// command line's --window or --fullscreen win over the memory for that run.
+/// remembered volumes, follows F11 (fullscreen), and remembers it all at exit. The command line's --window,
+/// --fullscreen and volumes win over the memory for that run. (M is the game's own sound switch.)
 /// </summary>
 internal sealed class WindowKeeper
 {
@@ -19,7 +19,6 @@ internal sealed class WindowKeeper
     private readonly string? _dataDir;
     private readonly TextWriter _warnings;
     private WindowPlacement _placement;
-    private float _appliedVolume = -1f;
 
     private WindowKeeper(string? dataDir, WindowPlacement placement, TextWriter warnings)
     {
@@ -40,17 +39,20 @@ internal sealed class WindowKeeper
         {
             dataDir = null; // the game says why when it opens its store; the window just is not remembered
         }
-        var fromOptions = new WindowPlacement(options.width, options.height, null, null, options.fullscreen, true);
+        var fromOptions = new WindowPlacement(options.width, options.height, null, null, options.fullscreen);
         var placement = dataDir == null ? fromOptions : WindowMemory.Load(dataDir, fromOptions, warnings);
         if (options.windowGiven) placement = placement with { width = options.width, height = options.height, fullscreen = options.fullscreen };
+        placement = placement with { musicVolume = options.musicVolume ?? placement.musicVolume, effectsVolume = options.effectsVolume ?? placement.effectsVolume };
         return new WindowKeeper(dataDir, placement, warnings);
     }
 
     public int width => _placement.width;
     public int height => _placement.height;
 
-    /// <summary>True while the sound is on.</summary>
-    public bool sound => _placement.sound;
+    /// <summary>The music's volume in percent.</summary>
+    public int musicVolume => _placement.musicVolume;
+    /// <summary>Every other sound's volume in percent.</summary>
+    public int effectsVolume => _placement.effectsVolume;
 
     /// <summary>After the window opens: its place (when still on a monitor) and fullscreen state.</summary>
     public void Apply()
@@ -59,7 +61,7 @@ internal sealed class WindowKeeper
         if (_placement.fullscreen) Raylib.ToggleBorderlessWindowed();
     }
 
-    /// <summary>Once a frame: the hotkeys, the windowed size and place, and the sound volume.</summary>
+    /// <summary>Once a frame: the fullscreen key and the windowed size and place.</summary>
     public void Follow()
     {
         if (Raylib.IsKeyPressed(KeyboardKey.F11))
@@ -67,7 +69,6 @@ internal sealed class WindowKeeper
             Raylib.ToggleBorderlessWindowed();
             _placement = _placement with { fullscreen = !_placement.fullscreen };
         }
-        if (Raylib.IsKeyPressed(KeyboardKey.M)) _placement = _placement with { sound = !_placement.sound };
         if (!_placement.fullscreen)
         {
             Vector2 at = Raylib.GetWindowPosition();
@@ -75,12 +76,6 @@ internal sealed class WindowKeeper
             // The placement is a record: a new one only when the window moved or changed size, not every frame.
             if (w != _placement.width || h != _placement.height || x != _placement.x || y != _placement.y)
                 _placement = _placement with { width = w, height = h, x = x, y = y };
-        }
-        float volume = _placement.sound ? 1f : 0f;
-        if (volume != _appliedVolume && Raylib.IsAudioDeviceReady())
-        {
-            Raylib.SetMasterVolume(volume);
-            _appliedVolume = volume;
         }
     }
 
