@@ -67,14 +67,16 @@ public sealed class LevelSoundTests : IDisposable
             if (cue.sample != previous) previous = cue.sample;
             if (!crowded) closest = Math.Min(closest, onset - before);
             if (onset < before + (crowded ? 1 : 3)) misses.Add($"{cue.clip} at frame {cue.frame}: {before:0.0} dB before, {onset:0.0} dB after{(crowded ? " (over another cue)" : "")}");
-            // How loud it is heard: its loudest 100 ms in its first 400.
-            (loudness.TryGetValue(cue.clip, out var list) ? list : loudness[cue.clip] = new()).Add(capture.LoudestDb(cue.sample, SoundCapture.Rate * 3 / 10, SoundCapture.Rate / 10));
+            // How loud it is heard alone (no other cue within half a second): its loudest 100 ms in its first 400.
+            bool alone = events.All(o => o.Equals(cue) || Math.Abs(o.sample - cue.sample) >= SoundCapture.Rate / 2);
+            if (alone) (loudness.TryGetValue(cue.clip, out var list) ? list : loudness[cue.clip] = new()).Add(capture.LoudestDb(cue.sample, SoundCapture.Rate * 3 / 10, SoundCapture.Rate / 10));
         }
         foreach (var (clip, levels) in loudness.OrderBy(p => p.Key)) _log.WriteLine($"{clip,-18} {levels.Count,4}x  median {Median(levels),6:0.0} dB");
         _log.WriteLine($"{events.Count} cues; the least rise of a cue heard alone {closest:0.0} dB");
         Assert.True(misses.Count == 0, $"{misses.Count} of {events.Count} cues not heard at their frame:\n" + string.Join("\n", misses));
 
-        // Cues within 6 dB of each other, and the music under them all.
+        // Cues heard alone within 6 dB of each other (the stings that always sound together are compared as clips in the
+        // game's tests), and the music under them all.
         var medians = loudness.ToDictionary(p => p.Key, p => Median(p.Value));
         Assert.True(medians.Values.Max() - medians.Values.Min() <= 6, string.Join(", ", medians.Select(p => $"{p.Key} {p.Value:0.0}")));
         double music = Median(Enumerable.Range(0, (int)((capture.left.Length - musicFrom) / (SoundCapture.Rate / 10)))

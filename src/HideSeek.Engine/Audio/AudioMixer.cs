@@ -18,18 +18,18 @@ public sealed class AudioMixer
 
     /// <summary>The loudest sample the output reaches: 1 dB under full scale.</summary>
     public const float Ceiling = 0.891f;
-    // How quickly the limiter lets go once the peak has passed: about 80 ms to recover most of the way.
-    private const float ReleaseSeconds = 0.08f;
 
     private Voice[] _voices = new Voice[32];
     private int _active;
-    private float _limit = 1f;
+    // Many sounds at once may add up past full scale: the limiter turns them down a little instead of crackling.
+    private readonly PeakLimiter _limiter;
 
     /// <summary>A mixer producing stereo frames at <paramref name="outputRate"/> Hz.</summary>
     public AudioMixer(int outputRate = 44100)
     {
         if (outputRate is < 8000 or > 192_000) throw new ArgumentOutOfRangeException(nameof(outputRate), outputRate, "output rate between 8000 and 192000 Hz");
         this.outputRate = outputRate;
+        _limiter = new PeakLimiter(Ceiling, outputRate);
     }
 
     /// <summary>Stereo frames per second of <see cref="Mix"/>'s output.</summary>
@@ -118,7 +118,8 @@ public sealed class AudioMixer
     }
 
     /// <summary>Adds every unpaused voice into <paramref name="stereo"/> (interleaved left/right frames, cleared first),
-    /// moving the voices on by the frames written, and keeps the result under <see cref="Ceiling"/>.</summary>
+    /// moving the voices on by the frames written, and keeps the result under <see cref="Ceiling"/>; the output runs
+    /// <see cref="PeakLimiter.LookAheadFrames"/> frames behind.</summary>
     public void Mix(Span<float> stereo)
     {
         stereo.Clear();
@@ -151,25 +152,7 @@ public sealed class AudioMixer
             v.position = pos;
             Wrap(ref v);
         }
-        Limit(stereo, frames);
-    }
-
-    // Many sounds at once may add up past full scale: the gain drops at once to keep every sample under the
-    // ceiling, then recovers smoothly, so a crowded moment is a little quieter instead of a crackle.
-    private void Limit(Span<float> stereo, int frames)
-    {
-        float release = 1f - MathF.Exp(-1f / (ReleaseSeconds * outputRate));
-        float limit = _limit;
-        for (int f = 0; f < frames; f++)
-        {
-            float peak = MathF.Max(MathF.Abs(stereo[f * 2]), MathF.Abs(stereo[f * 2 + 1]));
-            limit += (1f - limit) * release;
-            if (peak * limit > Ceiling) limit = Ceiling / peak;
-            // The clamp only catches the last rounding of the division.
-            stereo[f * 2] = Math.Clamp(stereo[f * 2] * limit, -Ceiling, Ceiling);
-            stereo[f * 2 + 1] = Math.Clamp(stereo[f * 2 + 1] * limit, -Ceiling, Ceiling);
-        }
-        _limit = limit;
+        _limiter.Process(stereo);
     }
 
     private void Wrap(ref Voice v)

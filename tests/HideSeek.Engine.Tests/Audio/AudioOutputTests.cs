@@ -65,7 +65,7 @@ public class AudioOutputTests
             var data = sound.data;
             for (int f = 1000; f < 1100; f++)
             {
-                float expected = 0.5f * MathF.Sin(2f * MathF.PI * 440f * f / Rate);
+                float expected = 0.5f * MathF.Sin(2f * MathF.PI * 440f * (f - PeakLimiter.LookAheadFrames) / Rate);
                 Assert.Equal(expected, data[f * 2], 0.003f);
                 Assert.Equal(data[f * 2], data[f * 2 + 1]);
             }
@@ -84,12 +84,21 @@ public class AudioOutputTests
         var loud = new float[2 * Rate / 4];
         mixer.Mix(loud);
         Assert.InRange(Peak(loud), 0.85f, AudioMixer.Ceiling);
+        // Turned down, not flattened: once the gain has settled the tone keeps its shape, crests and all.
+        var gains = new List<float>();
+        for (int f = Rate / 10; f < loud.Length / 2; f++)
+        {
+            float input = 7.2f * MathF.Sin(2f * MathF.PI * 440f * (f - PeakLimiter.LookAheadFrames) / Rate);
+            if (MathF.Abs(input) > 3.6f) gains.Add(loud[f * 2] / input);
+        }
+        Assert.InRange(gains.Max() - gains.Min(), 0f, 0.01f * gains.Max());
 
         var alone = new AudioMixer(Rate);
         alone.SetGains(alone.Start(tone, loop: false), 0.5f, 0.5f);
         var quiet = new float[2 * 1000];
         alone.Mix(quiet);
-        for (int f = 0; f < 1000; f++) Assert.Equal(0.45f * MathF.Sin(2f * MathF.PI * 440f * f / Rate), quiet[f * 2], 0.0001f);
+        for (int f = PeakLimiter.LookAheadFrames; f < 1000; f++)
+            Assert.Equal(0.45f * MathF.Sin(2f * MathF.PI * 440f * (f - PeakLimiter.LookAheadFrames) / Rate), quiet[f * 2], 0.0001f);
     }
 
     [Fact]

@@ -3,13 +3,50 @@ using HideSeek.Game.Content;
 
 namespace HideSeek.Game.Tests.Audio;
 
-/// <summary>The shipped music as a player hears it on repeat: no quiet gap and no click where it starts again.</summary>
+/// <summary>The shipped sounds as a player hears them: the music on repeat with no quiet gap and no click where it
+/// starts again, under cues that are all about as loud as each other.</summary>
 public sealed class MusicLoopTests
 {
     private static readonly Lazy<SoundLibrary> Library = new(() => SoundLibrary.Read(ContentFolder.Find(), new ContentReport())!);
 
     // Quieter than this for a whole second and the music has stopped, as far as a player can tell.
     private const double FloorDb = -40;
+
+    // The event cues and the volume each is played at.
+    private static readonly (string clip, float volume)[] Cues =
+    [
+        ("click", 1f), ("pickup", 1f), ("base", 1f), ("captured", 1f), ("captured_main", 1f), ("gold", 1f), ("balloon", 1f),
+        ("teleport", 1f), ("skill", 1f), ("door", 1f), ("countdown_tick", 1f), ("fifteen_sec_left", 1f), ("half_time_count", 1f),
+        ("rengrengreng", 1f), ("purple", 1f), ("box", 1f), ("orange_warning", SoundManager.OrangeWarningVolume),
+        ("hider_win", 1f), ("hider_lose", 1f), ("seeker_win", 1f), ("seeker_lose", 1f), ("winning", 1f), ("lose", 1f),
+        ("skin_1", 1f), ("skin_2", 1f), ("skin_3", 1f),
+    ];
+
+    // Loudness as a player judges a short sound: its loudest tenth of a second, in dB of full scale.
+    private static double Loudest(string name, float volume)
+    {
+        var clip = Library.Value[name];
+        int window = Math.Min(clip.samples, clip.frequency / 10);
+        double sum = 0, best = 0;
+        var d = clip.data;
+        for (int i = 0; i < d.Length; i++)
+        {
+            sum += d[i] * (double)d[i];
+            if (i >= window) sum -= d[i - window] * (double)d[i - window];
+            best = Math.Max(best, sum);
+        }
+        return 10 * Math.Log10(best / window * volume * volume + 1e-20);
+    }
+
+    [Fact]
+    public void Every_cue_is_within_six_decibels_of_every_other_and_the_music_sits_under_them()
+    {
+        var levels = Cues.Select(c => (c.clip, db: Loudest(c.clip, c.volume))).ToList();
+        string table = string.Join(", ", levels.Select(l => $"{l.clip} {l.db:0.0}"));
+        Assert.True(levels.Max(l => l.db) - levels.Min(l => l.db) <= 6, table);
+        foreach (var music in new[] { "music_hide", "music_seek" })
+            Assert.True(Loudest(music, SoundManager.MusicVolume) <= levels.Min(l => l.db) - 3, $"{music} {Loudest(music, SoundManager.MusicVolume):0.0} dB over {table}");
+    }
 
     [Theory]
     [InlineData("music_hide")]
