@@ -122,7 +122,8 @@ internal static class GameWindow
             renderer.Draw(scene, width, height);
             navOverlay.Draw(scene, renderer.camera, width, height);
             ui.Draw(scene, width, height);
-            banners.Draw(paused, UIManager.instance?.IsSoundOn() ?? true, width, height);
+            var sound = UIManager.instance;
+            banners.Draw(paused, sound?.IsSoundOn(), sound != null && SpeakerShown(sound), width, height);
             if (last && options.screenshot != null)
             {
                 try { ScreenCapture.Save(options.screenshot); }
@@ -154,6 +155,10 @@ internal static class GameWindow
         if (options.screenshot != null && frame > 0) output.WriteLine($"screenshot written to {Path.GetFullPath(options.screenshot)}");
         return ExitCodes.Success;
     }
+
+    // One of the game's speaker buttons is on screen, showing the sound switch.
+    private static bool SpeakerShown(UIManager ui) =>
+        ui.soundToggle is { } main && (main.gameObject.activeInHierarchy || main.otherSoundToggle?.gameObject.activeInHierarchy == true);
 
     // The game asks for its frame rate at start-up; vertical sync stays as the window opened with it.
     private static void ApplyFrameRate(Scene scene, ref int applied)
