@@ -24,7 +24,7 @@ public sealed class LevelSoundTests : IDisposable
     public static readonly string[] EventCues =
     [
         "click", "pickup", "base", "captured", "captured_main", "gold", "balloon", "teleport", "skill", "door", "countdown_tick",
-        "fifteen_sec_left", "hider_win", "hider_lose", "seeker_win", "seeker_lose", "winning", "lose",
+        "fifteen_sec_left", "half_time_count", "rengrengreng", "box", "hider_win", "hider_lose", "seeker_win", "seeker_lose", "winning", "lose",
     ];
 
     private SoundCapture Record(string name, params string[] args)
