@@ -25,7 +25,7 @@ internal static class CommandLine
     public static readonly IReadOnlyList<string> Bosses = Enum.GetNames<TypeBossPerMap>();
 
     private const int MinimumWindowSide = 120, MaximumWindowSide = 16384;
-    private const string ScreenshotExtension = ".png";
+    private const string ScreenshotExtension = ".png", AudioExtension = ".wav";
 
     private static readonly CommandLineFlag[] Flags =
     [
@@ -44,6 +44,9 @@ internal static class CommandLine
         CommandLineFlag.Valued("--sample-ads", "LIST", "the ads test panel; it presses the listed buttons (" + string.Join(",", SampleAdsButtons) + ") in turn once each ad is ready, or none", (o, f, v) => o with { sampleAds = ParseSampleAds(f, v) }),
         CommandLineFlag.Valued("--press", "NAMES", "press the named buttons (comma-separated) in turn from launch, one a second (an advert in the way is closed first)", (o, f, v) => o with { press = ParseNames(f, v) }),
         CommandLineFlag.Valued("--screenshot", "PATH", "with --frames: write a PNG of the last frame", (o, f, v) => o with { screenshot = ParseScreenshot(f, v) }),
+        CommandLineFlag.Valued("--audio-out", "FILE.wav", "write the mixed sound to a WAV file (44.1 kHz, 16-bit stereo) and its cues to FILE.cues.tsv; headless, mixed frame by frame in game time", (o, f, v) => o with { audioOut = ParseAudioOut(f, v) }),
+        CommandLineFlag.Valued("--music-volume", "PERCENT", "the music's volume, 0 to 100 (remembered with the window)", (o, f, v) => o with { musicVolume = ParseInt(f, v, 0, 100) }),
+        CommandLineFlag.Valued("--effects-volume", "PERCENT", "every other sound's volume, 0 to 100 (remembered with the window)", (o, f, v) => o with { effectsVolume = ParseInt(f, v, 0, 100) }),
         CommandLineFlag.Valued("--content", "DIR", "the content folder (default: the one next to the program)", (o, f, v) => o with { contentDirectory = ParsePath(f, v) }),
         CommandLineFlag.Valued("--data-dir", "DIR", "where the saved progress lives", (o, f, v) => o with { dataDirectory = ParsePath(f, v) }),
         CommandLineFlag.Valued("--window", "WxH", "window size in pixels (default 540x960)", (o, f, v) => ParseWindow(o, f, v)),
@@ -101,6 +104,7 @@ internal static class CommandLine
         ("--levels", "--headless", true, "a window plays on until it is closed"),
         ("--levels", "--record", false, "a recording is of frames, not of levels"),
         ("--levels", "--replay", false, "a replay runs exactly the recorded frames"),
+        ("--audio-out", "--demo", false, "the demo scene has no sound"),
     ];
 
     /// <summary>The usage text, made from the flag tables.</summary>
@@ -203,6 +207,14 @@ internal static class CommandLine
         ParsePath(flag, text);
         if (!text.EndsWith(ScreenshotExtension, StringComparison.OrdinalIgnoreCase))
             throw new CommandLineException($"{flag} writes PNG files only: the path must end in {ScreenshotExtension}, not '{Path.GetFileName(text)}'");
+        return text;
+    }
+
+    private static string ParseAudioOut(string flag, string text)
+    {
+        ParsePath(flag, text);
+        if (!text.EndsWith(AudioExtension, StringComparison.OrdinalIgnoreCase))
+            throw new CommandLineException($"{flag} writes WAV files only: the path must end in {AudioExtension}, not '{Path.GetFileName(text)}'");
         return text;
     }
 

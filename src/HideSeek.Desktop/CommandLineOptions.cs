@@ -43,6 +43,12 @@ internal sealed record CommandLineOptions
     public IReadOnlyList<string>? press { get; init; }
     /// <summary>Where to write a PNG of the last frame, or null.</summary>
     public string? screenshot { get; init; }
+    /// <summary>Where to write the mixed sound as a WAV file (with its table of cues beside it), or null.</summary>
+    public string? audioOut { get; init; }
+    /// <summary>The music's volume in percent, or null for the remembered one.</summary>
+    public int? musicVolume { get; init; }
+    /// <summary>The volume of every other sound in percent, or null for the remembered one.</summary>
+    public int? effectsVolume { get; init; }
     /// <summary>The content folder override (for validate-content, the folder to check), or null.</summary>
     public string? contentDirectory { get; init; }
     /// <summary>The data folder override, or null.</summary>

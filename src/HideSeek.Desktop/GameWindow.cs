@@ -6,14 +6,16 @@ using HideSeek.Engine.Core;
 using HideSeek.Engine.Device;
 using HideSeek.Engine.UI;
 using HideSeek.Game.Content;
+using HideSeek.Game.UI;
 using Raylib_cs;
 
 namespace HideSeek.Desktop;
 
 /// <summary>
 /// The native window and its frame loop: input, <see cref="Scene.Tick"/>, the 3D world, the overlays,
-/// <see cref="Scene.EndFrame"/>. F11 toggles fullscreen, M the sound, F3 the navigation overlay; the window is resizable
-/// and remembered (<see cref="WindowKeeper"/>), and the game stands still while it has no focus.
+/// <see cref="Scene.EndFrame"/>. F11 toggles fullscreen, F3 the navigation overlay (M is the game's sound switch); the
+/// window is resizable and remembered (<see cref="WindowKeeper"/>), the sound plays on the device opened at start, and the
+/// game stands still, silent, while it has no focus.
 /// </summary>
 internal static class GameWindow
 {
@@ -72,6 +74,9 @@ internal static class GameWindow
     {
         using var quit = new QuitSignals();
         var scene = new Scene(options.seed);
+        using var audio = AudioSetup.Start(scene, options, keeper.musicVolume, keeper.effectsVolume, output, errors,
+            options.verbose ? TraceLogLevel.Info : TraceLogLevel.Warning);
+        if (audio == null) return ExitCodes.Failure;
         using var game = content == null ? null : GameSetup.Start(scene, content, options, settings, errors, replay?.clock, replay?.store);
         if (content == null) DemoScene.Build(scene);
         else if (game == null) return ExitCodes.Failure;
@@ -108,6 +113,7 @@ internal static class GameWindow
             // In the background the game stands still, as a phone's does; the last frame stays on screen.
             bool paused = scene.isApplicationPaused;
             if (!paused) scene.Tick(dt);
+            else scene.audio.Update(Raylib.GetFrameTime()); // the device goes on playing: silence
             if (!options.uncapped) ApplyFrameRate(scene, ref appliedRate);
 
             bool last = options.frames is { } n && frame + 1 >= n || replay is { replaying: true, finished: true };
@@ -117,7 +123,8 @@ internal static class GameWindow
             renderer.Draw(scene, width, height);
             navOverlay.Draw(scene, renderer.camera, width, height);
             ui.Draw(scene, width, height);
-            banners.Draw(paused, keeper.sound, width, height);
+            var sound = UIManager.instance;
+            banners.Draw(paused, sound?.IsSoundOn(), sound != null && SpeakerShown(sound), width, height);
             if (last && options.screenshot != null)
             {
                 try { ScreenCapture.Save(options.screenshot); }
@@ -149,6 +156,10 @@ internal static class GameWindow
         if (options.screenshot != null && frame > 0) output.WriteLine($"screenshot written to {Path.GetFullPath(options.screenshot)}");
         return ExitCodes.Success;
     }
+
+    // One of the game's speaker buttons is on screen, showing the sound switch.
+    private static bool SpeakerShown(UIManager ui) =>
+        ui.soundToggle is { } main && (main.gameObject.activeInHierarchy || main.otherSoundToggle?.gameObject.activeInHierarchy == true);
 
     // The game asks for its frame rate at start-up; vertical sync stays as the window opened with it.
     private static void ApplyFrameRate(Scene scene, ref int applied)

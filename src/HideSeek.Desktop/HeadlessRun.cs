@@ -10,8 +10,8 @@ using HideSeek.Game.Match;
 namespace HideSeek.Desktop;
 
 /// <summary>
-/// The game with no window and no sound: fixed frames and a seed, a one-line report at the end, figures
-/// with --stats and, with --verbose, a log line each time the level's state changes.
+/// The game with no window and no sound (but a recording with --audio-out): fixed frames and a seed, a one-line
+/// report at the end, figures with --stats and, with --verbose, a log line each time the level's state changes.
 /// </summary>
 internal static class HeadlessRun
 {
@@ -19,6 +19,8 @@ internal static class HeadlessRun
     public static int Run(CommandLineOptions options, GameContent content, GameSettings settings, ReplaySession replay, TextWriter output, TextWriter errors)
     {
         var host = new HeadlessHost(options.seed);
+        using var audio = AudioSetup.Start(host.scene, options, options.musicVolume ?? 100, options.effectsVolume ?? 100, output, errors);
+        if (audio == null) return ExitCodes.Failure;
         if (options.levels is { } levels) return RunLevels(host, content, options, settings, levels, output, errors);
         using var game = GameSetup.Start(host.scene, content, options, settings, errors, replay.clock, replay.store);
         if (game == null) return ExitCodes.Failure;

@@ -8,8 +8,8 @@ namespace HideSeek.Desktop;
 
 /// <summary>
 /// The window as the player left it: opens at the remembered size, place and fullscreen state with the
-/// remembered sound setting, follows F11 (fullscreen) and M (sound), and remembers it all at exit. The
-/// command line's --window or --fullscreen win over the memory for that run.
+/// remembered volumes, follows F11 (fullscreen), and remembers it all at exit. The command line's --window,
+/// --fullscreen and volumes win over the memory for that run. (M is the game's own sound switch.)
 /// </summary>
 internal sealed class WindowKeeper
 {
@@ -20,7 +20,6 @@ internal sealed class WindowKeeper
     private readonly TextWriter _warnings;
     private WindowPlacement _placement;
     private readonly bool _remembered;
-    private float _appliedVolume = -1f;
 
     private WindowKeeper(string? dataDir, WindowPlacement placement, bool remembered, TextWriter warnings)
     {
@@ -42,18 +41,21 @@ internal sealed class WindowKeeper
         {
             dataDir = null; // the game says why when it opens its store; the window just is not remembered
         }
-        var fromOptions = new WindowPlacement(options.width, options.height, null, null, options.fullscreen, true);
+        var fromOptions = new WindowPlacement(options.width, options.height, null, null, options.fullscreen);
         var placement = dataDir == null ? fromOptions : WindowMemory.Load(dataDir, fromOptions, warnings);
         bool remembered = !ReferenceEquals(placement, fromOptions) && !options.windowGiven;
         if (options.windowGiven) placement = placement with { width = options.width, height = options.height, fullscreen = options.fullscreen };
+        placement = placement with { musicVolume = options.musicVolume ?? placement.musicVolume, effectsVolume = options.effectsVolume ?? placement.effectsVolume };
         return new WindowKeeper(dataDir, placement, remembered, warnings);
     }
 
     public int width => _placement.width;
     public int height => _placement.height;
 
-    /// <summary>True while the sound is on.</summary>
-    public bool sound => _placement.sound;
+    /// <summary>The music's volume in percent.</summary>
+    public int musicVolume => _placement.musicVolume;
+    /// <summary>Every other sound's volume in percent.</summary>
+    public int effectsVolume => _placement.effectsVolume;
 
     /// <summary>After the window opens: its place (when still on a monitor) and fullscreen state.</summary>
     public void Apply()
@@ -62,7 +64,7 @@ internal sealed class WindowKeeper
         if (_placement.fullscreen) Raylib.ToggleBorderlessWindowed();
     }
 
-    /// <summary>Once a frame: the hotkeys, the windowed size and place, and the sound volume.</summary>
+    /// <summary>Once a frame: the fullscreen key and the windowed size and place.</summary>
     public void Follow()
     {
         if (Raylib.IsKeyPressed(KeyboardKey.F11))
@@ -70,7 +72,6 @@ internal sealed class WindowKeeper
             Raylib.ToggleBorderlessWindowed();
             _placement = _placement with { fullscreen = !_placement.fullscreen };
         }
-        if (Raylib.IsKeyPressed(KeyboardKey.M)) _placement = _placement with { sound = !_placement.sound };
         // A minimised window reports a size of nothing much; the size to come back to is the one before.
         if (!_placement.fullscreen && !Raylib.IsWindowMinimized())
         {
@@ -79,12 +80,6 @@ internal sealed class WindowKeeper
             // The placement is a record: a new one only when the window moved or changed size, not every frame.
             if (w != _placement.width || h != _placement.height || x != _placement.x || y != _placement.y)
                 _placement = _placement with { width = w, height = h, x = x, y = y };
-        }
-        float volume = _placement.sound ? 1f : 0f;
-        if (volume != _appliedVolume && Raylib.IsAudioDeviceReady())
-        {
-            Raylib.SetMasterVolume(volume);
-            _appliedVolume = volume;
         }
     }
 

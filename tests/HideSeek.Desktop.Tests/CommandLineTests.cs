@@ -8,6 +8,7 @@ public class CommandLineTests
         var options = CommandLine.Parse([
             "--frames", "120", "--seed", "-7", "--autoplay", "seek", "--screenshot", "out/shot.png",
             "--data-dir", "/tmp/d", "--window", "1280X720", "--fullscreen", "--verbose", "--stats",
+            "--audio-out", "out/level.WAV", "--music-volume", "0", "--effects-volume", "100",
         ]);
 
         Assert.Equal(120, options.frames);
@@ -17,6 +18,7 @@ public class CommandLineTests
         Assert.Equal("/tmp/d", options.dataDirectory);
         Assert.Equal((1280, 720), (options.width, options.height));
         Assert.True(options.fullscreen && options.verbose && options.stats);
+        Assert.Equal(("out/level.WAV", 0, 100), (options.audioOut, options.musicVolume, options.effectsVolume));
     }
 
     [Fact]
@@ -71,6 +73,10 @@ public class CommandLineTests
     [InlineData("--window sides must be", "--window", "50x50")]
     [InlineData("--screenshot writes PNG files only: the path must end in .png, not 'x.jpg'", "--frames", "3", "--screenshot", "out/x.jpg")]
     [InlineData("--screenshot needs --frames", "--screenshot", "x.png")]
+    [InlineData("--audio-out writes WAV files only: the path must end in .wav, not 'x.mp3'", "--audio-out", "out/x.mp3")]
+    [InlineData("--audio-out cannot be used with --demo", "--demo", "--audio-out", "x.wav")]
+    [InlineData("--music-volume takes a whole number from 0 to 100, not '150'", "--music-volume", "150")]
+    [InlineData("--effects-volume takes a whole number from 0 to 100, not 'loud'", "--effects-volume", "loud")]
     [InlineData("--screenshot cannot be used with --headless", "--headless", "--frames", "3", "--screenshot", "x.png")]
     [InlineData("--demo cannot be used with --headless", "--headless", "--demo")]
     [InlineData("--window cannot be used with --headless", "--headless", "--window", "800x600")]

@@ -5,7 +5,7 @@ namespace HideSeek.Desktop.Tests;
 /// <summary>The remembered window record in the data folder.</summary>
 public sealed class WindowMemoryTests : IDisposable
 {
-    private static readonly WindowPlacement Defaults = new(540, 960, null, null, false, true);
+    private static readonly WindowPlacement Defaults = new(540, 960, null, null, false);
 
     private readonly string _folder = Path.Combine(Path.GetTempPath(), "hideseek-window-" + Guid.NewGuid().ToString("N"));
 
@@ -17,7 +17,7 @@ public sealed class WindowMemoryTests : IDisposable
     [Fact]
     public void A_saved_window_comes_back_and_the_save_leaves_no_side_file()
     {
-        var left = new WindowPlacement(1024, 700, -300, 25, true, false);
+        var left = new WindowPlacement(1024, 700, -300, 25, true, musicVolume: 40, effectsVolume: 0);
 
         Assert.True(WindowMemory.Save(_folder, left, TextWriter.Null));
         var warnings = new StringWriter();
@@ -25,6 +25,14 @@ public sealed class WindowMemoryTests : IDisposable
         Assert.Equal(left, WindowMemory.Load(_folder, Defaults, warnings));
         Assert.Equal("", warnings.ToString());
         Assert.Equal([WindowMemory.FileName], Directory.GetFiles(_folder).Select(Path.GetFileName));
+    }
+
+    [Fact]
+    public void A_record_kept_before_the_volumes_were_opens_at_full_volume()
+    {
+        Directory.CreateDirectory(_folder);
+        File.WriteAllText(Path.Combine(_folder, WindowMemory.FileName), "{\"version\": 1, \"width\": 800, \"height\": 600, \"fullscreen\": false, \"sound\": false}");
+        Assert.Equal(new WindowPlacement(800, 600, null, null, false, 100, 100), WindowMemory.Load(_folder, Defaults, TextWriter.Null));
     }
 
     [Fact]
@@ -45,8 +53,9 @@ public sealed class WindowMemoryTests : IDisposable
     [InlineData("{\"version\": 1, \"width\": 800, \"height\": 600.5, \"fullscreen\": false, \"sound\": true}", "\"height\" must be a whole number")]
     [InlineData("{\"version\": 1, \"width\": 800, \"height\": 600, \"x\": 10, \"fullscreen\": false, \"sound\": true}", "\"x\" and \"y\" come together")]
     [InlineData("{\"version\": 1, \"width\": 800, \"height\": 600, \"fullscreen\": \"no\", \"sound\": true}", "\"fullscreen\" must be true or false")]
-    [InlineData("{\"version\": 1, \"width\": 800, \"height\": 600, \"fullscreen\": false}", "\"sound\" must be true or false")]
-    [InlineData("{\"version\": 1, \"width\": 800,\n \"width\": 900, \"height\": 600, \"fullscreen\": false, \"sound\": true}", "\"width\" is given twice, the second time on line 2")]
+    [InlineData("{\"version\": 1, \"width\": 800,\n \"width\": 900, \"height\": 600, \"fullscreen\": false}", "\"width\" is given twice, the second time on line 2")]
+    [InlineData("{\"version\": 1, \"width\": 800, \"height\": 600, \"fullscreen\": false, \"musicVolume\": 140}", "\"musicVolume\" must be 0 to 100, not 140")]
+    [InlineData("{\"version\": 1, \"width\": 800, \"height\": 600, \"fullscreen\": false, \"effectsVolume\": \"loud\"}", "\"effectsVolume\" must be a whole number")]
     public void A_broken_record_falls_back_to_the_defaults_and_says_so(string record, string reason)
     {
         Directory.CreateDirectory(_folder);

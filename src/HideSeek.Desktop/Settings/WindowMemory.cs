@@ -45,7 +45,8 @@ internal static class WindowMemory
             ["x"] = placement.x is int x ? Math.Clamp(x, -MaximumCoordinate, MaximumCoordinate) : null,
             ["y"] = placement.y is int y ? Math.Clamp(y, -MaximumCoordinate, MaximumCoordinate) : null,
             ["fullscreen"] = placement.fullscreen,
-            ["sound"] = placement.sound,
+            ["musicVolume"] = placement.musicVolume,
+            ["effectsVolume"] = placement.effectsVolume,
         };
         try
         {
@@ -80,7 +81,8 @@ internal static class WindowMemory
             hasX ? Number(root, "x", -MaximumCoordinate, MaximumCoordinate) : null,
             hasY ? Number(root, "y", -MaximumCoordinate, MaximumCoordinate) : null,
             Flag(root, "fullscreen"),
-            Flag(root, "sound"));
+            Volume(root, "musicVolume"),
+            Volume(root, "effectsVolume"));
     }
 
     private static int Number(JsonObject root, string name, int minimum, int maximum)
@@ -90,6 +92,10 @@ internal static class WindowMemory
         if (n < minimum || n > maximum) throw new FormatException($"\"{name}\" must be {minimum} to {maximum}, not {n}");
         return n;
     }
+
+    // A record from before the volumes were kept has none: full volume.
+    private static int Volume(JsonObject root, string name) =>
+        root.ContainsKey(name) ? Number(root, name, 0, WindowPlacement.FullVolume) : WindowPlacement.FullVolume;
 
     private static bool Flag(JsonObject root, string name) =>
         root[name] is JsonValue value && value.TryGetValue(out bool b) ? b : throw new FormatException($"\"{name}\" must be true or false");

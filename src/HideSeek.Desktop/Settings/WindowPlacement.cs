@@ -2,10 +2,13 @@ namespace HideSeek.Desktop.Settings;
 
 /// <summary>
 /// How the window was left: its windowed size and position (kept while fullscreen, so leaving fullscreen
-/// goes back to it), whether it was fullscreen, and whether the sound was on.
+/// goes back to it), whether it was fullscreen, and the music and effects volumes in percent.
 /// </summary>
-internal sealed record WindowPlacement(int width, int height, int? x, int? y, bool fullscreen, bool sound)
+internal sealed record WindowPlacement(int width, int height, int? x, int? y, bool fullscreen, int musicVolume = WindowPlacement.FullVolume, int effectsVolume = WindowPlacement.FullVolume)
 {
-    /// <summary>The first launch's window: the settings' size, placed by the desktop, sound on.</summary>
-    public static WindowPlacement Default(WindowSettings settings) => new(settings.Width, settings.Height, null, null, settings.Fullscreen, true);
+    /// <summary>A volume at its loudest, in percent.</summary>
+    public const int FullVolume = 100;
+
+    /// <summary>The first launch's window: the settings' size, placed by the desktop, both volumes full.</summary>
+    public static WindowPlacement Default(WindowSettings settings) => new(settings.Width, settings.Height, null, null, settings.Fullscreen);
 }

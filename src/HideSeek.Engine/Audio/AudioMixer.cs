@@ -16,20 +16,30 @@ public sealed class AudioMixer
         public int generation;
     }
 
+    /// <summary>The loudest sample the output reaches: 1 dB under full scale.</summary>
+    public const float Ceiling = 0.891f;
+
     private Voice[] _voices = new Voice[32];
     private int _active;
+    // Many sounds at once may add up past full scale: the limiter turns them down a little instead of crackling.
+    private readonly PeakLimiter _limiter;
 
     /// <summary>A mixer producing stereo frames at <paramref name="outputRate"/> Hz.</summary>
     public AudioMixer(int outputRate = 44100)
     {
         if (outputRate is < 8000 or > 192_000) throw new ArgumentOutOfRangeException(nameof(outputRate), outputRate, "output rate between 8000 and 192000 Hz");
         this.outputRate = outputRate;
+        _limiter = new PeakLimiter(Ceiling, outputRate);
     }
 
     /// <summary>Stereo frames per second of <see cref="Mix"/>'s output.</summary>
     public int outputRate { get; }
     /// <summary>How many voices are sounding (or paused).</summary>
     public int activeVoices => _active;
+    /// <summary>Holds every voice where it is: the output is silence until it is cleared (the application in the background).</summary>
+    public bool paused { get; set; }
+    /// <summary>Raised as a voice starts, with its clip: the moment a sound was asked for.</summary>
+    public event Action<AudioClip>? voiceStarted;
 
     /// <summary>Starts a voice at <paramref name="startSeconds"/> into the clip, silent until gains are set; returns its id.</summary>
     public int Start(AudioClip clip, bool loop, float startSeconds = 0f, float pitch = 1f)
@@ -50,6 +60,7 @@ public sealed class AudioMixer
         v.left = v.right = 0f;
         v.generation = (v.generation + 1) & 0x7FFF;
         _active++;
+        voiceStarted?.Invoke(clip);
         if (v.position >= clip.samples && !loop) Finish(ref v);
         return (v.generation << 16) | slot;
     }
@@ -80,6 +91,9 @@ public sealed class AudioMixer
     {
         if (TryGet(id, out int slot)) _voices[slot].pitch = pitch;
     }
+    /// <summary>True while voice <paramref name="id"/> plays <paramref name="clip"/> less than <paramref name="seconds"/> into it.</summary>
+    public bool IsStarting(int id, AudioClip clip, float seconds) =>
+        TryGet(id, out int slot) && ReferenceEquals(_voices[slot].clip, clip) && _voices[slot].position < seconds * (double)clip.frequency;
     /// <summary>Seconds into its clip a voice is; 0 for a finished one.</summary>
     public float GetTime(int id) => TryGet(id, out int slot) ? (float)(_voices[slot].position / _voices[slot].clip!.frequency) : 0f;
     /// <summary>Moves a voice to <paramref name="seconds"/> into its clip.</summary>
@@ -93,7 +107,7 @@ public sealed class AudioMixer
     /// <summary>Moves every unpaused voice on by <paramref name="seconds"/> without producing sound.</summary>
     public void Advance(double seconds)
     {
-        if (!(seconds > 0)) return;
+        if (!(seconds > 0) || paused) return;
         for (int i = 0; i < _voices.Length; i++)
         {
             ref var v = ref _voices[i];
@@ -104,10 +118,12 @@ public sealed class AudioMixer
     }
 
     /// <summary>Adds every unpaused voice into <paramref name="stereo"/> (interleaved left/right frames, cleared first),
-    /// moving the voices on by the frames written, and clamps the result to −1…1.</summary>
+    /// moving the voices on by the frames written, and keeps the result under <see cref="Ceiling"/>; the output runs
+    /// <see cref="PeakLimiter.LookAheadFrames"/> frames behind.</summary>
     public void Mix(Span<float> stereo)
     {
         stereo.Clear();
+        if (paused) return;
         int frames = stereo.Length / 2;
         for (int i = 0; i < _voices.Length; i++)
         {
@@ -136,7 +152,7 @@ public sealed class AudioMixer
             v.position = pos;
             Wrap(ref v);
         }
-        for (int i = 0; i < stereo.Length; i++) stereo[i] = Math.Clamp(stereo[i], -1f, 1f);
+        _limiter.Process(stereo);
     }
 
     private void Wrap(ref Voice v)

@@ -31,6 +31,8 @@ public sealed class AudioSource : Behaviour
     public float volume { get => _volume; set => _volume = Math.Clamp(float.IsFinite(value) ? value : 0f, 0f, 1f); }
     /// <summary>Playback rate multiplier (0.1 to 4).</summary>
     public float pitch { get => _pitch; set => _pitch = Math.Clamp(float.IsFinite(value) ? value : 1f, 0.1f, 4f); }
+    /// <summary>Which of the player's volumes the source follows.</summary>
+    public AudioGroup group { get; set; }
     /// <summary>Silences the source while it keeps playing.</summary>
     public bool mute { get; set; }
     /// <summary>Plays the clip when the source starts (and whenever it is enabled again).</summary>
@@ -133,7 +135,7 @@ public sealed class AudioSource : Behaviour
     {
         var mixer = audio.mixer;
         float gain = mute ? 0f : _volume;
-        var (l, r) = audio.Spatialize(gain, transform.position, _spatialBlend, minDistance, maxDistance, rolloff);
+        var (l, r) = audio.Spatialize(gain, transform.position, _spatialBlend, minDistance, maxDistance, rolloff, group);
         mixer.SetGains(_voice, l, r);
         mixer.SetPitch(_voice, _pitch);
         mixer.SetPaused(_voice, _paused);

@@ -14,6 +14,8 @@ public sealed class AudioSystem
     public const float PointMinDistance = 15f;
     /// <summary>Maximum distance of one-shots at a point: no quieter beyond it.</summary>
     public const float PointMaxDistance = 80f;
+    /// <summary>A one-shot at a point of the same clip as one started less than this long ago is not added.</summary>
+    public const float RepeatSeconds = 0.05f;
     // How far a fully positional sound pans towards one ear.
     private const float PanWidth = 0.6f;
     private const float Sqrt2 = 1.41421356f;
@@ -29,7 +31,7 @@ public sealed class AudioSystem
     private readonly List<PointShot> _pointShots = new();
     private readonly List<AudioListener> _listeners = new();
     private IAudioBackend _backend;
-    private float _volume = 1f;
+    private float _volume = 1f, _musicVolume = 1f, _effectsVolume = 1f;
 
     /// <summary>A system playing through <paramref name="backend"/> (silent when null).</summary>
     public AudioSystem(IAudioBackend? backend = null, int outputRate = 44100)
@@ -52,18 +54,38 @@ public sealed class AudioSystem
         get => _volume;
         set => _volume = Math.Clamp(float.IsFinite(value) ? value : 0f, 0f, 1f);
     }
-    /// <summary>Pauses every voice (the application in the background).</summary>
-    public bool paused { get; set; }
+    /// <summary>Volume of the music, 0 to 1, under the master volume.</summary>
+    public float musicVolume
+    {
+        get => _musicVolume;
+        set => _musicVolume = Math.Clamp(float.IsFinite(value) ? value : 0f, 0f, 1f);
+    }
+    /// <summary>Volume of every other sound, 0 to 1, under the master volume.</summary>
+    public float effectsVolume
+    {
+        get => _effectsVolume;
+        set => _effectsVolume = Math.Clamp(float.IsFinite(value) ? value : 0f, 0f, 1f);
+    }
+    /// <summary>Holds every voice where it is and sends silence (the application in the background).</summary>
+    public bool paused
+    {
+        get => mixer.paused;
+        set => mixer.paused = value;
+    }
     /// <summary>The listener positional sounds are heard from; null means everything is heard as if close by.</summary>
     public AudioListener? listener => _listeners.Count == 0 ? null : _listeners[^1];
     /// <summary>One-shots at a point that are still sounding.</summary>
     public int pointShotCount => _pointShots.Count;
 
     /// <summary>Plays <paramref name="clip"/> once at a world position, fading with distance from the listener;
-    /// the voice is discarded when the clip ends.</summary>
+    /// the voice is discarded when the clip ends. A copy of one that began less than <see cref="RepeatSeconds"/> ago is not added.</summary>
     public void PlayClipAtPoint(AudioClip clip, Vector3 position, float volume = 1f)
     {
         ArgumentNullException.ThrowIfNull(clip);
+        // The same clip asked for again within a few frames (three deliveries at once) sounds once: copies
+        // nearly in step only add up to a harsh, clipping copy of it.
+        foreach (var other in _pointShots)
+            if (mixer.IsStarting(other.voice, clip, RepeatSeconds)) return;
         var shot = new PointShot { voice = mixer.Start(clip, loop: false), position = position, volume = Math.Clamp(volume, 0f, 1f) };
         if (!mixer.IsActive(shot.voice)) return;
         _pointShots.Add(shot);
@@ -71,7 +93,7 @@ public sealed class AudioSystem
     }
 
     /// <summary>Moves sound on by one frame of <paramref name="realSeconds"/>: gains follow sources and the listener,
-    /// then the backend plays (or advances) the voices.</summary>
+    /// then the backend plays (or advances) the voices; while paused it is fed silence.</summary>
     public void Update(float realSeconds)
     {
         for (int i = 0; i < _sources.Count; i++) _sources[i].ApplyGains();
@@ -80,14 +102,16 @@ public sealed class AudioSystem
             if (!mixer.IsActive(_pointShots[i].voice)) _pointShots.RemoveAt(i);
             else ApplyPointShot(_pointShots[i]);
         }
-        if (paused) return;
         _backend.Pump(mixer, float.IsFinite(realSeconds) && realSeconds > 0f ? realSeconds : 0f);
     }
 
-    /// <summary>Left and right gains for a sound of <paramref name="gain"/> at <paramref name="position"/>.</summary>
-    public (float left, float right) Spatialize(float gain, Vector3 position, float spatialBlend, float minDistance, float maxDistance, AudioRolloff rolloff)
+    /// <summary>The volume the player set for <paramref name="group"/>, times the master volume.</summary>
+    public float GroupVolume(AudioGroup group) => _volume * (group == AudioGroup.Music ? _musicVolume : _effectsVolume);
+
+    /// <summary>Left and right gains for a sound of <paramref name="gain"/> in <paramref name="group"/> at <paramref name="position"/>.</summary>
+    public (float left, float right) Spatialize(float gain, Vector3 position, float spatialBlend, float minDistance, float maxDistance, AudioRolloff rolloff, AudioGroup group = AudioGroup.Effects)
     {
-        gain *= _volume;
+        gain *= GroupVolume(group);
         var ears = listener;
         if (ears == null || spatialBlend <= 0f) return (gain, gain);
         var offset = position - ears.transform.position;

@@ -238,11 +238,12 @@ public sealed class Scene : IDisposable
     public bool isApplicationPaused { get; private set; }
 
     /// <summary>Records whether the application is in the background; a change is sent to every live
-    /// behaviour as <see cref="SendApplicationPause"/>. The desktop calls it every frame from the window's focus.</summary>
+    /// behaviour as <see cref="SendApplicationPause"/>, and the sound holds while it lasts. The desktop calls it every frame from the window's focus.</summary>
     public void SetApplicationPaused(bool paused)
     {
         if (paused == isApplicationPaused) return;
         isApplicationPaused = paused;
+        audio.paused = paused;
         SendApplicationPause(paused);
     }
 

@@ -24,7 +24,7 @@ public sealed class SoundLibrary
         .. SkinClips, "box", "base", "pickup", "gold", "purple", "captured", "captured_main", "balloon", "click", "teleport",
         "music_hide", "music_seek", "fifteen_sec_left", "orange_warning", "skill", "door", "winning", "lose",
         "blue_foot", "green_foot", "orange_foot", "seeker_win", "seeker_lose", "hider_win", "hider_lose",
-        "half_time_count", "rengrengreng",
+        "half_time_count", "rengrengreng", "countdown_tick",
     ];
 
     private readonly Dictionary<string, Lazy<AudioClip>> _clips;

@@ -24,7 +24,7 @@ public sealed class SoundManager : Behaviour, IMatchSound
     public AudioClip? boxClip, baseClip, pickUpClip, goldClip, purpleClip, capturedClip, capturedMainClip, balloonClip,
         clickClip, teleportClip, backgroundHideClip, backgroundSeekClip, fifteenSecLeftClip, orangeWarningClip, skillClip,
         doorClip, winningClip, loseClip, seekerWinClip, seekerLoseClip, hiderWinClip, hiderLoseClip, halfTimeCountClip,
-        rengrengrengClip;
+        rengrengrengClip, countdownTickClip;
 
     /// <inheritdoc/>
     public AudioClip? blueFootClip { get; set; }
@@ -56,6 +56,7 @@ public sealed class SoundManager : Behaviour, IMatchSound
         backgroundSound = Source("Background");
         backgroundSound.loop = true;
         backgroundSound.volume = MusicVolume;
+        backgroundSound.group = AudioGroup.Music;
         endGameSound = Source("EndGame");
         clickBtnSound = Source("Click");
         fifthteenSecSound = Source("FifteenSeconds");
@@ -92,6 +93,7 @@ public sealed class SoundManager : Behaviour, IMatchSound
         hiderLoseClip = library["hider_lose"];
         halfTimeCountClip = library["half_time_count"];
         rengrengrengClip = library["rengrengreng"];
+        countdownTickClip = library["countdown_tick"];
     }
 
     private AudioSource Source(string name) => scene.CreateGameObject(name + "Sound", transform).AddComponent<AudioSource>();
@@ -222,12 +224,17 @@ public sealed class SoundManager : Behaviour, IMatchSound
         StopSound(halfTime);
     }
 
-    /// <summary>Mutes or unmutes every shared source but the clicks.</summary>
+    /// <summary>Mutes or unmutes every shared source but the clicks; the game's output as a whole goes silent
+    /// with them, so that with the switch off the player hears nothing at all, clicks and teleports included.</summary>
     public void MuteAllSound(bool isMute)
     {
         foreach (var source in new[] { skinSound, mainPlayerSound, backgroundSound, fifthteenSecSound, endGameSound, bossSound_1, bossSound_2, halfTime })
             source.mute = isMute;
+        scene.audio.volume = isMute ? 0f : 1f;
     }
+
+    /// <summary>One tick of the countdown before play, on the timer's source, when sound is on.</summary>
+    public void PlayCountdownTick() => PlaySoundWithSource(fifthteenSecSound, countdownTickClip, false, 1f);
 
     /// <inheritdoc/>
     public void StopWarningSound() => StopSound(fifthteenSecSound);
@@ -252,6 +259,15 @@ public sealed class SoundManager : Behaviour, IMatchSound
 
     /// <inheritdoc/>
     public void PlayHideUnderBoxSound() => HideUnderBoxSound();
+
+    /// <inheritdoc/>
+    public void PlayDoorSound(Vector3 position) => PlayASound(doorClip, position);
+
+    /// <inheritdoc/>
+    public void PlayTeleportSound(Vector3 position)
+    {
+        if (teleportClip != null) scene.audio.PlayClipAtPoint(teleportClip, position);
+    }
 
     /// <inheritdoc/>
     public void PlayOrangeWarningSound() => PlaySoundWithSource(mainPlayerSound, orangeWarningClip, false, OrangeWarningVolume);

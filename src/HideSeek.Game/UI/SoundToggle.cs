@@ -19,20 +19,30 @@ public sealed class SoundToggle : Behaviour
     /// <summary>This switch mutes the game's audio.</summary>
     public bool isMainSoundToggle;
 
-    /// <summary>Shows the saved setting (and applies it, for the main switch).</summary>
+    /// <summary>Shows the saved setting (and applies it, for the main switch); only a stored 1 is on.</summary>
     public void InitSoundButton()
     {
-        isOn = DataController.instance?.Load_State_Sound() != 0;
+        isOn = (DataController.instance?.Load_State_Sound() ?? SoundOn) == SoundOn;
         if (isMainSoundToggle) SoundManager.instance?.MuteAllSound(!isOn);
         ShowFace();
     }
 
-    /// <summary>Flips the setting and saves it.</summary>
+    /// <summary>The stored values of the setting.</summary>
+    public const int SoundOn = 1, SoundOff = 0;
+
+    /// <summary>The sound button: an interstitial may come first, then the setting flips.</summary>
     public void SwitchSound()
     {
         UIManager.instance?.MenuInterstitial("Sound Button");
+        Flip();
+    }
+
+    /// <summary>Flips the setting, saves it, mutes or unmutes the game (main switch), shows it on both switches and clicks.
+    /// The M key does this alone: a hotkey in mid-level brings no advert.</summary>
+    public void Flip()
+    {
         isOn = !isOn;
-        DataController.instance?.Save_State_Sound(isOn ? 1 : 0);
+        DataController.instance?.Save_State_Sound(isOn ? SoundOn : SoundOff);
         if (isMainSoundToggle) SoundManager.instance?.MuteAllSound(!isOn);
         ShowFace();
         otherSoundToggle?.InitSoundButton();

@@ -108,6 +108,8 @@ public sealed class UIManager : Behaviour, IMatchScreens
 
     private static GameController? gc => GameController.instance;
     private static SoundManager? sound => SoundManager.instance;
+    // The countdown digit on screen, so each new one ticks once.
+    private int _shownDigit;
     private DataController data => DataController.instance ?? throw new InvalidOperationException("the game scene has no DataController for the balances");
 
     protected override void Awake() => instance = this;
@@ -165,7 +167,13 @@ public sealed class UIManager : Behaviour, IMatchScreens
                 _placeHolder.SetActive(true);
                 UpdateNumberOfHiderUI(Hiders);
             }
-            else _numberImage.text = listNumbers[Math.Min(digit, listNumbers.Count - 1)];
+            else
+            {
+                int shown = Math.Min(digit, listNumbers.Count - 1);
+                if (shown != _shownDigit) sound?.PlayCountdownTick();
+                _shownDigit = shown;
+                _numberImage.text = listNumbers[shown];
+            }
         }
         if (state == UIGameState.PlayGame) CountDownTime();
         var controller = gc;
@@ -184,6 +192,8 @@ public sealed class UIManager : Behaviour, IMatchScreens
         _placeHolder.SetActive(false);
         waiting.Begin();
         _numberImage.text = listNumbers[^1];
+        _shownDigit = listNumbers.Count - 1;
+        sound?.PlayCountdownTick();
     }
 
     /// <summary>One frame of the level timer, with its cues and the time-out.</summary>

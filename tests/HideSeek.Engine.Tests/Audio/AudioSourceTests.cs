@@ -140,8 +140,9 @@ public class AudioSourceTests
         mixer.SetGains(voice, 1f, 0.5f);
         var output = new float[2 * 150];
         mixer.Mix(output);
-        Assert.Equal(0.005f, output[2], 4); // halfway between the first two samples
-        Assert.Equal(0.0025f, output[3], 4);
+        int late = 2 * PeakLimiter.LookAheadFrames; // the output runs behind the voices by the limiter's look-ahead
+        Assert.Equal(0.005f, output[late + 2], 4); // halfway between the first two samples
+        Assert.Equal(0.0025f, output[late + 3], 4);
         Assert.Equal(75f / 22050f, mixer.GetTime(voice), 5);
 
         var quiet = new AudioMixer(44100);

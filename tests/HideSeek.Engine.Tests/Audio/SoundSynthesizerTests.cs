@@ -83,6 +83,20 @@ public class SoundSynthesizerTests
     }
 
     [Fact]
+    public void A_loop_s_note_ringing_past_its_end_goes_on_from_its_start_so_the_join_does_not_click()
+    {
+        var loop = SoundSynthesizer.Render(SoundRecipeParser.Parse("""
+            { "name": "loop", "length": 1,
+              "parts": [ { "wave": "sine", "frequency": "A3", "start": 0.5, "duration": 0.6, "envelope": { "attack": 0.01, "release": 0.05 } } ] }
+            """, "loop"));
+        var d = loop.data;
+        float inside = 0f;
+        for (int i = 1; i < d.Length; i++) inside = MathF.Max(inside, MathF.Abs(d[i] - d[i - 1]));
+        Assert.InRange(MathF.Abs(d[0] - d[^1]), 0f, inside);
+        Assert.True(MathF.Abs(d[loop.frequency / 20]) > 0.1f || MathF.Abs(d[loop.frequency / 20 + 10]) > 0.1f, "the tail is heard after the join");
+    }
+
+    [Fact]
     public void The_envelope_rises_decays_holds_and_releases()
     {
         var env = new SoundEnvelope(0.1f, 0.1f, 0.5f, 0.2f);

@@ -79,7 +79,7 @@ public sealed class SoundManagerTests
             sound.boxClip, sound.baseClip, sound.pickUpClip, sound.goldClip, sound.purpleClip, sound.capturedClip, sound.capturedMainClip,
             sound.balloonClip, sound.clickClip, sound.teleportClip, sound.backgroundHideClip, sound.backgroundSeekClip, sound.fifteenSecLeftClip,
             sound.orangeWarningClip, sound.skillClip, sound.doorClip, sound.winningClip, sound.loseClip, sound.seekerWinClip, sound.seekerLoseClip,
-            sound.hiderWinClip, sound.hiderLoseClip, sound.halfTimeCountClip, sound.rengrengrengClip, sound.blueFootClip, sound.greenFootClip, sound.orangeFootClip,
+            sound.hiderWinClip, sound.hiderLoseClip, sound.halfTimeCountClip, sound.rengrengrengClip, sound.countdownTickClip, sound.blueFootClip, sound.greenFootClip, sound.orangeFootClip,
         };
         Assert.All(clips, c => Assert.NotNull(c));
         // Never harsh: no clip clips, and each is heard.

@@ -2,7 +2,7 @@ namespace HideSeek.Engine.Audio.Synthesis;
 
 /// <summary>
 /// How to make a clip: parts summed at <see cref="sampleRate"/>, scaled by <see cref="volume"/>. The clip lasts
-/// <see cref="fixedLength"/> when given (music loops: cut or padded to the bar), else until the last note has faded.
+/// <see cref="fixedLength"/> when given (music loops: padded to the bar, with the notes ringing past the end heard again from the start), else until the last note has faded.
 /// </summary>
 public sealed record SoundRecipe(string name, int sampleRate, float volume, float? fixedLength, int seed, IReadOnlyList<SoundPart> parts)
 {

@@ -1,6 +1,7 @@
 namespace HideSeek.Engine.Audio.Synthesis;
 
-/// <summary>Renders recipes into mono clips. The same recipe always gives the same samples.</summary>
+/// <summary>Renders recipes into mono clips. The same recipe always gives the same samples. A recipe of a
+/// fixed length is a loop: what rings on past its end sounds again from its start, so the join is seamless.</summary>
 public static class SoundSynthesizer
 {
     /// <summary>The clip a recipe makes.</summary>
@@ -13,16 +14,17 @@ public static class SoundSynthesizer
         {
             var part = recipe.parts[p];
             uint noise = (uint)(recipe.seed * 747796405 + p * 2891336453u) | 1u;
-            foreach (var note in part.notes) RenderNote(buffer, rate, part, note, ref noise);
+            foreach (var note in part.notes) RenderNote(buffer, rate, part, note, recipe.fixedLength != null, ref noise);
         }
         for (int i = 0; i < buffer.Length; i++) buffer[i] = Math.Clamp(buffer[i] * recipe.volume, -1f, 1f);
         return new AudioClip(recipe.name, buffer, 1, rate);
     }
 
-    private static void RenderNote(float[] buffer, int rate, SoundPart part, SoundNote note, ref uint noise)
+    private static void RenderNote(float[] buffer, int rate, SoundPart part, SoundNote note, bool loop, ref uint noise)
     {
         int first = (int)Math.Round(note.start * (double)rate);
-        int last = Math.Min(buffer.Length, (int)Math.Round((note.start + note.duration + part.envelope.release) * (double)rate));
+        int last = (int)Math.Round((note.start + note.duration + part.envelope.release) * (double)rate);
+        if (!loop || buffer.Length == 0) last = Math.Min(buffer.Length, last);
         if (first >= last) return;
         int voices = Math.Max(1, note.frequencies.Count);
         float gain = part.volume / MathF.Sqrt(voices);
@@ -63,7 +65,7 @@ public static class SoundSynthesizer
                         break;
                 }
                 phase = next >= 1.0 ? next - Math.Floor(next) : next;
-                buffer[s] += sample * level * gain;
+                buffer[s < buffer.Length ? s : s % buffer.Length] += sample * level * gain;
             }
         }
     }

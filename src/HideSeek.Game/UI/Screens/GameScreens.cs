@@ -35,6 +35,7 @@ public static class GameScreens
         OfferPanels.BuildOverlays(ui, overlay);
 
         var keys = root.AddComponent<MenuKeys>();
+        root.AddComponent<SoundKey>();
         var halfTimePanel = ui.halfTimeObject.halfTimePanel!;
         keys.panels.Add(new(ui.loadingAdsPanel, () => null, null));
         keys.panels.Add(new(halfTimePanel, () => ButtonNames.SpeedUp, ButtonNames.HalfTimeClose));
