@@ -76,7 +76,7 @@ public sealed class WindowMemoryTests : IDisposable
     [InlineData(40000, 300, 16384, 300)]
     public void A_size_the_next_start_would_refuse_is_never_saved(int width, int height, int savedWidth, int savedHeight)
     {
-        Assert.True(WindowMemory.Save(_folder, new WindowPlacement(width, height, -900000, 10, false, true), TextWriter.Null));
+        Assert.True(WindowMemory.Save(_folder, new WindowPlacement(width, height, -900000, 10, false), TextWriter.Null));
         var warnings = new StringWriter();
 
         var loaded = WindowMemory.Load(_folder, Defaults, warnings);
