@@ -4,7 +4,7 @@ namespace HideSeek.Game.Match;
 
 /// <summary>
 /// The level's two counters for <see cref="GameController"/> — free hiders and collectibles still to
-/// deliver — which end the level early at exactly zero, and the base's delivery slots.
+/// deliver — which end the level early, and the base's delivery slots.
 /// </summary>
 public sealed class HiderCounters
 {
@@ -28,7 +28,7 @@ public sealed class HiderCounters
         gc.Invoke(nameof(GameController.EndGame), LevelEnd.EndScreenDelay);
     }
 
-    /// <summary>Collectibles were delivered (a negative count); reaching exactly 0 ends the level, going past it does not.</summary>
+    /// <summary>Collectibles were delivered (a negative count); a delivery that reaches the quota or passes it ends the level.</summary>
     public void CountLeftObject(int plus)
     {
         var gc = _gc;
@@ -37,7 +37,7 @@ public sealed class HiderCounters
         int delivered = gc.maxObjects - gc.countLeftObjects;
         ui.SetObjectText(delivered, gc.maxObjects);
         gc.curMap?.UpdateFoodProgress(delivered);
-        if (gc.countLeftObjects != 0 || ui.state != UIGameState.PlayGame) return;
+        if (plus >= 0 || gc.countLeftObjects > 0 || ui.state != UIGameState.PlayGame) return;
         if (gc.curMap != null && gc.curMap.isLightOff) gc.mapCreation.Daylight();
         ui.state = UIGameState.EndGame;
         gc.DanceAfterGame_CollectAllCoin();
