@@ -177,7 +177,8 @@ public sealed class EndOfLevelFlow
         _ui.nextButton.SetActive(isWin);
         if (isWin)
         {
-            if (!_ui.isBonusYet) _ui._wheel.SetActive(true);
+            // A wheel over no gold would multiply nothing: it is not offered.
+            if (!_ui.isBonusYet) _ui._wheel.SetActive(_ui.goldCollected + _ui.goldRescued > 0);
             if (!_ui.isProgressYet)
             {
                 _ui.isProgressYet = true;
