@@ -13,15 +13,23 @@ public sealed class HiderCounters
     /// <summary>The counters of <paramref name="gc"/>.</summary>
     public HiderCounters(GameController gc) => _gc = gc;
 
-    /// <summary>A hider was caught (−1) or freed (+1); the last capture ends the level unless a revive stands.</summary>
+    /// <summary>A hider was caught (−1) or freed (+1); the last capture ends the level unless a revive is on offer.</summary>
     public void CountLeftHiders(int plus)
     {
         var gc = _gc;
-        var ui = gc.services.screens;
         gc.countHiders += plus;
-        ui.UpdateNumberOfHiderUI(gc.countHiders);
+        gc.services.screens.UpdateNumberOfHiderUI(gc.countHiders);
+        EndIfAllCaught();
+    }
+
+    /// <summary>With no hider free the level is over, unless the caged human hider is still being offered its
+    /// revive: then it waits for the answer, and a revive turned down ends it here.</summary>
+    public void EndIfAllCaught()
+    {
+        var gc = _gc;
+        var ui = gc.services.screens;
         if (gc.countHiders != 0 || ui.state != UIGameState.PlayGame) return;
-        if (gc._mode == GameMode.Hide && ui._maxTimeRevive > 0) return;
+        if (gc._mode == GameMode.Hide && ui.isReviveOffered) return;
         ui.TurnOffRevivePanel();
         ui.state = UIGameState.EndGame;
         gc.DanceAfterGame();

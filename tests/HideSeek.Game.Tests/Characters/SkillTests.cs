@@ -157,6 +157,7 @@ public sealed class SkillTests
         g.Hold(1f, 0f, 0.4f);
         g.Release();
         Assert.True(g.host.RunUntil(() => !g.human.IsFree, 120));
+        g.game.uiSystem.Press(HideSeek.Game.UI.ButtonNames.ReviveDecline);
         var pickUp = g.PickUp(TypeSkill.Speedup, g.human.transform.position);
         g.host.RunSeconds(0.2f);
         Assert.False(pickUp.isCanActive);
