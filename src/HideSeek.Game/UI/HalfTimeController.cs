@@ -40,6 +40,9 @@ public sealed class HalfTimeController : Behaviour
 
     protected override void Update()
     {
+        // The count steps aside while another card is up; the level, and the count with it, stands still behind it.
+        bool covered = UIManager.instance?.offerQueue.shown is { } card && card != OfferCard.HalfTime;
+        badge?.SetActive(!covered && halfTimePanel is not { activeSelf: true });
         if (_due || halfTimePanel is { activeSelf: true }) return;
         _beat -= Time.deltaTime;
         if (_beat > 0f) return;

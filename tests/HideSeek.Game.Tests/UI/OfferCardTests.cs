@@ -72,6 +72,30 @@ public sealed class OfferCardTests
         Assert.False(game.endScreen);
     }
 
+    [Fact]
+    public void Caught_during_the_half_time_count_the_count_steps_aside_and_its_offer_comes_after_no_thanks()
+    {
+        using var game = HideLevel();
+        var ui = game.screens;
+        var badge = ui.halfTimeObject.badge!;
+        SetClock(game, 36);
+        Assert.True(game.host.RunUntil(() => badge.activeInHierarchy, 60 * 3), "the half-time count starts");
+        game.host.RunSeconds(ui.tuning.halfTimeTickSeconds * 2f);
+        string count = ui.halfTimeObject._timeText!.text;
+
+        CatchHuman(game);
+        game.host.RunSeconds(5f);
+        Assert.True(ui._revivePanel.activeSelf);
+        Assert.False(badge.activeInHierarchy);
+        Assert.False(HalfTimeUp(game));
+        Assert.Equal(count, ui.halfTimeObject._timeText.text);
+
+        game.uiSystem.Press(ButtonNames.ReviveDecline);
+        Assert.Equal(UIGameState.PlayGame, ui.state);
+        Assert.True(game.host.RunUntil(() => HalfTimeUp(game), 60 * 5), "the speed-up offer comes once the revive is answered");
+        Assert.False(ui._revivePanel.activeSelf);
+    }
+
     [Theory]
     [InlineData(false)]
     [InlineData(true)]
