@@ -46,6 +46,8 @@ public sealed class Skill : Behaviour
         bool seeker = human._role == Role.Seek;
         // A caged hider gets nothing; the pick-up waits for it to walk out.
         if (!seeker && !human._isFree) return;
+        // Nothing to give this side: no ticket and no video for it.
+        if (!Gives(seeker)) return;
         var ui = gc.services.screens;
         ui.SetActive_CheckInternet(false, "");
         if (ui.ticket > 0)
@@ -61,6 +63,11 @@ public sealed class Skill : Behaviour
             else if (result == ShowResult.Failed) ui.SetActive_CheckInternet(true, CheckInternetMessage);
         });
     }
+
+    /// <summary>True when the pick-up holds a skill of the seeker's side (<paramref name="seeker"/>) or of the hider's.</summary>
+    public bool Gives(bool seeker) => seeker
+        ? skill is >= TypeSkill.SpeedupForBoss and <= TypeSkill.ThroughtWallForBoss
+        : skill is >= TypeSkill.Speedup and <= TypeSkill.ThroughtWall;
 
     protected override void OnTriggerExit(Collider other)
     {

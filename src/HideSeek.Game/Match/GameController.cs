@@ -390,7 +390,10 @@ public sealed class GameController : Behaviour
     /// <summary>A hider was caught (−1) or freed (+1); the last capture ends the level unless a revive stands.</summary>
     public void CountLeftHiders(int plus) => _counters.CountLeftHiders(plus);
 
-    /// <summary>Collectibles were delivered (a negative count); reaching exactly 0 ends the level.</summary>
+    /// <summary>Ends the level when no hider is free and no revive is on offer (a revive was turned down).</summary>
+    public void EndIfAllCaught() => _counters.EndIfAllCaught();
+
+    /// <summary>Collectibles were delivered (a negative count); reaching the quota or passing it ends the level.</summary>
     public void CountLeftObject(int plus) => _counters.CountLeftObject(plus);
 
     /// <summary>Puts a delivered collectible on the base's next free slot.</summary>

@@ -4,7 +4,7 @@ namespace HideSeek.Game.Match;
 
 /// <summary>
 /// The level's two counters for <see cref="GameController"/> — free hiders and collectibles still to
-/// deliver — which end the level early at exactly zero, and the base's delivery slots.
+/// deliver — which end the level early, and the base's delivery slots.
 /// </summary>
 public sealed class HiderCounters
 {
@@ -13,22 +13,30 @@ public sealed class HiderCounters
     /// <summary>The counters of <paramref name="gc"/>.</summary>
     public HiderCounters(GameController gc) => _gc = gc;
 
-    /// <summary>A hider was caught (−1) or freed (+1); the last capture ends the level unless a revive stands.</summary>
+    /// <summary>A hider was caught (−1) or freed (+1); the last capture ends the level unless a revive is on offer.</summary>
     public void CountLeftHiders(int plus)
     {
         var gc = _gc;
-        var ui = gc.services.screens;
         gc.countHiders += plus;
-        ui.UpdateNumberOfHiderUI(gc.countHiders);
+        gc.services.screens.UpdateNumberOfHiderUI(gc.countHiders);
+        EndIfAllCaught();
+    }
+
+    /// <summary>With no hider free the level is over, unless the caged human hider is still being offered its
+    /// revive: then it waits for the answer, and a revive turned down ends it here.</summary>
+    public void EndIfAllCaught()
+    {
+        var gc = _gc;
+        var ui = gc.services.screens;
         if (gc.countHiders != 0 || ui.state != UIGameState.PlayGame) return;
-        if (gc._mode == GameMode.Hide && ui._maxTimeRevive > 0) return;
+        if (gc._mode == GameMode.Hide && ui.isReviveOffered) return;
         ui.TurnOffRevivePanel();
         ui.state = UIGameState.EndGame;
         gc.DanceAfterGame();
         gc.Invoke(nameof(GameController.EndGame), LevelEnd.EndScreenDelay);
     }
 
-    /// <summary>Collectibles were delivered (a negative count); reaching exactly 0 ends the level, going past it does not.</summary>
+    /// <summary>Collectibles were delivered (a negative count); a delivery that reaches the quota or passes it ends the level.</summary>
     public void CountLeftObject(int plus)
     {
         var gc = _gc;
@@ -37,7 +45,7 @@ public sealed class HiderCounters
         int delivered = gc.maxObjects - gc.countLeftObjects;
         ui.SetObjectText(delivered, gc.maxObjects);
         gc.curMap?.UpdateFoodProgress(delivered);
-        if (gc.countLeftObjects != 0 || ui.state != UIGameState.PlayGame) return;
+        if (plus >= 0 || gc.countLeftObjects > 0 || ui.state != UIGameState.PlayGame) return;
         if (gc.curMap != null && gc.curMap.isLightOff) gc.mapCreation.Daylight();
         ui.state = UIGameState.EndGame;
         gc.DanceAfterGame_CollectAllCoin();

@@ -16,8 +16,8 @@ public interface IMatchScreens
     bool _followToMainPlayer { get; set; }
     /// <summary>The menu camera glides over the map before play.</summary>
     bool _isBeforePlay { get; set; }
-    /// <summary>Revives the human hider still has in this level.</summary>
-    int _maxTimeRevive { get; }
+    /// <summary>The caged human hider's revive offer is on screen or waits its turn: the level waits for the answer.</summary>
+    bool isReviveOffered { get; }
     /// <summary>The skin chosen in the shop for the human character.</summary>
     int indexSkinPlayer { get; }
     /// <summary>The box chosen in the shop for the human character.</summary>

@@ -70,20 +70,22 @@ public sealed class EndOfLevelFlow
 
     private void EndNormally()
     {
-        _ui._revivePanel.SetActive(false);
+        CloseRevive();
         gc.DanceAfterTimeOut();
         _ui.Invoke(nameof(UIManager.WaitAndEndgame), UIManager.EndScreenDelay);
     }
 
-    private void OpenOffer(string message, bool xray)
+    // The card waits its turn behind another; by then the level may have been decided.
+    private void OpenOffer(string message, bool xray) => _ui.offerQueue.Due(OfferCard.SecondChance, () =>
     {
+        if (gc._result != Result.Unknown) return;
         time.timeScale = 0f;
         _ui._bonusPanel.SetActive(true);
         HideJoystick();
         _ui._notifyReviveText.text = message;
         _ui._secondChance_ExtraTime.SetActive(!xray);
         _ui._secondChance_Xray.SetActive(xray);
-    }
+    });
 
     /// <summary>The second chance taken: twenty more seconds (with x-ray for a seeker).</summary>
     public void BonusAfterTimeout()
@@ -133,14 +135,16 @@ public sealed class EndOfLevelFlow
         foreach (var player in gc._listPlayers) player.StopGame();
     }
 
-    /// <summary>The caught human hider may be offered a revive.</summary>
-    public void ReviveOrNot()
+    /// <summary>The human hider was caught: the revive offer comes due.</summary>
+    public void ReviveOrNot() => _ui.offerQueue.Due(OfferCard.Revive, OpenRevive);
+
+    // Only for a caged hider in a level still in play with a revive left; the level stands still while it is up.
+    private void OpenRevive()
     {
-        var controller = gc;
-        if (controller._mode == GameMode.Seek || (_ui._minute == 0 && _ui._second == 0) || controller.countHiders <= 0 || _ui._bonusPanel.activeSelf) return;
+        if (gc._mode == GameMode.Seek || human._isFree || _ui.state != UIGameState.PlayGame || _ui._maxTimeRevive <= 0) return;
         _ui._revivePanel.SetActive(true);
         HideJoystick();
-        _ui.invisibleSkillBtn.SetActive(_ui._maxTimeRevive > 0);
+        time.timeScale = 0f;
     }
 
     /// <summary>Revives the human (the reward) or only closes the offer.</summary>
@@ -156,15 +160,32 @@ public sealed class EndOfLevelFlow
             sound?.PlaySkillSound(human.transform.position);
             gc.SavePlayerSucceed();
         }
-        _ui._revivePanel.SetActive(false);
+        CloseRevive();
         _ui._joystickPanel.SetActive(true);
+    }
+
+    /// <summary>"No thanks" on the revive: the offer closes, and with no hider left free the level is lost at once.</summary>
+    public void DeclineRevive()
+    {
+        sound?.PlayClickSound();
+        Revive(false);
+        gc.EndIfAllCaught();
+    }
+
+    /// <summary>Puts the revive offer away, and the level goes on if it stood still for it.</summary>
+    public void CloseRevive()
+    {
+        if (!_ui._revivePanel.activeSelf) return;
+        _ui._revivePanel.SetActive(false);
+        time.timeScale = 1f;
     }
 
     /// <summary>Shows the end screen.</summary>
     public void EndGame(bool isWin)
     {
         var controller = gc;
-        _ui._revivePanel.SetActive(false);
+        CloseRevive();
+        _ui._extraTimeButton.SetActive(false);
         _ui._gameplayPanel.SetActive(false);
         HideJoystick();
         _ui._endgamePanel.SetActive(true);
@@ -177,7 +198,8 @@ public sealed class EndOfLevelFlow
         _ui.nextButton.SetActive(isWin);
         if (isWin)
         {
-            if (!_ui.isBonusYet) _ui._wheel.SetActive(true);
+            // A wheel over no gold would multiply nothing: it is not offered.
+            if (!_ui.isBonusYet) _ui._wheel.SetActive(_ui.goldCollected + _ui.goldRescued > 0);
             if (!_ui.isProgressYet)
             {
                 _ui.isProgressYet = true;
@@ -204,12 +226,12 @@ public sealed class EndOfLevelFlow
             _ui._goldRescuedText.text = _ui.goldRescued.ToString(System.Globalization.CultureInfo.InvariantCulture);
         }
 
-        _ui._extraTimeButton.SetActive(false);
         bool somethingLeft = seek ? controller.countHiders > 0 : controller.countLeftObjects > 0;
         if (isWin && somethingLeft && _ui._maxTimeBonus > 0)
         {
             _ui._maxTimeBonus -= 1;
-            _ui._extraTimeButton.SetActive(true);
+            // Behind the free-skin claim it waits for that to close, if the end screen is still up by then.
+            _ui.offerQueue.Due(OfferCard.ExtraTime, () => _ui._extraTimeButton.SetActive(_ui._endgamePanel.activeSelf));
         }
         _ui.moves.camera.follow = null;
     }
@@ -257,6 +279,7 @@ public sealed class EndOfLevelFlow
         else if (exit == Exit.PlayAgain) _ads.ShowInterstitial("PlayAgain");
         _data.Save_First_Level(0);
         _ui.ResetHalfTime();
+        _ui.offerQueue.Clear();
         _ui.StopAllCoroutines();
         sound?.PlayClickSound();
         sound?.ResetAllSound();

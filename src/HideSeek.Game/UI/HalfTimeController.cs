@@ -28,6 +28,8 @@ public sealed class HalfTimeController : Behaviour
     /// <summary>Seconds (game time) between two ticks.</summary>
     public float tickSeconds = 0.5f;
     private float _beat;
+    // The count is over and the offer waits for another card to be answered.
+    private bool _due;
 
     protected override void OnEnable()
     {
@@ -38,14 +40,17 @@ public sealed class HalfTimeController : Behaviour
 
     protected override void Update()
     {
-        if (halfTimePanel is { activeSelf: true }) return;
+        // The count steps aside while another card is up; the level, and the count with it, stands still behind it.
+        bool covered = UIManager.instance?.offerQueue.shown is { } card && card != OfferCard.HalfTime;
+        badge?.SetActive(!covered && halfTimePanel is not { activeSelf: true });
+        if (_due || halfTimePanel is { activeSelf: true }) return;
         _beat -= Time.deltaTime;
         if (_beat > 0f) return;
         _beat += tickSeconds;
         AnimEvent_TickTock();
     }
 
-    /// <summary>One tick: counts down, and after the last one opens the offer and pauses the game.</summary>
+    /// <summary>One tick: counts down, and after the last one the offer comes due.</summary>
     public void AnimEvent_TickTock()
     {
         time -= 1;
@@ -53,6 +58,21 @@ public sealed class HalfTimeController : Behaviour
         if (time >= 0) return;
         time = Ticks;
         ShowTime();
+        _due = true;
+        if (UIManager.instance is { } ui) ui.offerQueue.Due(OfferCard.HalfTime, Open);
+        else Open();
+    }
+
+    // Opens the offer and pauses the game, unless the level ended while it waited its turn.
+    private void Open()
+    {
+        if (!_due) return;
+        _due = false;
+        if (GameController.instance is not { _gameState: GameState.Playing })
+        {
+            ResetHalfTime();
+            return;
+        }
         halfTimePanel?.SetActive(true);
         badge?.SetActive(false);
         if (SoundManager.instance is { } sound) sound.PlaySoundWithSource(sound.halfTime, sound.rengrengrengClip, false, 1f);
@@ -99,6 +119,7 @@ public sealed class HalfTimeController : Behaviour
     public void ResetHalfTime()
     {
         time = Ticks;
+        _due = false;
         if (SoundManager.instance is { } sound) sound.StopSound(sound.halfTime);
         if (halfTimePanel is { activeSelf: true })
         {

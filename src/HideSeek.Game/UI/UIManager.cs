@@ -64,6 +64,8 @@ public sealed class UIManager : Behaviour, IMatchScreens
     public readonly WaitingCountdown waiting = new();
     public readonly BalanceDisplay balances = new();
     public readonly GoldAnimations goldAnimations = new();
+    /// <summary>The one offer card on screen, and those waiting their turn.</summary>
+    public readonly OfferQueue offerQueue = new();
     public MenuCameraMoves moves = null!;
     public Wallet wallet = null!;
     public RewardedOffer offers = null!;
@@ -84,8 +86,10 @@ public sealed class UIManager : Behaviour, IMatchScreens
     public bool isBonusYet, isProgressYet;
     /// <summary>Uses left in this level of the second chance and of extra time after a win.</summary>
     public int _maxTimeSecondChance, _maxTimeBonus;
-    /// <inheritdoc/>
+    /// <summary>Revives the human hider still has in this level.</summary>
     public int _maxTimeRevive { get; set; }
+    /// <inheritdoc/>
+    public bool isReviveOffered => offerQueue.Stands(OfferCard.Revive);
     /// <inheritdoc/>
     public int indexSkinPlayer => shop.indexSkinPlayer;
     /// <inheritdoc/>
@@ -139,6 +143,11 @@ public sealed class UIManager : Behaviour, IMatchScreens
         timer.Reset();
         _maxTimeRevive = _maxTimeSecondChance = _maxTimeBonus = 1;
         halfTimeObject.tickSeconds = tuning.halfTimeTickSeconds;
+        offerQueue.Register(OfferCard.Revive, () => _revivePanel.activeInHierarchy);
+        offerQueue.Register(OfferCard.SecondChance, () => _bonusPanel.activeInHierarchy);
+        offerQueue.Register(OfferCard.HalfTime, () => halfTimeObject.halfTimePanel is { activeInHierarchy: true });
+        offerQueue.Register(OfferCard.ExtraTime, () => _extraTimeButton.activeInHierarchy);
+        offerQueue.Register(OfferCard.FreeSkinClaim, () => freeSkinProgress is { claimPanel.activeInHierarchy: true });
     }
 
     protected override void Start()
@@ -157,6 +166,7 @@ public sealed class UIManager : Behaviour, IMatchScreens
 
     protected override void Update()
     {
+        offerQueue.Frame();
         float dt = Time.deltaTime;
         if (waiting.countDownWaiting)
         {
@@ -407,8 +417,9 @@ public sealed class UIManager : Behaviour, IMatchScreens
     /// <inheritdoc/>
     public void ReviveOrNot() => flow.ReviveOrNot();
     public void Revive(bool isButton) => flow.Revive(isButton);
+    public void DeclineRevive() => flow.DeclineRevive();
     /// <inheritdoc/>
-    public void TurnOffRevivePanel() => _revivePanel.SetActive(false);
+    public void TurnOffRevivePanel() => flow.CloseRevive();
     public void SecondChance() => flow.SecondChance();
     public void BonusAfterTimeout() => flow.BonusAfterTimeout();
     public void DeclineSecondChance() => flow.DeclineSecondChance();

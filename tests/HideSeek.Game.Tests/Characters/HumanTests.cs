@@ -144,6 +144,8 @@ public sealed class HumanTests
         relay.Saved(g.game.Slot(3));
         Assert.True(g.human.IsFree);
         relay.Caughted(TypePlayer.Green, g.game.Slot(1));
+        // The level stands still while the revive is offered; the wait starts once it is turned down.
+        g.game.uiSystem.Press(HideSeek.Game.UI.ButtonNames.ReviveDecline);
         g.host.RunSeconds(MainPlayer.CallBotsDelay - 0.2f);
         Assert.False(BotsComing(g));
         g.host.RunSeconds(0.4f);

@@ -157,6 +157,7 @@ public sealed class SkillTests
         g.Hold(1f, 0f, 0.4f);
         g.Release();
         Assert.True(g.host.RunUntil(() => !g.human.IsFree, 120));
+        g.game.uiSystem.Press(HideSeek.Game.UI.ButtonNames.ReviveDecline);
         var pickUp = g.PickUp(TypeSkill.Speedup, g.human.transform.position);
         g.host.RunSeconds(0.2f);
         Assert.False(pickUp.isCanActive);
@@ -235,7 +236,7 @@ public sealed class SkillTests
         using var game = new GameHost(shippedMaps: true).Start(GameMode.Hide);
         var human = (MainPlayer)game.Slot(0);
         game.screens.UpdateTicket(5);
-        var used = game.gc._listSkills[0];
+        var used = game.gc._listSkills.First(s => s.skill != TypeSkill.None);
         var at = used.transform.position;
         human.transform.position = new Vector3(at.X, human.transform.position.Y, at.Z);
         game.host.RunSeconds(0.2f);
@@ -244,7 +245,7 @@ public sealed class SkillTests
 
         game.Leave(next: false);
         game.Start(GameMode.Hide);
-        Assert.All(game.gc._listSkills, pickUp => Assert.True(pickUp.gameObject.activeSelf && pickUp.isCanActive));
+        Assert.All(game.gc._listSkills.Where(s => s.skill != TypeSkill.None), pickUp => Assert.True(pickUp.gameObject.activeSelf && pickUp.isCanActive));
     }
 
     [Fact]
@@ -274,17 +275,27 @@ public sealed class SkillTests
         Assert.Equal(g.human.playerData.defaultSpeed, g.human._moveSpeed, 3);
     }
 
-    [Fact]
-    public void A_hider_skill_on_a_seeker_pick_up_only_logs_but_is_paid_and_consumed()
+    [Theory]
+    [InlineData(GameMode.Hide, TypeSkill.None, 2)]
+    [InlineData(GameMode.Hide, TypeSkill.Xray, 2)]
+    [InlineData(GameMode.Seek, TypeSkill.None, 2)]
+    [InlineData(GameMode.Seek, TypeSkill.Invisible, 2)]
+    [InlineData(GameMode.Hide, TypeSkill.None, 0)]
+    [InlineData(GameMode.Seek, TypeSkill.Invisible, 0)]
+    public void A_pick_up_with_nothing_for_the_side_takes_no_ticket_and_asks_for_no_video(GameMode mode, TypeSkill skill, int tickets)
     {
-        using var g = new CharacterGame().Start(GameMode.Seek);
+        var ads = new ScriptedAds();
+        using var g = new CharacterGame(ads: ads).Start(mode);
         g.Isolate(g.human);
         g.human.transform.position = Start;
-        g.SetTickets(2);
-        var pickUp = g.PickUp(TypeSkill.Invisible, Start + new Vector3(2f, 0f, 0f));
+        g.SetTickets(tickets);
+        var pickUp = g.PickUp(skill, Start + new Vector3(2f, 0f, 0f));
         g.Hold(1f, 0f, 0.6f);
-        Assert.False(pickUp.gameObject.activeSelf);
-        Assert.Equal(1, g.Screens().ticket);
+        g.Release();
+        Assert.True(pickUp.gameObject.activeSelf);
+        Assert.Equal(tickets, g.Screens().ticket);
+        Assert.Empty(ads.rewardedRequests);
+        Assert.False(g.LoadingAds());
         Assert.False(g.human.IsInvisible);
     }
 }

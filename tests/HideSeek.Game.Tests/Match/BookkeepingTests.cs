@@ -1,5 +1,7 @@
+using System.Numerics;
 using HideSeek.Game.Characters;
 using HideSeek.Game.Match;
+using HideSeek.Game.Tests.Characters;
 
 namespace HideSeek.Game.Tests.Match;
 
@@ -9,9 +11,10 @@ public sealed class BookkeepingTests
 {
     [Theory]
     [InlineData(2, 2, true)]
-    [InlineData(1, 2, false)]
+    [InlineData(1, 2, true)]
     [InlineData(3, 2, false)]
-    public void A_delivery_ends_the_level_only_when_it_brings_the_count_to_exactly_zero(int left, int delivered, bool ends)
+    [InlineData(0, 0, false)]
+    public void A_delivery_ends_the_level_once_it_reaches_or_passes_the_quota(int left, int delivered, bool ends)
     {
         using var game = new GameHost().Start(GameMode.Hide);
         var gc = game.gc;
@@ -23,6 +26,32 @@ public sealed class BookkeepingTests
         Assert.Equal(ends ? UIGameState.EndGame : UIGameState.PlayGame, game.screens.state);
         Assert.Equal(ends ? GameState.Endgame : GameState.Playing, gc._gameState);
         if (ends) Assert.Equal(Result.Win, gc._result);
+    }
+
+    [Theory]
+    [InlineData(GameMode.Hide, Result.Win)]
+    [InlineData(GameMode.Seek, Result.Lose)]
+    public void A_stack_that_carries_the_deliveries_past_the_quota_decides_the_level(GameMode mode, Result expected)
+    {
+        using var g = new CharacterGame().Start(mode);
+        var gc = g.gc;
+        var carrier = mode == GameMode.Hide ? g.human : gc._listPlayers.First(p => p.GetRole == Role.Hide);
+        g.Isolate(carrier);
+        carrier.transform.position = new Vector3(0f, CharacterTemplate.OriginHeight, 0f);
+        // Earlier trips brought the count to three short of the quota; this stack of four passes it.
+        gc.CountLeftObject(-(gc.maxObjects - 3));
+        for (int i = 0; i < 4; i++) g.Collectible(new Vector3(0f, 1.2f, 1.5f + 1.2f * i));
+
+        // The human walks through the collectibles onto the base; a bot hider heads there by itself once it carries.
+        if (mode == GameMode.Hide) g.stick.SetInput(new Vector2(0f, 1f));
+        else carrier.transform.position = new Vector3(0f, CharacterTemplate.OriginHeight, 1.5f);
+        Assert.True(g.host.RunUntil(() => g.game.screens.state == UIGameState.EndGame, 60 * 20), "the delivery past the quota ends the level");
+        g.Release();
+
+        Assert.Equal(gc.maxObjects + 1, gc.maxObjects - gc.countLeftObjects);
+        Assert.Equal(expected, gc._result);
+        Assert.True(g.host.RunUntil(() => g.game.endScreen != null, 60 * 4), "the end screen opens");
+        Assert.Equal(expected == Result.Win, g.game.endScreen);
     }
 
     [Fact]

@@ -2,14 +2,14 @@ using HideSeek.Game.Match;
 
 namespace HideSeek.Game.Tests.Match;
 
-/// <summary>Seven pick-ups on every shipped map: each skill of the mode once, the rest none.</summary>
+/// <summary>Seven pick-ups on every shipped map: each skill of the mode once, the rest none and not shown.</summary>
 [Collection(GameSceneCollection.Name)]
 public sealed class SkillDealingTests
 {
     [Theory]
     [InlineData(GameMode.Hide, 5)]
     [InlineData(GameMode.Seek, 4)]
-    public void Seven_pick_ups_deal_each_skill_of_the_mode_once_and_none_to_the_rest(GameMode mode, int dealt)
+    public void Seven_pick_ups_deal_each_skill_of_the_mode_once_and_hide_the_rest(GameMode mode, int dealt)
     {
         using var game = new GameHost(shippedMaps: true).Start(mode);
         var gc = game.gc;
@@ -22,9 +22,10 @@ public sealed class SkillDealingTests
         Assert.DoesNotContain(TypeSkill.DelayOrange, skills);
         foreach (var pickUp in gc._listSkills)
         {
-            Assert.True(pickUp.gameObject.activeSelf);
-            int icon = pickUp.skill == TypeSkill.None ? SkillDealer.NoSkillIcon : (int)pickUp.skill;
-            Assert.Equal(gc.skillDisplay!.listSkillImgs[icon], pickUp.skillImg!.sprite);
+            // A pick-up that would give nothing is not on the map.
+            Assert.Equal(pickUp.skill != TypeSkill.None, pickUp.gameObject.activeSelf);
+            if (pickUp.skill == TypeSkill.None) continue;
+            Assert.Equal(gc.skillDisplay!.listSkillImgs[(int)pickUp.skill], pickUp.skillImg!.sprite);
             // Drawn as the content's icon list says.
             var look = gc.skillDisplay.Icon(pickUp.skillImg.sprite)!;
             Assert.Equal((look.glyph, HideSeek.Engine.Rendering.Color.FromHex(look.disc)), (pickUp.skillImg.glyph, pickUp.skillImg.disc));

@@ -164,6 +164,18 @@ public sealed class EndOfLevelTests
     }
 
     [Fact]
+    public void A_win_with_no_gold_to_multiply_offers_no_wheel()
+    {
+        using var game = WithTickets(1).PlayFromMenu(GameMode.Hide);
+        game.gc.CountLeftObject(-game.gc.maxObjects);
+        Assert.True(game.host.RunUntil(() => game.endScreen == true, 60 * 5));
+        Assert.Equal(0, game.screens.goldCollected + game.screens.goldRescued);
+        Assert.False(game.screens._wheel.gameObject.activeInHierarchy);
+        Assert.Null(game.uiSystem.FindButton(ButtonNames.Bonus));
+        Assert.Equal(1, game.screens.ticket);
+    }
+
+    [Fact]
     public void A_lost_level_skipped_with_one_ticket_leaves_none_and_returns_to_the_menu()
     {
         var ads = new RecordingAds();

@@ -1,4 +1,5 @@
 using System.Numerics;
+using HideSeek.Engine.Core;
 using HideSeek.Game.Match;
 using HideSeek.Game.Tests.Match;
 using HideSeek.Game.UI;
@@ -25,11 +26,14 @@ public sealed class FullLevelTests
         Assert.Equal(mode == GameMode.Hide, ui.hideUnderBoxButton.activeSelf);
         Assert.Equal(mode, game.gc._mode);
 
-        // Run about with the stick; whatever comes up is answered with "no" until the end screen opens.
+        // Run about with the stick; whatever comes up is answered with "no" until the end screen opens, and
+        // never does one offer show over another.
         ui.joyStick.SetInput(new Vector2(0.6f, 0.8f));
         var pressed = new List<string>();
+        GameObject[] cards = [ui.halfTimeObject.halfTimePanel!, ui._bonusPanel, ui._revivePanel];
         Assert.True(game.host.RunUntil(() =>
         {
+            Assert.True(cards.Count(c => c.activeInHierarchy) <= 1, "one offer at a time");
             string? answer =
                 ui.halfTimeObject.halfTimePanel!.activeInHierarchy ? ButtonNames.HalfTimeClose
                 : ui._bonusPanel.activeInHierarchy ? ButtonNames.SecondChanceDecline
@@ -42,7 +46,7 @@ public sealed class FullLevelTests
             }
             return ui._endgamePanel.activeSelf;
         }, 60 * 90));
-        Assert.Contains(ButtonNames.HalfTimeClose, pressed);
+        Assert.NotEmpty(pressed);
         Assert.Equal(UIGameState.EndGame, ui.state);
         Assert.False(ui._gameplayPanel.activeSelf);
         Assert.Equal(mode == GameMode.Seek, ui._endgameInSeeker.activeSelf);

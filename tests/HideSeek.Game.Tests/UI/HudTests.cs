@@ -34,6 +34,8 @@ public sealed class HudTests
     {
         using var game = new GameHost().PlayFromMenu(GameMode.Hide);
         var ui = game.screens;
+        // The seekers stand still: no capture's revive offer stops the clock on the way.
+        foreach (var player in game.gc._listPlayers) player.SetNavMesh(false);
         game.host.RunSeconds(1.02f);
         Assert.Equal("00:59", ui._timeCountText.text);
         game.host.RunSeconds(23.5f);

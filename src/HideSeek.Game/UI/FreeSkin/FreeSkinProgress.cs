@@ -50,6 +50,8 @@ public sealed class FreeSkinProgress : Behaviour
     public ClaimModelStage? stage;
     /// <summary>The picture for an entry (its avatar, or what stands for it when the sprite set lacks it).</summary>
     public Action<Image, SkinFree>? showAvatar;
+    /// <summary>The offer cards; the claim panel takes its turn among them.</summary>
+    public OfferQueue? offerQueue;
 
     private static DataController data => DataController.instance ?? throw new InvalidOperationException("the free-skin bar needs the scene's DataController");
 
@@ -89,11 +91,15 @@ public sealed class FreeSkinProgress : Behaviour
         progressVal = progressValues[indexProgress];
         data.Save_Progress(indexProgress);
         isProgressing = true;
-        if (progressVal >= 1f) OpenClaimPanel(entry);
+        if (progressVal < 1f) return;
+        if (offerQueue != null) offerQueue.Due(OfferCard.FreeSkinClaim, () => OpenClaimPanel(entry));
+        else OpenClaimPanel(entry);
     }
 
+    // Only while the end screen the bar sits on is still up and the skin still unclaimed.
     private void OpenClaimPanel(SkinFree entry)
     {
+        if (!gameObject.activeInHierarchy || !isFull || current != entry) return;
         ticket.SetActive(true);
         animHolder.transform.localScale = Vector3.Zero;
         if (makeSkin != null)

@@ -34,6 +34,7 @@ public static class FreeSkinScreen
         progress.skinFreeData = data;
         progress.makeSkin = makeSkin;
         progress.ownedSkins = ui.GetListIndexPurcharse;
+        progress.offerQueue = ui.offerQueue;
 
         var badge = UiKit.Plate(bar, "AvatarBadge", UiKit.Centre, new Vector2(72f, 72f), new Vector2(-212f, 0f), UiKit.Sun, 36f).gameObject;
         progress.avatar = UiKit.Icon(badge, "Avatar", GameIcons.Person, UiKit.Centre, new Vector2(50f), Vector2.Zero, Color.white);
