@@ -65,6 +65,8 @@ public sealed class UIManager : Behaviour, IMatchScreens
     public readonly BalanceDisplay balances = new();
     public readonly GoldAnimations goldAnimations = new();
     public MenuCameraMoves moves = null!;
+    /// <summary>The part of the screen the HUD leaves clear for the play.</summary>
+    public PlayFrame playFrame = null!;
     public Wallet wallet = null!;
     public RewardedOffer offers = null!;
     public ModeSelection modes = null!;
@@ -130,6 +132,7 @@ public sealed class UIManager : Behaviour, IMatchScreens
         seekerToggle.ads = ads;
         seekerToggle.playClick = () => SoundManager.instance?.PlayClickSound();
         modes = new ModeSelection(this);
+        playFrame = new PlayFrame(_gameplayPanel, joyStick.background);
         flow = new EndOfLevelFlow(this, ads, data);
         _wheel.speedRoute = tuning.speedRoute;
         (GetComponent<WatchAdsBonus>() ?? gameObject.AddComponent<WatchAdsBonus>()).goldBonusWatchAds = tuning.goldBonusWatchAds;
@@ -173,6 +176,7 @@ public sealed class UIManager : Behaviour, IMatchScreens
         if (moves._isBeforePlay && controller?.curMap != null) moves.Intro(dt, controller.curMap.cameraPosition_2);
         if (moves._followToMainPlayer) moves.FollowZoom(dt);
         if (moves._dancing) modes.Step(dt);
+        moves.camera.frame = _gameplayPanel.activeSelf ? playFrame.Frame(Input.screenWidth, Input.screenHeight) : ViewFrame.Full;
     }
 
     // Timer -----------------------------------------------------------------------------------------

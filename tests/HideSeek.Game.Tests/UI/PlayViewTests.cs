@@ -44,11 +44,13 @@ public sealed class PlayViewTests
         return ShareOverFloor(camera, camera.transform.position, game.gc.curMap!, width / (float)height);
     }
 
-    // What a camera that only followed the human, without keeping its view over the map, would show of it.
+    // What a camera that only followed the human, in the middle of the HUD's clear frame, without keeping its
+    // view over the map, would show of it.
     private static float UnconfinedShare(GameHost game, int width, int height)
     {
         var follow = game.gc.followCamera!;
-        var eye = game.Slot(0).transform.position + follow.offset;
+        var at = game.Slot(0).transform.position;
+        var eye = ViewConfiner.Aim(at + follow.offset, at, follow.transform.rotation, follow.fieldOfView, width / (float)height, follow.frame);
         return ShareOverFloor(follow.camera, eye, game.gc.curMap!, width / (float)height);
     }
 
