@@ -121,7 +121,7 @@ public sealed class UIManager : Behaviour, IMatchScreens
     }
 
     /// <summary>Wires the collaborators; the screens' objects must be built first.</summary>
-    public void Setup(FollowCamera camera, IAdsClient ads, ScreenTuning tuning, DataController data)
+    public void Setup(FollowCamera camera, IAdsClient ads, ScreenTuning tuning, LoseTips loseTips, DataController data)
     {
         this.tuning = tuning;
         moves = new MenuCameraMoves(camera);
@@ -133,7 +133,7 @@ public sealed class UIManager : Behaviour, IMatchScreens
         seekerToggle.playClick = () => SoundManager.instance?.PlayClickSound();
         modes = new ModeSelection(this);
         playFrame = new PlayFrame(_gameplayPanel, joyStick.background);
-        flow = new EndOfLevelFlow(this, ads, data);
+        flow = new EndOfLevelFlow(this, ads, data, loseTips);
         _wheel.speedRoute = tuning.speedRoute;
         (GetComponent<WatchAdsBonus>() ?? gameObject.AddComponent<WatchAdsBonus>()).goldBonusWatchAds = tuning.goldBonusWatchAds;
         // The first level of a launch starts from the same state every later one gets from ResetTime.
