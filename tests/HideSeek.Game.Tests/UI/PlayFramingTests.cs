@@ -24,6 +24,12 @@ public sealed class PlayFramingTests(ITestOutputHelper output)
     /// <summary>Levels played in each case.</summary>
     private const int Levels = 3;
 
+    // Letters a little wider than the game's font, so a tag measured here is no narrower than one drawn.
+    private sealed class WideLetters : ITextMeasurer
+    {
+        public float MeasureWidth(ReadOnlySpan<char> text, float fontSize, bool bold) => text.Length * fontSize * 0.62f;
+    }
+
     public static TheoryData<int, int, int, GameMode> Cases()
     {
         var cases = new TheoryData<int, int, int, GameMode>();
@@ -47,6 +53,9 @@ public sealed class PlayFramingTests(ITestOutputHelper output)
 
         int frames = 0, clear = 0, near = 0, nearShown = 0;
         var faults = new List<string>();
+        var tags = new WorldLabelLayout();
+        var letters = new WideLetters();
+        string? tagOverPill = null;
         bool decided = game.host.RunUntil(() =>
         {
             if (ended == Levels) return true;
@@ -56,7 +65,15 @@ public sealed class PlayFramingTests(ITestOutputHelper output)
             var human = game.Slot(0);
             var box = CharacterOnScreen.Body(camera, human.transform.position, width, height);
             frames++;
-            string? fault = screen.Fault(box, faults.Count < 3);
+            var placed = tags.Layout(game.host.scene, camera, width, height, letters);
+            string? fault = screen.Fault(box);
+            foreach (var tag in placed)
+            {
+                if (tag.label.transform.IsChildOf(human.transform)) continue;
+                if (fault == null && Overlap(tag.box, box)) fault = $"is under the name tag '{tag.label.text}' at {Show(tag.box)}";
+                foreach (var (name, pill) in screen.pieces)
+                    if (tagOverPill == null && Overlap(tag.box, pill)) tagOverPill = $"frame {frames}: the name tag '{tag.label.text}' at {Show(tag.box)} covers the {name} at {Show(pill)}";
+            }
             if (fault == null) clear++;
             else if (faults.Count < 3) faults.Add($"frame {frames}: the player at {Show(box)} {fault}");
             foreach (var other in game.gc._listPlayers)
@@ -73,6 +90,7 @@ public sealed class PlayFramingTests(ITestOutputHelper output)
         output.WriteLine($"{frames} playing frames, the player clear in {clear}; {near} with a seeker near, {nearShown} of them with it clear");
         Assert.True(decided, $"{ended} of {Levels} levels decided");
         Assert.True(frames > 60 * 5, $"only {frames} playing frames");
+        Assert.Null(tagOverPill);
         float share = clear / (float)frames;
         Assert.True(share >= 0.99f, $"the player was clear in {share:P1} of {frames} frames; {string.Join("; ", faults)}");
         if (near > 0)
@@ -81,6 +99,36 @@ public sealed class PlayFramingTests(ITestOutputHelper output)
             Assert.True(seen >= 0.95f, $"a seeker within {NearSeeker} m was in the clear part in {seen:P1} of {near} frames");
         }
     }
+
+    [Theory]
+    [MemberData(nameof(Cases))]
+    public void No_pick_up_disc_covers_the_player_through_the_countdown(int map, int width, int height, GameMode mode)
+    {
+        using var game = new GameHost(seed: 3 + map, shippedMaps: true);
+        game.host.scene.input.screenWidth = width;
+        game.host.scene.input.screenHeight = height;
+        Autoplayer.Create(game.host.scene, mode == GameMode.Seek ? AutoplayMode.Seek : AutoplayMode.Hide, map);
+        Assert.True(game.host.RunUntil(() => game.gc._gameState == GameState.BeginGame, 60 * 10), "no countdown");
+        int frames = 0;
+        Assert.True(game.host.RunUntil(() =>
+        {
+            if (game.gc._gameState != GameState.BeginGame) return true;
+            frames++;
+            var camera = game.gc.followCamera!.camera;
+            var body = CharacterOnScreen.Body(camera, game.Slot(0).transform.position, width, height);
+            foreach (var icon in game.host.scene.FindObjectsOfType<SkillImage>())
+            {
+                if (!icon.isVisible || icon.OnScreen(camera, width, height) is not var (at, size)) continue;
+                float r = size * SkillImage.RimShare;
+                var disc = new UiRect(at.X - r, at.Y - r, 2f * r, 2f * r);
+                Assert.False(Overlap(disc, body), $"countdown frame {frames}: the {icon.sprite} disc at {Show(disc)} covers the player at {Show(body)}");
+            }
+            return false;
+        }, 60 * 10));
+        Assert.True(frames > 60 * 4, $"only {frames} countdown frames");
+    }
+
+    private static bool Overlap(UiRect a, UiRect b) => a.x < b.xMax && b.x < a.xMax && a.y < b.yMax && b.y < a.yMax;
 
     private static string Show(UiRect r) => $"({r.x:0},{r.y:0})-({r.xMax:0},{r.yMax:0})";
 
@@ -95,18 +143,20 @@ public sealed class PlayFramingTests(ITestOutputHelper output)
 
     // The HUD as laid out on this screen: where the top bars end, where the bottom controls begin, and
     // the messages shown over the play.
-    private sealed record Screen(float top, float bottom, float width, List<(string name, UiRect rect)> messages)
+    private sealed record Screen(float top, float bottom, float width, List<(string name, UiRect rect)> messages, List<(string name, UiRect rect)> pieces)
     {
         public static Screen Of(GameHost game, int width, int height)
         {
             game.uiSystem.BuildDrawList(width, height);
             float top = 0f, bottom = height;
             var messages = new List<(string, UiRect)>();
+            var pieces = new List<(string, UiRect)>();
             var ui = game.screens;
             foreach (var child in ui._gameplayPanel.transform.children)
             {
                 if (!child.gameObject.activeInHierarchy || child.gameObject.GetComponent<RectTransform>() is not { } rect) continue;
                 var r = rect.screenRect;
+                pieces.Add((child.name, r));
                 if (child.gameObject == ui._foundText.gameObject)
                 {
                     if (ui._foundText.text.Length > 0) messages.Add(("found message", r));
@@ -117,17 +167,22 @@ public sealed class PlayFramingTests(ITestOutputHelper output)
                 else bottom = MathF.Min(bottom, r.y);
             }
             var ring = ui._joystickPanel.transform.Find("Base");
-            if (ring != null && ring.gameObject.activeInHierarchy) bottom = MathF.Min(bottom, ring.gameObject.GetComponent<RectTransform>()!.screenRect.y);
-            return new Screen(top, bottom, width, messages);
+            if (ring != null && ring.gameObject.activeInHierarchy)
+            {
+                var r = ring.gameObject.GetComponent<RectTransform>()!.screenRect;
+                pieces.Add(("stick", r));
+                bottom = MathF.Min(bottom, r.y);
+            }
+            return new Screen(top, bottom, width, messages, pieces);
         }
 
         public bool Inside(UiRect box) => box.x >= 0f && box.xMax <= width && box.y >= top && box.yMax <= bottom;
 
-        public string? Fault(UiRect box, bool describe)
+        public string? Fault(UiRect box)
         {
             if (!Inside(box)) return $"left the clear band {top:0}..{bottom:0}";
             foreach (var (name, r) in messages)
-                if (box.x < r.xMax && r.x < box.xMax && box.y < r.yMax && r.y < box.yMax) return $"is under the {name} at {Show(r)}";
+                if (Overlap(box, r)) return $"is under the {name} at {Show(r)}";
             return null;
         }
     }

@@ -63,6 +63,9 @@ public static class HudScreen
         UiKit.Icon(drag, "Hand", GameIcons.Hand, UiKit.Centre, new Vector2(44f), new Vector2(-120f, 0f), Color.white);
         UiKit.Label(drag, "Text", "Drag or WASD to move", 24f, UiKit.Centre, new Vector2(260f, 40f), new Vector2(20f, 0f));
         ui._dragToMove = drag;
+        // Name tags of characters under the bars and the controls are left out rather than drawn over them.
+        foreach (var piece in hud.transform.children) piece.gameObject.AddComponent<LabelShield>();
+        ui.joyStick.background!.gameObject.AddComponent<LabelShield>();
         hud.SetActive(false);
     }
 
