@@ -26,9 +26,11 @@ public sealed class LoseTips
     public static readonly IReadOnlyList<string> Figures = ["found", "delivered", "quota", "needed"];
 
     /// <summary>The tip for a level lost in <paramref name="mode"/> by <paramref name="cause"/>, its figures filled in;
-    /// null for an end that is no loss in that mode.</summary>
+    /// null for an end that is no loss in that mode. A Hide level that runs out of time with every hider
+    /// caged was lost to the seekers, and says so.</summary>
     public string? For(GameMode mode, LevelEndCause cause, int found, int delivered, int quota)
     {
+        if (mode == GameMode.Hide && found >= UIManager.Hiders) cause = LevelEndCause.EveryoneCaught;
         string? tip = (mode, cause) switch
         {
             (GameMode.Seek, LevelEndCause.AllDelivered) => hidersDelivered,

@@ -103,14 +103,16 @@ public sealed class EndOfLevelTests
                 player.transform.position = centre + new System.Numerics.Vector3(-6f + 3f * row++, 0f, 9f);
     }
 
-    // How a test ends a level: the hiders deliver the quota, the time runs out (the second chance declined), or every hider is caught.
-    public enum End { Delivered, TimeOut, Caught }
+    // How a test ends a level: the hiders deliver the quota, the time runs out (the second chance declined), every
+    // hider is caught, or every hider is caught while the human's revive is left and the time then runs out.
+    public enum End { Delivered, TimeOut, Caught, CaughtThenTimeOut }
 
     [Theory]
     [InlineData(GameMode.Seek, End.Delivered, 4, "delivered all")]
     [InlineData(GameMode.Seek, End.TimeOut, 3, "with 3 found")]
     [InlineData(GameMode.Hide, End.Caught, 0, "caught")]
     [InlineData(GameMode.Hide, End.TimeOut, 5, "with 5 delivered")]
+    [InlineData(GameMode.Hide, End.CaughtThenTimeOut, 2, "caught")]
     public void The_lose_tip_names_what_lost_the_level(GameMode mode, End end, int progress, string names)
     {
         using var game = new GameHost().PlayFromMenu(mode);
@@ -131,6 +133,13 @@ public sealed class EndOfLevelTests
                 ui._maxTimeRevive = 0; // the revive was used up earlier in the level
                 game.Slot(0).Caughted(TypePlayer.Green, game.Slot(1));
                 CatchHiders(game, 5);
+                break;
+            case End.CaughtThenTimeOut:
+                game.Slot(0).Caughted(TypePlayer.Green, game.Slot(1));
+                game.uiSystem.Press(ButtonNames.ReviveDecline);
+                CatchHiders(game, 5);
+                RunToTimeOut(game);
+                if (ui._bonusPanel.activeSelf) game.uiSystem.Press(ButtonNames.SecondChanceDecline);
                 break;
         }
         Assert.True(game.host.RunUntil(() => game.endScreen == false, 60 * 5), "no lose screen");

@@ -156,12 +156,14 @@ public sealed class PlayFramingTests(ITestOutputHelper output)
             {
                 if (!child.gameObject.activeInHierarchy || child.gameObject.GetComponent<RectTransform>() is not { } rect) continue;
                 var r = rect.screenRect;
-                pieces.Add((child.name, r));
                 if (child.gameObject == ui._foundText.gameObject)
                 {
-                    if (ui._foundText.text.Length > 0) messages.Add(("found message", r));
+                    if (ui._foundText.text.Length == 0) continue;
+                    messages.Add(("found message", r));
+                    pieces.Add((child.name, r));
                     continue;
                 }
+                pieces.Add((child.name, r));
                 if (child.gameObject == ui._timeWaitImage) { messages.Add(("countdown", r)); continue; }
                 if (r.center.Y < height * 0.5f) top = MathF.Max(top, r.yMax);
                 else bottom = MathF.Min(bottom, r.y);
