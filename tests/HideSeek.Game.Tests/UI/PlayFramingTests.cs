@@ -168,6 +168,7 @@ public sealed class PlayFramingTests(ITestOutputHelper output)
                 if (r.center.Y < height * 0.5f) top = MathF.Max(top, r.yMax);
                 else bottom = MathF.Min(bottom, r.y);
             }
+            if (ui.halfTimeObject.badge is { activeInHierarchy: true } badge) messages.Add(("half-time badge", badge.GetComponent<RectTransform>()!.screenRect));
             var ring = ui._joystickPanel.transform.Find("Base");
             if (ring != null && ring.gameObject.activeInHierarchy)
             {
