@@ -17,21 +17,9 @@ namespace HideSeek.Desktop;
 internal sealed class UiRenderer : IDisposable
 {
     private readonly UiFonts _fonts = new();
-    // A label's text keeps its laid-out lines between frames; the table lets labels go with their objects.
-    private readonly System.Runtime.CompilerServices.ConditionalWeakTable<WorldLabel, Text> _labelTexts = new();
     private UiRect? _scissor;
-    // This frame's name tags and their boxes on screen, kept between frames so drawing them makes no garbage.
-    private readonly List<(Text text, EngineColor color, float drawWidth)> _labels = new();
-    private readonly List<UiRect> _labelBoxes = new();
-    /// <summary>Name tags scale with the window's height, as the game's screens do, so a landscape window
-    /// does not blow them up over a smaller view of the map.</summary>
-    private const float LabelMatch = 1f;
-    /// <summary>Pixels kept between two name tags lifted apart, at the reference height.</summary>
-    private const float LabelGap = 1f;
-    /// <summary>Diameter of a skill pick-up's icon in metres: it shrinks and grows with the camera's zoom like the pad
-    /// under it, so a far camera's wide view is not covered by icons.</summary>
-    private const float SkillIconWorldSize = 1.8f;
-
+    // The name tags' layout, kept between frames so placing them makes no garbage.
+    private readonly WorldLabelLayout _labels = new();
     /// <summary>True when a TrueType font was found (otherwise Raylib's built-in font draws the text).</summary>
     public bool hasTrueTypeFont => _fonts.hasTrueType;
 
@@ -81,44 +69,18 @@ internal sealed class UiRenderer : IDisposable
         DrawLayout(layout, rect, text.alignment, color, 0f, default);
     }
 
-    /// <summary>Name tags: each visible label's text centred on its projected world point, scaled with the
-    /// window's height like the game's screens, outlined so it reads over any floor; labels that would
-    /// overlap (characters bunched together) are lifted apart.</summary>
+    /// <summary>Name tags: placed by <see cref="WorldLabelLayout"/> (lifted apart, kept off the shielded parts
+    /// of the screen), outlined so they read over any floor.</summary>
     private void DrawWorldLabels(Scene scene, int screenWidth, int screenHeight)
     {
         var camera = Camera.FindMain(scene);
         if (camera == null) return;
-        float scale = UiLayout.CanvasScale(screenWidth, screenHeight, Canvas.DefaultReferenceResolution, LabelMatch);
-        var objects = scene.allObjects;
-        _labels.Clear();
-        _labelBoxes.Clear();
-        for (int i = 0; i < objects.Count; i++)
+        float scale = WorldLabelLayout.Scale(screenWidth, screenHeight);
+        var placed = _labels.Layout(scene, camera, screenWidth, screenHeight, _fonts);
+        for (int i = 0; i < placed.Count; i++)
         {
-            var label = objects[i].GetComponent<WorldLabel>();
-            if (label == null || !label.isVisible) continue;
-            Vector3 p = camera.WorldToScreenPoint(label.worldPosition, screenWidth, screenHeight);
-            if (p.Z < camera.nearClipPlane) continue;
-            if (!_labelTexts.TryGetValue(label, out var text))
-            {
-                text = new Text { alignment = TextAnchor.MiddleCenter, wrap = false, outlineWidth = 2f };
-                _labelTexts.Add(label, text);
-            }
-            text.text = label.text;
-            text.fontSize = label.size;
-            // Drawn centred in a box wide enough for any name (never wrapping); the laid-out name with a
-            // little room for the outline is what must not overlap.
-            float px = label.size * scale, drawWidth = label.size * 20f * scale;
-            var layout = text.GetLayout(_fonts, px, drawWidth);
-            float width = layout.width + px * 0.5f, height = layout.height;
-            _labels.Add((text, label.color, drawWidth));
-            _labelBoxes.Add(new UiRect(p.X - width * 0.5f, p.Y - height * 0.5f, width, height));
-        }
-        LabelSpreader.Spread(System.Runtime.InteropServices.CollectionsMarshal.AsSpan(_labelBoxes), LabelGap * scale);
-        for (int i = 0; i < _labels.Count; i++)
-        {
-            var (text, color, drawWidth) = _labels[i];
-            var box = _labelBoxes[i];
-            DrawText(text, new UiRect(box.center.X - drawWidth * 0.5f, box.y, drawWidth, box.height), color, scale);
+            var (_, text, box, drawWidth) = placed[i];
+            DrawText(text, new UiRect(box.center.X - drawWidth * 0.5f, box.y, drawWidth, box.height), placed[i].label.color, scale);
         }
     }
 
@@ -127,19 +89,14 @@ internal sealed class UiRenderer : IDisposable
     {
         var camera = Camera.FindMain(scene);
         if (camera == null) return;
-        Vector3 right = camera.transform.right * SkillIconWorldSize;
         var objects = scene.allObjects;
         for (int i = 0; i < objects.Count; i++)
         {
             var icon = objects[i].GetComponent<HideSeek.Game.Characters.SkillImage>();
-            if (icon == null || !icon.isVisible) continue;
-            Vector3 p = camera.WorldToScreenPoint(icon.transform.position, screenWidth, screenHeight);
-            if (p.Z < camera.nearClipPlane) continue;
-            Vector3 edge = camera.WorldToScreenPoint(icon.transform.position + right, screenWidth, screenHeight);
-            float size = new Vector2(edge.X - p.X, edge.Y - p.Y).Length();
+            if (icon == null || !icon.isVisible || icon.OnScreen(camera, screenWidth, screenHeight) is not var (p, size)) continue;
             var rect = new UiRect(p.X - size * 0.5f, p.Y - size * 0.5f, size, size);
-            Raylib.DrawCircleV(new Vector2(p.X, p.Y), size * 0.58f, UiSpritePainter.ToRaylib(EngineColor.white));
-            Raylib.DrawCircleV(new Vector2(p.X, p.Y), size * 0.5f, UiSpritePainter.ToRaylib(icon.disc));
+            Raylib.DrawCircleV(p, size * HideSeek.Game.Characters.SkillImage.RimShare, UiSpritePainter.ToRaylib(EngineColor.white));
+            Raylib.DrawCircleV(p, size * 0.5f, UiSpritePainter.ToRaylib(icon.disc));
             GameIconPainter.TryPaint(icon.glyph, new UiRect(rect.x + size * 0.18f, rect.y + size * 0.18f, size * 0.64f, size * 0.64f), EngineColor.white);
         }
     }

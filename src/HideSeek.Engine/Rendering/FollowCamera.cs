@@ -5,7 +5,8 @@ namespace HideSeek.Engine.Rendering;
 
 /// <summary>
 /// The follow-camera rig: with a follow target it keeps its object at the target's position plus
-/// <see cref="offset"/>, eased by <see cref="damping"/>; without one it stays wherever it is placed.
+/// <see cref="offset"/>, moved across the floor so the target is seen at the centre of <see cref="frame"/>,
+/// eased by <see cref="damping"/>; without one it stays wherever it is placed.
 /// Its rotation is left to whoever places it. It drives the <see cref="Camera"/> on the same object.
 /// </summary>
 public sealed class FollowCamera : Behaviour
@@ -17,6 +18,9 @@ public sealed class FollowCamera : Behaviour
     public Transform? follow { get; set; }
     /// <summary>Where the camera sits relative to the target, in world axes.</summary>
     public Vector3 offset { get; set; } = new(0f, 14f, -9f);
+
+    /// <summary>The part of the screen the target is kept in, at its centre (the whole screen by default).</summary>
+    public ViewFrame frame { get; set; } = ViewFrame.Full;
 
     /// <summary>The floor area the view is kept over (see <see cref="ViewConfiner"/>), or null to follow anywhere.</summary>
     public ViewConfine? confine { get; set; }
@@ -44,13 +48,15 @@ public sealed class FollowCamera : Behaviour
         if (follow != null) transform.position = Goal(follow);
     }
 
-    // Where the rig heads for: above the target, kept over the confined area for this window's shape.
+    // Where the rig heads for: above the target, seen in the middle of its frame, kept over the confined
+    // area for this window's shape.
     private Vector3 Goal(Transform target)
     {
-        Vector3 goal = target.position + offset;
-        if (confine is not { } area) return goal;
         float aspect = Input.screenWidth / (float)Input.screenHeight;
-        return ViewConfiner.Confine(goal, transform.rotation, fieldOfView, aspect, area);
+        Vector3 goal = target.position + offset;
+        if (frame != ViewFrame.Full) goal = ViewConfiner.Aim(goal, target.position, transform.rotation, fieldOfView, aspect, frame);
+        if (confine is not { } area) return goal;
+        return ViewConfiner.Confine(goal, transform.rotation, fieldOfView, aspect, area, frame);
     }
 
     /// <inheritdoc/>

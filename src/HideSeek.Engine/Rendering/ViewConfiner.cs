@@ -10,35 +10,53 @@ public readonly record struct ViewConfine(BoundingBox area, float targetReach);
 /// <summary>
 /// Keeps a tilted camera's view over a floor area: along each world axis on the floor it moves the eye so
 /// that the ground seen at the middle of the screen's edges stays inside the area; where the view is wider
-/// than the area, it evens out how much of the screen shows past the two edges. The
-/// point under the middle of the view (the followed one) moves at most <see cref="ViewConfine.targetReach"/>
-/// of the way to an edge, so it never leaves the screen.
+/// than the area, it evens out how much of the screen shows past the two edges. The followed point, aimed
+/// at the centre of a <see cref="ViewFrame"/> (the whole screen unless given), moves at most
+/// <see cref="ViewConfine.targetReach"/> of the way to that frame's edges, so it never leaves the frame.
 /// </summary>
 public static class ViewConfiner
 {
     /// <summary>The eye moved so the view stays over the confine's area (its floor is the box's lowest y);
     /// an eye whose edge rays do not all reach the floor is left as it is.</summary>
-    public static Vector3 Confine(Vector3 eye, Quaternion rotation, float fieldOfView, float aspect, ViewConfine confine)
+    public static Vector3 Confine(Vector3 eye, Quaternion rotation, float fieldOfView, float aspect, ViewConfine confine, ViewFrame? frame = null)
     {
         var area = confine.area;
         float height = eye.Y - area.min.Y;
         if (height <= 0f) return eye;
+        var f = frame ?? ViewFrame.Full;
         float tanY = MathF.Tan(fieldOfView * GameMath.Deg2Rad / 2f), tanX = tanY * aspect;
         Vector3 forward = Vector3.Transform(Vector3.UnitZ, rotation);
         Vector3 right = Vector3.Transform(Vector3.UnitX, rotation), up = Vector3.Transform(Vector3.UnitY, rotation);
 
         // Where the middle of the view and the middles of the four screen edges meet the floor, relative to
-        // the eye; and where the followed point may end up: that share of the way to each edge, on screen.
+        // the eye; and where the followed point may end up: that share of the way to each edge of its frame.
         Vector2 middle = Hit(forward, height);
-        if (!float.IsFinite(middle.X)) return eye;
+        Vector3 toAim = Through(forward, right * tanX, up * tanY, f.center);
+        Vector2 aimed = Hit(toAim, height);
+        if (!float.IsFinite(middle.X) || !float.IsFinite(aimed.X)) return eye;
         float reach = Math.Clamp(confine.targetReach, 0f, 1f);
         if (!Extent(middle, forward, right * tanX, up * tanY, height, out var lo, out var hi)) return eye;
-        Extent(middle, forward, right * (tanX * reach), up * (tanY * reach), height, out var reachLo, out var reachHi);
+        if (!Extent(aimed, toAim, right * (tanX * f.halfSize.X * reach), up * (tanY * f.halfSize.Y * reach), height, out var reachLo, out var reachHi)) return eye;
         var view = new View(eye, middle, forward, right, up, tanX, tanY, area);
-        float x = Axis(eye.X, middle.X, lo.X, hi.X, reachLo.X, reachHi.X, area.min.X, area.max.X, view, true);
-        float z = Axis(eye.Z, middle.Y, lo.Y, hi.Y, reachLo.Y, reachHi.Y, area.min.Z, area.max.Z, view, false);
+        float x = Axis(eye.X, aimed.X, lo.X, hi.X, reachLo.X, reachHi.X, area.min.X, area.max.X, view, true);
+        float z = Axis(eye.Z, aimed.Y, lo.Y, hi.Y, reachLo.Y, reachHi.Y, area.min.Z, area.max.Z, view, false);
         return new Vector3(x, eye.Y, z);
     }
+
+    /// <summary>The eye moved across the floor, at its height, so <paramref name="target"/> is seen at the
+    /// centre of <paramref name="frame"/>; an eye not above the target is left as it is.</summary>
+    public static Vector3 Aim(Vector3 eye, Vector3 target, Quaternion rotation, float fieldOfView, float aspect, ViewFrame frame)
+    {
+        float tanY = MathF.Tan(fieldOfView * GameMath.Deg2Rad / 2f), tanX = tanY * aspect;
+        Vector3 through = Through(Vector3.Transform(Vector3.UnitZ, rotation), Vector3.Transform(Vector3.UnitX, rotation) * tanX,
+            Vector3.Transform(Vector3.UnitY, rotation) * tanY, frame.center);
+        Vector2 hit = Hit(through, eye.Y - target.Y);
+        if (!float.IsFinite(hit.X)) return eye;
+        return new Vector3(target.X - hit.X, eye.Y, target.Z - hit.Y);
+    }
+
+    // The ray through a point of the screen, in normalised coordinates.
+    private static Vector3 Through(Vector3 forward, Vector3 across, Vector3 upward, Vector2 at) => forward + across * at.X + upward * at.Y;
 
     // The eye's frame, to find how much of the screen shows past the area's edges from a moved eye.
     private readonly record struct View(Vector3 eye, Vector2 middle, Vector3 forward, Vector3 right, Vector3 up, float tanX, float tanY, BoundingBox area)
@@ -69,8 +87,8 @@ public static class ViewConfiner
         }
     }
 
-    // The floor box spanned by the middle and the rays through the middles of a screen rectangle's edges;
-    // false when one of them never reaches the floor.
+    // The floor box spanned by a point (seen along forward) and the rays through the middles of the edges of
+    // a screen rectangle around it; false when one of them never reaches the floor.
     private static bool Extent(Vector2 middle, Vector3 forward, Vector3 across, Vector3 upward, float height, out Vector2 lo, out Vector2 hi)
     {
         lo = hi = middle;

@@ -45,7 +45,7 @@ public static class GameScenes
         var outside = services ?? new GameServices();
         // Before anything reads it: a value out of range (a save from a larger content folder) would stop every start.
         if (ProgressRepair.Heal(store, LimitsOf(content)) is { } healed) outside.notice(healed);
-        var screens = new ScreenSetup(content.sounds, content.screenTuning, outside);
+        var screens = new ScreenSetup(content.sounds, content.screenTuning, content.loseTips, outside);
         GameIcons.Register(scene);
         scene.AddBuildScene("Loading", s => LoadingSceneBuilder.Build(s, content.loading));
         scene.AddBuildScene("Game", s => BuildGame(s, content, models, names, store, clock, screens));
@@ -55,7 +55,7 @@ public static class GameScenes
     public static ProgressLimits LimitsOf(GameContent content) => new(content.mapData.listMaps.Count, LevelTurnover.LastLevel,
         FreeSkinProgress.Steps, content.skinFreeData.listSkinFree.Count, content.skinData);
 
-    private sealed record ScreenSetup(SoundLibrary sounds, ScreenTuning tuning, GameServices services);
+    private sealed record ScreenSetup(SoundLibrary sounds, ScreenTuning tuning, LoseTips loseTips, GameServices services);
 
     /// <summary>The catalogue of every template the game scene instantiates.</summary>
     public static TemplateCatalog Templates(GameContent content, CharacterModels models, ModelParts parts)
@@ -123,7 +123,7 @@ public static class GameScenes
         GameScreens.Build(ui, ui.gameObject, content.mapData.listMaps.Select(m => m.name).ToList());
         // The HUD's stick steers the human; its hide button calls the human's HideUnderBox.
         ((MainPlayer)roster[0])._fixedJoystick = ui.joyStick;
-        ui.Setup(follow, setup.services.ads ?? adsClient, setup.tuning, data);
+        ui.Setup(follow, setup.services.ads ?? adsClient, setup.tuning, setup.loseTips, data);
         ui.shop = ShopScreen.Build(ui, ui.gameObject, content.skinData, models, templates, data, camera);
         GameScreens.AdoptTutorialButtons(ui, tutorial.fullTutorButtonInMain, tutorial.fullTutorButton);
         BuildFreeSkin(scene, ui, content, models, templates);

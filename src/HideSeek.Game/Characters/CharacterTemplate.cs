@@ -173,6 +173,10 @@ public sealed class CharacterTemplate
             human.targetIndicator.Add(Arrow(scene, "TargetIndicator", t, new Color(0.45f, 0.95f, 0.55f)).AddComponent<IndicatorScript>());
         SkillGear.Build(human, _parts, new Vector3(0f, -OriginHeight, 0f));
         human.fireworkEffect = Fireworks.Build(human.transform);
+        // No other character's name tag is drawn over the player's own body.
+        var shield = human.gameObject.AddComponent<LabelShield>();
+        shield.center = new Vector3(0f, -OriginHeight + BodyFloorGap + BodyHeight * 0.5f, 0f);
+        shield.size = new Vector3(2f * BodyRadius, BodyHeight, 2f * BodyRadius);
     }
 
     private static void FillBot(Enemy bot)

@@ -20,6 +20,23 @@ public sealed class SkillImage : Component
     /// <summary>The colour of the disc behind the icon.</summary>
     public Color disc { get; private set; } = PlainDisc;
 
+    /// <summary>Diameter of the icon's disc in metres: it shrinks and grows with the camera's zoom like the pad
+    /// under it, so a far camera's wide view is not covered by icons.</summary>
+    public const float WorldSize = 1.8f;
+    /// <summary>The white rim's radius, as a share of the disc's diameter.</summary>
+    public const float RimShare = 0.58f;
+
+    /// <summary>Where the disc is drawn on a screen of this size seen through <paramref name="camera"/>: its
+    /// middle and the diameter of its coloured face (the white rim reaches <see cref="RimShare"/> of it
+    /// from the middle); null when the icon is behind the camera.</summary>
+    public (System.Numerics.Vector2 middle, float size)? OnScreen(Camera camera, float width, float height)
+    {
+        var p = camera.WorldToScreenPoint(transform.position, width, height);
+        if (p.Z < camera.nearClipPlane) return null;
+        var edge = camera.WorldToScreenPoint(transform.position + camera.transform.right * WorldSize, width, height);
+        return (new System.Numerics.Vector2(p.X, p.Y), new System.Numerics.Vector2(edge.X - p.X, edge.Y - p.Y).Length());
+    }
+
     /// <summary>Shown while its pick-up is.</summary>
     public bool isVisible => gameObject.activeInHierarchy;
 

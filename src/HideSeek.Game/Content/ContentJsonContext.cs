@@ -36,4 +36,5 @@ namespace HideSeek.Game.Content;
 [JsonSerializable(typeof(SkinData))]
 [JsonSerializable(typeof(SkinFreeData))]
 [JsonSerializable(typeof(TutorialPages))]
+[JsonSerializable(typeof(UI.LoseTips))]
 public sealed partial class ContentJsonContext : JsonSerializerContext;

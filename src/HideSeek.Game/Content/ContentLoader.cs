@@ -39,6 +39,7 @@ public static class ContentLoader
         LayersFile, MapDataFile, MapObjectDataFile, PlayerDataFile, SkillDataFile,
         SkillDisplayFile, SkillEffectDataFile, DrainPadTiming.File, SkinDataFile, SkinFreeDataFile, TutorialPagesFile,
         CharacterModelsLoader.ModelsFile, CharacterModelsLoader.NamesFile, VisionContentLoader.File, LoadingSceneData.File, UI.ScreenTuning.File,
+        UI.LoseTips.File,
     ];
 
     /// <summary>The content of <paramref name="contentDir"/>, or a <see cref="ContentException"/> listing every problem.</summary>
@@ -65,6 +66,7 @@ public static class ContentLoader
         var skinData = ReadChecked(contentDir, SkinDataFile, json.SkinData, report, DataAssetRules.Check);
         var skinFreeData = ReadChecked(contentDir, SkinFreeDataFile, json.SkinFreeData, report, DataAssetRules.Check);
         var tutorialPages = ReadChecked(contentDir, TutorialPagesFile, json.TutorialPages, report, TutorialPagesRules.Check);
+        var loseTips = ReadChecked(contentDir, UI.LoseTips.File, json.LoseTips, report, UI.LoseTipsRules.Check);
 
         var maps = mapObjectData is null ? null : Maps.MapFileLoader.Read(contentDir, mapObjectData, mapData, layers, report);
         if (mapData is not null && mapObjectData is not null)
@@ -103,6 +105,7 @@ public static class ContentLoader
             loading = loading!,
             sounds = sounds!,
             screenTuning = screenTuning!,
+            loseTips = loseTips!,
         };
     }
 

@@ -40,6 +40,8 @@ public sealed record GameContent
     public required Audio.SoundLibrary sounds { get; init; }
     /// <summary>The screens' tuning.</summary>
     public required UI.ScreenTuning screenTuning { get; init; }
+    /// <summary>The lose screen's tips.</summary>
+    public required UI.LoseTips loseTips { get; init; }
     /// <summary>The bots' names text, one name per line.</summary>
     public required string botNames { get; init; }
     /// <summary>The view cones' and the level light's tuning and looks.</summary>

@@ -94,6 +94,8 @@ public sealed class GameController : Behaviour
     public Result _result;
     /// <summary>Outcome shown by the end screen.</summary>
     public Result _checkingRes;
+    /// <summary>Which end decided the current level (<see cref="LevelEndCause.None"/> until one does).</summary>
+    public LevelEndCause endCause;
     /// <summary>True during the last two seconds of the countdown.</summary>
     public bool isWaiting;
     /// <summary>Hiders still free.</summary>

@@ -25,7 +25,7 @@ public sealed class LevelEnd
     public void DanceAfterGame()
     {
         _gc.services.sound.StopWarningSound();
-        BeginEnd();
+        BeginEnd(LevelEndCause.EveryoneCaught);
         if (_gc._mode == GameMode.Seek) FinishLevel(Result.Win, TypeSoundFor.Seeker, GameMode.Seek, _seekersDance);
         else FinishLevel(Result.Lose, TypeSoundFor.Hider, null, _seekersDance);
     }
@@ -35,7 +35,7 @@ public sealed class LevelEnd
     {
         var gc = _gc;
         gc.services.sound.StopWarningSound();
-        BeginEnd();
+        BeginEnd(LevelEndCause.AllDelivered);
         if (gc._mode == GameMode.Seek)
         {
             FinishLevel(Result.Lose, TypeSoundFor.Seeker, null, _hidersDance);
@@ -51,7 +51,7 @@ public sealed class LevelEnd
     public void DanceAfterTimeOut()
     {
         var gc = _gc;
-        BeginEnd();
+        BeginEnd(LevelEndCause.TimeOut);
         if (gc._mode == GameMode.Seek)
         {
             if (gc.countHiders <= SeekWinMaxFreeHiders) FinishLevel(Result.Win, TypeSoundFor.Seeker, GameMode.Hide, _seekersDance);
@@ -62,8 +62,9 @@ public sealed class LevelEnd
         else FinishLevel(Result.Lose, TypeSoundFor.Hider, null, _seekersDance);
     }
 
-    private void BeginEnd()
+    private void BeginEnd(LevelEndCause cause)
     {
+        _gc.endCause = cause;
         _gc._gameState = GameState.Endgame;
         _gc.services.screens.ResetHalfTime();
         foreach (var player in _gc._listPlayers)

@@ -25,6 +25,7 @@ public sealed class LevelStart
         gc.SetupPosWhenBeginGame(GameController.GridSpaceLevel);
         gc.SetupPlayers();
         gc._result = Result.Unknown;
+        gc.endCause = LevelEndCause.None;
         gc.SpawnPositionObject(gc.curMap != null ? gc.curMap.typeObj : TypeObject.Cube);
         gc.SpawnPositionBalloons();
         gc.SetIndicatorObject();

@@ -70,7 +70,7 @@ public sealed class MapObject : Behaviour
     public const float ViewMargin = 1.5f;
     /// <summary>How far toward a screen edge keeping the view over the map may push the followed character:
     /// far enough to show the map from a corner, not so far it hides under the HUD.</summary>
-    public const float ViewTargetReach = 0.5f;
+    public const float ViewTargetReach = 0.35f;
 
     /// <summary>What the play camera is kept over: the floor and <see cref="ViewMargin"/> around it.</summary>
     public ViewConfine playView

@@ -20,21 +20,20 @@ public sealed class EndOfLevelFlow
     /// <summary>The second-chance messages.</summary>
     public const string SeekMessage = "FIND AT LEAST 04 PLAYERS", HideMessage = "FIND AT LEAST 06 BOXS";
 
-    /// <summary>What the lose screen says wins a level.</summary>
-    public const string HideTip = "Deliver six boxes to the base\nbefore the time runs out", SeekTip = "Find at least four hiders\nbefore the time runs out";
-
     /// <summary>The three ways out of the end screen.</summary>
     public enum Exit { Next, Skip, PlayAgain }
 
     private readonly UIManager _ui;
     private readonly IAdsClient _ads;
     private readonly DataController _data;
+    private readonly LoseTips _tips;
 
-    public EndOfLevelFlow(UIManager ui, IAdsClient ads, DataController data)
+    public EndOfLevelFlow(UIManager ui, IAdsClient ads, DataController data, LoseTips tips)
     {
         _ui = ui;
         _ads = ads;
         _data = data;
+        _tips = tips;
     }
 
     private static GameController gc => GameController.instance ?? throw new InvalidOperationException("no game controller in the scene");
@@ -215,8 +214,11 @@ public sealed class EndOfLevelFlow
         }
 
         bool seek = controller._mode == GameMode.Seek;
-        _ui._loseTipText.text = seek ? SeekTip : HideTip;
-        _ui._loseTipText.transform.parent!.gameObject.SetActive(!isWin);
+        // The tip says why the level was lost: by the end that decided it, with the level's own figures.
+        int delivered = controller.maxObjects - controller.countLeftObjects;
+        string? tip = isWin ? null : _tips.For(controller._mode, controller.endCause, UIManager.Hiders - controller.countHiders, delivered, controller.maxObjects);
+        _ui._loseTipText.text = tip ?? "";
+        _ui._loseTipText.transform.parent!.gameObject.SetActive(tip != null);
         _ui._endgameInSeeker.SetActive(seek);
         _ui._endgameInHider.SetActive(!seek);
         if (seek) FillHiderList(controller);

@@ -57,13 +57,15 @@ public sealed class MenuCameraMoves
         rotate = target.rotation;
     }
 
-    /// <summary>Moves the play view's spot <paramref name="spot"/> so that view stays over <paramref name="area"/> in
-    /// this window, the way the follow camera keeps it, so the move ends where the follow starts.</summary>
-    public void ConfinePlayView(Transform spot, float playFieldOfView, ViewConfine area)
+    /// <summary>Moves the play view's spot <paramref name="spot"/> so that <paramref name="target"/> is seen in the
+    /// middle of <paramref name="frame"/> and the view stays over <paramref name="area"/> in this window, the way
+    /// the follow camera keeps it, so the move ends where the follow starts.</summary>
+    public void ConfinePlayView(Transform spot, Vector3 target, float playFieldOfView, ViewConfine area, ViewFrame frame)
     {
         var input = _camera.Input;
         float aspect = input.screenWidth / (float)input.screenHeight;
-        spot.position = ViewConfiner.Confine(spot.position, spot.rotation, playFieldOfView, aspect, area);
+        var eye = ViewConfiner.Aim(spot.position, target, spot.rotation, playFieldOfView, aspect, frame);
+        spot.position = ViewConfiner.Confine(eye, spot.rotation, playFieldOfView, aspect, area, frame);
     }
 
     /// <summary>Starts the mode-selection move to <paramref name="target"/>, ending at <paramref name="playFieldOfView"/>.</summary>

@@ -42,8 +42,12 @@ public sealed class ModeSelection
         var gc = GameController.instance;
         if (gc?.curMap == null) return;
         gc.SetupCamera3Position(mode);
+        ShowModePieces(mode);
         float playFieldOfView = MenuCameraMoves.PlayFieldOfView(mode, _ui.tuning);
-        _ui.moves.ConfinePlayView(gc.curMap.cameraPosition_3, playFieldOfView, gc.curMap.playView);
+        var input = _ui.Input;
+        var frame = _ui.playFrame.Frame(input.screenWidth, input.screenHeight);
+        var target = gc.PlayViewAnchor(mode)?.position ?? gc.curMap.cameraPosition_3.position;
+        _ui.moves.ConfinePlayView(gc.curMap.cameraPosition_3, target, playFieldOfView, gc.curMap.playView, frame);
         _ui.moves.BeginModeMove(gc.curMap.cameraPosition_3, playFieldOfView);
     }
 
@@ -81,7 +85,14 @@ public sealed class ModeSelection
         _ui._gameplayPanel.SetActive(true);
         _ui._joystickPanel.SetActive(true);
         _ui._dragToMove.SetActive(true);
+        ShowModePieces(mode);
+    }
+
+    // The HUD pieces of the mode: the hide button in Hide levels only; the deliveries in both, since in Seek
+    // they are what the seeker races against.
+    private void ShowModePieces(GameMode mode)
+    {
         _ui.hideUnderBoxButton.SetActive(mode == GameMode.Hide);
-        _ui.objectPanel.SetActive(mode == GameMode.Hide);
+        _ui.objectPanel.SetActive(true);
     }
 }

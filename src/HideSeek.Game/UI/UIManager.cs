@@ -67,6 +67,8 @@ public sealed class UIManager : Behaviour, IMatchScreens
     /// <summary>The one offer card on screen, and those waiting their turn.</summary>
     public readonly OfferQueue offerQueue = new();
     public MenuCameraMoves moves = null!;
+    /// <summary>The part of the screen the HUD leaves clear for the play.</summary>
+    public PlayFrame playFrame = null!;
     public Wallet wallet = null!;
     public RewardedOffer offers = null!;
     public ModeSelection modes = null!;
@@ -125,7 +127,7 @@ public sealed class UIManager : Behaviour, IMatchScreens
     }
 
     /// <summary>Wires the collaborators; the screens' objects must be built first.</summary>
-    public void Setup(FollowCamera camera, IAdsClient ads, ScreenTuning tuning, DataController data)
+    public void Setup(FollowCamera camera, IAdsClient ads, ScreenTuning tuning, LoseTips loseTips, DataController data)
     {
         this.tuning = tuning;
         moves = new MenuCameraMoves(camera);
@@ -136,7 +138,8 @@ public sealed class UIManager : Behaviour, IMatchScreens
         seekerToggle.ads = ads;
         seekerToggle.playClick = () => SoundManager.instance?.PlayClickSound();
         modes = new ModeSelection(this);
-        flow = new EndOfLevelFlow(this, ads, data);
+        playFrame = new PlayFrame(_gameplayPanel, joyStick.background);
+        flow = new EndOfLevelFlow(this, ads, data, loseTips);
         _wheel.speedRoute = tuning.speedRoute;
         (GetComponent<WatchAdsBonus>() ?? gameObject.AddComponent<WatchAdsBonus>()).goldBonusWatchAds = tuning.goldBonusWatchAds;
         // The first level of a launch starts from the same state every later one gets from ResetTime.
@@ -191,6 +194,7 @@ public sealed class UIManager : Behaviour, IMatchScreens
         if (moves._isBeforePlay && controller?.curMap != null) moves.Intro(dt, controller.curMap.cameraPosition_2);
         if (moves._followToMainPlayer) moves.FollowZoom(dt);
         if (moves._dancing) modes.Step(dt);
+        moves.camera.frame = _gameplayPanel.activeSelf ? playFrame.Frame(Input.screenWidth, Input.screenHeight) : ViewFrame.Full;
     }
 
     // Timer -----------------------------------------------------------------------------------------

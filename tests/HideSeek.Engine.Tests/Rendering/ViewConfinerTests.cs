@@ -64,4 +64,44 @@ public class ViewConfinerTests
         var side = camera.WorldToScreenPoint(new Vector3(Area.max.X, 0f, middleZ), 540f, 960f);
         Assert.Equal(540f, side.X, 0);
     }
+
+    // The clear band a HUD leaves in portrait: below the top bars, above the controls.
+    private static readonly ViewFrame Band = ViewFrame.FromPixels(0f, 230f, 540f, 630f, 540f, 960f);
+
+    [Fact]
+    public void An_aimed_eye_sees_its_target_at_the_middle_of_the_frame_from_the_same_height()
+    {
+        var scene = new Scene();
+        var camera = scene.CreateGameObject("Camera").AddComponent<Camera>();
+        camera.fieldOfView = Fov;
+        camera.transform.rotation = Tilt;
+        var target = new Vector3(4f, 1.5f, -3f);
+        camera.transform.position = ViewConfiner.Aim(Above(4f, -3f), target, Tilt, Fov, 0.5625f, Band);
+
+        var p = camera.WorldToScreenPoint(target, 540f, 960f);
+        Assert.Equal(270f, p.X, 1);
+        Assert.Equal(430f, p.Y, 1);
+        Assert.Equal(22f, camera.transform.position.Y, 3);
+    }
+
+    [Theory]
+    [InlineData(0f)]
+    [InlineData(0.35f)]
+    public void From_a_far_corner_the_target_stays_within_reach_of_the_frames_middle(float reach)
+    {
+        var scene = new Scene();
+        var camera = scene.CreateGameObject("Camera").AddComponent<Camera>();
+        camera.fieldOfView = Fov;
+        camera.transform.rotation = Tilt;
+        var corner = new Vector3(13f, 0f, 18f);
+        var aimed = ViewConfiner.Aim(Above(corner.X, corner.Z), corner, Tilt, Fov, 0.5625f, Band);
+        camera.transform.position = ViewConfiner.Confine(aimed, Tilt, Fov, 0.5625f, new ViewConfine(Area, reach), Band);
+
+        // In the frame's terms: 0 is its middle, 1 its edge, along each axis.
+        var p = camera.WorldToScreenPoint(corner, 540f, 960f);
+        float across = (p.X - 270f) / 270f, up = (430f - p.Y) / 200f;
+        Assert.InRange(across, -0.01f, reach + 0.01f);
+        Assert.InRange(up, -0.01f, reach + 0.01f);
+        if (reach > 0f) Assert.True(across > 0.01f && up > 0.01f, $"the view did not move in: {across}, {up}");
+    }
 }

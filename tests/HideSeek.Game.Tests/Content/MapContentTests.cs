@@ -49,13 +49,15 @@ public sealed class MapContentTests
         // what breaks maps/01.json (see Break), the problem expected
         { "hiding spot in a wall", "content/maps/01.json: $.objects[4]: hideSpot at (-16, 5.6) is not on floor hiders can walk" },
         { "boss spot in the hider-only area", "content/maps/01.json: $.objects[4]: bossSpot at (-15.4, -2.8) is not on floor bosses can walk" },
-        { "walled-off skill", "content/maps/01.json: $.objects[4]: skill at (-18.2, 22.4) cannot be reached by hiders from the centre" },
+        { "walled-off skill", "content/maps/01.json: $.objects[4]: skill at (-14.6, 21.3) cannot be reached by hiders from the centre" },
         { "seven hiding spots", "content/maps/01.json: $.objects: 7 \"hideSpot\" objects, at least 8 needed" },
         { "unknown kind", "content/maps/01.json: $.objects[4].kind: \"sofaa\" is not a kind of map object" },
         { "teleport without partner", "content/maps/01.json: $.objects[4].to: missing, this kind needs it" },
         { "off the floor", "content/maps/01.json: $.objects[4].at: (40, 0) is off the floor" },
         { "no orange path", "content/maps/02.json: $.objects: 0 \"orangePath\" objects, at least 1 needed (the map's boss is Orange)" },
         { "infinite size", "content/maps/01.json: $.objects[4].size[0]: 1e400 is out of range" },
+        { "skill by a boss spot", "content/maps/01.json: $.objects[4].at: 1 m from the boss spot at (18.2, 23.8): a pick-up's disc would cover the character starting there" },
+        { "skill on the start grid", "content/maps/01.json: $.objects[4].at: 0 m from the start grid spot at (1.4, -14.2)" },
     };
 
     [Theory]
@@ -102,7 +104,7 @@ public sealed class MapContentTests
             case "walled-off skill":
                 content.Edit("maps/01.json", r =>
                 {
-                    Objects(r)[4] = new JsonObject { ["kind"] = "skill", ["at"] = new JsonArray(-18.2, 22.4) };
+                    Objects(r)[4] = new JsonObject { ["kind"] = "skill", ["at"] = new JsonArray(-14.6, 21.3) };
                     Objects(r).Add(new JsonObject { ["kind"] = "wall", ["at"] = new JsonArray(-16.8, 20.3), ["size"] = new JsonArray(7, 2.5, 0.5) });
                     Objects(r).Add(new JsonObject { ["kind"] = "wall", ["at"] = new JsonArray(-13.65, 23.1), ["size"] = new JsonArray(0.5, 2.5, 5.6) });
                 });
@@ -119,6 +121,8 @@ public sealed class MapContentTests
                     foreach (var path in Objects(r).Where(o => (string?)o!["kind"] == "orangePath").ToList()) Objects(r).Remove(path);
                 });
                 break;
+            case "skill by a boss spot": Put(content, new JsonObject { ["kind"] = "skill", ["at"] = new JsonArray(17.2, 23.8) }); break;
+            case "skill on the start grid": Put(content, new JsonObject { ["kind"] = "skill", ["at"] = new JsonArray(1.4, -14.2) }); break;
             case "infinite size": content.Write("maps/01.json", File.ReadAllText(Path.Combine(content.dir, "maps/01.json")).Replace("\"size\": [6.3, 2.5, 0.5]", "\"size\": [1e400, 2.5, 0.5]")); break;
             default: throw new ArgumentException(breakage);
         }

@@ -20,6 +20,21 @@ public class ScreenContentTests
         Assert.Contains(expected, Assert.Throws<ContentException>(() => ContentLoader.Load(content.dir)).Message);
     }
 
+    [Theory]
+    [InlineData("{quota} boxes", "{quotas} boxes", "content/data/LoseTips.json: $.hidersDelivered: {quotas} is no figure")]
+    [InlineData("Every hider was caught", "Every single hider of the team was caught today", "content/data/LoseTips.json: $.everyoneCaught: line 1 has 47 letters, at most 36 fit")]
+    [InlineData("\"everyoneCaught\": \"Every hider was caught\\n", "\"everyoneCaught\": \"\\n\\n", "content/data/LoseTips.json: $.everyoneCaught: 3 lines, at most 2 fit")]
+    public void A_lose_tip_that_would_not_fit_the_plate_or_names_no_figure_is_refused(string text, string with, string expected)
+    {
+        using var content = new TempContent();
+        content.Replace("data/LoseTips.json", text, with);
+
+        var (code, output) = content.Validate();
+
+        Assert.Equal(1, code);
+        Assert.Contains(expected, output);
+    }
+
     [Fact]
     public void A_missing_recipe_names_the_sound_the_game_plays()
     {

@@ -93,6 +93,73 @@ public sealed class EndOfLevelTests
         Assert.False(game.screens.skipButton.activeSelf);
     }
 
+    // The free hiders stand in a row away from the start grid, so none frees a caged one by touching its cage.
+    private static void KeepFreeHidersFromTheCages(GameHost game)
+    {
+        var centre = game.gc.centerPosition!.position;
+        int row = 0;
+        foreach (var player in game.gc._listPlayers)
+            if (player.GetRole != Role.Seek && player._isFree && player != game.Slot(0))
+                player.transform.position = centre + new System.Numerics.Vector3(-6f + 3f * row++, 0f, 9f);
+    }
+
+    // How a test ends a level: the hiders deliver the quota, the time runs out (the second chance declined), every
+    // hider is caught, or every hider is caught while the human's revive is left and the time then runs out.
+    public enum End { Delivered, TimeOut, Caught, CaughtThenTimeOut }
+
+    [Theory]
+    [InlineData(GameMode.Seek, End.Delivered, 4, "delivered all")]
+    [InlineData(GameMode.Seek, End.TimeOut, 3, "with 3 found")]
+    [InlineData(GameMode.Hide, End.Caught, 0, "caught")]
+    [InlineData(GameMode.Hide, End.TimeOut, 5, "with 5 delivered")]
+    [InlineData(GameMode.Hide, End.CaughtThenTimeOut, 2, "caught")]
+    public void The_lose_tip_names_what_lost_the_level(GameMode mode, End end, int progress, string names)
+    {
+        using var game = new GameHost().PlayFromMenu(mode);
+        var ui = game.screens;
+        if (mode == GameMode.Seek) CatchHiders(game, progress);
+        else game.gc.CountLeftObject(-progress);
+        switch (end)
+        {
+            case End.Delivered:
+                game.gc.CountLeftObject(-game.gc.countLeftObjects);
+                break;
+            case End.TimeOut:
+                KeepFreeHidersFromTheCages(game);
+                RunToTimeOut(game);
+                game.uiSystem.Press(ButtonNames.SecondChanceDecline);
+                break;
+            case End.Caught:
+                ui._maxTimeRevive = 0; // the revive was used up earlier in the level
+                game.Slot(0).Caughted(TypePlayer.Green, game.Slot(1));
+                CatchHiders(game, 5);
+                break;
+            case End.CaughtThenTimeOut:
+                game.Slot(0).Caughted(TypePlayer.Green, game.Slot(1));
+                game.uiSystem.Press(ButtonNames.ReviveDecline);
+                CatchHiders(game, 5);
+                RunToTimeOut(game);
+                if (ui._bonusPanel.activeSelf) game.uiSystem.Press(ButtonNames.SecondChanceDecline);
+                break;
+        }
+        Assert.True(game.host.RunUntil(() => game.endScreen == false, 60 * 5), "no lose screen");
+
+        var tip = HideSeek.Engine.UI.RichText.Strip(ui._loseTipText.text);
+        Assert.True(ui._loseTipText.transform.parent!.gameObject.activeSelf);
+        Assert.Contains(names, tip);
+        // Four found and still lost: the tip must not ask for four.
+        if (mode == GameMode.Seek && progress >= 4) Assert.DoesNotContain("Find", tip);
+    }
+
+    [Fact]
+    public void A_seek_level_shows_the_hiders_deliveries_against_their_quota()
+    {
+        using var game = new GameHost().PlayFromMenu(GameMode.Seek);
+        game.gc.CountLeftObject(-2);
+        Assert.True(game.screens.objectPanel.activeInHierarchy);
+        Assert.Equal($"02 / {game.gc.maxObjects:00}", HideSeek.Engine.UI.RichText.Strip(game.screens._objectsText.text));
+    }
+
     [Fact]
     public void A_failed_ad_with_no_ticket_says_so_and_leaves_the_offer_open()
     {

@@ -34,7 +34,8 @@ public sealed class ModeSelectionTests
         Assert.InRange(taken, seconds - 0.05f, seconds + 0.05f);
         Assert.Equal(GameState.BeginGame, game.gc._gameState);
         Assert.Equal(mode, game.gc._mode);
-        Assert.Equal(mode == GameMode.Hide, game.screens.objectPanel.activeSelf);
+        Assert.Equal(mode == GameMode.Hide, game.screens.hideUnderBoxButton.activeSelf);
+        Assert.True(game.screens.objectPanel.activeSelf);
         Assert.True(game.screens._gameplayPanel.activeSelf);
     }
 

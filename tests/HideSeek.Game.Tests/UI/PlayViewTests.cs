@@ -44,11 +44,13 @@ public sealed class PlayViewTests
         return ShareOverFloor(camera, camera.transform.position, game.gc.curMap!, width / (float)height);
     }
 
-    // What a camera that only followed the human, without keeping its view over the map, would show of it.
+    // What a camera that only followed the human, in the middle of the HUD's clear frame, without keeping its
+    // view over the map, would show of it.
     private static float UnconfinedShare(GameHost game, int width, int height)
     {
         var follow = game.gc.followCamera!;
-        var eye = game.Slot(0).transform.position + follow.offset;
+        var at = game.Slot(0).transform.position;
+        var eye = ViewConfiner.Aim(at + follow.offset, at, follow.transform.rotation, follow.fieldOfView, width / (float)height, follow.frame);
         return ShareOverFloor(follow.camera, eye, game.gc.curMap!, width / (float)height);
     }
 
@@ -92,6 +94,8 @@ public sealed class PlayViewTests
         float corner = AssertHumanInView(game, width, height, "bottom right corner");
         float unconfined = UnconfinedShare(game, width, height);
         Assert.True(unconfined < 0.75f, $"the hider never got near the corner: a plain follow camera would still show {unconfined:P0} map");
-        Assert.True(corner >= unconfined + 0.15f, $"from the corner {corner:P0} of the view shows the map, a plain follow camera {unconfined:P0}");
+        // The view may push the hider only a little way from the middle of the HUD's clear band (a seeker
+        // closing in must stay in view there too), so the gain is modest but must be there.
+        Assert.True(corner >= unconfined + 0.08f, $"from the corner {corner:P0} of the view shows the map, a plain follow camera {unconfined:P0}");
     }
 }

@@ -19,6 +19,9 @@ public static class MapFileRules
     public const int MinBossSpots = 3;
     /// <summary>The largest floor edge accepted, in metres.</summary>
     public const float MaxFloor = 200f;
+    /// <summary>How far a skill pick-up keeps from every spot a character starts a level on, in metres: its
+    /// disc, drawn over the scene, would cover the player standing there through the countdown.</summary>
+    public const float PickUpClearance = 3f;
 
     private static readonly string[] Once = ["center", "base", "camera1", "camera2", "camera3"];
     private static readonly string[] Counted = ["collectibles", "balloons", "base"];
@@ -51,6 +54,7 @@ public static class MapFileRules
         AtLeast(list, counts, "hideSpot", MinHidingSpots);
         AtLeast(list, counts, "bossSpot", MinBossSpots);
         if (file.isLightOff) AtLeast(list, counts, "spotLight", 1, "a dark map needs its own lights");
+        PickUpsClearOfStarts(list, file);
         if (tuning is null) return;
         AtLeast(list, counts, "collectibles", tuning.maxObjects, $"the quota (maxObjects) is {tuning.maxObjects}");
         int slots = file.objects.Where(o => o?.kind == "base").Sum(o => o.count);
@@ -82,6 +86,34 @@ public static class MapFileRules
             if (item.path!.Length < 2) path.Fail($"{item.path.Length} way points, at least 2 needed");
             for (int p = 0; p < item.path.Length; p++)
                 if (Numbers(path.Item(p), item.path[p], 2)) OnFloor(path.Item(p), item.path[p], floor);
+        }
+    }
+
+    // The spots characters start on: every boss spot, and the start grid laid around the centre.
+    private static void PickUpsClearOfStarts(ContentScope list, MapFile file)
+    {
+        var starts = new List<(float x, float z, string what)>();
+        foreach (var item in file.objects)
+        {
+            if (item?.at is not { Length: 2 } at || !float.IsFinite(at[0]) || !float.IsFinite(at[1])) continue;
+            if (item.kind == "bossSpot") starts.Add((at[0], at[1], "boss spot"));
+            if (item.kind != "center") continue;
+            const float space = GameController.GridSpaceLevel;
+            for (int i = 0; i < MinHidingSpots; i++)
+                starts.Add((at[0] + (i % MapPlacement.GridColumns) * space - space,
+                    at[1] + (i / MapPlacement.GridColumns) * space - space + MapPlacement.GridOffsetZ, "start grid spot"));
+        }
+        for (int i = 0; i < file.objects.Count; i++)
+        {
+            var item = file.objects[i];
+            if (item?.kind != "skill" || item.at is not { Length: 2 } at) continue;
+            foreach (var (x, z, what) in starts)
+            {
+                float d = MathF.Sqrt((at[0] - x) * (at[0] - x) + (at[1] - z) * (at[1] - z));
+                if (d >= PickUpClearance) continue;
+                list.Item(i).Field("at").Fail($"{Show(d)} m from the {what} at ({Show(x)}, {Show(z)}): a pick-up's disc would cover the character starting there; keep at least {Show(PickUpClearance)} m away");
+                break;
+            }
         }
     }
 

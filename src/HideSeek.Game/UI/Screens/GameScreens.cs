@@ -59,6 +59,7 @@ public static class GameScreens
     {
         if (button == null || button.GetComponent<RectTransform>() is not { } rect) return;
         button.transform.SetParent(panel.transform, worldPositionStays: false);
+        if (button.GetComponent<HideSeek.Engine.Rendering.LabelShield>() == null) button.AddComponent<HideSeek.Engine.Rendering.LabelShield>();
         rect.Set(new System.Numerics.Vector2(1f, 1f), new System.Numerics.Vector2(0.5f, 0.5f), new System.Numerics.Vector2(64f, 64f), at);
     }
 

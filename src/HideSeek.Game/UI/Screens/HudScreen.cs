@@ -38,16 +38,17 @@ public static class HudScreen
         ui.objectPanel = objects;
 
         BuildMarkers(ui, hud);
-        ui._foundText = UiKit.Label(hud, "Found", "", 34f, UiKit.Centre, new Vector2(480f, 100f), new Vector2(0f, 210f));
+        // The found message is the top bars' last row, so it is never drawn over the play the camera keeps clear.
+        ui._foundText = UiKit.Label(hud, "Found", "", 26f, Top, new Vector2(460f, 64f), new Vector2(0f, -202f));
 
-        var wait = UiKit.Box(hud, "TimeWait", UiKit.Centre, new Vector2(180f, 180f), new Vector2(0f, 80f));
-        var ring = wait.AddComponent<Image>();
-        ring.sprite = UiSprites.Circle;
-        ring.color = UiKit.Night;
-        ring.raycastTarget = false;
-        UiKit.Icon(wait, "Ring", UiSprites.Ring, UiKit.Centre, new Vector2(180f), Vector2.Zero, UiKit.Sun);
-        ui._numberImage = UiKit.Label(wait, "Digit", "5", 96f, UiKit.Centre, new Vector2(160f, 140f), Vector2.Zero);
-        UiKit.Label(wait, "Hint", "Get ready!", 28f, UiKit.Centre, new Vector2(300f, 40f), new Vector2(0f, -122f));
+        // The countdown takes the markers' row, which it replaces until play begins.
+        var wait = UiKit.Plate(hud, "TimeWait", Top, new Vector2(6 * 46f, 50f), new Vector2(50f, -146f), UiKit.Night, 25f).gameObject;
+        wait.GetComponent<Image>()!.raycastTarget = false;
+        UiKit.Label(wait, "Hint", "Get ready!", 26f, UiKit.Centre, new Vector2(180f, 44f), new Vector2(-36f, 0f));
+        UiKit.Icon(wait, "Ring", UiSprites.Circle, UiKit.Centre, new Vector2(44f), new Vector2(102f, 0f), UiKit.Sun);
+        ui._numberImage = UiKit.Label(wait, "Digit", "5", 30f, UiKit.Centre, new Vector2(44f, 44f), new Vector2(102f, 0f));
+        ui._numberImage.color = UiKit.Ink;
+        ui._numberImage.outlineWidth = 0f;
         ui._timeWaitImage = wait;
         wait.SetActive(false);
 
@@ -62,6 +63,9 @@ public static class HudScreen
         UiKit.Icon(drag, "Hand", GameIcons.Hand, UiKit.Centre, new Vector2(44f), new Vector2(-120f, 0f), Color.white);
         UiKit.Label(drag, "Text", "Drag or WASD to move", 24f, UiKit.Centre, new Vector2(260f, 40f), new Vector2(20f, 0f));
         ui._dragToMove = drag;
+        // Name tags of characters under the bars and the controls are left out rather than drawn over them.
+        foreach (var piece in hud.transform.children) piece.gameObject.AddComponent<LabelShield>();
+        ui.joyStick.background!.gameObject.AddComponent<LabelShield>();
         hud.SetActive(false);
     }
 
