@@ -78,7 +78,8 @@ public sealed class MapWidgetTests
         var select = game.host.scene.CreateGameObject("MapSelect").AddComponent<MapSelect>();
         select.index = 4;
         select.ChooseMap();
-        Assert.Equal(4, game.gc.level);
+        Assert.Equal(4, game.gc.map_index);
+        Assert.Equal(0, game.gc.level);
 
         var seekers = game.host.scene.CreateGameObject("Seekers").AddComponent<SelectNumberOfSeeker>();
         seekers.numberOfSeekers = (int)TypeBossPerMap.Pink;
