@@ -49,7 +49,7 @@ public class CharacterBenchmarks
 
     private sealed class NoTutorials : IMatchTutorials
     {
-        public void OpenTutorial_Base(GameMode mode, int level) { }
+        public void OpenTutorial_Base(GameMode mode, int level, TypeBossPerMap boss) { }
     }
 
     /// <summary>A 60 Hz frame: fixed steps, updates, contacts, agents, cones.</summary>

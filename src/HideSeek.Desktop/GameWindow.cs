@@ -84,6 +84,7 @@ internal static class GameWindow
         using var renderer = new SceneRenderer();
         using var ui = new UiRenderer();
         using var banners = new WindowBanners();
+        using var input = new UiInput();
         var navOverlay = new NavOverlay();
         var stats = options.stats ? new FrameStats(output) : null;
         var clock = new Stopwatch();
@@ -106,7 +107,7 @@ internal static class GameWindow
             {
                 // Losing the window's focus stands for the app going to the background, regaining it for its return.
                 scene.SetApplicationPaused(!Raylib.IsWindowFocused());
-                UiInput.Sample(scene);
+                input.Sample(scene);
                 replay?.BeforeTick(scene, dt);
             }
 

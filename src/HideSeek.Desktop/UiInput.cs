@@ -13,11 +13,27 @@ namespace HideSeek.Desktop;
 /// <summary>
 /// The input sampler: once per frame, before the scene's tick, <see cref="Sample"/> copies the window's
 /// keyboard, mouse and first gamepad into the scene's <see cref="InputState"/> and feeds the pointer,
-/// wheel and hotkeys to the scene's UI. Static: it holds no state of its own.
+/// wheel and hotkeys to the scene's UI. Raylib reads a key or button once a frame, so a press let go
+/// before the frame was read would be lost: keys come back through Raylib's queue of pressed keys, mouse
+/// buttons through the X server's raw events (<see cref="X11RawButtons"/>), and the input state holds such
+/// a press for the frame.
 /// </summary>
-internal static class UiInput
+internal sealed class UiInput : IDisposable
 {
     private static readonly (Key key, KeyboardKey raylib)[] Keys = BuildKeyMap();
+    // By X's button numbers (left, middle, right).
+    private static readonly (EngineMouseButton button, RlMouseButton raylib)[] MouseButtons =
+    {
+        (EngineMouseButton.Left, RlMouseButton.Left),
+        (EngineMouseButton.Middle, RlMouseButton.Middle),
+        (EngineMouseButton.Right, RlMouseButton.Right),
+    };
+    private const int MaxRaylibKey = 512;
+
+    private readonly X11RawButtons? _raw = X11RawButtons.TryOpen();
+    // A raw press Raylib has not shown yet: it may still come as held next frame, or have been let go unseen.
+    private readonly bool[] _unseenPress = new bool[X11RawButtons.ButtonCount];
+    private readonly bool[] _queuedKeys = new bool[MaxRaylibKey];
 
     private static readonly (EngineGamepadButton button, RlGamepadButton raylib)[] PadButtons =
     {
@@ -36,29 +52,40 @@ internal static class UiInput
     };
 
     /// <summary>Fills <paramref name="scene"/>'s input from the window and lets its UI react to it.</summary>
-    public static void Sample(Scene scene)
+    public void Sample(Scene scene)
     {
         var input = scene.input;
         input.screenWidth = Raylib.GetScreenWidth();
         input.screenHeight = Raylib.GetScreenHeight();
+        _raw?.Poll();
+        bool focused = Raylib.IsWindowFocused();
+        DrainKeyQueue();
 
-        if (!Raylib.IsWindowFocused())
+        if (!focused)
         {
             // Keys released while another window has focus would otherwise stay held.
+            Array.Clear(_unseenPress);
             input.ReleaseAll();
             UiSystem.Of(scene).Process(input);
             return;
         }
 
-        // "Pressed" as well as "down": a click shorter than a frame still counts once.
         foreach (var (key, raylib) in Keys)
+        {
+            if (_queuedKeys[(int)raylib]) input.SetKey(key, true);
             input.SetKey(key, Raylib.IsKeyDown(raylib) || Raylib.IsKeyPressed(raylib));
+        }
 
         input.mousePosition = Raylib.GetMousePosition();
         input.mouseScrollDelta = Raylib.GetMouseWheelMove();
-        input.SetMouseButton(EngineMouseButton.Left, Raylib.IsMouseButtonDown(RlMouseButton.Left) || Raylib.IsMouseButtonPressed(RlMouseButton.Left));
-        input.SetMouseButton(EngineMouseButton.Right, Raylib.IsMouseButtonDown(RlMouseButton.Right) || Raylib.IsMouseButtonPressed(RlMouseButton.Right));
-        input.SetMouseButton(EngineMouseButton.Middle, Raylib.IsMouseButtonDown(RlMouseButton.Middle) || Raylib.IsMouseButtonPressed(RlMouseButton.Middle));
+        bool onWindow = Raylib.IsCursorOnScreen();
+        for (int i = 0; i < MouseButtons.Length; i++)
+        {
+            var (button, raylib) = MouseButtons[i];
+            bool held = Raylib.IsMouseButtonDown(raylib) || Raylib.IsMouseButtonPressed(raylib);
+            if (MissedClick(i, held || Raylib.IsMouseButtonReleased(raylib), onWindow)) input.SetMouseButton(button, true);
+            input.SetMouseButton(button, held);
+        }
 
         const int pad = 0;
         bool connected = Raylib.IsGamepadAvailable(pad);
@@ -79,6 +106,28 @@ internal static class UiInput
         }
 
         UiSystem.Of(scene).Process(input);
+    }
+
+    /// <summary>Closes the raw-event connection.</summary>
+    public void Dispose() => _raw?.Dispose();
+
+    // True when X button i's press came and went without Raylib seeing either: it is played as a tap.
+    // A raw press that is still held waits: Raylib shows it as held in the coming frame.
+    private bool MissedClick(int i, bool raylibSawIt, bool onWindow)
+    {
+        if (_raw == null) return false;
+        if (_raw.Pressed(i) && onWindow) _unseenPress[i] = true;
+        if (raylibSawIt) _unseenPress[i] = false;
+        if (!_unseenPress[i] || _raw.Held(i)) return false;
+        _unseenPress[i] = false;
+        return true;
+    }
+
+    private void DrainKeyQueue()
+    {
+        Array.Clear(_queuedKeys);
+        for (int key = Raylib.GetKeyPressed(); key != 0; key = Raylib.GetKeyPressed())
+            if ((uint)key < MaxRaylibKey) _queuedKeys[key] = true;
     }
 
     private static (Key, KeyboardKey)[] BuildKeyMap()

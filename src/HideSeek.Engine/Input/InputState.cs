@@ -5,7 +5,9 @@ namespace HideSeek.Engine.Input;
 /// <summary>
 /// One scene's input for the current frame: keys, mouse, one gamepad and the screen size. The desktop
 /// writes it before each frame's tick; tests write it directly. "Down" and "Up" compare with the previous
-/// frame, which the scene rolls over at the end of every frame (<see cref="EndFrame"/>).
+/// frame, which the scene rolls over at the end of every frame (<see cref="EndFrame"/>). A press released
+/// within the frame it came in reads as held for that frame and as let go in the next, so it counts once;
+/// a press that a reader answered can be marked used so that nothing else answers it too.
 /// </summary>
 public sealed class InputState
 {
@@ -24,9 +26,7 @@ public sealed class InputState
     private static readonly int PadButtonCount = Enum.GetValues<GamepadButton>().Length;
     private const int MouseButtonCount = 3;
 
-    private readonly bool[] _keys = new bool[KeyCount], _keysBefore = new bool[KeyCount];
-    private readonly bool[] _mouse = new bool[MouseButtonCount], _mouseBefore = new bool[MouseButtonCount];
-    private readonly bool[] _pad = new bool[PadButtonCount], _padBefore = new bool[PadButtonCount];
+    private readonly ButtonEdges _keys = new(KeyCount), _mouse = new(MouseButtonCount), _pad = new(PadButtonCount);
     private Vector2 _leftStick, _mousePosition;
     private float _scroll;
     private float _deadZone = DefaultDeadZone;
@@ -84,79 +84,53 @@ public sealed class InputState
     // Keys ------------------------------------------------------------------------------------------
 
     /// <summary>Records whether <paramref name="key"/> is held this frame.</summary>
-    public void SetKey(Key key, bool held) => _keys[KeyIndex(key)] = held;
+    public void SetKey(Key key, bool held) => _keys.Set(KeyIndex(key), held);
 
     /// <summary>True while <paramref name="key"/> is held.</summary>
-    public bool GetKey(Key key) => _keys[KeyIndex(key)];
+    public bool GetKey(Key key) => _keys.Held(KeyIndex(key));
 
-    /// <summary>True in the frame <paramref name="key"/> went down.</summary>
-    public bool GetKeyDown(Key key)
-    {
-        int i = KeyIndex(key);
-        return _keys[i] && !_keysBefore[i];
-    }
+    /// <summary>True in the frame <paramref name="key"/> went down, unless that press was used.</summary>
+    public bool GetKeyDown(Key key) => _keys.Down(KeyIndex(key));
 
     /// <summary>True in the frame <paramref name="key"/> was let go.</summary>
-    public bool GetKeyUp(Key key)
-    {
-        int i = KeyIndex(key);
-        return !_keys[i] && _keysBefore[i];
-    }
+    public bool GetKeyUp(Key key) => _keys.Up(KeyIndex(key));
 
-    /// <summary>True in a frame any key went down.</summary>
-    public bool anyKeyDown
-    {
-        get
-        {
-            for (int i = 1; i < KeyCount; i++)
-                if (_keys[i] && !_keysBefore[i]) return true;
-            return false;
-        }
-    }
+    /// <summary>This frame's press of <paramref name="key"/> was answered: it no longer reads as down.</summary>
+    public void UseKeyDown(Key key) => _keys.Use(KeyIndex(key));
+
+    /// <summary>True in a frame any key went down (and was not used).</summary>
+    public bool anyKeyDown => _keys.AnyDown(1);
 
     // Mouse -----------------------------------------------------------------------------------------
 
     /// <summary>Records whether a mouse button is held this frame.</summary>
-    public void SetMouseButton(MouseButton button, bool held) => _mouse[MouseIndex(button)] = held;
+    public void SetMouseButton(MouseButton button, bool held) => _mouse.Set(MouseIndex(button), held);
 
     /// <summary>True while the mouse button is held.</summary>
-    public bool GetMouseButton(MouseButton button) => _mouse[MouseIndex(button)];
+    public bool GetMouseButton(MouseButton button) => _mouse.Held(MouseIndex(button));
 
     /// <summary>True in the frame the mouse button went down.</summary>
-    public bool GetMouseButtonDown(MouseButton button)
-    {
-        int i = MouseIndex(button);
-        return _mouse[i] && !_mouseBefore[i];
-    }
+    public bool GetMouseButtonDown(MouseButton button) => _mouse.Down(MouseIndex(button));
 
     /// <summary>True in the frame the mouse button was let go.</summary>
-    public bool GetMouseButtonUp(MouseButton button)
-    {
-        int i = MouseIndex(button);
-        return !_mouse[i] && _mouseBefore[i];
-    }
+    public bool GetMouseButtonUp(MouseButton button) => _mouse.Up(MouseIndex(button));
 
     // Gamepad ---------------------------------------------------------------------------------------
 
     /// <summary>Records whether a gamepad button is held this frame.</summary>
-    public void SetGamepadButton(GamepadButton button, bool held) => _pad[PadIndex(button)] = held;
+    public void SetGamepadButton(GamepadButton button, bool held) => _pad.Set(PadIndex(button), held);
 
     /// <summary>True while the gamepad button is held.</summary>
-    public bool GetGamepadButton(GamepadButton button) => _pad[PadIndex(button)];
+    public bool GetGamepadButton(GamepadButton button) => _pad.Held(PadIndex(button));
 
-    /// <summary>True in the frame the gamepad button went down.</summary>
-    public bool GetGamepadButtonDown(GamepadButton button)
-    {
-        int i = PadIndex(button);
-        return _pad[i] && !_padBefore[i];
-    }
+    /// <summary>True in the frame the gamepad button went down, unless that press was used.</summary>
+    public bool GetGamepadButtonDown(GamepadButton button) => _pad.Down(PadIndex(button));
 
     /// <summary>True in the frame the gamepad button was let go.</summary>
-    public bool GetGamepadButtonUp(GamepadButton button)
-    {
-        int i = PadIndex(button);
-        return !_pad[i] && _padBefore[i];
-    }
+    public bool GetGamepadButtonUp(GamepadButton button) => _pad.Up(PadIndex(button));
+
+    /// <summary>This frame's press of the gamepad button was answered: it no longer reads as down.</summary>
+    public void UseGamepadButtonDown(GamepadButton button) => _pad.Use(PadIndex(button));
 
     // Axes ------------------------------------------------------------------------------------------
 
@@ -192,21 +166,22 @@ public sealed class InputState
 
     // Frame -----------------------------------------------------------------------------------------
 
-    /// <summary>Ends the frame: this frame's held state becomes the previous one and the wheel delta clears.</summary>
+    /// <summary>Ends the frame: this frame's held state becomes the previous one, presses released within it
+    /// are let go, used presses are forgotten and the wheel delta clears.</summary>
     public void EndFrame()
     {
-        Array.Copy(_keys, _keysBefore, KeyCount);
-        Array.Copy(_mouse, _mouseBefore, MouseButtonCount);
-        Array.Copy(_pad, _padBefore, PadButtonCount);
+        _keys.EndFrame();
+        _mouse.EndFrame();
+        _pad.EndFrame();
         mouseScrollDelta = 0f;
     }
 
     /// <summary>Lets go of everything (the window lost focus).</summary>
     public void ReleaseAll()
     {
-        Array.Clear(_keys);
-        Array.Clear(_mouse);
-        Array.Clear(_pad);
+        _keys.ReleaseAll();
+        _mouse.ReleaseAll();
+        _pad.ReleaseAll();
         _leftStick = Vector2.Zero;
         mouseScrollDelta = 0f;
     }

@@ -22,32 +22,33 @@ internal sealed class UiFocus
 
     /// <summary>
     /// One frame: <paramref name="buttons"/> are the shown buttons in draw order, those from
-    /// <paramref name="floor"/> on answer. True when the focus took this frame's Enter or A (buttons bound
-    /// to them then stay quiet).
+    /// <paramref name="floor"/> on answer. An Enter or A that clicks the focused button is used, so buttons
+    /// and screens bound to it stay quiet.
     /// </summary>
-    public bool Process(InputState input, IReadOnlyList<Button> buttons, int floor, bool joystickShown)
+    public void Process(InputState input, IReadOnlyList<Button> buttons, int floor, bool joystickShown)
     {
         _candidates.Clear();
         for (int i = floor; i < buttons.Count; i++)
             if (buttons[i].isClickable && Rect(buttons[i]) is { width: > 0f, height: > 0f }) _candidates.Add(buttons[i]);
         if (focused != null && !_candidates.Contains(focused)) focused = null;
-        if (_candidates.Count == 0) return false;
+        if (_candidates.Count == 0) return;
 
         if (input.GetKeyDown(Key.Tab))
         {
             bool back = input.GetKey(Key.LeftShift) || input.GetKey(Key.RightShift);
             focused = Cycle(back ? -1 : 1);
-            return false;
+            return;
         }
         if (!joystickShown && Step(input) is { } direction)
         {
             focused = focused == null ? ReadingOrder().First() : Nearest(focused, direction) ?? focused;
-            return false;
+            return;
         }
-        bool press = input.GetKeyDown(Key.Enter) || (input.gamepadConnected && input.GetGamepadButtonDown(GamepadButton.A));
-        if (focused == null || !press) return false;
+        bool enter = input.GetKeyDown(Key.Enter), a = input.gamepadConnected && input.GetGamepadButtonDown(GamepadButton.A);
+        if (focused == null || !enter && !a) return;
         focused.Click();
-        return true;
+        if (enter) input.UseKeyDown(Key.Enter);
+        if (a) input.UseGamepadButtonDown(GamepadButton.A);
     }
 
     /// <summary>Every frame, keys or not: a mouse that moves or presses takes over from the focus.</summary>

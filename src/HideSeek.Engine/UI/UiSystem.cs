@@ -222,11 +222,11 @@ public sealed class UiSystem : ISceneSystem
         _focus.NotePointer(input);
         if (!input.anyKeyDown && !AnyPadButtonDown(input) && _focus.focused == null) return;
         BuildDrawList(input.screenWidth, input.screenHeight);
-        bool focusClicked = _focus.Process(input, _drawList.buttons, _drawList.modalButtonFloor, _drawList.joystickShown);
-        ProcessHotkeys(input, focusClicked);
+        _focus.Process(input, _drawList.buttons, _drawList.modalButtonFloor, _drawList.joystickShown);
+        ProcessHotkeys(input);
     }
 
-    private void ProcessHotkeys(InputState input, bool focusClicked)
+    private void ProcessHotkeys(InputState input)
     {
         if (!input.anyKeyDown && !AnyPadButtonDown(input)) return;
         // Topmost first; below a shown modal canvas nothing answers.
@@ -236,12 +236,21 @@ public sealed class UiSystem : ISceneSystem
         {
             var b = buttons[i];
             if (!b.isClickable) continue;
-            // Enter and A already clicked the focused button.
-            if (keyTarget == null && b.hotkey != Key.None && input.GetKeyDown(b.hotkey) && !(focusClicked && b.hotkey == Key.Enter)) keyTarget = b;
-            if (padTarget == null && b.gamepadButton is { } pad && input.gamepadConnected && input.GetGamepadButtonDown(pad) && !(focusClicked && pad == GamepadButton.A)) padTarget = b;
+            // An Enter or A that clicked the focused button was used there and reads as up here.
+            if (keyTarget == null && b.hotkey != Key.None && input.GetKeyDown(b.hotkey)) keyTarget = b;
+            if (padTarget == null && b.gamepadButton is { } pad && input.gamepadConnected && input.GetGamepadButtonDown(pad)) padTarget = b;
         }
-        keyTarget?.Click();
-        if (padTarget != keyTarget) padTarget?.Click();
+        // A press answers once: what a hotkey clicked is not answered again by the screens' own key handling.
+        if (keyTarget != null)
+        {
+            keyTarget.Click();
+            input.UseKeyDown(keyTarget.hotkey);
+        }
+        if (padTarget != null)
+        {
+            if (padTarget != keyTarget) padTarget.Click();
+            input.UseGamepadButtonDown(padTarget.gamepadButton!.Value);
+        }
     }
 
     private static bool AnyPadButtonDown(InputState input)
@@ -299,6 +308,17 @@ public sealed class UiSystem : ISceneSystem
             if (go.GetComponent<Button>() is { isActiveAndEnabled: true } button) return button;
         }
         return null;
+    }
+
+    /// <summary>True when <paramref name="button"/> is shown, clickable and not covered by a shown modal panel:
+    /// keys meant for the screen under a modal advert or page must leave that screen alone.</summary>
+    public bool Answers(Button button)
+    {
+        BuildDrawList(_scene.input.screenWidth, _scene.input.screenHeight);
+        var buttons = _drawList.buttons;
+        for (int i = buttons.Count - 1; i >= _drawList.modalButtonFloor; i--)
+            if (buttons[i] == button) return button.isClickable;
+        return false;
     }
 
     /// <summary>Clicks the named button as a tap would; false when it is not interactable. Throws when no

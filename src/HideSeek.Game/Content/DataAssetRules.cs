@@ -1,6 +1,7 @@
 using HideSeek.Engine.Rendering;
 using HideSeek.Game.Characters;
 using HideSeek.Game.Match;
+using HideSeek.Game.UI.Tutorials;
 
 namespace HideSeek.Game.Content;
 
@@ -37,6 +38,21 @@ public static class DataAssetRules
             Bounds(at, map);
             at.Field("objectSprite").Required(map.objectSprite);
             at.Field("maxObjects").AtLeast(map.maxObjects, 1);
+        }
+        BossTutorialOrder(list, data);
+    }
+
+    // A fresh install plays the first maps in their order, and each of the first levels teaches a boss: the
+    // map a level plays first must bring the boss its tutorial names.
+    private static void BossTutorialOrder(ContentScope list, MapData data)
+    {
+        var taught = TutorialFirstTime.BossByLevel;
+        for (int level = 0; level < Math.Min(taught.Count, data.listMaps.Count); level++)
+        {
+            var boss = data.listMaps[level]?.typeBossperMap;
+            if (boss == null || boss == taught[level]) continue;
+            list.Item(level).Field("typeBossperMap").Fail(
+                $"{boss}, but level {level + 1} plays this map first and its boss tutorial is about {taught[level]}; the first maps' bosses go {string.Join(", ", taught)}");
         }
     }
 

@@ -325,6 +325,9 @@ public sealed class GameController : Behaviour
     /// <summary>Advances (<paramref name="isNext"/>) or repeats the level, stores it and creates its map.</summary>
     public void NextLevel(bool isNext) => _turnover.NextLevel(isNext, data);
 
+    /// <summary>The map picker's choice: the coming level is played on map <paramref name="index"/> with its own boss.</summary>
+    public void ChooseMap(int index) => _turnover.ChooseMap(index, data);
+
     // Maps: rotation, creation, placement ---------------------------------------------------------
 
     /// <summary>Shuffles the rotation; a stored map (not −1) goes first.</summary>

@@ -31,8 +31,8 @@ public interface IMatchScreens
     void SetObjectText(int delivered, int maxObjects);
     /// <summary>Shows the map's collectible in the objective image.</summary>
     void SetObjectImage(string sprite);
-    /// <summary>Shows the level number and the coloured boss name.</summary>
-    void SetLevelText(int level, TypeBossPerMap boss);
+    /// <summary>Shows the arena's number (the map's, counted from 1) and the coloured boss name.</summary>
+    void SetLevelText(int arena, TypeBossPerMap boss);
     /// <summary>Withdraws the half-time offer of the level.</summary>
     void ResetHalfTime();
     /// <summary>Adds seconds to the level timer.</summary>

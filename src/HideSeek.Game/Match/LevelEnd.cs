@@ -1,3 +1,4 @@
+using System.Numerics;
 using HideSeek.Game.Characters;
 
 namespace HideSeek.Game.Match;
@@ -42,7 +43,14 @@ public sealed class LevelEnd
             return;
         }
         if (gc.curMap != null && gc.curMap.isLightOff) gc.curMap.spotLightBase?.SetActive(true);
-        if (gc.centerPosition != null) gc._listPlayers[0].transform.position = gc.centerPosition.position;
+        if (gc.centerPosition != null)
+        {
+            // The centre marks a point on the floor; a character stood there with its body in the floor slab
+            // is pushed out sideways, past the walls. The human keeps its own height, as a teleport does.
+            var human = gc._listPlayers[0].transform;
+            var centre = gc.centerPosition.position;
+            human.position = new Vector3(centre.X, human.position.Y, centre.Z);
+        }
         gc.Invoke(nameof(GameController.FollowToMainPlayer), FollowDelay);
         FinishLevel(Result.Win, TypeSoundFor.Hider, GameMode.Hide, _hidersDance);
     }

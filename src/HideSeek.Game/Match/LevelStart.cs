@@ -62,7 +62,7 @@ public sealed class LevelStart
         gc._gameState = GameState.BeginGame;
         gc.CreateGame(mode);
         gc.lightCaster?.StartFOV();
-        gc.services.tutorials.OpenTutorial_Base(mode, gc.level);
+        gc.services.tutorials.OpenTutorial_Base(mode, gc.level, gc._typeBossPerMap);
 
         yield return new WaitForSeconds(CountdownFirstWait);
         gc.isWaiting = true;

@@ -47,4 +47,18 @@ public sealed class LevelTurnover
         data.Save_Map_Index(gc.map_index);
         gc.CreateMap(gc.map_index);
     }
+
+    /// <summary>The map picker's choice: the coming level is played on map <paramref name="index"/>, with its
+    /// own boss. The level number stays; the map takes the current place of the rotation (the map that held it
+    /// moves to the chosen one's place), and it is stored, so a relaunch plays it too.</summary>
+    public void ChooseMap(int index, DataController data)
+    {
+        var gc = _gc;
+        if ((uint)index >= (uint)gc.list_Map_Indexs.Count) return;
+        int at = gc.list_Map_Indexs.IndexOf(index);
+        (gc.list_Map_Indexs[at], gc.list_Map_Indexs[gc.count_Map_Index]) = (gc.list_Map_Indexs[gc.count_Map_Index], gc.list_Map_Indexs[at]);
+        gc.map_index = index;
+        data.Save_Map_Index(index);
+        gc.CreateMap(index);
+    }
 }

@@ -17,6 +17,7 @@ public sealed class MapCreation
     public const float GridSpaceMenu = 2f;
 
     private readonly GameController _gc;
+    private int _madeIndex = -1;
 
     /// <summary>Map creation for <paramref name="gc"/>.</summary>
     public MapCreation(GameController gc) => _gc = gc;
@@ -33,7 +34,9 @@ public sealed class MapCreation
 
         if (gc.skyBoxs.Count > 0) RenderSettings.Of(gc.scene).skybox = gc.skyBoxs[gc.Random.Range(0, gc.skyBoxs.Count)];
 
-        bool replay = gc._result == Result.Lose && gc.curMap != null;
+        // A replayed level resets its own map; any other map (a new level, the map picker's choice) is made fresh.
+        bool replay = gc._result == Result.Lose && gc.curMap != null && _madeIndex == index;
+        _madeIndex = index;
         var map = replay ? gc.curMap! : NewInstance(index);
         // The outgoing map is destroyed only at the end of the frame; until then its walls and props would
         // turn away the new map's collectibles and balloons, which then stack at the fallback.
@@ -66,7 +69,8 @@ public sealed class MapCreation
         map.SetupMap();
         gc.listBossPositions = gc.Random.Shuffle(map.listPositionForBoss);
 
-        ui.SetLevelText(gc.level + 1, gc._typeBossPerMap);
+        // The arena's number is the map's, as the map picker lists it.
+        ui.SetLevelText(index + 1, gc._typeBossPerMap);
         foreach (var obj in gc._listObjects) obj.gameObject.SetActive(false);
         gc.SetupPlayerWhenCreateMap();
         gc.SetupPosWhenBeginGame(GridSpaceMenu);

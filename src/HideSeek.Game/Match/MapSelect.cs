@@ -2,12 +2,12 @@ using HideSeek.Engine.Core;
 
 namespace HideSeek.Game.Match;
 
-/// <summary>A map-select button: picks the level its index names.</summary>
+/// <summary>A map-select button: the coming level is played on the map its index names.</summary>
 public sealed class MapSelect : Behaviour
 {
-    /// <summary>The level this button starts.</summary>
+    /// <summary>The map this button picks.</summary>
     public int index;
 
     /// <summary>The button was pressed.</summary>
-    public void ChooseMap() => GameController.instance.level = index;
+    public void ChooseMap() => GameController.instance.ChooseMap(index);
 }

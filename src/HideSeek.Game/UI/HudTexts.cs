@@ -8,8 +8,8 @@ public static class HudTexts
     /// <summary>Deliveries at and above which the counter turns green (the Hide quota at time-out).</summary>
     public const int ObjectQuota = 6;
 
-    /// <summary>"Arena 01" for level 1.</summary>
-    public static string LevelTitle(int levelIndex) => "Arena " + LevelTimer.TwoDigits(levelIndex);
+    /// <summary>"Arena 01" for the first map, as the map picker numbers them.</summary>
+    public static string LevelTitle(int arena) => "Arena " + LevelTimer.TwoDigits(arena);
 
     /// <summary>The coloured name of a boss, or null for a value without a title.</summary>
     public static string? BossTitle(TypeBossPerMap boss) => boss switch

@@ -19,6 +19,8 @@ public sealed class LevelTimer
     public const int LevelMinutes = 1;
     /// <summary>Seconds left when the warning sound and the half-time overlay come.</summary>
     public const int WarningSecond = 15, HalfTimeSecond = 35;
+    /// <summary>What is left of a second that counts as spent: summed frame times round a little either way.</summary>
+    public const float TickTolerance = 1e-4f;
 
     /// <summary>Minutes left.</summary>
     public int minute;
@@ -60,9 +62,12 @@ public sealed class LevelTimer
     public TimerCue CountDown(float dt)
     {
         oneSec -= dt;
-        if (oneSec < 0f)
+        // The time past the tick stays with the next second, so sixty displayed seconds last sixty seconds;
+        // a frame's rounding must not push a tick into the following frame.
+        bool ticked = oneSec <= TickTolerance;
+        if (ticked)
         {
-            oneSec = 1f;
+            oneSec += 1f;
             second -= 1;
             if (second < 0)
             {
@@ -72,8 +77,8 @@ public sealed class LevelTimer
         }
         if (minute != 0) return TimerCue.None;
         // The cues come on the tick itself, when a fresh second has just begun.
-        if (second == WarningSecond && oneSec == 1f) return TimerCue.FifteenLeft;
-        if (second == HalfTimeSecond && oneSec == 1f) return TimerCue.HalfTime;
+        if (ticked && second == WarningSecond) return TimerCue.FifteenLeft;
+        if (ticked && second == HalfTimeSecond) return TimerCue.HalfTime;
         return second == 0 ? TimerCue.TimeUp : TimerCue.None;
     }
 

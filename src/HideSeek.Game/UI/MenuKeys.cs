@@ -20,19 +20,19 @@ public sealed class MenuKeys : Behaviour
     protected override void Update()
     {
         var input = scene.input;
+        // A press a hotkey or the focus answered (the advert's close, a tutorial's got-it) was used and reads as up.
         bool confirm = input.GetKeyDown(Key.Enter) || input.GetKeyDown(Key.Space);
         bool back = input.GetKeyDown(Key.Escape);
         if (!confirm && !back) return;
-        // A tutorial page answers its own keys.
-        if (Tutorials.TutorialFirstTime.instance?.isShown == true) return;
         var top = panels.FirstOrDefault(p => p.panel.activeInHierarchy);
         if (top.panel == null) return;
         var ui = UiSystem.Of(scene);
         // With the keyboard or gamepad focus shown, Enter went to the focused button already.
         if (confirm && !back && ui.focusedButton != null) return;
+        // Only a button that answers is pressed: one under a modal advert or tutorial page is left alone.
         if (back)
         {
-            if (top.back != null && ui.FindButton(top.back) is { } backButton) backButton.Click();
+            if (top.back != null && ui.FindButton(top.back) is { } backButton && ui.Answers(backButton)) backButton.Click();
             return;
         }
         if (ui.hoveredButton is { isClickable: true } hovered && IsUnder(hovered.transform, top.panel.transform))
@@ -40,7 +40,7 @@ public sealed class MenuKeys : Behaviour
             hovered.Click();
             return;
         }
-        if (top.main() is { } main && ui.FindButton(main) is { } mainButton) mainButton.Click();
+        if (top.main() is { } main && ui.FindButton(main) is { } mainButton && ui.Answers(mainButton)) mainButton.Click();
     }
 
     private static bool IsUnder(Transform t, Transform panel)

@@ -257,9 +257,9 @@ public sealed class UIManager : Behaviour, IMatchScreens
     // HUD -------------------------------------------------------------------------------------------
 
     /// <inheritdoc/>
-    public void SetLevelText(int levelIndex, TypeBossPerMap typeBoss)
+    public void SetLevelText(int arena, TypeBossPerMap typeBoss)
     {
-        _levelText.text = HudTexts.LevelTitle(levelIndex);
+        _levelText.text = HudTexts.LevelTitle(arena);
         if (HudTexts.BossTitle(typeBoss) is { } title) _typeBossText.text = title;
         _menuLevelText.text = _levelText.text + "  ·  " + _typeBossText.text + " boss";
     }
@@ -338,13 +338,13 @@ public sealed class UIManager : Behaviour, IMatchScreens
         _selectModePanel.SetActive(true);
     }
 
-    /// <summary>A map of the picker: its number becomes the level's.</summary>
+    /// <summary>A map of the picker: the coming level is played on it, and the menu's glide shows it.</summary>
     public void ChooseMap(int index)
     {
         if (gc is { } controller)
         {
-            controller.level = index;
-            SetLevelText(index + 1, controller._typeBossPerMap);
+            controller.ChooseMap(index);
+            moves.RestartIntro();
         }
         BackButton();
     }

@@ -32,6 +32,39 @@ public class InputStateTests
         Assert.False(input.GetKeyUp(Key.Space));
     }
 
+    [Fact]
+    public void APressLetGoWithinItsFrameCountsOnceAndAUsedPressIsAnsweredOnce()
+    {
+        using var scene = new Scene();
+        var input = scene.input;
+        input.SetKey(Key.Escape, true);
+        input.SetKey(Key.Escape, false);
+        input.SetMouseButton(MouseButton.Left, true);
+        input.SetMouseButton(MouseButton.Left, false);
+        scene.Tick(1 / 60f);
+        Assert.True(input.GetKeyDown(Key.Escape));
+        Assert.True(input.GetKey(Key.Escape));
+        Assert.True(input.GetMouseButtonDown(MouseButton.Left));
+
+        input.UseKeyDown(Key.Escape);
+        Assert.False(input.GetKeyDown(Key.Escape));
+        Assert.False(input.anyKeyDown);
+        Assert.True(input.GetKey(Key.Escape));
+        scene.EndFrame();
+
+        // The next frame, with nothing new from the device: let go, once.
+        Assert.True(input.GetKeyUp(Key.Escape));
+        Assert.True(input.GetMouseButtonUp(MouseButton.Left));
+        Assert.False(input.GetMouseButton(MouseButton.Left));
+        scene.EndFrame();
+        Assert.False(input.GetKeyUp(Key.Escape));
+        Assert.False(input.GetMouseButtonDown(MouseButton.Left));
+
+        // A used press is forgotten with its frame: the next press reads as down again.
+        input.SetKey(Key.Escape, true);
+        Assert.True(input.GetKeyDown(Key.Escape));
+    }
+
     [Theory]
     [InlineData(new[] { Key.D }, 0f, 0f, 1f, 0f)]
     [InlineData(new[] { Key.LeftArrow, Key.W }, 0f, 0f, -1f, 1f)]

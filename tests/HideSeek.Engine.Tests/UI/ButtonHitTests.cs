@@ -169,9 +169,23 @@ public class ButtonHitTests
         f.ui.Process(input);
         Assert.True(button.isPressed);
         Assert.Equal(0, f.clicks["Shop"]);
+        input.EndFrame();
         input.SetMouseButton(MouseButton.Left, false);
         f.ui.Process(input);
         Assert.Equal(1, f.clicks["Shop"]);
+
+        // A click whose press and release fall in one frame: pressed in it, clicked in the next, once.
+        input.EndFrame();
+        input.SetMouseButton(MouseButton.Left, true);
+        input.SetMouseButton(MouseButton.Left, false);
+        f.ui.Process(input);
+        Assert.True(button.isPressed);
+        input.EndFrame();
+        f.ui.Process(input);
+        Assert.Equal(2, f.clicks["Shop"]);
+        input.EndFrame();
+        f.ui.Process(input);
+        Assert.Equal(2, f.clicks["Shop"]);
 
         input.mousePosition = new Vector2(400f, 400f);
         f.ui.Process(input);

@@ -30,6 +30,7 @@ public class ContentLoaderTests
         { "data/MapData.json", "boss Red", "content/data/MapData.json: $.listMaps[1].typeBossperMap: unknown TypeBossPerMap name \"Red\"; expected one of the TypeBossPerMap names Blue, Orange, Green, Purple, Pink" },
         { "data/MapData.json", "boss blue", "$.listMaps[1].typeBossperMap: unknown TypeBossPerMap name \"blue\" (names are case-sensitive: \"Blue\")" },
         { "data/MapData.json", "boss as number", "$.listMaps[1].typeBossperMap: expected one of the TypeBossPerMap names Blue, Orange, Green, Purple, Pink, found a number" },
+        { "data/MapData.json", "bosses out of tutorial order", "content/data/MapData.json: $.listMaps[1].typeBossperMap: Orange, but level 2 plays this map first and its boss tutorial is about Green; the first maps' bosses go Blue, Green, Orange, Purple" },
         { "data/MapData.json", "negative quota", "content/data/MapData.json: $.listMaps[0].maxObjects: -3, must be at least 1" },
         { "data/MapData.json", "bounds crossed", "content/data/MapData.json: $.listMaps[0].maxLeft: 20, must be below maxRight (15.4)" },
         { "data/MapData.json", "typo field", "content/data/MapData.json: $.listMaps[0].maxObject: unknown field \"maxObject\"; the fields here are name, maxUp, maxDown, maxLeft, maxRight, typeBossperMap, objectSprite, maxObjects" },
@@ -218,6 +219,9 @@ public class ContentLoaderTests
             case "boss Red": content.Edit(file, r => Map(r, 1)["typeBossperMap"] = "Red"); break;
             case "boss blue": content.Edit(file, r => Map(r, 1)["typeBossperMap"] = "blue"); break;
             case "boss as number": content.Edit(file, r => Map(r, 1)["typeBossperMap"] = 1); break;
+            case "bosses out of tutorial order":
+                content.Edit(file, r => (Map(r, 1)["typeBossperMap"], Map(r, 2)["typeBossperMap"]) = ("Orange", "Green"));
+                break;
             case "negative quota": content.Edit(file, r => Map(r, 0)["maxObjects"] = -3); break;
             case "bounds crossed": content.Edit(file, r => Map(r, 0)["maxLeft"] = 20); break;
             case "typo field": content.Edit(file, r => Map(r, 0)["maxObject"] = 4); break;

@@ -54,7 +54,7 @@ public sealed class MapContentTests
         { "unknown kind", "content/maps/01.json: $.objects[4].kind: \"sofaa\" is not a kind of map object" },
         { "teleport without partner", "content/maps/01.json: $.objects[4].to: missing, this kind needs it" },
         { "off the floor", "content/maps/01.json: $.objects[4].at: (40, 0) is off the floor" },
-        { "no orange path", "content/maps/02.json: $.objects: 0 \"orangePath\" objects, at least 1 needed (the map's boss is Orange)" },
+        { "no orange path", "content/maps/03.json: $.objects: 0 \"orangePath\" objects, at least 1 needed (the map's boss is Orange)" },
         { "infinite size", "content/maps/01.json: $.objects[4].size[0]: 1e400 is out of range" },
         { "skill by a boss spot", "content/maps/01.json: $.objects[4].at: 1 m from the boss spot at (18.2, 23.8): a pick-up's disc would cover the character starting there" },
         { "skill on the start grid", "content/maps/01.json: $.objects[4].at: 0 m from the start grid spot at (1.4, -14.2)" },
@@ -116,7 +116,7 @@ public sealed class MapContentTests
             case "teleport without partner": Put(content, new JsonObject { ["kind"] = "teleport", ["at"] = new JsonArray(0, 0) }); break;
             case "off the floor": Put(content, new JsonObject { ["kind"] = "crate", ["at"] = new JsonArray(40, 0) }); break;
             case "no orange path":
-                content.Edit("maps/02.json", r =>
+                content.Edit("maps/03.json", r =>
                 {
                     foreach (var path in Objects(r).Where(o => (string?)o!["kind"] == "orangePath").ToList()) Objects(r).Remove(path);
                 });

@@ -29,11 +29,12 @@ public sealed class GameHost : IDisposable
 
     /// <summary>The game over <paramref name="store"/>; every map index plays <paramref name="map"/> when one is given
     /// (the test floor by default, <see cref="ShippedMaps"/> for the content's own maps). With <paramref name="tutorials"/>
-    /// the scene's tutorial opens its pages at level starts; without, match tests run straight to play.</summary>
-    public GameHost(IKeyValueStore? store = null, int seed = 1, MapFile? map = null, bool shippedMaps = false, bool tutorials = false, IAdsClient? ads = null, bool frameRate = false)
+    /// the scene's tutorial opens its pages at level starts; without, match tests run straight to play. <paramref name="adsOfScene"/>
+    /// makes an ads client that lives in the game's own scene (the simulated network's cards drawn over its screens).</summary>
+    public GameHost(IKeyValueStore? store = null, int seed = 1, MapFile? map = null, bool shippedMaps = false, bool tutorials = false, IAdsClient? ads = null, bool frameRate = false, Func<Scene, IAdsClient>? adsOfScene = null)
     {
         host = new HeadlessHost(seed);
-        var services = new GameServices { analytics = sound, ads = ads ?? new NoAdsReady(), tutorials = tutorials ? new MatchTutorials() : new NoTutorials(), frameRateReadout = frameRate, notice = notices.Add };
+        var services = new GameServices { analytics = sound, ads = adsOfScene?.Invoke(host.scene) ?? ads ?? new NoAdsReady(), tutorials = tutorials ? new MatchTutorials() : new NoTutorials(), frameRateReadout = frameRate, notice = notices.Add };
         NetworkStatus.Of(host.scene).reachability = network;
         var content = shippedMaps ? Content.Value : WithMap(WithTestTuning(Content.Value), map ?? TestFloor.Value);
         GameScenes.Register(host.scene, content, store ?? new MemoryKeyValueStore(), clock, services);

@@ -68,6 +68,27 @@ public sealed class LevelEndTests
     }
 
     [Fact]
+    public void The_human_dances_a_delivery_win_on_the_centre_of_the_map_and_stays_inside_its_walls()
+    {
+        using var game = new GameHost(shippedMaps: true).PlayFromMenu(GameMode.Hide);
+        var gc = game.gc;
+        var human = game.Slot(0).transform;
+        float standing = human.position.Y;
+
+        gc.CountLeftObject(-gc.maxObjects); // the hiders deliver the whole quota
+        Assert.Equal(Result.Win, gc._result);
+        game.host.RunSeconds(LevelEnd.EndScreenDelay);
+
+        var centre = gc.centerPosition!.position;
+        Assert.Equal(centre.X, human.position.X, 0.01f);
+        Assert.Equal(centre.Z, human.position.Z, 0.01f);
+        Assert.Equal(standing, human.position.Y, 0.01f);
+        var local = gc.centerPosition.parent!.InverseTransformPoint(human.position); // the bounds are in the spawn frame
+        Assert.InRange(local.X, gc.maxLeft, gc.maxRight);
+        Assert.InRange(local.Z, gc.maxDown, gc.maxUp);
+    }
+
+    [Fact]
     public void A_caged_human_hider_still_wins_on_deliveries_at_time_out()
     {
         using var game = new GameHost().Start(GameMode.Hide);

@@ -7,7 +7,7 @@ namespace HideSeek.Game.Tests.Match;
 [Collection(GameSceneCollection.Name)]
 public sealed class MapWidgetTests
 {
-    private const int OrangeMap = 1;
+    private static readonly int OrangeMap = GameHost.ShippedContent.mapData.listMaps.ToList().FindIndex(m => m.typeBossperMap == TypeBossPerMap.Orange);
 
     [Fact]
     public void The_orange_map_starts_on_its_first_path_shows_it_awake_and_moves_on_wrapping_around()
@@ -78,7 +78,8 @@ public sealed class MapWidgetTests
         var select = game.host.scene.CreateGameObject("MapSelect").AddComponent<MapSelect>();
         select.index = 4;
         select.ChooseMap();
-        Assert.Equal(4, game.gc.level);
+        Assert.Equal(4, game.gc.map_index);
+        Assert.Equal(0, game.gc.level);
 
         var seekers = game.host.scene.CreateGameObject("Seekers").AddComponent<SelectNumberOfSeeker>();
         seekers.numberOfSeekers = (int)TypeBossPerMap.Pink;

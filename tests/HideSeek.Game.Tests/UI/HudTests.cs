@@ -59,6 +59,22 @@ public sealed class HudTests
     }
 
     [Fact]
+    public void The_timer_of_a_level_played_from_the_menu_reaches_zero_sixty_seconds_after_play_begins()
+    {
+        using var game = new GameHost().PlayFromMenu(GameMode.Seek);
+        var ui = game.screens;
+        var time = game.host.scene.time;
+        double played = 0;
+        Assert.True(game.host.RunUntil(() =>
+        {
+            if (ui.halfTimeObject.halfTimePanel!.activeInHierarchy) game.uiSystem.Press(Game.UI.ButtonNames.HalfTimeClose);
+            played += time.deltaTime;
+            return ui._timeCountText.text == "00:00";
+        }, 60 * 70), "the timer reached 00:00");
+        Assert.InRange(played, 59.95, 60.05); // give or take the frame in which play began
+    }
+
+    [Fact]
     public void A_level_that_ends_as_the_half_time_offer_opens_is_not_left_paused_and_reaches_its_end_screen()
     {
         using var game = new GameHost().PlayFromMenu(GameMode.Seek);

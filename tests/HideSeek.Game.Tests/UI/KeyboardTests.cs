@@ -1,8 +1,13 @@
 using HideSeek.Engine.Input;
+using HideSeek.Engine.Storage;
+using HideSeek.Game.Save;
 using HideSeek.Game.Ads;
 using HideSeek.Game.Match;
+using HideSeek.Game.Tests.Ads;
 using HideSeek.Game.Tests.Match;
 using HideSeek.Game.UI;
+using HideSeek.Game.UI.Shop;
+using HideSeek.Platform.Ads;
 
 namespace HideSeek.Game.Tests.UI;
 
@@ -76,5 +81,78 @@ public sealed class KeyboardTests
 
         Assert.True(game.screens._selectMapPanel.activeSelf);
         Assert.False(game.screens.moves._dancing); // the menu's main button (Hide) stayed unpressed
+    }
+
+    [Fact]
+    public void A_click_and_a_key_whose_press_and_release_fall_in_one_frame_each_count_once()
+    {
+        using var game = new GameHost();
+        var ui = game.uiSystem;
+        var input = game.host.scene.input;
+        game.host.beforeFrame = scene => ui.Process(scene.input); // as the window feeds the UI
+        game.host.Step();
+        input.mousePosition = ui.FindButton(ButtonNames.Maps)!.GetComponent<Engine.UI.RectTransform>()!.screenRect.center;
+        game.host.Step();
+
+        // A quick tap: the device reports the press and the release before the frame is read.
+        input.SetMouseButton(MouseButton.Left, true);
+        input.SetMouseButton(MouseButton.Left, false);
+        game.host.RunFrames(2);
+        Assert.True(game.screens._selectMapPanel.activeSelf);
+
+        input.SetKey(Key.Escape, true);
+        input.SetKey(Key.Escape, false);
+        game.host.RunFrames(2);
+        Assert.False(game.screens._selectMapPanel.activeSelf);
+        Assert.True(game.screens._selectModePanel.activeSelf);
+    }
+
+    [Fact]
+    public void Escape_over_an_advert_over_the_shop_answers_the_advert_alone_and_then_backs_out_of_the_shop()
+    {
+        var store = new MemoryKeyValueStore();
+        using var sdk = new MediationSdk(AdsHost.Reliable);
+        using var game = new GameHost(store, adsOfScene: scene =>
+        {
+            var client = MediationAdsClient.In(scene);
+            client.sdk = sdk;
+            client.remoteConfig = new LocalAdsConfig().Set(MediationAdsClient.CappingTimeInterKey, "0");
+            client.analytics = new RecordingAdsAnalytics();
+            client.Use(AdUnitSettings.Generate(new Random(7)));
+            return client;
+        });
+        store.SetInt(DataController.FIRST_LEVEL, 0); // a level was played and left: the menu's interstitials are on
+        var ui = game.uiSystem;
+        game.host.beforeFrame = scene => ui.Process(scene.input); // as the window feeds the UI
+        void Frame()
+        {
+            game.host.Step();
+            sdk.WaitIdle();
+        }
+        void Press(Key key)
+        {
+            game.host.scene.input.SetKey(key, true);
+            Frame();
+            game.host.scene.input.SetKey(key, false);
+            Frame();
+        }
+        for (int i = 0; i < 60 * 5 && !MediationAdsClient.Instance!.IsInterstitialLoaded; i++) Frame();
+        ui.Press(ShopButtonNames.OpenSkins);
+        Frame();
+        Assert.True(game.screens.shopCanvas!.activeSelf);
+        Assert.NotNull(sdk.currentShow); // the shop's interstitial, which closes only once its run is over
+
+        Press(Key.Escape);
+        Assert.NotNull(sdk.currentShow);
+        Assert.True(game.screens.shopCanvas.activeSelf, "the shop under the advert stayed open");
+
+        for (int i = 0; i < 60 * 5 && !sdk.currentShow!.isRunOver; i++) Frame();
+        Press(Key.Escape);
+        Assert.Null(sdk.currentShow);
+        Assert.True(game.screens.shopCanvas.activeSelf, "the escape that closed the advert left the shop open");
+
+        Press(Key.Escape);
+        Assert.False(game.screens.shopCanvas.activeSelf);
+        Assert.True(game.screens._selectModePanel.activeInHierarchy);
     }
 }

@@ -33,10 +33,31 @@ public sealed class LevelTimerTests
         var timer = new LevelTimer();
         timer.Reset();
         Assert.Equal("01:00", timer.text);
-        Run(timer, 1.02f);
-        Assert.Equal("00:59", timer.text);
-        Run(timer, 50.9f); // a displayed second lasts a whole second plus the frame that crosses it
-        Assert.Equal("00:09", timer.text);
+        var firstShown = new Dictionary<string, int>();
+        for (int frame = 1; frame <= 60 * 52; frame++)
+        {
+            timer.CountDown(Frame);
+            firstShown.TryAdd(timer.text, frame);
+        }
+        Assert.Equal(60, firstShown["00:59"]);
+        Assert.Equal(51 * 60, firstShown["00:09"]);
+    }
+
+    [Theory]
+    [InlineData(60)]
+    [InlineData(144)]
+    [InlineData(30)]
+    [InlineData(7)]
+    public void A_sixty_second_level_runs_out_after_sixty_seconds_at_any_frame_rate(int framesPerSecond)
+    {
+        var timer = new LevelTimer();
+        timer.Reset();
+        float dt = 1f / framesPerSecond;
+        int frames = 0;
+        while (timer.CountDown(dt) != TimerCue.TimeUp && frames < framesPerSecond * 70) frames++;
+        frames++;
+        // Within a frame: frame times that binary floats cannot hold exactly may cost the last one.
+        Assert.InRange(frames, 60 * framesPerSecond - 1, 60 * framesPerSecond + 1);
     }
 
     [Theory]

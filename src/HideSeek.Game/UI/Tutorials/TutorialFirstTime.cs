@@ -21,7 +21,9 @@ public sealed class TutorialFirstTime : Behaviour
 
     private static readonly int[] HidePages = [0, 1, 2];
     private static readonly int[] SeekPages = [3, 4, 5];
-    private static readonly TypeBossPerMap[] BossByLevel = [TypeBossPerMap.Blue, TypeBossPerMap.Green, TypeBossPerMap.Orange, TypeBossPerMap.Purple];
+    /// <summary>The boss each of the first levels teaches, by level index. On a fresh install the first levels
+    /// play the maps in their order, so the content keeps the first maps' bosses in this order.</summary>
+    public static readonly IReadOnlyList<TypeBossPerMap> BossByLevel = [TypeBossPerMap.Blue, TypeBossPerMap.Green, TypeBossPerMap.Orange, TypeBossPerMap.Purple];
 
     /// <summary>The last one created.</summary>
     public static TutorialFirstTime? instance;
@@ -56,6 +58,8 @@ public sealed class TutorialFirstTime : Behaviour
     public bool isOpenTutorBoss = true;
     /// <summary>The level index whose boss tutorial applies.</summary>
     public int level;
+    /// <summary>The boss of that level, whose pages its boss tutorial shows; unknown, the level's own in the list.</summary>
+    public TypeBossPerMap? boss;
     /// <summary>Opens the full tutorial during a level.</summary>
     public GameObject? fullTutorButton;
     /// <summary>Opens the full tutorial from the main menu.</summary>
@@ -122,9 +126,10 @@ public sealed class TutorialFirstTime : Behaviour
     /// <summary>The boss tutorial of levels 0 to 3; level 4 ends the first-levels phase (from the next launch).</summary>
     public void OpenTutorial_PerLevel(int _level)
     {
-        if (_level >= 0 && _level < BossByLevel.Length)
+        if (_level >= 0 && _level < BossByLevel.Count)
         {
-            OpenTutorial_Boss(BossByLevel[_level]);
+            // The page names the boss the player meets: a map picked out of turn brings its own.
+            OpenTutorial_Boss(boss ?? BossByLevel[_level]);
         }
         else if (_level == LastFirstTimeLevel)
         {

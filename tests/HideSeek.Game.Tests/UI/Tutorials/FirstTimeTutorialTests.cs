@@ -46,6 +46,8 @@ public sealed class FirstTimeTutorialTests
     {
         var store = new MemoryKeyValueStore();
         store.SetInt(DataController.LEVEL, level);
+        // Stored as the game stores them: the first levels play the maps in order.
+        store.SetInt(DataController.MAP_INDEX, level % GameHost.ShippedContent.mapData.listMaps.Count);
         store.SetInt(DataController.TUTORIAL_HIDE, hideDue ? 1 : 0);
         store.SetInt(DataController.TUTORIAL_SEEK, seekDue ? 1 : 0);
         store.SetInt(DataController.FIRST_TIME_PLAY_THIS_GAME, firstTime ? 1 : 0);
@@ -149,6 +151,41 @@ public sealed class FirstTimeTutorialTests
         Begin(game, GameMode.Seek); // even Seek's own pages, never seen, stay closed once the phase is over
         Assert.False(Tutorial.isShown);
         Assert.True(game.host.RunUntil(() => game.gc._gameState == GameState.Playing, 60 * 6));
+    }
+
+    // The bosses the shown page's words name.
+    private static TypeBossPerMap[] BossesNamed() =>
+        Enum.GetValues<TypeBossPerMap>().Where(b => Tutorial.listPages[Tutorial.curPage].GetComponentsInChildren<Text>().Any(t => t.text.Contains(b.ToString()))).ToArray();
+
+    [Fact]
+    public void On_a_fresh_install_each_of_the_first_four_levels_boss_page_names_the_boss_of_the_map_it_plays()
+    {
+        using var game = new GameHost(new MemoryKeyValueStore(), shippedMaps: true, tutorials: true);
+        for (int level = 0; level < TutorialFirstTime.BossByLevel.Count; level++)
+        {
+            var mode = level % 2 == 0 ? GameMode.Hide : GameMode.Seek;
+            Begin(game, mode);
+            if (level < 2) ReadAndClose(game); // each mode's own pages come first
+            Assert.True(Tutorial.isShown, $"level {level + 1} opened its boss page");
+            var boss = game.gc._typeBossPerMap;
+            Assert.Equal(TutorialFirstTime.BossByLevel[level], boss);
+            Assert.Equal([boss], BossesNamed());
+            Assert.Contains(boss.ToString(), game.screens._typeBossText.text);
+            ReadAndClose(game);
+            game.Leave(next: true); // the level won, Next pressed
+        }
+    }
+
+    [Fact]
+    public void A_map_picked_out_of_turn_brings_the_boss_page_of_its_own_boss()
+    {
+        using var game = new GameHost(Store(level: 0, hideDue: false), shippedMaps: true, tutorials: true);
+        int green = GameHost.ShippedContent.mapData.listMaps.ToList().FindIndex(m => m.typeBossperMap == TypeBossPerMap.Green);
+        Ui(game).Press(HideSeek.Game.UI.ButtonNames.Maps);
+        Ui(game).Press(HideSeek.Game.UI.ButtonNames.Map(green));
+        Begin(game, GameMode.Hide);
+        Assert.True(Tutorial.isShown);
+        Assert.Equal([TypeBossPerMap.Green], BossesNamed());
     }
 
     [Fact]
