@@ -9,6 +9,7 @@ using HideSeek.Platform.Analytics;
 using HideSeek.Platform.Cloud;
 using HideSeek.Platform.Files;
 using HideSeek.Platform.RemoteConfig;
+using HideSeek.Platform.Timing;
 
 namespace HideSeek.Desktop;
 
@@ -21,9 +22,13 @@ internal sealed class GameSetup : IDisposable
     private readonly IKeyValueStore _store;
     private readonly JsonLinesFile[] _files;
     private readonly AdsSetup _ads;
+    private readonly Scene _scene;
+    private readonly FrameServiceClock? _services;
 
-    private GameSetup(IKeyValueStore store, IReadOnlyList<StoreEntry> startingValues, JsonLinesFile[] files, AdsSetup ads, StartupClock startup)
+    private GameSetup(Scene scene, IKeyValueStore store, IReadOnlyList<StoreEntry> startingValues, JsonLinesFile[] files, AdsSetup ads, FrameServiceClock? services, StartupClock startup)
     {
+        _scene = scene;
+        _services = services;
         _store = store;
         this.startup = startup;
         this.startingValues = startingValues;
@@ -37,9 +42,16 @@ internal sealed class GameSetup : IDisposable
     /// <summary>The saved progress as the run found it, before the game touched it.</summary>
     public IReadOnlyList<StoreEntry> startingValues { get; }
 
-    /// <summary>Lets the ads SDK's notification thread deliver what it holds, so a recorded or replayed frame
-    /// ends with the same notifications handed over whatever the machine's speed.</summary>
-    public void Settle() => _ads.WaitIdle();
+    /// <summary>Between two frames of a lock-step run: the ads SDK's notifications of the frame are handled and
+    /// the other services' clock moves to the frame's end, so every answer lands on the same frame whatever the
+    /// machine's speed.</summary>
+    public void Settle()
+    {
+        _ads.WaitIdle();
+        if (_services == null) return;
+        _services.Advance(_scene.time.unscaledTimeAsDouble);
+        _ads.WaitIdle();
+    }
 
     /// <summary>The saved progress now.</summary>
     public IReadOnlyList<StoreEntry> savedValues => _store switch
@@ -115,9 +127,11 @@ internal sealed class GameSetup : IDisposable
     /// <summary>Opens the store, starts the services and the start hook, registers the scenes and loads the
     /// first one; null (with a message on <paramref name="error"/>) when the data folder refused. The game
     /// reads <paramref name="clock"/> (the system's when null) and plays on <paramref name="replayStore"/>
-    /// instead of the data folder's progress when one is given.</summary>
+    /// instead of the data folder's progress when one is given. In <paramref name="lockStep"/> the simulated
+    /// services wait on the game's real time and answer between frames (the frame loop calls <see cref="Settle"/>),
+    /// with their chances drawn from the seed; otherwise they keep the machine's clock and threads.</summary>
     public static GameSetup? Start(Scene scene, GameContent content, CommandLineOptions options, GameSettings settings, TextWriter error,
-        IClock? clock = null, MemoryKeyValueStore? replayStore = null, Action<Autoplayer>? autoplayer = null)
+        IClock? clock = null, MemoryKeyValueStore? replayStore = null, Action<Autoplayer>? autoplayer = null, bool lockStep = false)
     {
         string data;
         IKeyValueStore store;
@@ -145,13 +159,15 @@ internal sealed class GameSetup : IDisposable
         }
 
         var services = settings.Services;
+        var serviceClock = lockStep ? new FrameServiceClock(new DateTimeOffset((clock ?? new SystemClock()).now)) : null;
+        var random = lockStep ? new Random(options.seed) : null;
         var analyticsFile = new JsonLinesFile(Path.Combine(data, services.Analytics.File), services.Analytics.QueueCapacity);
         var attributionFile = new JsonLinesFile(Path.Combine(data, services.AttributionFile), services.Analytics.QueueCapacity);
         var platform = new PlatformServices
         {
             analytics = new AnalyticsService(analyticsFile),
-            remoteConfig = new RemoteConfigService(services.RemoteConfig, AppContext.BaseDirectory),
-            cloud = new CloudPlatform(services.Cloud),
+            remoteConfig = new RemoteConfigService(services.RemoteConfig, AppContext.BaseDirectory, random: Seeded(random), clock: serviceClock),
+            cloud = new CloudPlatform(services.Cloud, Seeded(random), serviceClock),
             attributionFile = attributionFile,
             appConfig = settings.AppConfig,
         };
@@ -176,10 +192,13 @@ internal sealed class GameSetup : IDisposable
         if (options.showcase != null) SkillShowcase.WhenGameLoads(scene, options.showcase);
         if (options.tutorial is int page) TutorialStart.WhenGameLoads(scene, page);
         if (options.press is { } names) ButtonPresses.WhenLoaded(scene, names);
-        var ads = AdsSetup.Start(scene, options, services.Ads, settings.AppConfig, clock);
+        var ads = AdsSetup.Start(scene, options, services.Ads, settings.AppConfig, clock, lockStep);
         scene.LoadSceneImmediate(GameScenes.LoadingScene);
-        return new GameSetup(store, starting, [analyticsFile, attributionFile], ads, startup);
+        return new GameSetup(scene, store, starting, [analyticsFile, attributionFile], ads, serviceClock, startup);
     }
+
+    // Each service draws from its own sequence, so one drawing more does not shift another's.
+    private static Random? Seeded(Random? seeds) => seeds == null ? null : new Random(seeds.Next());
 
     private static AutoplayMode AutoplayModeOf(string text) => text switch
     {

@@ -1,3 +1,4 @@
+using System.Globalization;
 using HideSeek.Engine.Core;
 using HideSeek.Engine.Device;
 using HideSeek.Engine.Storage;
@@ -7,20 +8,26 @@ namespace HideSeek.Desktop.Replay;
 /// <summary>
 /// What --record and --replay add to a run, headless or in the window: the clock and saved progress the
 /// game starts on, each frame's input (stored or handed back) and, at the end, the state hash with the
-/// file finished or the playback checked against it. A plain run gets a session that does nothing.
+/// file finished or the playback checked against it. Headless, recorded and replayed runs go in lock step:
+/// the device clock and the simulated services follow the game's frames, so the same seed gives the same
+/// run. A plain window run gets a session that does nothing.
 /// </summary>
 internal sealed class ReplaySession : IDisposable
 {
     private readonly ReplayRecorder? _recorder;
     private readonly ReplayPlayer? _player;
+    private readonly ManualClock? _deviceClock;
+    private readonly DateTime _start;
     private readonly string? _scratchData;
 
-    private ReplaySession(CommandLineOptions options, ReplayRecorder? recorder, ReplayPlayer? player, string? scratchData)
+    private ReplaySession(CommandLineOptions options, string? record, ReplayPlayer? player, string? scratchData)
     {
         this.options = options;
-        _recorder = recorder;
         _player = player;
         _scratchData = scratchData;
+        _start = DateTime.Now;
+        if (player == null && (options.headless || record != null)) _deviceClock = new ManualClock(_start, CultureInfo.CurrentCulture);
+        if (record != null) _recorder = new ReplayRecorder(record, _deviceClock!);
     }
 
     /// <summary>The session for <paramref name="options"/>; throws <see cref="ReplayFormatException"/> for an unplayable replay file.</summary>
@@ -34,7 +41,7 @@ internal sealed class ReplaySession : IDisposable
             Directory.CreateDirectory(scratch);
             return new ReplaySession(player.Apply(options) with { dataDirectory = scratch }, null, player, scratch);
         }
-        return new ReplaySession(options, options.record is { } file ? new ReplayRecorder(file) : null, null, null);
+        return new ReplaySession(options, options.record, null, null);
     }
 
     /// <summary>The options the run goes by (a replay's come from its file).</summary>
@@ -43,6 +50,10 @@ internal sealed class ReplaySession : IDisposable
     /// <summary>True when the frames' input comes from a file rather than the devices.</summary>
     public bool replaying => _player != null;
 
+    /// <summary>True when the services answer between frames on the game's clock rather than on their own
+    /// threads in real time: headless, recorded and replayed runs.</summary>
+    public bool lockStep => _deviceClock != null || _player != null;
+
     /// <summary>True once a replay has run all its frames.</summary>
     public bool finished => _player?.finished ?? false;
 
@@ -50,7 +61,7 @@ internal sealed class ReplaySession : IDisposable
     public int? frameCount => _player?.recording.frames.Count;
 
     /// <summary>The clock the game reads, or null for the system's.</summary>
-    public IClock? clock => (IClock?)_player?.clock ?? _recorder?.clock;
+    public IClock? clock => (IClock?)_player?.clock ?? _deviceClock;
 
     /// <summary>The saved progress a replay plays on, or null for the data folder's.</summary>
     public MemoryKeyValueStore? store => _player?.store;
@@ -59,19 +70,22 @@ internal sealed class ReplaySession : IDisposable
     public void Begin(GameSetup game) => _recorder?.Begin(options, game.startingValues);
 
     /// <summary>Before a frame's tick: a replay puts the recorded input and pause in the scene and returns the
-    /// recorded frame time; a recording stores the sampled input and pause with <paramref name="deltaTime"/>.</summary>
+    /// recorded frame time; otherwise the device clock is read (headless, as the frames' time since the start)
+    /// and a recording stores it with the sampled input, the pause and <paramref name="deltaTime"/>.</summary>
     public float BeforeTick(Scene scene, float deltaTime)
     {
         if (_player != null) return _player.NextFrame(scene);
+        if (_deviceClock != null)
+            _deviceClock.now = options.headless ? _start.AddSeconds(scene.time.unscaledTimeAsDouble) : DateTime.Now;
         _recorder?.Capture(scene.input, deltaTime, scene.isApplicationPaused);
         return deltaTime;
     }
 
-    /// <summary>After a frame's tick (or its pause): the recording stores the frame; both let the other threads'
-    /// notifications land before the next frame, so the frame they land in does not hang on the machine's speed.</summary>
+    /// <summary>After a frame's tick (or its pause): the recording stores the frame, and a lock-step run lets the
+    /// services' answers of the frame land before the next one.</summary>
     public void AfterTick(Scene scene, GameSetup game)
     {
-        if (_recorder == null && _player == null) return;
+        if (!lockStep) return;
         _recorder?.Record(scene.mainThread.lastRunCount);
         game.Settle();
     }
