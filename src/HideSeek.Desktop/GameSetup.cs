@@ -129,9 +129,10 @@ internal sealed class GameSetup : IDisposable
     /// reads <paramref name="clock"/> (the system's when null) and plays on <paramref name="replayStore"/>
     /// instead of the data folder's progress when one is given. In <paramref name="lockStep"/> the simulated
     /// services wait on the game's real time and answer between frames (the frame loop calls <see cref="Settle"/>),
-    /// with their chances drawn from the seed; otherwise they keep the machine's clock and threads.</summary>
+    /// with their chances drawn from the seed; otherwise they keep the machine's clock and threads. The device
+    /// reports <paramref name="networkReachable"/> for the whole run when given, else asks the system each time.</summary>
     public static GameSetup? Start(Scene scene, GameContent content, CommandLineOptions options, GameSettings settings, TextWriter error,
-        IClock? clock = null, MemoryKeyValueStore? replayStore = null, Action<Autoplayer>? autoplayer = null, bool lockStep = false)
+        IClock? clock = null, MemoryKeyValueStore? replayStore = null, Action<Autoplayer>? autoplayer = null, bool lockStep = false, bool? networkReachable = null)
     {
         string data;
         IKeyValueStore store;
@@ -171,7 +172,9 @@ internal sealed class GameSetup : IDisposable
             attributionFile = attributionFile,
             appConfig = settings.AppConfig,
         };
-        NetworkStatus.Of(scene).reachability = new SystemNetworkReachability(settings.Network.Forced);
+        NetworkStatus.Of(scene).reachability = networkReachable is { } reachable
+            ? new FixedNetworkReachability(reachable)
+            : new SystemNetworkReachability(settings.Network.Forced);
         ApplicationStart.OnStartBeforeSceneLoad(scene, platform, keepLogOutput: options.verbose);
         var startup = StartupClock.Follow(scene);
 

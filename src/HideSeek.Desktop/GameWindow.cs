@@ -71,7 +71,7 @@ internal static class GameWindow
     {
         using var quit = new QuitSignals();
         var scene = new Scene(options.seed);
-        using var game = content == null ? null : GameSetup.Start(scene, content, options, settings, errors, replay?.clock, replay?.store, lockStep: replay?.lockStep ?? false);
+        using var game = content == null ? null : GameSetup.Start(scene, content, options, settings, errors, replay?.clock, replay?.store, lockStep: replay?.lockStep ?? false, networkReachable: replay?.networkReachable);
         if (content == null) DemoScene.Build(scene);
         else if (game == null) return ExitCodes.Failure;
         if (replay != null && game != null && !HeadlessRun.Begin(replay, game, errors)) return ExitCodes.Failure;

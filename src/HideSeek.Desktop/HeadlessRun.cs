@@ -20,15 +20,22 @@ internal static class HeadlessRun
     {
         var host = new HeadlessHost(options.seed);
         if (options.levels is { } levels) return RunLevels(host, content, options, settings, replay, levels, output, errors);
-        using var game = GameSetup.Start(host.scene, content, options, settings, errors, replay.clock, replay.store, lockStep: replay.lockStep);
+        using var game = GameSetup.Start(host.scene, content, options, settings, errors, replay.clock, replay.store, lockStep: replay.lockStep, networkReachable: replay.networkReachable);
         if (game == null) return ExitCodes.Failure;
         if (!Begin(replay, game, errors)) return ExitCodes.Failure;
 
+        // Ctrl+C, a hang-up or a polite kill end the run after the frame in hand, as closing the window does.
+        using var quit = new QuitSignals();
         var stats = options.stats ? new HeadlessStats(output) : null;
         GameState? lastState = null;
         int frames = replay.frameCount ?? options.frames ?? CommandLineOptions.DefaultHeadlessFrames;
         for (int frame = 0; frame < frames; frame++)
         {
+            if (quit.requested)
+            {
+                output.WriteLine($"stopped by a quit signal after {frame} of {frames} frames");
+                break;
+            }
             long allocated = GC.GetAllocatedBytesForCurrentThread();
             long started = Stopwatch.GetTimestamp();
             Step(host.scene, replay, game);
@@ -83,13 +90,19 @@ internal static class HeadlessRun
         {
             player = created;
             created.levelEnded += report => output.WriteLine(report);
-        }, lockStep: replay.lockStep);
+        }, lockStep: replay.lockStep, networkReachable: replay.networkReachable);
         if (game == null) return ExitCodes.Failure;
+        using var quit = new QuitSignals();
         int limit = levels * MaxFramesPerLevel;
         var playing = options.stats ? new PlayingFrameStats() : null;
         var clock = Stopwatch.StartNew();
         for (int frame = 0; !(player != null && player.levelsPlayed >= levels); frame++)
         {
+            if (quit.requested)
+            {
+                errors.WriteLine($"HideSeek: stopped by a quit signal after {player?.levelsPlayed ?? 0} of {levels} levels");
+                return ExitCodes.Failure;
+            }
             if (frame == limit)
             {
                 errors.WriteLine($"HideSeek: {player?.levelsPlayed ?? 0} of {levels} levels finished in {limit} frames");

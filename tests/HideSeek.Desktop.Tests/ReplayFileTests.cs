@@ -16,8 +16,24 @@ public sealed class ReplayFileTests : IDisposable
 
     private string Path_(string name) => Path.Combine(_folder, name);
 
-    private static ReplayHeader Header => new(42, "seek", 3, "en-US",
-        [new StoreEntry("GOLD_AMOUNT", 250, null), new StoreEntry("SKIN_STATE", null, "1,0,0")]);
+    private static ReplayHeader Header => new()
+    {
+        build = "0123456789abcdef",
+        content = [new ContentFile("maps/01.json", "00ff00ff00ff00ff")],
+        seed = 42,
+        autoplay = "seek",
+        map = 3,
+        boss = "Pink",
+        showcase = "revive",
+        press = ["ShopButton", "ShopSkin2Button"],
+        sampleAds = [],
+        offline = true,
+        networkReachable = false,
+        culture = "en-US",
+        services = "{}",
+        appConfig = "fedcba9876543210",
+        store = [new StoreEntry("GOLD_AMOUNT", 250, null), new StoreEntry("SKIN_STATE", null, "1,0,0")],
+    };
 
     private string WriteSample(string name, params ReplayFrame[] frames)
     {
@@ -55,10 +71,15 @@ public sealed class ReplayFileTests : IDisposable
 
         var read = ReplayReader.Read(WriteSample("a.replay", idle, held));
 
-        Assert.Equal(Header.seed, read.header.seed);
-        Assert.Equal(Header.autoplay, read.header.autoplay);
-        Assert.Equal(Header.map, read.header.map);
-        Assert.Equal(Header.store, read.header.store);
+        var h = read.header;
+        Assert.Equal((Header.build, Header.seed, Header.autoplay, Header.map, Header.boss, Header.showcase, Header.tutorial),
+            (h.build, h.seed, h.autoplay, h.map, h.boss, h.showcase, h.tutorial));
+        Assert.Equal((Header.offline, Header.networkReachable, Header.culture, Header.services, Header.appConfig),
+            (h.offline, h.networkReachable, h.culture, h.services, h.appConfig));
+        Assert.Equal(Header.press, h.press);
+        Assert.Equal(Header.sampleAds, h.sampleAds);
+        Assert.Equal(Header.content, h.content);
+        Assert.Equal(Header.store, h.store);
         Assert.Equal("0123456789abcdef", read.endHash);
         Assert.Equal(2, read.frames.Count);
         var input = new InputState();
@@ -94,7 +115,7 @@ public sealed class ReplayFileTests : IDisposable
 
         var e = Assert.Throws<ReplayFormatException>(() => ReplayReader.Read(Path_("b.replay")));
 
-        Assert.Equal("b.replay: replay format version 9; this build plays version 1", e.Message);
+        Assert.Equal($"b.replay: replay format version 9; this build plays version {ReplayFormat.Version}", e.Message);
     }
 
     [Theory]

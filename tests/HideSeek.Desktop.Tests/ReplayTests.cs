@@ -1,4 +1,6 @@
 using System.Text.RegularExpressions;
+using HideSeek.Desktop.Replay;
+using HideSeek.Desktop.Settings;
 
 namespace HideSeek.Desktop.Tests;
 
@@ -15,6 +17,13 @@ public sealed class ReplayTests : IDisposable
 
     private (int exit, string output, string errors) Run(params string[] args) =>
         DesktopProcess.Run([.. args, "--data-dir", File("data")], underXvfb: false);
+
+    // A header this build and its content play: what a recording made here would start with.
+    private ReplayHeader ThisBuild()
+    {
+        var options = new CommandLineOptions { record = File("any.replay"), headless = true };
+        return ReplaySession.Describe(options, SettingsLoader.Load(AppContext.BaseDirectory, options));
+    }
 
     private static string Hash(string output) => Regex.Match(output, "state hash ([0-9a-f]{16})").Groups[1].Value;
 
@@ -53,7 +62,7 @@ public sealed class ReplayTests : IDisposable
     {
         Assert.Equal(0, Run("--headless", "--autoplay", "hide", "--frames", "300", "--record", File("a.replay")).exit);
         byte[] bytes = System.IO.File.ReadAllBytes(File("a.replay"));
-        bytes[12] ^= 0x5a; // the seed, just after the magic word and the version
+        bytes[8 + 4 + 1 + 16] ^= 0x5a; // the seed, after the magic word, the version and the 16-digit build id with its length
         System.IO.File.WriteAllBytes(File("b.replay"), bytes);
 
         var (exit, _, errors) = Run("--headless", "--replay", File("b.replay"));
@@ -82,7 +91,7 @@ public sealed class ReplayTests : IDisposable
     {
         // 60 frames in focus, 90 without (another window was on top), 30 back in focus.
         string path = File("focus.replay");
-        using (var writer = HideSeek.Desktop.Replay.ReplayWriter.Create(path, new HideSeek.Desktop.Replay.ReplayHeader(0, "hide", null, "", [])))
+        using (var writer = ReplayWriter.Create(path, ThisBuild() with { autoplay = "hide" }))
         {
             var input = new HideSeek.Engine.Input.InputState();
             for (int i = 0; i < 180; i++)

@@ -23,9 +23,23 @@ internal sealed class ReplayRecorder : IDisposable
     /// <summary>The clock the recorded game reads.</summary>
     public ManualClock clock { get; }
 
-    /// <summary>Opens the file once the saved progress the run starts from is known; throws <see cref="IOException"/>.</summary>
-    public void Begin(CommandLineOptions options, IReadOnlyList<StoreEntry> saved) =>
-        _writer = ReplayWriter.Create(_path, new ReplayHeader(options.seed, options.autoplay, options.map, clock.culture.Name, saved));
+    /// <summary>Opens the file once the saved progress the run starts from is known: <paramref name="run"/> says
+    /// what the run is made of, <paramref name="options"/> what the command line started; throws <see cref="IOException"/>.</summary>
+    public void Begin(ReplayHeader run, CommandLineOptions options, IReadOnlyList<StoreEntry> saved) =>
+        _writer = ReplayWriter.Create(_path, run with
+        {
+            seed = options.seed,
+            autoplay = options.autoplay,
+            map = options.map,
+            boss = options.boss?.ToString(),
+            showcase = options.showcase,
+            tutorial = options.tutorial,
+            press = options.press,
+            sampleAds = options.sampleAds,
+            offline = options.offline,
+            culture = clock.culture.Name,
+            store = saved,
+        });
 
     /// <summary>Takes the frame about to be ticked: its input as sampled, its real time and whether the game stands still.</summary>
     public void Capture(InputState input, float deltaTime, bool applicationPaused)
