@@ -156,4 +156,50 @@ public sealed class ReplayFileTests : IDisposable
 
         Assert.Empty(Directory.GetFiles(_folder));
     }
+
+    [Theory]
+    [InlineData("bad length")]        // a text's length that is no 7-bit length at all
+    [InlineData("long text")]         // a text claiming more bytes than the file has
+    [InlineData("not text")]          // bytes that are no UTF-8
+    [InlineData("key and kind")]      // a saved value with line breaks in its key and an unknown kind
+    [InlineData("huge count")]        // a count of saved values no store has
+    public void A_damaged_header_is_refused_in_one_line(string damage)
+    {
+        string key = "evil\nkey\r\nwith lines";
+        byte[] bytes = File.ReadAllBytes(WriteSampleWith(Header with { store = [new StoreEntry(key, 7, null)] }));
+        int build = 8 + 4; // the build id's length byte follows the magic word and the version
+        int keyAt = IndexOf(bytes, System.Text.Encoding.UTF8.GetBytes(key));
+        switch (damage)
+        {
+            case "bad length": bytes.AsSpan(build, 5).Fill(0xff); break;
+            case "long text": bytes[build] = 0xf0; bytes[build + 1] = 0x7f; break;
+            case "not text": bytes[build + 1] = 0xc3; bytes[build + 2] = 0x28; break;
+            case "key and kind": bytes[keyAt + key.Length] = 9; break;
+            case "huge count": BitConverter.GetBytes(int.MaxValue).CopyTo(bytes, keyAt - 1 - 4); break;
+        }
+        File.WriteAllBytes(Path_("bad.replay"), bytes);
+
+        var e = Assert.Throws<ReplayFormatException>(() => ReplayReader.Read(Path_("bad.replay")));
+
+        Assert.StartsWith("bad.replay: ", e.Message);
+        Assert.DoesNotContain('\n', e.Message);
+        Assert.DoesNotContain('\r', e.Message);
+        if (damage == "key and kind") Assert.Equal("bad.replay: saved value 'evil\\x0akey\\x0d\\x0awith lines' has unknown kind 9", e.Message);
+    }
+
+    private string WriteSampleWith(ReplayHeader header)
+    {
+        string path = Path_("sample.replay");
+        using var writer = ReplayWriter.Create(path, header);
+        writer.Write(Frame(_ => { }, 0f));
+        writer.Finish("0123456789abcdef");
+        return path;
+    }
+
+    private static int IndexOf(byte[] bytes, byte[] part)
+    {
+        for (int i = 0; i + part.Length <= bytes.Length; i++)
+            if (bytes.AsSpan(i, part.Length).SequenceEqual(part)) return i;
+        throw new InvalidOperationException("not found");
+    }
 }
