@@ -104,20 +104,20 @@ internal sealed class GameSetup : IDisposable
     /// has); else false, with the message on <paramref name="error"/>.</summary>
     public static bool FitsCommandLine(GameContent content, CommandLineOptions options, TextWriter error, out int exitCode)
     {
-        exitCode = ExitCodes.Failure;
+        // A replay's map and page come from its file, so one out of range is a damaged file, not a mistyped flag.
+        string? replay = options.replay == null ? null : Path.GetFileName(options.replay);
+        exitCode = replay == null ? ExitCodes.BadCommandLine : ExitCodes.Failure;
         int maps = content.mapData.listMaps.Count;
         if (options.map is int map && map >= maps)
         {
             string list = string.Join(", ", content.mapData.listMaps.Select((m, i) => $"{i} {m.name}"));
-            error.WriteLine($"HideSeek: --map {map}: the content has {maps} map{(maps == 1 ? "" : "s")}, numbered 0 to {maps - 1} ({list})");
-            exitCode = ExitCodes.BadCommandLine;
+            error.WriteLine($"HideSeek: {(replay == null ? "--map" : replay + ": the recorded map")} {map}: the content has {maps} map{(maps == 1 ? "" : "s")}, numbered 0 to {maps - 1} ({list})");
             return false;
         }
         int pages = content.tutorialPages.pages.Count;
         if (options.tutorial is int page && page >= pages)
         {
-            error.WriteLine($"HideSeek: --tutorial {page}: the content has {pages} tutorial pages, numbered 0 to {pages - 1}");
-            exitCode = ExitCodes.BadCommandLine;
+            error.WriteLine($"HideSeek: {(replay == null ? "--tutorial" : replay + ": the recorded tutorial page")} {page}: the content has {pages} tutorial pages, numbered 0 to {pages - 1}");
             return false;
         }
         exitCode = ExitCodes.Success;
