@@ -1,5 +1,5 @@
 #!/usr/bin/env bash
-# Checks that the same seed gives the same run: for each of four flag sets it starts RUNS copies of the
+# Checks that the same seed gives the same run: for each of five flag sets it starts RUNS copies of the
 # headless game at once (each on its own fresh data folder, so they compete for the machine), then compares
 # what they printed and the saved progress they left, byte for byte.
 #
@@ -23,6 +23,7 @@ sets=(
   "hide-full-fill|${full_fill[*]}|--headless --autoplay hide --frames 4000 --seed 3"
   "revive||--headless --autoplay hide --showcase revive --levels 1 --seed 2"
   "mixed|${full_fill[*]}|--headless --autoplay mixed --levels 4 --seed 5"
+  "ads-panel|${full_fill[*]}|--headless --frames 3000 --seed 1 --sample-ads video,close,interstitial,close"
 )
 
 failed=0
@@ -51,7 +52,7 @@ for set in "${sets[@]}"; do
     "$name" "$runs" "$seconds" "$distinct_out" "$distinct_db" "$distinct_dump" "$codes" "$verdict"
   printf '    flags: %s%s\n    last line: %s\n' "${env:+$env }" "$flags" "$(tail -1 "$dir/out-1")"
   if [ "$verdict" = FAIL ]; then
-    head -5 "$dir"/err-* 2>/dev/null | head -20
+    for i in $(seq 1 "$runs"); do [ -s "$dir/err-$i" ] && { echo "    run $i: $(head -3 "$dir/err-$i")"; break; }; done
     for i in $(seq 2 "$runs"); do
       if ! cmp -s "$dir/out-1" "$dir/out-$i"; then diff "$dir/out-1" "$dir/out-$i" | head -6; break; fi
     done
