@@ -54,6 +54,16 @@ public sealed class FrameServiceClock : TimeProvider, IServiceClock
     /// work asked for that is due by then. Continuations of the completed tasks run here too.</summary>
     public void Advance(double seconds)
     {
+        // Continuations run inline only on a thread with no synchronization context of its own; without this a
+        // caller's context would send them to the thread pool, to land whenever it gets to them.
+        var context = SynchronizationContext.Current;
+        SynchronizationContext.SetSynchronizationContext(null);
+        try { RunDue(seconds); }
+        finally { SynchronizationContext.SetSynchronizationContext(context); }
+    }
+
+    private void RunDue(double seconds)
+    {
         while (true)
         {
             lock (_lock)
