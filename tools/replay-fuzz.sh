@@ -1,7 +1,7 @@
 #!/usr/bin/env bash
 # Damages a recorded replay in many ways and plays each copy back headless: cut off anywhere, bytes flipped,
 # text lengths broken, header numbers made huge or negative, frame fields overwritten, every frame claiming
-# posted work that never comes. Every playback must end in bounded time
+# posted work that never comes, the saved progress in the header damaged. Every playback must end in bounded time
 # with exit status 0 (it still matched) or 1, print at most one line on stderr, and never show a stack trace.
 #
 #   tools/replay-fuzz.sh [COUNT] [SEED] [JOBS]    COUNT defaults to 400, SEED to a random one, JOBS to the cores
@@ -19,7 +19,10 @@ trap 'rm -rf "$work"' EXIT
 
 dotnet build src/HideSeek.Desktop -c Release -o "$work/bin" >"$work/build.log" 2>&1 || { tail -20 "$work/build.log"; exit 1; }
 game=(dotnet "$work/bin/HideSeek.dll")
-# A level with the menu, adverts and the services before it, so every kind of record is in the file.
+# A level with the menu, adverts and the services before it, so every kind of record is in the file; a level
+# played first leaves saved progress for the header to carry.
+"${game[@]}" --headless --autoplay seek --levels 1 --seed 4 --data-dir "$work/base-data" >/dev/null \
+  || { echo "could not play the level before the recording"; exit 1; }
 "${game[@]}" --headless --autoplay hide --frames 400 --seed 3 --record "$work/base.replay" --data-dir "$work/base-data" >/dev/null \
   || { echo "could not record the base replay"; exit 1; }
 
@@ -37,7 +40,7 @@ frames = struct.unpack_from("<i", base, end_at + 1)[0]
 stride = next(s for s in range(16, 512) if all(base[end_at - k * s] == ord("F") for k in range(1, frames + 1)))
 frames_at = end_at - frames * stride
 
-KINDS = ["truncate", "flip", "length", "count", "frame", "posts"]
+KINDS = ["truncate", "flip", "length", "count", "frame", "posts", "saved"]
 
 def mutate(case):
     rng = random.Random(seed * 1_000_003 + case)
@@ -54,6 +57,9 @@ def mutate(case):
     elif kind == "count":  # a 32-bit number in the header made huge, negative or zero
         i = rng.randrange(8, frames_at - 4)
         b[i:i + 4] = struct.pack("<i", rng.choice([0x7fffffff, -1, -2, 0x10000000, 0]))
+    elif kind == "saved":  # the saved progress at the header's end: keys and values damaged as a worn disk would
+        for _ in range(rng.randint(1, 4)):
+            i = rng.randrange(max(12, frames_at - 200), frames_at); b[i] = rng.randrange(256)
     elif kind == "posts":  # every frame claims posted work that never comes
         for k in range(frames):
             struct.pack_into("<i", b, frames_at + k * stride + 1 + 4 + 1, rng.choice([1, 1000, 0x7fffffff]))
