@@ -117,11 +117,12 @@ public sealed class ReplayTests : IDisposable
         Assert.DoesNotContain("ran ", other.output);
 
         byte[] bytes = System.IO.File.ReadAllBytes(File("a.replay"));
-        bytes[8 + 4 + 1] ^= 0x01; // the build id's first digit
+        string otherBuild = BuildId.current == "0000000000000000" ? "1111111111111111" : "0000000000000000";
+        System.Text.Encoding.ASCII.GetBytes(otherBuild).CopyTo(bytes, 8 + 4 + 1); // the build id, after its length byte
         System.IO.File.WriteAllBytes(File("b.replay"), bytes);
         var build = Run("--headless", "--replay", File("b.replay"));
         Assert.Equal(ExitCodes.Failure, build.exit);
-        Assert.Matches("^HideSeek: b.replay: recorded on build [0-9a-f]{16}, this is build [0-9a-f]{16}: a replay plays only on the build that made it$", build.errors.Trim());
+        Assert.Equal($"HideSeek: b.replay: recorded on build {otherBuild}, this is build {BuildId.current}: a replay plays only on the build that made it", build.errors.Trim());
     }
 
     [Fact]
