@@ -18,10 +18,11 @@ internal sealed class AdsSetup : IDisposable
     private AdsSetup(MediationSdk sdk) => _sdk = sdk;
 
     /// <summary>Creates the SDK and hands it over, with the settings, on the first scene load; with
-    /// --sample-ads the game scene also gets the ads test panel.</summary>
-    public static AdsSetup Start(Scene scene, CommandLineOptions options, MediationSdkOptions behaviour, AppConfig appConfig, IClock? clock = null)
+    /// --sample-ads the game scene also gets the ads test panel. In <paramref name="lockStep"/> the SDK's
+    /// notifications wait for <see cref="WaitIdle"/> between frames.</summary>
+    public static AdsSetup Start(Scene scene, CommandLineOptions options, MediationSdkOptions behaviour, AppConfig appConfig, IClock? clock = null, bool lockStep = false)
     {
-        var sdk = new MediationSdk(behaviour with { seed = options.seed }) { online = !options.offline };
+        var sdk = new MediationSdk(behaviour with { seed = options.seed }, lockStep) { online = !options.offline };
         var settings = UnitSettings(appConfig);
         // A scripted level has no one to close the card an app-open ad would lay over it.
         if (options.autoplay != null) settings = settings with { AppOpenUnitId = "" };
@@ -63,7 +64,7 @@ internal sealed class AdsSetup : IDisposable
         _ => SampleAds.BannerOffButton,
     };
 
-    /// <summary>Waits until the SDK's notification thread has delivered everything it was given.</summary>
+    /// <summary>Waits until the SDK's notification thread has delivered everything it was given (in lock step, lets it).</summary>
     public void WaitIdle() => _sdk.WaitIdle();
 
     /// <summary>Stops the SDK's notification thread.</summary>

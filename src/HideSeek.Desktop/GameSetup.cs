@@ -9,6 +9,7 @@ using HideSeek.Platform.Analytics;
 using HideSeek.Platform.Cloud;
 using HideSeek.Platform.Files;
 using HideSeek.Platform.RemoteConfig;
+using HideSeek.Platform.Timing;
 
 namespace HideSeek.Desktop;
 
@@ -21,9 +22,13 @@ internal sealed class GameSetup : IDisposable
     private readonly IKeyValueStore _store;
     private readonly JsonLinesFile[] _files;
     private readonly AdsSetup _ads;
+    private readonly Scene _scene;
+    private readonly FrameServiceClock? _services;
 
-    private GameSetup(IKeyValueStore store, IReadOnlyList<StoreEntry> startingValues, JsonLinesFile[] files, AdsSetup ads, StartupClock startup)
+    private GameSetup(Scene scene, IKeyValueStore store, IReadOnlyList<StoreEntry> startingValues, JsonLinesFile[] files, AdsSetup ads, FrameServiceClock? services, StartupClock startup)
     {
+        _scene = scene;
+        _services = services;
         _store = store;
         this.startup = startup;
         this.startingValues = startingValues;
@@ -37,9 +42,16 @@ internal sealed class GameSetup : IDisposable
     /// <summary>The saved progress as the run found it, before the game touched it.</summary>
     public IReadOnlyList<StoreEntry> startingValues { get; }
 
-    /// <summary>Lets the ads SDK's notification thread deliver what it holds, so a recorded or replayed frame
-    /// ends with the same notifications handed over whatever the machine's speed.</summary>
-    public void Settle() => _ads.WaitIdle();
+    /// <summary>Between two frames of a lock-step run: the ads SDK's notifications of the frame are handled and
+    /// the other services' clock moves to the frame's end, so every answer lands on the same frame whatever the
+    /// machine's speed.</summary>
+    public void Settle()
+    {
+        _ads.WaitIdle();
+        if (_services == null) return;
+        _services.Advance(_scene.time.unscaledTimeAsDouble);
+        _ads.WaitIdle();
+    }
 
     /// <summary>The saved progress now.</summary>
     public IReadOnlyList<StoreEntry> savedValues => _store switch
@@ -92,20 +104,20 @@ internal sealed class GameSetup : IDisposable
     /// has); else false, with the message on <paramref name="error"/>.</summary>
     public static bool FitsCommandLine(GameContent content, CommandLineOptions options, TextWriter error, out int exitCode)
     {
-        exitCode = ExitCodes.Failure;
+        // A replay's map and page come from its file, so one out of range is a damaged file, not a mistyped flag.
+        string? replay = options.replay == null ? null : Path.GetFileName(options.replay);
+        exitCode = replay == null ? ExitCodes.BadCommandLine : ExitCodes.Failure;
         int maps = content.mapData.listMaps.Count;
         if (options.map is int map && map >= maps)
         {
             string list = string.Join(", ", content.mapData.listMaps.Select((m, i) => $"{i} {m.name}"));
-            error.WriteLine($"HideSeek: --map {map}: the content has {maps} map{(maps == 1 ? "" : "s")}, numbered 0 to {maps - 1} ({list})");
-            exitCode = ExitCodes.BadCommandLine;
+            error.WriteLine($"HideSeek: {(replay == null ? "--map" : replay + ": the recorded map")} {map}: the content has {maps} map{(maps == 1 ? "" : "s")}, numbered 0 to {maps - 1} ({list})");
             return false;
         }
         int pages = content.tutorialPages.pages.Count;
         if (options.tutorial is int page && page >= pages)
         {
-            error.WriteLine($"HideSeek: --tutorial {page}: the content has {pages} tutorial pages, numbered 0 to {pages - 1}");
-            exitCode = ExitCodes.BadCommandLine;
+            error.WriteLine($"HideSeek: {(replay == null ? "--tutorial" : replay + ": the recorded tutorial page")} {page}: the content has {pages} tutorial pages, numbered 0 to {pages - 1}");
             return false;
         }
         exitCode = ExitCodes.Success;
@@ -115,9 +127,12 @@ internal sealed class GameSetup : IDisposable
     /// <summary>Opens the store, starts the services and the start hook, registers the scenes and loads the
     /// first one; null (with a message on <paramref name="error"/>) when the data folder refused. The game
     /// reads <paramref name="clock"/> (the system's when null) and plays on <paramref name="replayStore"/>
-    /// instead of the data folder's progress when one is given.</summary>
+    /// instead of the data folder's progress when one is given. In <paramref name="lockStep"/> the simulated
+    /// services wait on the game's real time and answer between frames (the frame loop calls <see cref="Settle"/>),
+    /// with their chances drawn from the seed; otherwise they keep the machine's clock and threads. The device
+    /// reports <paramref name="networkReachable"/> for the whole run when given, else asks the system each time.</summary>
     public static GameSetup? Start(Scene scene, GameContent content, CommandLineOptions options, GameSettings settings, TextWriter error,
-        IClock? clock = null, MemoryKeyValueStore? replayStore = null, Action<Autoplayer>? autoplayer = null)
+        IClock? clock = null, MemoryKeyValueStore? replayStore = null, Action<Autoplayer>? autoplayer = null, bool lockStep = false, bool? networkReachable = null)
     {
         string data;
         IKeyValueStore store;
@@ -145,17 +160,21 @@ internal sealed class GameSetup : IDisposable
         }
 
         var services = settings.Services;
+        var serviceClock = lockStep ? new FrameServiceClock(new DateTimeOffset((clock ?? new SystemClock()).now)) : null;
+        var random = lockStep ? new Random(options.seed) : null;
         var analyticsFile = new JsonLinesFile(Path.Combine(data, services.Analytics.File), services.Analytics.QueueCapacity);
         var attributionFile = new JsonLinesFile(Path.Combine(data, services.AttributionFile), services.Analytics.QueueCapacity);
         var platform = new PlatformServices
         {
             analytics = new AnalyticsService(analyticsFile),
-            remoteConfig = new RemoteConfigService(services.RemoteConfig, AppContext.BaseDirectory),
-            cloud = new CloudPlatform(services.Cloud),
+            remoteConfig = new RemoteConfigService(services.RemoteConfig, AppContext.BaseDirectory, random: Seeded(random), clock: serviceClock),
+            cloud = new CloudPlatform(services.Cloud, Seeded(random), serviceClock),
             attributionFile = attributionFile,
             appConfig = settings.AppConfig,
         };
-        NetworkStatus.Of(scene).reachability = new SystemNetworkReachability(settings.Network.Forced);
+        NetworkStatus.Of(scene).reachability = networkReachable is { } reachable
+            ? new FixedNetworkReachability(reachable)
+            : new SystemNetworkReachability(settings.Network.Forced);
         ApplicationStart.OnStartBeforeSceneLoad(scene, platform, keepLogOutput: options.verbose);
         var startup = StartupClock.Follow(scene);
 
@@ -176,10 +195,13 @@ internal sealed class GameSetup : IDisposable
         if (options.showcase != null) SkillShowcase.WhenGameLoads(scene, options.showcase);
         if (options.tutorial is int page) TutorialStart.WhenGameLoads(scene, page);
         if (options.press is { } names) ButtonPresses.WhenLoaded(scene, names);
-        var ads = AdsSetup.Start(scene, options, services.Ads, settings.AppConfig, clock);
+        var ads = AdsSetup.Start(scene, options, services.Ads, settings.AppConfig, clock, lockStep);
         scene.LoadSceneImmediate(GameScenes.LoadingScene);
-        return new GameSetup(store, starting, [analyticsFile, attributionFile], ads, startup);
+        return new GameSetup(scene, store, starting, [analyticsFile, attributionFile], ads, serviceClock, startup);
     }
+
+    // Each service draws from its own sequence, so one drawing more does not shift another's.
+    private static Random? Seeded(Random? seeds) => seeds == null ? null : new Random(seeds.Next());
 
     private static AutoplayMode AutoplayModeOf(string text) => text switch
     {

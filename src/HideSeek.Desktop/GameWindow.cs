@@ -77,7 +77,7 @@ internal static class GameWindow
         using var audio = AudioSetup.Start(scene, options, keeper.musicVolume, keeper.effectsVolume, output, errors,
             options.verbose ? TraceLogLevel.Info : TraceLogLevel.Warning);
         if (audio == null) return ExitCodes.Failure;
-        using var game = content == null ? null : GameSetup.Start(scene, content, options, settings, errors, replay?.clock, replay?.store);
+        using var game = content == null ? null : GameSetup.Start(scene, content, options, settings, errors, replay?.clock, replay?.store, lockStep: replay?.lockStep ?? false, networkReachable: replay?.networkReachable);
         if (content == null) DemoScene.Build(scene);
         else if (game == null) return ExitCodes.Failure;
         if (replay != null && game != null && !HeadlessRun.Begin(replay, game, errors)) return ExitCodes.Failure;

@@ -21,28 +21,26 @@ internal static class HeadlessRun
         var host = new HeadlessHost(options.seed);
         using var audio = AudioSetup.Start(host.scene, options, options.musicVolume ?? 100, options.effectsVolume ?? 100, output, errors);
         if (audio == null) return ExitCodes.Failure;
-        if (options.levels is { } levels) return RunLevels(host, content, options, settings, levels, output, errors);
-        using var game = GameSetup.Start(host.scene, content, options, settings, errors, replay.clock, replay.store);
+        if (options.levels is { } levels) return RunLevels(host, content, options, settings, replay, levels, output, errors);
+        using var game = GameSetup.Start(host.scene, content, options, settings, errors, replay.clock, replay.store, lockStep: replay.lockStep, networkReachable: replay.networkReachable);
         if (game == null) return ExitCodes.Failure;
         if (!Begin(replay, game, errors)) return ExitCodes.Failure;
-        bool replayed = options.record != null || replay.replaying;
 
+        // Ctrl+C, a hang-up or a polite kill end the run after the frame in hand, as closing the window does.
+        using var quit = new QuitSignals();
         var stats = options.stats ? new HeadlessStats(output) : null;
         GameState? lastState = null;
         int frames = replay.frameCount ?? options.frames ?? CommandLineOptions.DefaultHeadlessFrames;
         for (int frame = 0; frame < frames; frame++)
         {
+            if (quit.requested)
+            {
+                output.WriteLine($"stopped by a quit signal after {frame} of {frames} frames");
+                break;
+            }
             long allocated = GC.GetAllocatedBytesForCurrentThread();
             long started = Stopwatch.GetTimestamp();
-            if (replayed)
-            {
-                // Recorded and replayed runs feed the UI its input the way the window does, so either can play the other back.
-                float dt = replay.BeforeTick(host.scene, HeadlessHost.FrameTime);
-                UiSystem.Of(host.scene).Process(host.scene.input);
-                if (!host.scene.isApplicationPaused) host.scene.Frame(dt); // a recorded window stood still while it had no focus
-                replay.AfterTick(host.scene, game);
-            }
-            else host.Step();
+            Step(host.scene, replay, game);
             stats?.Record(Stopwatch.GetElapsedTime(started).TotalSeconds, GC.GetAllocatedBytesForCurrentThread() - allocated);
             if (options.verbose && GameController.instance is { } level && level._gameState != lastState)
             {
@@ -56,6 +54,16 @@ internal static class HeadlessRun
         if (GameController.instance is { } end)
             output.WriteLine($"level {end.level + 1}, map {end.map_index}, mode {end._mode}, state {end._gameState}, result {end._result}, {end._listPlayers.Count} characters");
         return replay.End(host.scene, game, output, errors);
+    }
+
+    // One lock-step frame. The UI gets its input the way the window gives it, so a window's recording plays
+    // back headless and the other way round.
+    private static void Step(Scene scene, ReplaySession replay, GameSetup game)
+    {
+        float dt = replay.BeforeTick(scene, HeadlessHost.FrameTime);
+        UiSystem.Of(scene).Process(scene.input);
+        if (!scene.isApplicationPaused) scene.Frame(dt); // a recorded window stood still while it had no focus
+        replay.AfterTick(scene, game);
     }
 
     /// <summary>Starts the replay file of a recorded run; false, with the message, when it cannot be written.</summary>
@@ -77,20 +85,26 @@ internal static class HeadlessRun
     private const int MaxFramesPerLevel = 60 * 180;
 
     // Plays the levels one after another, one line each; a level that never ends is a failure, not a hang.
-    private static int RunLevels(HeadlessHost host, GameContent content, CommandLineOptions options, GameSettings settings, int levels, TextWriter output, TextWriter errors)
+    private static int RunLevels(HeadlessHost host, GameContent content, CommandLineOptions options, GameSettings settings, ReplaySession replay, int levels, TextWriter output, TextWriter errors)
     {
         Autoplayer? player = null;
-        using var game = GameSetup.Start(host.scene, content, options, settings, errors, autoplayer: created =>
+        using var game = GameSetup.Start(host.scene, content, options, settings, errors, replay.clock, autoplayer: created =>
         {
             player = created;
             created.levelEnded += report => output.WriteLine(report);
-        });
+        }, lockStep: replay.lockStep, networkReachable: replay.networkReachable);
         if (game == null) return ExitCodes.Failure;
+        using var quit = new QuitSignals();
         int limit = levels * MaxFramesPerLevel;
         var playing = options.stats ? new PlayingFrameStats() : null;
         var clock = Stopwatch.StartNew();
         for (int frame = 0; !(player != null && player.levelsPlayed >= levels); frame++)
         {
+            if (quit.requested)
+            {
+                errors.WriteLine($"HideSeek: stopped by a quit signal after {player?.levelsPlayed ?? 0} of {levels} levels");
+                return ExitCodes.Failure;
+            }
             if (frame == limit)
             {
                 errors.WriteLine($"HideSeek: {player?.levelsPlayed ?? 0} of {levels} levels finished in {limit} frames");
@@ -101,7 +115,7 @@ internal static class HeadlessRun
             long allocated = GC.GetAllocatedBytesForCurrentThread();
             double cpu = measured ? ThreadCpuClock.Seconds() : 0;
             long started = Stopwatch.GetTimestamp();
-            host.Step();
+            Step(host.scene, replay, game);
             if (measured && level!._gameState == GameState.Playing)
                 playing!.Record(level._mode, Stopwatch.GetElapsedTime(started).TotalSeconds, ThreadCpuClock.Seconds() - cpu, GC.GetAllocatedBytesForCurrentThread() - allocated);
         }

@@ -52,10 +52,15 @@ internal static class Program
         };
         if (options.demo) return GameWindow.Run(options, null, settings, Console.Out, Console.Error);
 
+        if (options.record is { } target && ReplayTarget.Problem(target) is { } problem)
+        {
+            Console.Error.WriteLine($"HideSeek: {problem}");
+            return ExitCodes.BadCommandLine;
+        }
         ReplaySession replay;
         try
         {
-            replay = ReplaySession.For(options);
+            replay = ReplaySession.For(options, settings);
         }
         catch (ReplayFormatException e)
         {
@@ -65,6 +70,7 @@ internal static class Program
         using (replay)
         {
             options = replay.options;
+            settings = replay.settings;
             if (options.headless)
             {
                 var content = pending.Wait(options, Console.Error, out int failure);

@@ -90,6 +90,8 @@ public class CommandLineTests
     [InlineData("--record cannot be used with --replay: the replay file is already recorded", "--record", "a.replay", "--replay", "b.replay")]
     [InlineData("--replay cannot be used with --seed: the replay file holds the recorded run's seed", "--headless", "--replay", "a.replay", "--seed", "3")]
     [InlineData("--replay cannot be used with --frames: a replay runs exactly the recorded frames", "--headless", "--replay", "a.replay", "--frames", "3")]
+    [InlineData("--replay cannot be used with --press: the replay file holds what the recorded run started", "--replay", "a.replay", "--press", "ShopButton")]
+    [InlineData("--replay cannot be used with --offline: the replay file holds whether the recorded run had a network", "--headless", "--replay", "a.replay", "--offline")]
     [InlineData("unexpected argument 'play'", "play")]
     [InlineData("unexpected argument '-7'", "-7")]
     [InlineData("validate-content checks one folder, but was given both 'a' and 'b'", "validate-content", "a", "b")]

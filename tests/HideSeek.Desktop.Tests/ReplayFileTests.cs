@@ -16,8 +16,24 @@ public sealed class ReplayFileTests : IDisposable
 
     private string Path_(string name) => Path.Combine(_folder, name);
 
-    private static ReplayHeader Header => new(42, "seek", 3, "en-US",
-        [new StoreEntry("GOLD_AMOUNT", 250, null), new StoreEntry("SKIN_STATE", null, "1,0,0")]);
+    private static ReplayHeader Header => new()
+    {
+        build = "0123456789abcdef",
+        content = [new ContentFile("maps/01.json", "00ff00ff00ff00ff")],
+        seed = 42,
+        autoplay = "seek",
+        map = 3,
+        boss = "Pink",
+        showcase = "revive",
+        press = ["ShopButton", "ShopSkin2Button"],
+        sampleAds = [],
+        offline = true,
+        networkReachable = false,
+        culture = "en-US",
+        services = "{}",
+        appConfig = "fedcba9876543210",
+        store = [new StoreEntry("GOLD_AMOUNT", 250, null), new StoreEntry("SKIN_STATE", null, "1,0,0")],
+    };
 
     private string WriteSample(string name, params ReplayFrame[] frames)
     {
@@ -55,10 +71,15 @@ public sealed class ReplayFileTests : IDisposable
 
         var read = ReplayReader.Read(WriteSample("a.replay", idle, held));
 
-        Assert.Equal(Header.seed, read.header.seed);
-        Assert.Equal(Header.autoplay, read.header.autoplay);
-        Assert.Equal(Header.map, read.header.map);
-        Assert.Equal(Header.store, read.header.store);
+        var h = read.header;
+        Assert.Equal((Header.build, Header.seed, Header.autoplay, Header.map, Header.boss, Header.showcase, Header.tutorial),
+            (h.build, h.seed, h.autoplay, h.map, h.boss, h.showcase, h.tutorial));
+        Assert.Equal((Header.offline, Header.networkReachable, Header.culture, Header.services, Header.appConfig),
+            (h.offline, h.networkReachable, h.culture, h.services, h.appConfig));
+        Assert.Equal(Header.press, h.press);
+        Assert.Equal(Header.sampleAds, h.sampleAds);
+        Assert.Equal(Header.content, h.content);
+        Assert.Equal(Header.store, h.store);
         Assert.Equal("0123456789abcdef", read.endHash);
         Assert.Equal(2, read.frames.Count);
         var input = new InputState();
@@ -94,7 +115,7 @@ public sealed class ReplayFileTests : IDisposable
 
         var e = Assert.Throws<ReplayFormatException>(() => ReplayReader.Read(Path_("b.replay")));
 
-        Assert.Equal("b.replay: replay format version 9; this build plays version 1", e.Message);
+        Assert.Equal($"b.replay: replay format version 9; this build plays version {ReplayFormat.Version}", e.Message);
     }
 
     [Theory]
@@ -134,5 +155,51 @@ public sealed class ReplayFileTests : IDisposable
         using (var writer = ReplayWriter.Create(path, Header)) writer.Write(Frame(_ => { }, 0f));
 
         Assert.Empty(Directory.GetFiles(_folder));
+    }
+
+    [Theory]
+    [InlineData("bad length")]        // a text's length that is no 7-bit length at all
+    [InlineData("long text")]         // a text claiming more bytes than the file has
+    [InlineData("not text")]          // bytes that are no UTF-8
+    [InlineData("key and kind")]      // a saved value with line breaks in its key and an unknown kind
+    [InlineData("huge count")]        // a count of saved values no store has
+    public void A_damaged_header_is_refused_in_one_line(string damage)
+    {
+        string key = "evil\nkey\r\nwith lines";
+        byte[] bytes = File.ReadAllBytes(WriteSampleWith(Header with { store = [new StoreEntry(key, 7, null)] }));
+        int build = 8 + 4; // the build id's length byte follows the magic word and the version
+        int keyAt = IndexOf(bytes, System.Text.Encoding.UTF8.GetBytes(key));
+        switch (damage)
+        {
+            case "bad length": bytes.AsSpan(build, 5).Fill(0xff); break;
+            case "long text": bytes[build] = 0xf0; bytes[build + 1] = 0x7f; break;
+            case "not text": bytes[build + 1] = 0xc3; bytes[build + 2] = 0x28; break;
+            case "key and kind": bytes[keyAt + key.Length] = 9; break;
+            case "huge count": BitConverter.GetBytes(int.MaxValue).CopyTo(bytes, keyAt - 1 - 4); break;
+        }
+        File.WriteAllBytes(Path_("bad.replay"), bytes);
+
+        var e = Assert.Throws<ReplayFormatException>(() => ReplayReader.Read(Path_("bad.replay")));
+
+        Assert.StartsWith("bad.replay: ", e.Message);
+        Assert.DoesNotContain('\n', e.Message);
+        Assert.DoesNotContain('\r', e.Message);
+        if (damage == "key and kind") Assert.Equal("bad.replay: saved value 'evil\\x0akey\\x0d\\x0awith lines' has unknown kind 9", e.Message);
+    }
+
+    private string WriteSampleWith(ReplayHeader header)
+    {
+        string path = Path_("sample.replay");
+        using var writer = ReplayWriter.Create(path, header);
+        writer.Write(Frame(_ => { }, 0f));
+        writer.Finish("0123456789abcdef");
+        return path;
+    }
+
+    private static int IndexOf(byte[] bytes, byte[] part)
+    {
+        for (int i = 0; i + part.Length <= bytes.Length; i++)
+            if (bytes.AsSpan(i, part.Length).SequenceEqual(part)) return i;
+        throw new InvalidOperationException("not found");
     }
 }

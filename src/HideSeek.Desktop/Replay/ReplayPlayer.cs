@@ -2,16 +2,22 @@ using System.Globalization;
 using HideSeek.Engine.Core;
 using HideSeek.Engine.Device;
 using HideSeek.Engine.Storage;
+using HideSeek.Game.Match;
 
 namespace HideSeek.Desktop.Replay;
 
 /// <summary>
-/// Plays a recording back for --replay: the run starts from the recorded seed, auto-start and saved
+/// Plays a recording back for --replay: the run starts from the recorded seed, command line and saved
 /// progress (in memory, so the player's own progress is never touched), and each frame gets the recorded
 /// input, real time and clock reading.
 /// </summary>
 internal sealed class ReplayPlayer
 {
+    // Work of the main thread comes from the frames themselves in a lock-step run, so a replay has nothing to
+    // wait for; should a frame still find fewer posted items than recorded, the whole playback waits no longer
+    // than this for them, and a frame no longer than the recorded frame took.
+    private static readonly TimeSpan PostWaitBudget = TimeSpan.FromSeconds(2);
+
     private int _next;
 
     public ReplayPlayer(ReplayRecording recording)
@@ -34,19 +40,31 @@ internal sealed class ReplayPlayer
     public bool finished => _next >= recording.frames.Count;
 
     /// <summary>The options of the recorded run, on top of <paramref name="options"/>.</summary>
-    public CommandLineOptions Apply(CommandLineOptions options) => options with
+    public CommandLineOptions Apply(CommandLineOptions options)
     {
-        seed = recording.header.seed,
-        autoplay = recording.header.autoplay,
-        map = recording.header.map,
-    };
+        var header = recording.header;
+        return options with
+        {
+            seed = header.seed,
+            autoplay = header.autoplay,
+            map = header.map,
+            boss = header.boss is { } boss ? Enum.Parse<TypeBossPerMap>(boss) : null,
+            showcase = header.showcase,
+            tutorial = header.tutorial,
+            press = header.press,
+            sampleAds = header.sampleAds,
+            offline = header.offline,
+        };
+    }
 
     /// <summary>Puts the next frame's input and pause into <paramref name="scene"/> and returns its real time.</summary>
     public float NextFrame(Scene scene)
     {
         var frame = recording.frames[_next++];
         scene.SetApplicationPaused(frame.applicationPaused);
-        scene.mainThread.runExactly = () => frame.mainThreadRuns;
+        var queue = scene.mainThread;
+        if (_next == 1) queue.postWaitBudget = PostWaitBudget;
+        queue.runExactly = () => (frame.mainThreadRuns, TimeSpan.FromSeconds(frame.deltaTime));
         frame.Apply(scene.input);
         clock.now = new DateTime(frame.clockTicks, DateTimeKind.Local);
         return frame.deltaTime;
@@ -55,11 +73,11 @@ internal sealed class ReplayPlayer
     /// <summary>The line that says whether the run ended where the recording did.</summary>
     public string Verdict(string endHash) => endHash == recording.endHash
         ? $"replay matches the recording (state hash {endHash})"
-        : $"replay diverged: the recording ended on state hash {recording.endHash}, the replay on {endHash}";
+        : $"replay diverged: the recording ended on state hash {ReplayReader.Shown(recording.endHash)}, the replay on {endHash}";
 
     private static CultureInfo Culture(string name)
     {
         try { return CultureInfo.GetCultureInfo(name); }
-        catch (CultureNotFoundException) { return CultureInfo.InvariantCulture; }
+        catch (ArgumentException) { return CultureInfo.InvariantCulture; } // not a culture this machine knows, or not a culture name
     }
 }

@@ -1,4 +1,3 @@
-using System.Globalization;
 using HideSeek.Engine.Device;
 using HideSeek.Engine.Input;
 using HideSeek.Engine.Storage;
@@ -6,8 +5,8 @@ using HideSeek.Engine.Storage;
 namespace HideSeek.Desktop.Replay;
 
 /// <summary>
-/// Records a run for --record: the game reads the device clock through <see cref="clock"/>, which this
-/// sets from the real clock once a frame so the reading can go in the file with the frame's input.
+/// Records a run for --record: each frame's input goes in the file with the device clock's reading, which
+/// the session sets once a frame on the clock the game reads.
 /// </summary>
 internal sealed class ReplayRecorder : IDisposable
 {
@@ -15,19 +14,36 @@ internal sealed class ReplayRecorder : IDisposable
     private ReplayWriter? _writer;
     private ReplayFrame? _frame;
 
-    public ReplayRecorder(string path) => _path = path;
+    public ReplayRecorder(string path, ManualClock clock)
+    {
+        _path = path;
+        this.clock = clock;
+    }
 
     /// <summary>The clock the recorded game reads.</summary>
-    public ManualClock clock { get; } = new(DateTime.Now, CultureInfo.CurrentCulture);
+    public ManualClock clock { get; }
 
-    /// <summary>Opens the file once the saved progress the run starts from is known; throws <see cref="IOException"/>.</summary>
-    public void Begin(CommandLineOptions options, IReadOnlyList<StoreEntry> saved) =>
-        _writer = ReplayWriter.Create(_path, new ReplayHeader(options.seed, options.autoplay, options.map, clock.culture.Name, saved));
+    /// <summary>Opens the file once the saved progress the run starts from is known: <paramref name="run"/> says
+    /// what the run is made of, <paramref name="options"/> what the command line started; throws <see cref="IOException"/>.</summary>
+    public void Begin(ReplayHeader run, CommandLineOptions options, IReadOnlyList<StoreEntry> saved) =>
+        _writer = ReplayWriter.Create(_path, run with
+        {
+            seed = options.seed,
+            autoplay = options.autoplay,
+            map = options.map,
+            boss = options.boss?.ToString(),
+            showcase = options.showcase,
+            tutorial = options.tutorial,
+            press = options.press,
+            sampleAds = options.sampleAds,
+            offline = options.offline,
+            culture = clock.culture.Name,
+            store = saved,
+        });
 
     /// <summary>Takes the frame about to be ticked: its input as sampled, its real time and whether the game stands still.</summary>
     public void Capture(InputState input, float deltaTime, bool applicationPaused)
     {
-        clock.now = DateTime.Now;
         _frame = ReplayFrame.Capture(input, deltaTime, clock.now, applicationPaused);
     }
 

@@ -16,9 +16,12 @@ internal sealed class ReplayWriter : IDisposable
     private ReplayWriter(string path, BinaryWriter writer)
     {
         _path = path;
-        _partial = path + PartialSuffix;
+        _partial = SideFile(path);
         _writer = writer;
     }
+
+    /// <summary>The file a replay for <paramref name="path"/> is written in until it is finished.</summary>
+    public static string SideFile(string path) => path + PartialSuffix;
 
     /// <summary>Starts a replay at <paramref name="path"/> with <paramref name="header"/>; throws <see cref="IOException"/> when it cannot be written.</summary>
     public static ReplayWriter Create(string path, ReplayHeader header)
@@ -26,7 +29,7 @@ internal sealed class ReplayWriter : IDisposable
         string full = Path.GetFullPath(path);
         try
         {
-            var writer = new BinaryWriter(new FileStream(full + PartialSuffix, FileMode.Create, FileAccess.Write, FileShare.None));
+            var writer = new BinaryWriter(new FileStream(SideFile(full), FileMode.Create, FileAccess.Write, FileShare.None));
             var replay = new ReplayWriter(full, writer);
             replay.WriteHeader(header);
             return replay;
@@ -60,7 +63,9 @@ internal sealed class ReplayWriter : IDisposable
         _frames++;
     }
 
-    /// <summary>Writes the end record with the state the run ended in and puts the file in place.</summary>
+    /// <summary>Writes the end record with the state the run ended in and puts the file in place; when the place
+    /// has become something other than a regular file, or the move fails, throws <see cref="IOException"/> and
+    /// keeps the finished replay in the side file.</summary>
     public void Finish(string endHash)
     {
         _writer.Write(ReplayFormat.EndTag);
@@ -69,8 +74,18 @@ internal sealed class ReplayWriter : IDisposable
         _writer.Flush();
         ((FileStream)_writer.BaseStream).Flush(flushToDisk: true);
         _writer.Dispose();
-        File.Move(_partial, _path, overwrite: true);
         _finished = true;
+        string kind = FileKind.Of(_path);
+        if (kind != FileKind.Absent && kind != FileKind.Regular)
+            throw new IOException($"{_path} became {kind} during the run; the replay is kept in {_partial}");
+        try
+        {
+            File.Move(_partial, _path, overwrite: true);
+        }
+        catch (Exception e) when (e is IOException or UnauthorizedAccessException)
+        {
+            throw new IOException($"the replay could not be put at {_path} ({e.Message}); it is kept in {_partial}", e);
+        }
     }
 
     /// <summary>Closes the file; an unfinished replay is removed.</summary>
@@ -87,13 +102,29 @@ internal sealed class ReplayWriter : IDisposable
         var w = _writer;
         w.Write(ReplayFormat.Magic);
         w.Write(ReplayFormat.Version);
+        w.Write(header.build);
         w.Write(header.seed);
         w.Write(header.autoplay ?? "");
-        w.Write(header.map ?? ReplayFormat.NoMap);
+        w.Write(header.map ?? ReplayFormat.None);
+        w.Write(header.boss ?? "");
+        w.Write(header.showcase ?? "");
+        w.Write(header.tutorial ?? ReplayFormat.None);
+        WriteList(header.press);
+        WriteList(header.sampleAds);
+        w.Write(header.offline);
+        w.Write(header.networkReachable);
         w.Write(header.culture);
+        w.Write(header.services);
+        w.Write(header.appConfig);
         w.Write(ReplayFrame.KeyCount);
         w.Write(ReplayFrame.MouseButtons.Length);
         w.Write(ReplayFrame.PadButtonCount);
+        w.Write(header.content.Count);
+        foreach (var file in header.content)
+        {
+            w.Write(file.name);
+            w.Write(file.hash);
+        }
         w.Write(header.store.Count);
         foreach (var entry in header.store)
         {
@@ -109,6 +140,12 @@ internal sealed class ReplayWriter : IDisposable
                 w.Write(entry.text ?? "");
             }
         }
+    }
+
+    private void WriteList(IReadOnlyList<string>? items)
+    {
+        _writer.Write(items?.Count ?? ReplayFormat.None);
+        foreach (var item in items ?? []) _writer.Write(item);
     }
 
     private void WriteBits(bool[] bits)

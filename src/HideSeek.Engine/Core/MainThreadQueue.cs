@@ -37,8 +37,8 @@ public sealed class MainThreadQueue : SynchronizationContext
         int count = _pending.Count, ran = 0;
         if (runExactly is { } exact)
         {
-            count = exact();
-            WaitForPosts(count);
+            (count, var wait) = exact();
+            WaitForPosts(count, wait);
         }
         if (count == 0)
         {
@@ -66,18 +66,23 @@ public sealed class MainThreadQueue : SynchronizationContext
     /// <summary>How many posted items the last <see cref="RunPending"/> ran (a recording keeps it per frame).</summary>
     public int lastRunCount { get; private set; }
 
-    /// <summary>For a replay: when set, each <see cref="RunPending"/> runs exactly this many items, waiting a
-    /// while for work the other threads have not posted yet, so it lands in the frame it landed in when recorded.</summary>
-    public Func<int>? runExactly { get; set; }
+    /// <summary>For a replay: when set, each <see cref="RunPending"/> runs exactly the given number of items,
+    /// waiting up to the given time (and within <see cref="postWaitBudget"/>) for work other threads have not
+    /// posted yet, so it lands in the frame it landed in when recorded.</summary>
+    public Func<(int count, TimeSpan wait)>? runExactly { get; set; }
 
-    // Work from other threads arrives when it arrives; a replay cannot wait for ever for work that is not coming.
-    private static readonly TimeSpan PostWaitLimit = TimeSpan.FromSeconds(10);
+    /// <summary>How long, in all, <see cref="runExactly"/> may still wait for posts: a damaged or foreign
+    /// recording that asks for work that never comes slows its playback by no more than this.</summary>
+    public TimeSpan postWaitBudget { get; set; }
 
-    private void WaitForPosts(int count)
+    private void WaitForPosts(int count, TimeSpan wait)
     {
         if (_pending.Count >= count) return;
+        var limit = wait < postWaitBudget ? wait : postWaitBudget;
+        if (limit <= TimeSpan.Zero) return;
         var waited = System.Diagnostics.Stopwatch.StartNew();
         var spin = new SpinWait();
-        while (_pending.Count < count && waited.Elapsed < PostWaitLimit) spin.SpinOnce(sleep1Threshold: 20);
+        while (_pending.Count < count && waited.Elapsed < limit) spin.SpinOnce(sleep1Threshold: 20);
+        postWaitBudget -= waited.Elapsed;
     }
 }

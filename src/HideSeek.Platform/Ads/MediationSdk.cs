@@ -25,7 +25,7 @@ public sealed class MediationSdk : IDisposable
     private readonly object _lock = new();
     private readonly MediationSdkOptions _options;
     private readonly GameRandom _random;
-    private readonly NotificationThread _thread = new();
+    private readonly NotificationThread _thread;
     private readonly SdkTimers _timers = new();
     private readonly List<Action> _due = new();
     private readonly Dictionary<AdFormat, AdCallbacks> _callbacks = new();
@@ -38,9 +38,12 @@ public sealed class MediationSdk : IDisposable
     private bool _initializing;
     private AdShow? _show;
 
-    /// <summary>An SDK that behaves as <paramref name="options"/> says (the defaults when null).</summary>
-    public MediationSdk(MediationSdkOptions? options = null)
+    /// <summary>An SDK that behaves as <paramref name="options"/> says (the defaults when null). In
+    /// <paramref name="lockStep"/> its notifications are handled only in <see cref="WaitIdle"/>, which the frame
+    /// loop calls between frames, so each lands on the same frame on every run.</summary>
+    public MediationSdk(MediationSdkOptions? options = null, bool lockStep = false)
     {
+        _thread = new NotificationThread(heldBack: lockStep);
         _options = options ?? new MediationSdkOptions();
         _options.Validate();
         _random = new GameRandom(_options.seed);
@@ -221,7 +224,7 @@ public sealed class MediationSdk : IDisposable
         }
     }
 
-    /// <summary>Blocks until every notification sent so far has been handled (lock-step test runs).</summary>
+    /// <summary>Blocks until every notification sent so far has been handled (in lock step, the only place they are).</summary>
     public void WaitIdle() => _thread.WaitIdle();
 
     /// <summary>Stops the notification thread; notifications not yet handled are dropped.</summary>

@@ -1,11 +1,12 @@
 using System.Globalization;
 using HideSeek.Engine.Core;
+using HideSeek.Platform.Timing;
 
 namespace HideSeek.Platform.RemoteConfig;
 
 /// <summary>
 /// The remote-configuration service, simulated in process: a fetch reads the served file after a delay on
-/// a worker thread, unless the cache is young enough; too many fetches in the throttle window fail as
+/// the service clock (a worker thread on the machine's clock, or the game's frames), unless the cache is young enough; too many fetches in the throttle window fail as
 /// throttled, and a set fraction fail with an error. Fetched values count only once activated.
 /// </summary>
 public sealed class RemoteConfigService : IRemoteConfigService
@@ -17,6 +18,7 @@ public sealed class RemoteConfigService : IRemoteConfigService
     private readonly RemoteConfigSettings _settings;
     private readonly string _file;
     private readonly TimeProvider _time;
+    private readonly IServiceClock _clock;
     private readonly Random _random;
     private readonly Queue<DateTimeOffset> _serverFetches = new();
     private Dictionary<string, string> _defaults = new(StringComparer.Ordinal);
@@ -25,14 +27,17 @@ public sealed class RemoteConfigService : IRemoteConfigService
     private DateTimeOffset? _fetchedAt, _activatedFetch;
     private ConfigInfo _info = new() { FetchTime = DateTime.MinValue };
 
-    /// <summary>A service serving <paramref name="settings"/>' file, resolved against <paramref name="baseDirectory"/>.</summary>
-    public RemoteConfigService(RemoteConfigSettings settings, string baseDirectory, TimeProvider? time = null, Random? random = null)
+    /// <summary>A service serving <paramref name="settings"/>' file, resolved against <paramref name="baseDirectory"/>; it
+    /// waits and works on <paramref name="clock"/> (the machine's when null) and reads the time from <paramref name="time"/>
+    /// (the clock's when null).</summary>
+    public RemoteConfigService(RemoteConfigSettings settings, string baseDirectory, TimeProvider? time = null, Random? random = null, IServiceClock? clock = null)
     {
         _settings = settings ?? throw new ArgumentNullException(nameof(settings));
         if (settings.FetchDelayMinMilliseconds < 0 || settings.FetchDelayMaxMilliseconds < settings.FetchDelayMinMilliseconds)
             throw new ArgumentException("fetch delays must be 0 or more, the longest at least the shortest", nameof(settings));
         _file = Path.GetFullPath(settings.File, baseDirectory);
-        _time = time ?? TimeProvider.System;
+        _clock = clock ?? RealTimeServiceClock.Instance;
+        _time = time ?? _clock.time;
         _random = random ?? new Random();
     }
 
@@ -66,15 +71,17 @@ public sealed class RemoteConfigService : IRemoteConfigService
             _info = _info with { LastFetchStatus = LastFetchStatus.Pending };
             delay = _random.Next(_settings.FetchDelayMinMilliseconds, _settings.FetchDelayMaxMilliseconds + 1);
         }
-        return Task.Run(async () =>
-        {
-            if (delay > 0) await Task.Delay(delay).ConfigureAwait(false);
-            Fetch(cacheExpiration);
-        });
+        return FetchAfter(delay, cacheExpiration);
+    }
+
+    private async Task FetchAfter(int delayMilliseconds, TimeSpan cacheExpiration)
+    {
+        await _clock.Delay(TimeSpan.FromMilliseconds(delayMilliseconds)).ConfigureAwait(false);
+        await _clock.Run(() => Fetch(cacheExpiration)).ConfigureAwait(false);
     }
 
     /// <inheritdoc/>
-    public Task<bool> ActivateAsync() => Task.Run(() =>
+    public Task<bool> ActivateAsync() => _clock.Run(() =>
     {
         lock (_gate)
         {
@@ -91,9 +98,10 @@ public sealed class RemoteConfigService : IRemoteConfigService
         ArgumentNullException.ThrowIfNull(defaults);
         var copy = new Dictionary<string, string>(StringComparer.Ordinal);
         foreach (var (key, value) in defaults) copy[key] = Text(value);
-        return Task.Run(() =>
+        return _clock.Run(() =>
         {
             lock (_gate) _defaults = copy;
+            return true;
         });
     }
 
@@ -107,7 +115,7 @@ public sealed class RemoteConfigService : IRemoteConfigService
         }
     }
 
-    private void Fetch(TimeSpan cacheExpiration)
+    private bool Fetch(TimeSpan cacheExpiration)
     {
         var now = _time.GetUtcNow();
         lock (_gate)
@@ -115,7 +123,7 @@ public sealed class RemoteConfigService : IRemoteConfigService
             if (_fetchedAt is { } at && now - at < cacheExpiration)
             {
                 _info = _info with { LastFetchStatus = LastFetchStatus.Success };
-                return;
+                return true;
             }
             var window = TimeSpan.FromSeconds(_settings.ThrottleWindowSeconds);
             while (_serverFetches.Count > 0 && now - _serverFetches.Peek() >= window) _serverFetches.Dequeue();
@@ -140,6 +148,7 @@ public sealed class RemoteConfigService : IRemoteConfigService
             }
             _fetchedAt = now;
             _info = _info with { LastFetchStatus = LastFetchStatus.Success, FetchTime = now.UtcDateTime };
+            return true;
         }
     }
 

@@ -72,4 +72,19 @@ public class MainThreadQueueTests
 
         Assert.Equal(main, resumedOn);
     }
+
+    [Fact]
+    public void A_replayed_frame_waits_for_missing_work_no_longer_than_it_took_and_the_playback_no_longer_than_its_budget()
+    {
+        var queue = new MainThreadQueue { postWaitBudget = TimeSpan.FromSeconds(30), runExactly = () => (3, TimeSpan.FromMilliseconds(20)) };
+
+        Assert.Equal(0, queue.RunPending()); // nothing ever comes
+        Assert.InRange(queue.postWaitBudget, TimeSpan.FromSeconds(25), TimeSpan.FromSeconds(30));
+
+        // A frame that claims ten seconds gets only what is left of the budget, and once that is spent, nothing.
+        queue.postWaitBudget = TimeSpan.FromMilliseconds(30);
+        queue.runExactly = () => (1, TimeSpan.FromSeconds(10));
+        for (int frame = 0; frame < 100; frame++) queue.RunPending();
+        Assert.InRange(queue.postWaitBudget, TimeSpan.FromSeconds(-1), TimeSpan.Zero);
+    }
 }
