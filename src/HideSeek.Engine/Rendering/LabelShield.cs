@@ -32,17 +32,6 @@ public sealed class LabelShield : Component
             rect = ui.Resolve(width, height).screenRect;
             return true;
         }
-        Vector3 middle = transform.position + center, half = size * 0.5f;
-        Vector2 min = new(float.PositiveInfinity), max = new(float.NegativeInfinity);
-        for (int i = 0; i < 8; i++)
-        {
-            var corner = middle + new Vector3((i & 1) == 0 ? -half.X : half.X, (i & 2) == 0 ? -half.Y : half.Y, (i & 4) == 0 ? -half.Z : half.Z);
-            var p = camera.WorldToScreenPoint(corner, width, height);
-            if (p.Z < camera.nearClipPlane) { rect = default; return false; }
-            min = Vector2.Min(min, new Vector2(p.X, p.Y));
-            max = Vector2.Max(max, new Vector2(p.X, p.Y));
-        }
-        rect = UiRect.FromCorners(min, max);
-        return true;
+        return ScreenBox.TryProject(camera, transform.position + center, size, width, height, out rect);
     }
 }

@@ -24,6 +24,10 @@ public sealed class CharacterTemplate
     public const int TrueViewArrows = 24;
     /// <summary>The body capsule: radius, height, and its gap above the floor (so it never rests on the ground).</summary>
     public const float BodyRadius = 0.5f, BodyHeight = 2.1f, BodyFloorGap = 0.1f;
+    /// <summary>The box a character is drawn in, relative to its origin: its skin stands on the floor, so
+    /// the box reaches down past the capsule's gap to the feet.</summary>
+    public static readonly Vector3 DrawnCenter = new(0f, -OriginHeight + (BodyFloorGap + BodyHeight) * 0.5f, 0f),
+        DrawnSize = new(2f * BodyRadius, BodyFloorGap + BodyHeight, 2f * BodyRadius);
     /// <summary>Footprints: size, seconds they stay, the most alive at once.</summary>
     public const float FootprintSize = 0.35f, FootprintSeconds = 4f;
     /// <summary>The most footprints alive at once.</summary>
@@ -175,8 +179,8 @@ public sealed class CharacterTemplate
         human.fireworkEffect = Fireworks.Build(human.transform);
         // No other character's name tag is drawn over the player's own body.
         var shield = human.gameObject.AddComponent<LabelShield>();
-        shield.center = new Vector3(0f, -OriginHeight + BodyFloorGap + BodyHeight * 0.5f, 0f);
-        shield.size = new Vector3(2f * BodyRadius, BodyHeight, 2f * BodyRadius);
+        shield.center = DrawnCenter;
+        shield.size = DrawnSize;
     }
 
     private static void FillBot(Enemy bot)
