@@ -52,7 +52,13 @@ public sealed class SoundLibrary
         IReadOnlyList<SoundRecipe> recipes;
         try
         {
-            recipes = SoundRecipeParser.LoadDirectory(dir);
+            int files = Directory.GetFiles(dir, "*.json").Length;
+            if (files > ContentLimits.MaxSoundRecipes)
+            {
+                report.Add(new ContentProblem(shown, "$", $"{files} recipes, at most {ContentLimits.MaxSoundRecipes} allowed"));
+                return null;
+            }
+            recipes = SoundRecipeParser.LoadDirectory(dir, ContentLimits.MaxFileBytes);
         }
         catch (SoundRecipeException e)
         {
