@@ -15,6 +15,10 @@ public static class ContentLimits
     public const int MaxFileBytes = 1 << 20;
     /// <summary>Entries of any list in a content file, refused before the entries are read (shipped: 75 map objects).</summary>
     public const int MaxListEntries = 1000;
+    /// <summary>Letters of a problem's file or rule as listed; a wild value quoted in a rule is cut to fit.</summary>
+    public const int MaxProblemLength = 300;
+    /// <summary>Letters of a map template's name, which names its file (shipped: 2), and of a physics layer's name (shipped: 13).</summary>
+    public const int MaxNameLength = 64;
     /// <summary>Problems listed for one file; the rest are counted in one line, so a wild file cannot flood the output.</summary>
     public const int MaxProblemsPerFile = 50;
 

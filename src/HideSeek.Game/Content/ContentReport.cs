@@ -29,6 +29,7 @@ public sealed class ContentReport
     /// <summary>Records one problem.</summary>
     public void Add(ContentProblem problem)
     {
+        problem = new ContentProblem(Cut(problem.file), Cut(problem.path), Cut(problem.rule));
         int n = _perFile[problem.file] = _perFile.GetValueOrDefault(problem.file) + 1;
         if (n <= ContentLimits.MaxProblemsPerFile) _problems.Add(problem);
     }
@@ -47,6 +48,9 @@ public sealed class ContentReport
         foreach (var (file, n) in other._perFile) _perFile[file] += n - other._problems.Count(p => p.file == file);
         _files.UnionWith(other._files);
     }
+
+    private static string Cut(string text) =>
+        text.Length <= ContentLimits.MaxProblemLength ? text : text[..(ContentLimits.MaxProblemLength - 1)] + "…";
 
     /// <summary>Throws a <see cref="ContentException"/> listing every problem, if there is any.</summary>
     public void ThrowIfAny()

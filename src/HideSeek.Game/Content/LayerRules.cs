@@ -16,7 +16,8 @@ public static class LayerRules
             var entry = list.Item(i);
             if (!entry.NotNull(data.layers[i])) continue;
             entry.Field("index").Between(data.layers[i].index, 0, PhysicsLayers - 1);
-            entry.Field("name").Required(data.layers[i].name);
+            if (entry.Field("name").Required(data.layers[i].name) && data.layers[i].name.Length > ContentLimits.MaxNameLength)
+                entry.Field("name").Fail($"{data.layers[i].name.Length} letters, at most {ContentLimits.MaxNameLength} allowed");
         }
         list.Unique(data.layers, l => l.index.ToString(System.Globalization.CultureInfo.InvariantCulture), "index");
         list.Unique(data.layers, l => l.name, "name");

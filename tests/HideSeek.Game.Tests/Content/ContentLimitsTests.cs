@@ -44,6 +44,9 @@ public sealed class ContentLimitsTests
         { "a two-megabyte recipe", "content/sounds/click.json: $: 2000000 bytes, at most 1048576 allowed" },
         { "nesting 10000 deep", "content/data/MapData.json: line 1, column 65: not valid JSON: The maximum configured depth of 64 has been exceeded" },
         { "a thousand unknown fields", "content/data/PlayerData.json: $: 951 more problems not listed; fix the ones above first" },
+        { "a layer numbered 100000", "content/layers.json: $.layers[7].index: 100000, must be from 0 to 31" },
+        { "a map name of 100000 letters", "content/data/MapObjectData.json: $.listMapObjects[4]: 100000 letters, at most 64 allowed in a map file's name" },
+        { "a kind of 100000 letters", "content/maps/01.json: $.objects[{sofa}].kind: \"xxxxxxxxxx" },
     };
 
     [Theory]
@@ -60,6 +63,19 @@ public sealed class ContentLimitsTests
         Assert.Contains(expected, output);
         var error = Assert.Throws<ContentException>(() => ContentLoader.Load(content.dir));
         Assert.Contains(expected, error.Message);
+    }
+
+    [Fact]
+    public void A_wild_value_quoted_in_a_problem_is_cut_to_fit_a_line()
+    {
+        using var content = new TempContent();
+        Break(content, "a kind of 100000 letters");
+
+        var (_, output) = content.Validate();
+
+        string line = output.Split('\n').Single(l => l.Contains(".kind:", StringComparison.Ordinal));
+        Assert.Equal(ContentLimits.MaxProblemLength, line.Length - line.IndexOf("\"x", StringComparison.Ordinal));
+        Assert.EndsWith("…", line);
     }
 
     [Fact]
@@ -145,6 +161,9 @@ public sealed class ContentLimitsTests
             case "a thousand unknown fields":
                 content.Edit("data/PlayerData.json", r => { for (int i = 0; i < 1001; i++) r["extra" + i] = i; });
                 break;
+            case "a layer numbered 100000": content.Edit("layers.json", r => r["layers"]![7]!["index"] = 100000); break;
+            case "a map name of 100000 letters": content.Edit("data/MapObjectData.json", r => r["listMapObjects"]![4] = new string('x', 100_000)); break;
+            case "a kind of 100000 letters": content.Edit(Map, m => First(m, "sofa")["kind"] = new string('x', 100_000)); break;
             default: throw new ArgumentException(breakage);
         }
     }
