@@ -41,7 +41,7 @@ public static class ContentJson
     {
         try
         {
-            return JsonDocument.Parse(text);
+            return JsonDocument.Parse(text, new JsonDocumentOptions { MaxDepth = ContentLimits.MaxDepth });
         }
         catch (JsonException e)
         {

@@ -19,6 +19,8 @@ public static class ContentLimits
     public const int MaxProblemLength = 300;
     /// <summary>Letters of a map template's name, which names its file (shipped: 2), and of a physics layer's name (shipped: 13).</summary>
     public const int MaxNameLength = 64;
+    /// <summary>Levels of JSON nesting (shipped: 6); a deeper file is refused as it is parsed.</summary>
+    public const int MaxDepth = 64;
     /// <summary>Problems listed for one file; the rest are counted in one line, so a wild file cannot flood the output.</summary>
     public const int MaxProblemsPerFile = 50;
 

@@ -40,7 +40,7 @@ public sealed class ScreenTuning
     private static ScreenTuning Parse(string shown, string text)
     {
         JsonDocument doc;
-        try { doc = JsonDocument.Parse(text); }
+        try { doc = JsonDocument.Parse(text, new JsonDocumentOptions { MaxDepth = ContentLimits.MaxDepth }); }
         catch (JsonException e) { throw Broken(shown, "$", "not valid JSON: " + e.Message); }
         using (doc)
         {
