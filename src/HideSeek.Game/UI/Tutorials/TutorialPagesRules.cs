@@ -16,7 +16,8 @@ public static class TutorialPagesRules
     public static void Check(ContentScope at, TutorialPages content)
     {
         var pages = at.Field("pages");
-        if (!pages.Count(content.pages, TutorialFirstTime.MinimumPages, ContentLimits.MaxTutorialPages)) return;
+        pages.Count(content.pages, TutorialFirstTime.MinimumPages, ContentLimits.MaxTutorialPages);
+        if (content.pages.Count > ContentLimits.MaxTutorialPages) return;
         for (int i = 0; i < content.pages.Count; i++)
         {
             var page = content.pages[i];
@@ -24,7 +25,7 @@ public static class TutorialPagesRules
             if (!scope.NotNull(page)) continue;
             CheckCaption(scope.Field("caption"), page.caption);
             var shapes = scope.Field("shapes");
-            if (!shapes.Count(page.shapes, 1, ContentLimits.MaxShapesPerPage)) continue;
+            if (!shapes.Count(page.shapes, 1, ContentLimits.MaxShapesPerPage) && page.shapes.Count > ContentLimits.MaxShapesPerPage) continue;
             for (int j = 0; j < page.shapes.Count; j++)
             {
                 var shape = shapes.Item(j);
