@@ -65,6 +65,14 @@ public sealed class SoundLibrary
             report.Add(new ContentProblem(Path.Combine(shown, Path.GetFileName(e.source)), e.path, e.rule));
             return null;
         }
+        // Every clip is rendered and held at start-up, so the recipes together are bounded too.
+        float seconds = recipes.Sum(r => r.length), work = recipes.Sum(r => r.voiceSeconds);
+        if (seconds > ContentLimits.MaxSoundSeconds || work > ContentLimits.MaxSoundVoiceSeconds)
+        {
+            report.Add(new ContentProblem(shown, "$", string.Create(System.Globalization.CultureInfo.InvariantCulture,
+                $"at most {ContentLimits.MaxSoundSeconds} s of clips and {ContentLimits.MaxSoundVoiceSeconds} s of voices allowed together; these last {seconds:0.#} s and render {work:0.#} s")));
+            return null;
+        }
         var byName = recipes.ToDictionary(r => r.name, StringComparer.Ordinal);
         bool complete = true;
         foreach (var name in Required.Where(name => !byName.ContainsKey(name)))

@@ -26,6 +26,10 @@ public static class ContentLimits
 
     /// <summary>Sound recipes in content/sounds (shipped: 29); each is rendered at start-up.</summary>
     public const int MaxSoundRecipes = 200;
+    /// <summary>Seconds of all clips together (shipped: 57.5); each is rendered and held from start-up.</summary>
+    public const float MaxSoundSeconds = 600f;
+    /// <summary>Seconds of voices all clips render together (shipped: 149); the start-up's synthesis work.</summary>
+    public const float MaxSoundVoiceSeconds = 3000f;
 
     // Maps.
 

@@ -40,6 +40,7 @@ public sealed class ContentLimitsTests
         { "an hour-long click", "content/sounds/click.json: $.length: 3600 lies outside 0.001 to 60" },
         { "a click repeated to an hour", "content/sounds/click.json: $.parts[0].repeat: 4 steps × 1000 repeats, at most 1000 notes allowed" },
         { "a chord of 200 voices", "content/sounds/click.json: $.parts[0].chord: 200 pitches, at most 8 allowed" },
+        { "every clip a minute long", "content/sounds: $: at most 600 s of clips and 3000 s of voices allowed together" },
         { "a two-megabyte map", "content/maps/01.json: $: 2000000 bytes, at most 1048576 allowed" },
         { "a two-megabyte recipe", "content/sounds/click.json: $: 2000000 bytes, at most 1048576 allowed" },
         { "nesting 10000 deep", "content/data/MapData.json: line 1, column 65: not valid JSON: The maximum configured depth of 64 has been exceeded" },
@@ -154,6 +155,17 @@ public sealed class ContentLimitsTests
                 {
                     ["wave"] = "sine", ["duration"] = 1, ["chord"] = new JsonArray([.. Enumerable.Range(0, 200).Select(_ => (JsonNode)"C4")]),
                 }));
+                break;
+            case "every clip a minute long":
+                foreach (string recipe in Directory.GetFiles(Path.Combine(content.dir, "sounds"), "*.json"))
+                    content.Edit(Path.GetRelativePath(content.dir, recipe), r =>
+                    {
+                        r.Remove("length");
+                        r["parts"] = new JsonArray(new JsonObject
+                        {
+                            ["wave"] = "sine", ["frequency"] = "A4", ["duration"] = 59.99, ["envelope"] = new JsonObject { ["release"] = 0.01 },
+                        });
+                    });
                 break;
             case "a two-megabyte map": Pad(content, Map, 2_000_000); break;
             case "a two-megabyte recipe": Pad(content, "sounds/click.json", 2_000_000); break;

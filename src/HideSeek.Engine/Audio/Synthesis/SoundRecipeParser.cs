@@ -112,7 +112,7 @@ public static class SoundRecipeParser
             var recipe = new SoundRecipe(name, rate, volume, length, seed, list);
             if (recipe.length > MaxClipSeconds)
                 throw Error("$.parts", $"the clip lasts {Show(recipe.length)} s, at most {Show(MaxClipSeconds)} allowed");
-            float work = VoiceSeconds(recipe);
+            float work = recipe.voiceSeconds;
             if (work > MaxVoiceSeconds)
                 throw Error("$.parts", $"{Show(work)} seconds of voices to render, at most {Show(MaxVoiceSeconds)} allowed");
             return recipe;
@@ -218,16 +218,6 @@ public static class SoundRecipeParser
                     time += length;
                 }
             }
-        }
-
-        // The synthesizer's work: every voice of every note, from its start until it has faded or the clip ends.
-        private static float VoiceSeconds(SoundRecipe recipe)
-        {
-            float total = 0f, clip = recipe.length;
-            foreach (var part in recipe.parts)
-                foreach (var note in part.notes)
-                    total += Math.Max(1, note.frequencies.Count) * Math.Max(0f, Math.Min(clip, note.start + note.duration + part.envelope.release) - note.start);
-            return total;
         }
 
         private static string Show(float v) => v.ToString("0.#", CultureInfo.InvariantCulture);
