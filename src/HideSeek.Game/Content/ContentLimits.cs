@@ -55,8 +55,10 @@ public static class ContentLimits
     public const float CameraMargin = 60f;
     /// <summary>A camera's height above the floor, metres (shipped: 30).</summary>
     public const float MaxCameraHeight = 100f;
-    /// <summary>A turn in degrees, either way (shipped: 180); a camera's tilt is 0 to 90.</summary>
+    /// <summary>A turn in degrees, either way (shipped: 180).</summary>
     public const float MaxTurn = 360f;
+    /// <summary>A camera's downward tilt in degrees, from level to straight down (shipped: 45).</summary>
+    public const float MaxCameraTilt = 90f;
     /// <summary>Height a carry stack gains per collectible, metres (shipped: 0.6).</summary>
     public const float MaxCarryOffset = 5f;
 

@@ -92,7 +92,7 @@ public static class MapFileRules
         if (item.color is not null) Colour(at.Field("color"), item.color);
         var turn = at.Field("turn");
         if (!float.IsFinite(item.turn)) turn.Fail("must be a finite number of degrees");
-        else if (camera) { if (turn.AtLeast(item.turn, 0f)) turn.AtMost(item.turn, 90f); }
+        else if (camera) { if (turn.AtLeast(item.turn, 0f)) turn.AtMost(item.turn, ContentLimits.MaxCameraTilt); }
         else turn.Within(item.turn, ContentLimits.MaxTurn);
         if (item.kind == "teleport" && Required(at.Field("to"), item.to) && Numbers(at.Field("to"), item.to!, 2)) OnFloor(at.Field("to"), item.to!, floor);
         if (item.kind == "navArea") at.Field("area").Between(item.area, 0, MapNavigation.LastArea);
