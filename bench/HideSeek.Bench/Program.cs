@@ -23,6 +23,10 @@ if (args.Length > 0 && args[0] == "random-play")
     return report.passed ? 0 : 1;
 }
 
+// "mutate-content SOURCE TARGET SEED" copies a content folder and breaks one file of the copy (tools/fuzz-content.sh).
+if (args.Length > 3 && args[0] == "mutate-content")
+    return HideSeek.Bench.ContentMutationVerb.Run(args[1], args[2], int.Parse(args[3], System.Globalization.CultureInfo.InvariantCulture));
+
 // "soak [levels] [seed] [hide|seek]" autoplays that many levels in one process and compares the managed heap.
 if (args.Length > 0 && args[0] == "soak")
 {

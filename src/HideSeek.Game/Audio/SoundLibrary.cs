@@ -52,11 +52,25 @@ public sealed class SoundLibrary
         IReadOnlyList<SoundRecipe> recipes;
         try
         {
-            recipes = SoundRecipeParser.LoadDirectory(dir);
+            int files = Directory.GetFiles(dir, "*.json").Length;
+            if (files > ContentLimits.MaxSoundRecipes)
+            {
+                report.Add(new ContentProblem(shown, "$", $"{files} recipes, at most {ContentLimits.MaxSoundRecipes} allowed"));
+                return null;
+            }
+            recipes = SoundRecipeParser.LoadDirectory(dir, ContentLimits.MaxFileBytes);
         }
         catch (SoundRecipeException e)
         {
             report.Add(new ContentProblem(Path.Combine(shown, Path.GetFileName(e.source)), e.path, e.rule));
+            return null;
+        }
+        // Every clip is rendered and held at start-up, so the recipes together are bounded too.
+        float seconds = recipes.Sum(r => r.length), work = recipes.Sum(r => r.voiceSeconds);
+        if (seconds > ContentLimits.MaxSoundSeconds || work > ContentLimits.MaxSoundVoiceSeconds)
+        {
+            report.Add(new ContentProblem(shown, "$", string.Create(System.Globalization.CultureInfo.InvariantCulture,
+                $"at most {ContentLimits.MaxSoundSeconds} s of clips and {ContentLimits.MaxSoundVoiceSeconds} s of voices allowed together; these last {seconds:0.#} s and render {work:0.#} s")));
             return null;
         }
         var byName = recipes.ToDictionary(r => r.name, StringComparer.Ordinal);

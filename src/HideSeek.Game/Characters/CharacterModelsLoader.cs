@@ -36,24 +36,23 @@ public static class CharacterModelsLoader
     public static string? ReadNames(string contentDir, ContentReport report)
     {
         string file = ContentJson.DisplayName(contentDir, NamesFile);
-        string full = Path.Combine(contentDir, NamesFile);
-        report.Checked(file);
-        string text;
-        try
+        string? text = ContentText.Read(contentDir, NamesFile, report, "line 1",
+            $"file not found; it lists the bots' names, one per line, at least {MinimumNames}");
+        if (text is null) return null;
+        // One name a line, blank lines skipped; each must fit over a bot's head.
+        string[] raw = text.Split('\n');
+        int lines = 0;
+        for (int i = 0; i < raw.Length; i++)
         {
-            text = File.ReadAllText(full);
-        }
-        catch (Exception e) when (e is FileNotFoundException or DirectoryNotFoundException)
-        {
-            report.Add(new ContentProblem(file, "line 1", $"file not found; it lists the bots' names, one per line, at least {MinimumNames}"));
+            int length = raw[i].Trim().Length;
+            if (length == 0) continue;
+            string? rule = ++lines > ContentLimits.MaxBotNames ? $"more than {ContentLimits.MaxBotNames} names, at most {ContentLimits.MaxBotNames} allowed"
+                : length > ContentLimits.MaxBotNameLength ? $"{length} letters, at most {ContentLimits.MaxBotNameLength} allowed"
+                : null;
+            if (rule is null) continue;
+            report.Add(new ContentProblem(file, $"line {i + 1}", rule));
             return null;
         }
-        catch (Exception e) when (e is IOException or UnauthorizedAccessException)
-        {
-            report.Add(new ContentProblem(file, "line 1", "cannot be read: " + e.Message));
-            return null;
-        }
-        int lines = LevelRoster.BotNames(text).Count;
         if (lines >= MinimumNames) return text;
         report.Add(new ContentProblem(file, $"line {lines}", $"{lines} names, at least {MinimumNames} needed"));
         return null;
@@ -68,6 +67,14 @@ public static class CharacterModelsLoader
         string file = ContentJson.DisplayName(contentDir, ModelsFile);
         void Problem(string path, string rule) => report.Add(new ContentProblem(file, path, rule));
 
+        bool tooMany = false;
+        foreach (var (list, count) in new[] { ("skins", models.skins.Count), ("bosses", models.bosses.Count), ("boxes", models.boxes.Count) })
+        {
+            if (count <= ContentLimits.MaxItems) continue;
+            Problem("$." + list, $"{count} entries, at most {ContentLimits.MaxItems} allowed");
+            tooMany = true;
+        }
+        if (tooMany) return null;
         CheckSkins(models.skins, "$.skins", Problem);
         CheckSkins(models.bosses, "$.bosses", Problem);
         var boxNames = new HashSet<string>();
@@ -79,7 +86,8 @@ public static class CharacterModelsLoader
             if (!ModelParts.shapes.Contains(box.shape)) Problem(path + ".shape", $"'{box.shape}' is not a shape ({string.Join(", ", ModelParts.shapes)})");
             CheckSize(box.size, path + ".size", Problem);
             CheckColor(box.color, path + ".color", Problem);
-            for (int j = 0; j < box.parts.Count; j++) CheckPart(box.parts[j], $"{path}.parts[{j}]", ["Root"], Problem);
+            if (CheckParts(box.parts.Count, path, Problem))
+                for (int j = 0; j < box.parts.Count; j++) CheckPart(box.parts[j], $"{path}.parts[{j}]", ["Root"], Problem);
         }
 
         if (playerData is null) return models;
@@ -103,11 +111,12 @@ public static class CharacterModelsLoader
             string path = $"{listPath}[{i}]";
             if (!names.Add(skin.name)) problem(path + ".name", $"'{skin.name}' is named twice");
             if (!SkinBuilder.silhouettes.Contains(skin.shape)) problem(path + ".shape", $"'{skin.shape}' is not a silhouette ({string.Join(", ", SkinBuilder.silhouettes)})");
-            if (!(skin.scale > 0f) || !float.IsFinite(skin.scale)) problem(path + ".scale", "must be above 0");
+            if (!(skin.scale > 0f && skin.scale <= ContentLimits.MaxModelSize)) problem(path + ".scale", $"must be above 0 and at most {ContentLimits.MaxModelSize}");
             CheckColor(skin.body, path + ".body", problem);
             CheckColor(skin.head, path + ".head", problem);
             CheckColor(skin.limbs, path + ".limbs", problem);
-            for (int j = 0; j < skin.parts.Count; j++) CheckPart(skin.parts[j], $"{path}.parts[{j}]", SkinBuilder.bones, problem);
+            if (CheckParts(skin.parts.Count, path, problem))
+                for (int j = 0; j < skin.parts.Count; j++) CheckPart(skin.parts[j], $"{path}.parts[{j}]", SkinBuilder.bones, problem);
         }
     }
 
@@ -116,14 +125,24 @@ public static class CharacterModelsLoader
         if (!bones.Contains(part.bone)) problem(path + ".bone", $"'{part.bone}' is not a bone ({string.Join(", ", bones)})");
         if (!ModelParts.shapes.Contains(part.shape)) problem(path + ".shape", $"'{part.shape}' is not a shape ({string.Join(", ", ModelParts.shapes)})");
         CheckSize(part.size, path + ".size", problem);
-        if (part.at.Length != 3 || part.at.Any(v => !float.IsFinite(v))) problem(path + ".at", "must be three numbers");
-        if (part.tilt is { } tilt && (tilt.Length != 3 || tilt.Any(v => !float.IsFinite(v)))) problem(path + ".tilt", "must be three numbers");
+        if (part.at.Length != 3 || part.at.Any(v => !(MathF.Abs(v) <= ContentLimits.MaxModelSize)))
+            problem(path + ".at", $"must be three numbers from -{ContentLimits.MaxModelSize} to {ContentLimits.MaxModelSize}");
+        if (part.tilt is { } tilt && (tilt.Length != 3 || tilt.Any(v => !(MathF.Abs(v) <= ContentLimits.MaxTurn))))
+            problem(path + ".tilt", $"must be three numbers of degrees from -{ContentLimits.MaxTurn} to {ContentLimits.MaxTurn}");
         CheckColor(part.color, path + ".color", problem);
     }
 
     private static void CheckSize(float[] size, string path, Action<string, string> problem)
     {
-        if (size.Length != 3 || size.Any(v => !(v > 0f) || !float.IsFinite(v))) problem(path, "must be three numbers above 0");
+        if (size.Length != 3 || size.Any(v => !(v > 0f && v <= ContentLimits.MaxModelSize)))
+            problem(path, $"must be three numbers above 0 and at most {ContentLimits.MaxModelSize}");
+    }
+
+    private static bool CheckParts(int count, string path, Action<string, string> problem)
+    {
+        if (count <= ContentLimits.MaxModelParts) return true;
+        problem(path + ".parts", $"{count} entries, at most {ContentLimits.MaxModelParts} allowed");
+        return false;
     }
 
     private static void CheckColor(string color, string path, Action<string, string> problem)

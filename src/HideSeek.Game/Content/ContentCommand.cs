@@ -26,7 +26,7 @@ public static class ContentCommand
         foreach (var problem in report.problems) output.WriteLine(problem);
         if (report.hasProblems)
         {
-            int n = report.problems.Count;
+            int n = report.count;
             int files = report.problems.Select(p => p.file).Distinct().Count();
             output.WriteLine($"{n} content problem{(n == 1 ? "" : "s")} in {files} file{(files == 1 ? "" : "s")} of {folder}");
             return 1;
@@ -42,15 +42,8 @@ public static class ContentCommand
         {
             string file = ContentJson.DisplayName(contentDir, Path.GetRelativePath(contentDir, path));
             if (report.files.Contains(file)) continue;
-            report.Checked(file);
-            try
-            {
-                ContentJson.CheckSyntax(file, File.ReadAllText(path), report)?.Dispose();
-            }
-            catch (Exception e) when (e is IOException or UnauthorizedAccessException)
-            {
-                report.Add(new ContentProblem(file, "$", "cannot be read: " + e.Message));
-            }
+            if (ContentText.Read(contentDir, Path.GetRelativePath(contentDir, path), report) is { } text)
+                ContentJson.CheckSyntax(file, text, report)?.Dispose();
         }
     }
 }

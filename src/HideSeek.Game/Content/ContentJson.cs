@@ -8,30 +8,12 @@ public static class ContentJson
 {
     /// <summary>
     /// The record in <paramref name="relativePath"/> under <paramref name="contentDir"/>, or null when the file
-    /// is missing, unreadable, not JSON or does not fit the record; the reasons go to <paramref name="report"/>.
+    /// is missing, unreadable, too large, not JSON or does not fit the record; the reasons go to <paramref name="report"/>.
     /// </summary>
     public static T? Read<T>(string contentDir, string relativePath, JsonTypeInfo<T> info, ContentReport report) where T : class
     {
-        string file = DisplayName(contentDir, relativePath);
-        string full = Path.Combine(contentDir, relativePath);
-        report.Checked(file);
-        if (!File.Exists(full))
-        {
-            report.Add(new ContentProblem(file, "$", "file not found"));
-            return null;
-        }
-
-        string text;
-        try
-        {
-            text = File.ReadAllText(full);
-        }
-        catch (Exception e) when (e is IOException or UnauthorizedAccessException)
-        {
-            report.Add(new ContentProblem(file, "$", "cannot be read: " + e.Message));
-            return null;
-        }
-        return Parse(file, text, info, report);
+        string? text = ContentText.Read(contentDir, relativePath, report);
+        return text is null ? null : Parse(DisplayName(contentDir, relativePath), text, info, report);
     }
 
     /// <summary>As <see cref="Read{T}"/>, for text already in hand (<paramref name="file"/> names it in messages).</summary>
@@ -59,7 +41,7 @@ public static class ContentJson
     {
         try
         {
-            return JsonDocument.Parse(text);
+            return JsonDocument.Parse(text, new JsonDocumentOptions { MaxDepth = ContentLimits.MaxDepth });
         }
         catch (JsonException e)
         {

@@ -55,7 +55,10 @@ public static class ContentLoader
     public static GameContent? Read(string contentDir, ContentReport report)
     {
         var json = ContentJsonContext.Default;
+        int before = report.count;
         var layers = ReadChecked(contentDir, LayersFile, json.LayerData, report, LayerRules.Check);
+        // The maps are built on the layers, so only on a table that keeps its rules.
+        var mapLayers = report.count == before ? layers : null;
         var mapData = ReadChecked(contentDir, MapDataFile, json.MapData, report, DataAssetRules.Check);
         var mapObjectData = ReadChecked(contentDir, MapObjectDataFile, json.MapObjectData, report, DataAssetRules.Check);
         var playerData = ReadChecked(contentDir, PlayerDataFile, json.PlayerData, report, DataAssetRules.Check);
@@ -68,7 +71,7 @@ public static class ContentLoader
         var tutorialPages = ReadChecked(contentDir, TutorialPagesFile, json.TutorialPages, report, TutorialPagesRules.Check);
         var loseTips = ReadChecked(contentDir, UI.LoseTips.File, json.LoseTips, report, UI.LoseTipsRules.Check);
 
-        var maps = mapObjectData is null ? null : Maps.MapFileLoader.Read(contentDir, mapObjectData, mapData, layers, report);
+        var maps = mapObjectData is null ? null : Maps.MapFileLoader.Read(contentDir, mapObjectData, mapData, mapLayers, report);
         if (mapData is not null && mapObjectData is not null)
             CrossAssetRules.Check(Scope(contentDir, MapDataFile, report), mapData, Scope(contentDir, MapObjectDataFile, report), mapObjectData);
         if (skinData is not null && playerData is not null)

@@ -52,6 +52,12 @@ public readonly struct ContentScope
     /// <summary>A derived quantity (named by <paramref name="what"/>) of at least <paramref name="min"/>.</summary>
     public bool AtLeast(float value, float min, string what) => value >= min || Fail($"{what} is {Show(value)}, must be at least {Show(min)}");
 
+    /// <summary><paramref name="value"/> ≤ <paramref name="max"/>, one of the bounds in <see cref="ContentLimits"/>.</summary>
+    public bool AtMost(int value, int max) => value <= max || Fail($"{Show(value)}, at most {Show(max)} allowed");
+
+    /// <inheritdoc cref="AtMost(int, int)"/>
+    public bool AtMost(float value, float max) => (float.IsFinite(value) && value <= max) || Fail($"{Show(value)}, at most {Show(max)} allowed");
+
     /// <summary>−<paramref name="limit"/> ≤ <paramref name="value"/> ≤ <paramref name="limit"/>, and finite.</summary>
     public bool Within(float value, float limit) =>
         (float.IsFinite(value) && MathF.Abs(value) <= limit) || Fail($"{Show(value)}, must be from {Show(-limit)} to {Show(limit)}");

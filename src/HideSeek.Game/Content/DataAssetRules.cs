@@ -18,9 +18,6 @@ public static class DataAssetRules
     public const int SkillCount = 10;
     /// <summary>The x-ray sphere shrinks over the skill's last 2 seconds.</summary>
     public const int MinXrayTime = 2;
-    /// <summary>How far (metres) a map's bounds may lie from its spawn parents: far beyond any toy map,
-    /// near enough that placement and the navigation grid stay precise.</summary>
-    public const float MaxMapBound = 500f;
     /// <summary>The least width and depth (metres) of a map's playable rectangle: room for a character and a collectible.</summary>
     public const float MinMapSpan = 2f;
 
@@ -28,7 +25,7 @@ public static class DataAssetRules
     public static void Check(ContentScope root, MapData data)
     {
         var list = root.Field("listMaps");
-        list.Count(data.listMaps, 1);
+        list.Count(data.listMaps, 1, ContentLimits.MaxMaps);
         for (int i = 0; i < data.listMaps.Count; i++)
         {
             var at = list.Item(i);
@@ -37,7 +34,7 @@ public static class DataAssetRules
             at.Field("name").Required(map.name);
             Bounds(at, map);
             at.Field("objectSprite").Required(map.objectSprite);
-            at.Field("maxObjects").AtLeast(map.maxObjects, 1);
+            if (at.Field("maxObjects").AtLeast(map.maxObjects, 1)) at.Field("maxObjects").AtMost(map.maxObjects, ContentLimits.MaxCollectibles);
         }
         BossTutorialOrder(list, data);
     }
@@ -60,7 +57,7 @@ public static class DataAssetRules
     public static void Check(ContentScope root, MapObjectData data)
     {
         var list = root.Field("listMapObjects");
-        list.Count(data.listMapObjects, 1);
+        list.Count(data.listMapObjects, 1, ContentLimits.MaxMaps);
         Names(list, data.listMapObjects);
         list.Unique(data.listMapObjects, n => n);
     }
@@ -68,22 +65,22 @@ public static class DataAssetRules
     /// <summary>Positive speeds, a non-negative warning time and the template lists the characters index.</summary>
     public static void Check(ContentScope root, PlayerData data)
     {
-        root.Field("defaultSpeed").Above(data.defaultSpeed, 0);
-        root.Field("hideSpeed").Above(data.hideSpeed, 0);
-        root.Field("timeWarning").AtLeast(data.timeWarning, 0);
+        if (root.Field("defaultSpeed").Above(data.defaultSpeed, 0)) root.Field("defaultSpeed").AtMost(data.defaultSpeed, ContentLimits.MaxSpeed);
+        if (root.Field("hideSpeed").Above(data.hideSpeed, 0)) root.Field("hideSpeed").AtMost(data.hideSpeed, ContentLimits.MaxSpeed);
+        if (root.Field("timeWarning").AtLeast(data.timeWarning, 0)) root.Field("timeWarning").AtMost(data.timeWarning, ContentLimits.MaxWarningSeconds);
 
         var bosses = root.Field("_listBossSkins");
         bosses.Count(data._listBossSkins, BossSkinCount, BossSkinCount);
         Names(bosses, data._listBossSkins);
 
         var skins = root.Field("_listSkins");
-        skins.Count(data._listSkins, MinSkinCount);
+        skins.Count(data._listSkins, MinSkinCount, ContentLimits.MaxItems);
         Names(skins, data._listSkins);
         skins.Unique(data._listSkins, n => n);
 
         var boxes = root.Field("_listBoxs");
         var closed = root.Field("_listBoxsClosed");
-        boxes.Count(data._listBoxs, MinBoxCount);
+        boxes.Count(data._listBoxs, MinBoxCount, ContentLimits.MaxItems);
         Names(boxes, data._listBoxs);
         boxes.Unique(data._listBoxs, n => n);
         Names(closed, data._listBoxsClosed);
@@ -109,7 +106,7 @@ public static class DataAssetRules
             if (i < SkillCount && skill.name != ((TypeSkill)i).ToString())
                 at.Field("name").Fail($"\"{skill.name}\", entry {i} is the {(TypeSkill)i} skill");
             int min = i == (int)TypeSkill.Xray ? MinXrayTime : 0;
-            at.Field("timeActive").AtLeast(skill.timeActive, min);
+            if (at.Field("timeActive").AtLeast(skill.timeActive, min)) at.Field("timeActive").AtMost(skill.timeActive, ContentLimits.MaxSkillSeconds);
         }
     }
 
@@ -140,7 +137,7 @@ public static class DataAssetRules
     /// <summary>The drain pad's bite lands inside its attack, before the attack's end mark.</summary>
     public static void Check(ContentScope root, DrainPadTiming data)
     {
-        if (!root.Field("attackSeconds").Above(data.attackSeconds, 0f)) return;
+        if (!root.Field("attackSeconds").Above(data.attackSeconds, 0f) || !root.Field("attackSeconds").AtMost(data.attackSeconds, ContentLimits.MaxAttackSeconds)) return;
         float end = data.attackSeconds * DrainPadAnimations.EndMark;
         if (root.Field("biteAt").Above(data.biteAt, 0f) && data.biteAt >= end)
             root.Field("biteAt").Fail($"{data.biteAt.ToString(System.Globalization.CultureInfo.InvariantCulture)}, must come before the attack ends ({end.ToString("0.###", System.Globalization.CultureInfo.InvariantCulture)} s of attackSeconds)");
@@ -154,7 +151,7 @@ public static class DataAssetRules
 
         var skins = root.Field("listSkins");
         var skinUIs = root.Field("listSkinUIs");
-        skins.Count(data.listSkins, 1);
+        skins.Count(data.listSkins, 1, ContentLimits.MaxItems);
         Names(skins, data.listSkins);
         skinUIs.SameCount(data.listSkinUIs, skins, data.listSkins);
         for (int i = 0; i < data.listSkinUIs.Count; i++)
@@ -165,7 +162,7 @@ public static class DataAssetRules
 
         var boxes = root.Field("listBoxSkins");
         var boxUIs = root.Field("listBoxUIs");
-        boxes.Count(data.listBoxSkins, 1);
+        boxes.Count(data.listBoxSkins, 1, ContentLimits.MaxItems);
         Names(boxes, data.listBoxSkins);
         boxUIs.SameCount(data.listBoxUIs, boxes, data.listBoxSkins);
         for (int i = 0; i < data.listBoxUIs.Count; i++)
@@ -179,7 +176,7 @@ public static class DataAssetRules
     public static void Check(ContentScope root, SkinFreeData data)
     {
         var list = root.Field("listSkinFree");
-        list.Count(data.listSkinFree, 1);
+        list.Count(data.listSkinFree, 1, ContentLimits.MaxItems);
         for (int i = 0; i < data.listSkinFree.Count; i++)
         {
             var at = list.Item(i);
@@ -196,7 +193,7 @@ public static class DataAssetRules
     {
         bool inRange = true;
         foreach (var (name, value) in new[] { ("maxUp", map.maxUp), ("maxDown", map.maxDown), ("maxLeft", map.maxLeft), ("maxRight", map.maxRight) })
-            inRange &= at.Field(name).Within(value, MaxMapBound);
+            inRange &= at.Field(name).Within(value, ContentLimits.MaxMapBound);
         if (!inRange) return;
         if (at.Field("maxLeft").Below(map.maxLeft, at.Field("maxRight"), map.maxRight))
             at.Field("maxRight").AtLeast(map.maxRight - map.maxLeft, MinMapSpan, "the width maxRight - maxLeft");
@@ -211,14 +208,14 @@ public static class DataAssetRules
         // Item 0 is the one chosen on a fresh install, so it must be owned from the start.
         if (position == 0 && state != UISkinState.Purchase)
             at.Field("stateDefault").Fail($"{state}, item 0 is chosen on a fresh install and must be Purchase (owned)");
-        if (state == UISkinState.Purchase) at.Field("price").AtLeast(price, 0);
-        else at.Field("price").AtLeast(price, 1);
+        if (at.Field("price").AtLeast(price, state == UISkinState.Purchase ? 0 : 1)) at.Field("price").AtMost(price, ContentLimits.MaxPrice);
     }
 
     // A list of looks keyed by name: each named once and checked by rule, and every name of the list given one.
     private static void Looks<T>(ContentScope list, IReadOnlyList<string> names, ContentScope looksAt, IReadOnlyList<T> looks,
         string keyField, Func<T, string> key, Action<ContentScope, T> rule) where T : class
     {
+        if (!looksAt.Count(looks, 0, ContentLimits.MaxLooks)) return;
         looksAt.Unique(looks, l => l is null ? null : key(l), keyField);
         for (int i = 0; i < looks.Count; i++)
         {

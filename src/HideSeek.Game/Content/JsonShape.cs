@@ -73,6 +73,9 @@ internal static class JsonShape
     private static bool List(ContentScope at, JsonElement value, JsonTypeInfo info)
     {
         if (value.ValueKind != JsonValueKind.Array) return Mismatch(at, value, info);
+        // A wild list is refused whole: its entries would flood the report and the reader.
+        int length = value.GetArrayLength();
+        if (length > ContentLimits.MaxListEntries) return at.Fail($"{length} entries, at most {ContentLimits.MaxListEntries} allowed");
         if (info.ElementType is not { } elementType) return true;
         var element = info.Options.GetTypeInfo(elementType);
         // A null name is left to the file's rules ("missing, a name is required"); a null record or list

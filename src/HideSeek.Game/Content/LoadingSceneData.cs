@@ -24,21 +24,7 @@ public sealed class LoadingSceneData
     public static LoadingSceneData? Read(string contentDir, ContentReport report)
     {
         string name = ContentJson.DisplayName(contentDir, File);
-        string path = Path.Combine(contentDir, File);
-        string? text = null;
-        if (!System.IO.File.Exists(path))
-        {
-            report.Add(new ContentProblem(name, "$", "file not found"));
-            return null;
-        }
-        try
-        {
-            text = System.IO.File.ReadAllText(path);
-        }
-        catch (Exception e) when (e is IOException or UnauthorizedAccessException)
-        {
-            report.Add(new ContentProblem(name, "$", "cannot be read: " + e.Message));
-        }
+        string? text = ContentText.Read(contentDir, File, report);
         float? time = null;
         if (text != null)
         {
@@ -55,9 +41,9 @@ public sealed class LoadingSceneData
             report.Add(new ContentProblem(name, "$.timeLoad", "missing: seconds the loading bar takes to fill"));
             return null;
         }
-        if (value.ValueKind != JsonValueKind.Number || !value.TryGetSingle(out float seconds) || !float.IsFinite(seconds) || seconds <= 0f)
+        if (value.ValueKind != JsonValueKind.Number || !value.TryGetSingle(out float seconds) || !(seconds > 0f && seconds <= ContentLimits.MaxLoadSeconds))
         {
-            report.Add(new ContentProblem(name, "$.timeLoad", $"{value.GetRawText()} is not a number of seconds above 0"));
+            report.Add(new ContentProblem(name, "$.timeLoad", $"{value.GetRawText()} is not a number of seconds above 0 and at most {ContentLimits.MaxLoadSeconds}"));
             return null;
         }
         return seconds;

@@ -24,9 +24,11 @@ public sealed class ScreenTuning
     /// <summary>Reads and checks the file of <paramref name="contentDir"/>, reporting a problem; null when there is one.</summary>
     public static ScreenTuning? Read(string contentDir, ContentReport report)
     {
+        string? text = ContentText.Read(contentDir, File, report);
+        if (text is null) return null;
         try
         {
-            return Load(contentDir);
+            return Parse(ContentJson.DisplayName(contentDir, File), text);
         }
         catch (ContentException e)
         {
@@ -35,13 +37,10 @@ public sealed class ScreenTuning
         }
     }
 
-    private static ScreenTuning Load(string contentDir)
+    private static ScreenTuning Parse(string shown, string text)
     {
-        string shown = "content/" + File;
-        string path = Path.Combine(contentDir, File);
-        if (!System.IO.File.Exists(path)) throw Broken(shown, "$", "the file is missing");
         JsonDocument doc;
-        try { doc = JsonDocument.Parse(System.IO.File.ReadAllText(path)); }
+        try { doc = JsonDocument.Parse(text, new JsonDocumentOptions { MaxDepth = ContentLimits.MaxDepth }); }
         catch (JsonException e) { throw Broken(shown, "$", "not valid JSON: " + e.Message); }
         using (doc)
         {
@@ -55,9 +54,9 @@ public sealed class ScreenTuning
                 // The mode-selection move zooms in from where the menu intro ends, so a play view must be narrower.
                 defaultSizeModeHide = Number(root, shown, "defaultSizeModeHide", MinPlayFieldOfView, MaxPlayFieldOfView),
                 defaultSizeModeSeek = Number(root, shown, "defaultSizeModeSeek", MinPlayFieldOfView, MaxPlayFieldOfView),
-                speedRoute = Number(root, shown, "speedRoute", 1f, 2000f),
-                goldBonusWatchAds = (int)Number(root, shown, "goldBonusWatchAds", 0f, 100000f, whole: true),
-                halfTimeTickSeconds = Number(root, shown, "halfTimeTickSeconds", 0.05f, 5f),
+                speedRoute = Number(root, shown, "speedRoute", 1f, ContentLimits.MaxWheelSpeed),
+                goldBonusWatchAds = (int)Number(root, shown, "goldBonusWatchAds", 0f, ContentLimits.MaxPrice, whole: true),
+                halfTimeTickSeconds = Number(root, shown, "halfTimeTickSeconds", 0.05f, ContentLimits.MaxHalfTimeTick),
             };
         }
     }

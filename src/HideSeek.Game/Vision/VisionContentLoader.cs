@@ -32,11 +32,12 @@ public static class VisionContentLoader
 
         var light = content.light;
         CheckRays(light.rays, "$.light.rays", Problem);
-        if (!(light.distanceToTarget > 0f) || !float.IsFinite(light.distanceToTarget)) Problem("$.light.distanceToTarget", "must be above 0");
+        if (!(light.distanceToTarget > 0f && light.distanceToTarget <= ContentLimits.MaxVisionDistance))
+            Problem("$.light.distanceToTarget", $"must be above 0 and at most {ContentLimits.MaxVisionDistance}");
         CheckLift(light.lift, "$.light.lift", Problem);
         CheckColor(light.color, "$.light.color", Problem);
         CheckColor(light.shadowColor, "$.light.shadowColor", Problem);
-        if (!(light.shadowSize > 0f) || !float.IsFinite(light.shadowSize)) Problem("$.light.shadowSize", "must be above 0");
+        if (!(light.shadowSize > 0f && light.shadowSize <= ContentLimits.MaxShadowSize)) Problem("$.light.shadowSize", $"must be above 0 and at most {ContentLimits.MaxShadowSize}");
         return content;
     }
 
@@ -45,15 +46,17 @@ public static class VisionContentLoader
 
     private static void CheckRays(RayContent rays, string path, Action<string, string> problem)
     {
-        if (!float.IsFinite(rays.meshResolution) || ConeGeometry.RayCount(rays.meshResolution) < MinimumSteps)
-            problem(path + ".meshResolution", $"must give at least {MinimumSteps} rays a turn (rays per degree × 360)");
-        if (rays.edgeResolveIterations < 0) problem(path + ".edgeResolveIterations", "must be 0 or more");
-        if (!(rays.edgeDstThreshold >= 0f) || !float.IsFinite(rays.edgeDstThreshold)) problem(path + ".edgeDstThreshold", "must be 0 or more");
+        if (!(rays.meshResolution <= ContentLimits.MaxRaysPerDegree) || ConeGeometry.RayCount(rays.meshResolution) < MinimumSteps)
+            problem(path + ".meshResolution", $"must give at least {MinimumSteps} rays a turn (rays per degree × 360) and at most {ContentLimits.MaxRaysPerDegree} rays a degree");
+        if (rays.edgeResolveIterations < 0 || rays.edgeResolveIterations > ContentLimits.MaxEdgeIterations)
+            problem(path + ".edgeResolveIterations", $"must be from 0 to {ContentLimits.MaxEdgeIterations}");
+        if (!(rays.edgeDstThreshold >= 0f && rays.edgeDstThreshold <= ContentLimits.MaxVisionDistance))
+            problem(path + ".edgeDstThreshold", $"must be from 0 to {ContentLimits.MaxVisionDistance}");
     }
 
     private static void CheckLift(float lift, string path, Action<string, string> problem)
     {
-        if (!(lift >= 0f) || !float.IsFinite(lift)) problem(path, "must be 0 or more");
+        if (!(lift >= 0f && lift <= ContentLimits.MaxLift)) problem(path, $"must be from 0 to {ContentLimits.MaxLift}");
     }
 
     private static void CheckColor(string color, string path, Action<string, string> problem)

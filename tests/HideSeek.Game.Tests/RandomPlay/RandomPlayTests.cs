@@ -15,7 +15,8 @@ public class RandomPlayTests
         var report = RandomPlayRun.Run(GameHost.ShippedContent, new MemoryKeyValueStore(), 20_000, seed);
 
         Assert.True(report.passed, report.ToString());
-        Assert.True(report.levelsEnded >= 1, report.ToString());
+        // The input leans towards what leads on, so a run plays levels through rather than idling in a screen.
+        Assert.True(report.levelsEnded >= 4, report.ToString());
     }
 
     [Fact]

@@ -10,7 +10,7 @@ public sealed class VisionContentTests
     [InlineData("cone", "typeDetect", "\"Everyone\"", "$.cone.typeDetect: 'Everyone' is not one of All, Enemy")]
     [InlineData("cone", "seekColor", "\"red\"", "$.cone.seekColor: 'red' is not a colour")]
     [InlineData("cone", "viewBossAngle", "400", "$.cone.viewBossAngle: must be between 0 and 360 degrees")]
-    [InlineData("light.rays", "edgeResolveIterations", "-1", "$.light.rays.edgeResolveIterations: must be 0 or more")]
+    [InlineData("light.rays", "edgeResolveIterations", "-1", "$.light.rays.edgeResolveIterations: must be from 0 to 16")]
     [InlineData("light", "distanceToTarget", "0", "$.light.distanceToTarget: must be above 0")]
     public void A_broken_cone_value_is_reported_with_its_file_and_path(string section, string member, string value, string expected)
     {

@@ -1,5 +1,6 @@
 using System.Globalization;
 using System.Text.Json;
+using HideSeek.Engine.Storage;
 
 namespace HideSeek.Engine.Audio.Synthesis;
 
@@ -20,16 +21,28 @@ namespace HideSeek.Engine.Audio.Synthesis;
 /// </summary>
 public static class SoundRecipeParser
 {
+    /// <summary>Seconds a clip may last (the longest shipped, the Hide music loop, is 17.1).</summary>
+    public const float MaxClipSeconds = 60f;
+    /// <summary>Parts of one recipe (shipped: 4).</summary>
+    public const int MaxParts = 64;
+    /// <summary>Steps in one part's notes, and notes of a part once repeated (shipped: 28 and 64).</summary>
+    public const int MaxSteps = 1000;
+    /// <summary>Pitches sounding together in a chord or a step (shipped: 3).</summary>
+    public const int MaxVoices = 8;
+    /// <summary>Seconds of sound rendered for one clip, all voices summed (shipped: 71, the Hide music); bounds the work at start-up.</summary>
+    public const float MaxVoiceSeconds = 600f;
+
     private static readonly JsonDocumentOptions Options = new() { AllowTrailingCommas = true, CommentHandling = JsonCommentHandling.Skip };
 
-    /// <summary>Every *.json recipe of a folder, in file-name order; two recipes of one name are an error.</summary>
-    public static IReadOnlyList<SoundRecipe> LoadDirectory(string directory)
+    /// <summary>Every *.json recipe of a folder, in file-name order; two recipes of one name are an error, and
+    /// so is a file of more than <paramref name="maxFileBytes"/> bytes (refused before it is parsed).</summary>
+    public static IReadOnlyList<SoundRecipe> LoadDirectory(string directory, int maxFileBytes = 1 << 20)
     {
         var recipes = new List<SoundRecipe>();
         var seen = new Dictionary<string, string>(StringComparer.Ordinal);
         foreach (var file in Directory.GetFiles(directory, "*.json").Order(StringComparer.Ordinal))
         {
-            var recipe = LoadFile(file);
+            var recipe = LoadFile(file, maxFileBytes);
             if (seen.TryGetValue(recipe.name, out var other))
                 throw new SoundRecipeException(file, "$.name", $"'{recipe.name}' is already the name of {other}");
             seen.Add(recipe.name, file);
@@ -38,8 +51,20 @@ public static class SoundRecipeParser
         return recipes;
     }
 
-    /// <summary>The recipe in a file.</summary>
-    public static SoundRecipe LoadFile(string path) => Parse(File.ReadAllText(path), path);
+    /// <summary>The recipe in a file of at most <paramref name="maxFileBytes"/> bytes.</summary>
+    public static SoundRecipe LoadFile(string path, int maxFileBytes = 1 << 20)
+    {
+        string text;
+        try
+        {
+            text = BoundedFile.ReadAllText(path, maxFileBytes);
+        }
+        catch (Exception e) when (e is IOException or UnauthorizedAccessException)
+        {
+            throw new SoundRecipeException(path, "$", e is FileTooLargeException ? e.Message : "cannot be read: " + e.Message, e);
+        }
+        return Parse(text, path);
+    }
 
     /// <summary>The recipe in <paramref name="json"/>; <paramref name="source"/> names it in errors.</summary>
     public static SoundRecipe Parse(string json, string source)
@@ -76,14 +101,21 @@ public static class SoundRecipeParser
             if (name.Trim().Length == 0) throw Error("$.name", "a recipe needs a non-empty name");
             int rate = (int)Number(root, "$", "sampleRate", SoundRecipe.DefaultSampleRate, 8000, 48000, whole: true);
             float volume = Number(root, "$", "volume", 1f, 0f, 1f);
-            float? length = root.TryGetProperty("length", out _) ? Number(root, "$", "length", 0f, 0.001f, 600f) : null;
+            float? length = root.TryGetProperty("length", out _) ? Number(root, "$", "length", 0f, 0.001f, MaxClipSeconds) : null;
             int seed = (int)Number(root, "$", "seed", 1f, int.MinValue, int.MaxValue, whole: true);
             if (!root.TryGetProperty("parts", out var parts) || parts.ValueKind != JsonValueKind.Array || parts.GetArrayLength() == 0)
                 throw Error("$.parts", "a recipe needs a non-empty array of parts");
+            if (parts.GetArrayLength() > MaxParts) throw Error("$.parts", $"{parts.GetArrayLength()} parts, at most {MaxParts} allowed");
             var list = new List<SoundPart>();
             int i = 0;
             foreach (var part in parts.EnumerateArray()) list.Add(Part(part, $"$.parts[{i++}]"));
-            return new SoundRecipe(name, rate, volume, length, seed, list);
+            var recipe = new SoundRecipe(name, rate, volume, length, seed, list);
+            if (recipe.length > MaxClipSeconds)
+                throw Error("$.parts", $"the clip lasts {Show(recipe.length)} s, at most {Show(MaxClipSeconds)} allowed");
+            float work = recipe.voiceSeconds;
+            if (work > MaxVoiceSeconds)
+                throw Error("$.parts", $"{Show(work)} seconds of voices to render, at most {Show(MaxVoiceSeconds)} allowed");
+            return recipe;
         }
 
         private SoundPart Part(JsonElement e, string path)
@@ -126,6 +158,7 @@ public static class SoundRecipeParser
                 else if (hasChord)
                 {
                     if (chord.ValueKind != JsonValueKind.Array || chord.GetArrayLength() == 0) throw Error(path + ".chord", "a non-empty array of pitches");
+                    if (chord.GetArrayLength() > MaxVoices) throw Error(path + ".chord", $"{chord.GetArrayLength()} pitches, at most {MaxVoices} allowed");
                     var pitches = new List<float>();
                     int c = 0;
                     foreach (var p in chord.EnumerateArray()) pitches.Add(Frequency(p, $"{path}.chord[{c++}]"));
@@ -139,6 +172,7 @@ public static class SoundRecipeParser
         private void Sequence(JsonElement e, JsonElement notes, string path, Waveform wave, float start, List<SoundNote> list)
         {
             if (notes.ValueKind != JsonValueKind.Array || notes.GetArrayLength() == 0) throw Error(path + ".notes", "a non-empty array of \"pitch beats\" steps");
+            if (notes.GetArrayLength() > MaxSteps) throw Error(path + ".notes", $"{notes.GetArrayLength()} steps, at most {MaxSteps} allowed");
             if (!e.TryGetProperty("bpm", out _)) throw Error(path + ".bpm", "a part with notes needs a tempo");
             float bpm = Number(e, path, "bpm", 120f, 20f, 400f);
             int repeat = (int)Number(e, path, "repeat", 1f, 1f, 1000f, whole: true);
@@ -164,6 +198,7 @@ public static class SoundRecipeParser
                 else if (words[0] != "-")
                 {
                     var names = words[0].Split('+');
+                    if (names.Length > MaxVoices) throw Error(at, $"{names.Length} pitches, at most {MaxVoices} allowed");
                     pitches = new float[names.Length];
                     for (int k = 0; k < names.Length; k++)
                         if (!Pitch.TryParse(names[k], out pitches[k])) throw Error(at, $"'{names[k]}' is not a pitch (hertz or a note such as C4, F#3, Bb5)");
@@ -171,6 +206,8 @@ public static class SoundRecipeParser
                 steps.Add((beats, pitches));
             }
 
+            if ((long)steps.Count * repeat > MaxSteps)
+                throw Error(path + ".repeat", $"{steps.Count} steps × {repeat} repeats, at most {MaxSteps} notes allowed");
             float time = start;
             for (int r = 0; r < repeat; r++)
             {
@@ -182,6 +219,8 @@ public static class SoundRecipeParser
                 }
             }
         }
+
+        private static string Show(float v) => v.ToString("0.#", CultureInfo.InvariantCulture);
 
         private SoundEnvelope Envelope(JsonElement e, string path)
         {

@@ -49,10 +49,15 @@ public static class MapFileLoader
     // One map file, checked into its own report; null when its name or its file is unusable.
     private static MapFile? ReadOne(string contentDir, int index, string name, MapData? mapData, LayerData? layers, ContentReport report)
     {
+        var entry = ContentLoader.Scope(contentDir, ContentLoader.MapObjectDataFile, report).Field("listMapObjects").Item(index);
+        if (name.Length > ContentLimits.MaxNameLength)
+        {
+            entry.Fail($"{name.Length} letters, at most {ContentLimits.MaxNameLength} allowed in a map file's name");
+            return null;
+        }
         if (!IsPlainName(name))
         {
-            ContentLoader.Scope(contentDir, ContentLoader.MapObjectDataFile, report).Field("listMapObjects").Item(index)
-                .Fail($"\"{name}\" cannot name a map file: use letters, digits, '-' and '_' only");
+            entry.Fail($"\"{name}\" cannot name a map file: use letters, digits, '-' and '_' only");
             return null;
         }
         string relative = FileOf(name);

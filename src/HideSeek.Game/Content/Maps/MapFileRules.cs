@@ -17,24 +17,31 @@ public static class MapFileRules
     public const int MinHidingSpots = 8;
     /// <summary>Seekers' spots are indexed by slot, up to slot 2 with two seekers.</summary>
     public const int MinBossSpots = 3;
-    /// <summary>The largest floor edge accepted, in metres.</summary>
-    public const float MaxFloor = 200f;
     /// <summary>How far a skill pick-up keeps from every spot a character starts a level on, in metres: its
     /// disc, drawn over the scene, would cover the player standing there through the countdown.</summary>
     public const float PickUpClearance = 3f;
 
     private static readonly string[] Once = ["center", "base", "camera1", "camera2", "camera3"];
-    private static readonly string[] Counted = ["collectibles", "balloons", "base"];
+    // The counted kinds and the most one entry, and all entries of the kind together, may hold.
+    private static readonly Dictionary<string, int> Counted = new(StringComparer.Ordinal)
+    {
+        ["collectibles"] = ContentLimits.MaxCollectibles,
+        ["balloons"] = ContentLimits.MaxBalloons,
+        ["base"] = ContentLimits.MaxBaseSlots,
+    };
 
     /// <summary>Checks <paramref name="file"/> at <paramref name="root"/>; <paramref name="tuning"/> is its map's record when that reads.</summary>
     public static void Check(ContentScope root, MapFile file, MapValue? tuning)
     {
         var floor = root.Field("floor");
-        bool floorOk = Numbers(floor, file.floor, 2, positive: true) && (file.floor[0] <= MaxFloor && file.floor[1] <= MaxFloor || floor.Fail($"a floor edge above {MaxFloor} m is not a toy map"));
-        root.Field("offSet").AtLeast(Finite(root.Field("offSet"), file.offSet) ? file.offSet : 0f, 0f);
+        bool floorOk = Numbers(floor, file.floor, 2, positive: true)
+            && (file.floor[0] <= ContentLimits.MaxFloor && file.floor[1] <= ContentLimits.MaxFloor || floor.Fail($"a floor edge above {ContentLimits.MaxFloor} m is not a toy map"));
+        var offSet = root.Field("offSet");
+        if (Finite(offSet, file.offSet) && offSet.AtLeast(file.offSet, 0f)) offSet.AtMost(file.offSet, ContentLimits.MaxCarryOffset);
         Theme(root.Field("theme"), file.theme);
 
         var list = root.Field("objects");
+        if (!list.Count(file.objects, 0, ContentLimits.MaxMapObjects)) return;
         var counts = new Dictionary<string, int>(StringComparer.Ordinal);
         for (int i = 0; i < file.objects.Count; i++)
         {
@@ -46,9 +53,14 @@ public static class MapFileRules
                 at.Field("kind").Fail($"\"{item.kind}\" is not a kind of map object ({string.Join(", ", MapBuilder.kinds.Keys.Order(StringComparer.Ordinal))})");
                 continue;
             }
-            counts[item.kind] = counts.GetValueOrDefault(item.kind) + (item.kind is "collectibles" or "balloons" ? item.count : 1);
             Members(at, item, floorOk ? file.floor : null);
+            // A count past its bound is reported once, at its entry, and counts as the bound.
+            int adds = item.kind is "collectibles" or "balloons" ? Math.Clamp(item.count, 0, Counted[item.kind]) : 1;
+            counts[item.kind] = counts.GetValueOrDefault(item.kind) + adds;
         }
+        foreach (string kind in new[] { "collectibles", "balloons" })
+            if (counts.GetValueOrDefault(kind) > Counted[kind])
+                list.Fail($"{counts[kind]} {kind} in all, at most {Counted[kind]} allowed");
 
         foreach (string kind in Once) Exactly(list, counts, kind, 1);
         AtLeast(list, counts, "hideSpot", MinHidingSpots);
@@ -57,8 +69,7 @@ public static class MapFileRules
         PickUpsClearOfStarts(list, file);
         if (tuning is null) return;
         AtLeast(list, counts, "collectibles", tuning.maxObjects, $"the quota (maxObjects) is {tuning.maxObjects}");
-        int slots = file.objects.Where(o => o?.kind == "base").Sum(o => o.count);
-        if (counts.GetValueOrDefault("base") == 1 && slots < tuning.maxObjects)
+        if (counts.GetValueOrDefault("base") == 1 && file.objects.First(o => o?.kind == "base").count is var slots && slots < tuning.maxObjects)
             list.Fail($"the base has {slots} delivery slots, at least {tuning.maxObjects} (the quota) needed");
         if (tuning.typeBossperMap == TypeBossPerMap.Orange) AtLeast(list, counts, "orangePath", 1, "the map's boss is Orange");
         if (floorOk) Bounds(root, file, tuning);
@@ -66,26 +77,60 @@ public static class MapFileRules
 
     private static void Members(ContentScope at, MapItem item, float[]? floor)
     {
-        bool counted = Counted.Contains(item.kind);
         bool placed = item.kind is not ("collectibles" or "balloons" or "orangePath");
         bool camera = item.kind.StartsWith("camera", StringComparison.Ordinal);
-        if (counted && item.count < 1) at.Field("count").Fail($"{item.count}, a {item.kind} entry needs a count of at least 1");
+        if (Counted.TryGetValue(item.kind, out int most))
+        {
+            var count = at.Field("count");
+            if (item.count < 1) count.Fail($"{item.count}, a {item.kind} entry needs a count of at least 1");
+            else count.AtMost(item.count, most);
+        }
         // Cameras hang above and in front of the map; everything else stands on its floor.
-        if (placed && Required(at.Field("at"), item.at) && Numbers(at.Field("at"), item.at!, camera ? 3 : 2) && !camera)
-            OnFloor(at.Field("at"), item.at!, floor);
+        if (placed && Required(at.Field("at"), item.at) && Numbers(at.Field("at"), item.at!, camera ? 3 : 2))
+        {
+            if (camera) Camera(at.Field("at"), item.at!, floor);
+            else OnFloor(at.Field("at"), item.at!, floor);
+        }
         bool sizeShape = item.size is null || item.size.Length is 2 or 3 || (item.kind == "door" && item.size.Length == 1);
         if (!sizeShape) at.Field("size").Fail(item.kind == "door" ? "must be [width], each above 0" : "must be [width, depth] or [width, height, depth]");
-        else if (item.size is not null) Numbers(at.Field("size"), item.size, item.size.Length, positive: true);
+        else if (item.size is not null && Numbers(at.Field("size"), item.size, item.size.Length, positive: true)) Size(at.Field("size"), item.size);
         if (item.color is not null) Colour(at.Field("color"), item.color);
-        if (!float.IsFinite(item.turn)) at.Field("turn").Fail("must be a finite number of degrees");
+        var turn = at.Field("turn");
+        if (!float.IsFinite(item.turn)) turn.Fail("must be a finite number of degrees");
+        else if (camera) { if (turn.AtLeast(item.turn, 0f)) turn.AtMost(item.turn, ContentLimits.MaxCameraTilt); }
+        else turn.Within(item.turn, ContentLimits.MaxTurn);
         if (item.kind == "teleport" && Required(at.Field("to"), item.to) && Numbers(at.Field("to"), item.to!, 2)) OnFloor(at.Field("to"), item.to!, floor);
         if (item.kind == "navArea") at.Field("area").Between(item.area, 0, MapNavigation.LastArea);
         if (item.kind == "orangePath" && Required(at.Field("path"), item.path))
         {
             var path = at.Field("path");
             if (item.path!.Length < 2) path.Fail($"{item.path.Length} way points, at least 2 needed");
-            for (int p = 0; p < item.path.Length; p++)
-                if (Numbers(path.Item(p), item.path[p], 2)) OnFloor(path.Item(p), item.path[p], floor);
+            else if (item.path.Length > ContentLimits.MaxWayPoints) path.Fail($"{item.path.Length} way points, at most {ContentLimits.MaxWayPoints} allowed");
+            else
+                for (int p = 0; p < item.path.Length; p++)
+                    if (Numbers(path.Item(p), item.path[p], 2)) OnFloor(path.Item(p), item.path[p], floor);
+        }
+    }
+
+    // A camera looks at the map from above and in front: over the floor or at most a margin past its edge.
+    private static void Camera(ContentScope at, float[] xyz, float[]? floor)
+    {
+        if (xyz[1] < 0f || xyz[1] > ContentLimits.MaxCameraHeight)
+            at.Fail($"height {Show(xyz[1])}, must be from 0 to {Show(ContentLimits.MaxCameraHeight)}");
+        if (floor is null) return;
+        float hx = floor[0] * 0.5f + ContentLimits.CameraMargin, hz = floor[1] * 0.5f + ContentLimits.CameraMargin;
+        if (MathF.Abs(xyz[0]) > hx || MathF.Abs(xyz[2]) > hz)
+            at.Fail($"({Show(xyz[0])}, {Show(xyz[2])}) is more than {Show(ContentLimits.CameraMargin)} m past the floor (±{Show(hx)} × ±{Show(hz)} allowed)");
+    }
+
+    // A footprint fits a floor; a box stands at most a storey or few high.
+    private static void Size(ContentScope at, float[] size)
+    {
+        for (int i = 0; i < size.Length; i++)
+        {
+            bool height = size.Length == 3 && i == 1;
+            float most = height ? ContentLimits.MaxObjectHeight : ContentLimits.MaxFloor;
+            if (size[i] > most) at.Item(i).Fail($"{Show(size[i])}, at most {Show(most)} allowed{(height ? " (the height)" : "")}");
         }
     }
 

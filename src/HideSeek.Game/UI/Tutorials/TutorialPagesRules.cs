@@ -16,7 +16,8 @@ public static class TutorialPagesRules
     public static void Check(ContentScope at, TutorialPages content)
     {
         var pages = at.Field("pages");
-        pages.Count(content.pages, TutorialFirstTime.MinimumPages);
+        pages.Count(content.pages, TutorialFirstTime.MinimumPages, ContentLimits.MaxTutorialPages);
+        if (content.pages.Count > ContentLimits.MaxTutorialPages) return;
         for (int i = 0; i < content.pages.Count; i++)
         {
             var page = content.pages[i];
@@ -24,7 +25,7 @@ public static class TutorialPagesRules
             if (!scope.NotNull(page)) continue;
             CheckCaption(scope.Field("caption"), page.caption);
             var shapes = scope.Field("shapes");
-            shapes.Count(page.shapes, 1);
+            if (!shapes.Count(page.shapes, 1, ContentLimits.MaxShapesPerPage) && page.shapes.Count > ContentLimits.MaxShapesPerPage) continue;
             for (int j = 0; j < page.shapes.Count; j++)
             {
                 var shape = shapes.Item(j);
@@ -48,6 +49,7 @@ public static class TutorialPagesRules
         if (shape.sprite is { } sprite && !IsSprite(sprite))
             at.Field("sprite").Fail($"'{sprite}' is not a sprite ({string.Join(", ", Sprites().Select(s => s.Length == 0 ? "\"\"" : s))})");
         if (shape.text is { } text && string.IsNullOrWhiteSpace(text)) at.Field("text").Fail("empty, a text shape needs letters");
+        else if (shape.text is { Length: > ContentLimits.MaxShapeText }) at.Field("text").Fail($"{shape.text.Length} letters, at most {ContentLimits.MaxShapeText} allowed");
         // A cone's circle may be twice the picture: only the wedge above its centre is drawn.
         bool sized = Size(at.Field("width"), shape.width, 2f * TutorialPage.PictureWidth)
             & Size(at.Field("height"), shape.height, 2f * TutorialPage.PictureHeight);
