@@ -3,8 +3,8 @@ using Xunit.Abstractions;
 namespace HideSeek.Desktop.Tests;
 
 /// <summary>
-/// Four scripted levels listened to: autoplayed Hide and Seek on a map with doors, balloons and teleports,
-/// the human taking a skill in each, recorded with --audio-out. The cue table says what the game asked for
+/// Scripted levels listened to: autoplayed Hide and Seek on maps with doors, drain pads, balloons and teleports,
+/// recorded with --audio-out. The cue table says what the game asked for
 /// and when; the sound says whether a player heard it then.
 /// </summary>
 public sealed class LevelSoundTests : IDisposable
@@ -37,52 +37,75 @@ public sealed class LevelSoundTests : IDisposable
         return SoundCapture.Read(wav);
     }
 
+    /// <summary>
+    /// The scripted runs: eight autoplayed levels on the toy house (doors, drain pads the purple jumps between), then
+    /// a Hide level for each event a bot's route or the level's length would leave to luck, shown as it comes in play:
+    /// the human pops a balloon, takes a teleport on the power station, and the clock reaches half time and the last seconds.
+    /// </summary>
+    public static readonly string[][] Runs =
+    [
+        ["--autoplay", "mixed", "--levels", "8", "--map", "3", "--seed", "14", "--showcase", "speedup"],
+        ["--autoplay", "hide", "--levels", "1", "--map", "3", "--seed", "7", "--showcase", "balloon"],
+        ["--autoplay", "hide", "--levels", "1", "--map", "1", "--seed", "1", "--showcase", "teleport"],
+        ["--autoplay", "hide", "--levels", "1", "--map", "3", "--seed", "1", "--showcase", "halftime"],
+        ["--autoplay", "hide", "--levels", "1", "--map", "3", "--seed", "1", "--showcase", "lastseconds"],
+    ];
+
     [Fact]
     public void Every_cue_of_the_scripted_levels_is_heard_at_its_frame_at_a_like_loudness_over_music_that_never_stops_and_never_clips()
     {
-        var capture = Record("levels", "--autoplay", "mixed", "--levels", "4", "--map", "3", "--seed", "7", "--showcase", "speedup");
-        Assert.Equal((2, SoundCapture.Rate), (capture.sound.channels, capture.sound.frequency));
-
-        // No clipping anywhere: the loudest sample is at most 1 dB under full scale.
-        Assert.InRange(20 * Math.Log10(capture.Peak()), double.NegativeInfinity, -1.0 + 0.01);
-
-        // The music never stops: every second from its first start on is above the floor.
-        long musicFrom = capture.cues.First(c => c.clip.StartsWith("music_", StringComparison.Ordinal)).sample;
-        for (long s = musicFrom; s + SoundCapture.Rate <= capture.left.Length; s += SoundCapture.Rate)
-            Assert.True(capture.Db(s, SoundCapture.Rate) > -40, $"the second at {s / (double)SoundCapture.Rate:0.0} s is at {capture.Db(s, SoundCapture.Rate):0.0} dB");
-
-        // Each cue is a transient within one frame of its row: a 5 ms stretch clearly louder (3 dB) than the 50 ms
-        // before it; over another cue still in its first half second, at least audibly louder (1 dB).
-        var events = capture.cues.Where(c => EventCues.Contains(c.clip)).ToList();
-        Assert.Equal(EventCues.Order(), events.Select(c => c.clip).Distinct().Order());
         var loudness = new Dictionary<string, List<double>>();
+        var heard = new HashSet<string>();
         var misses = new List<string>();
-        long previous = long.MinValue / 2;
-        double closest = double.MaxValue;
-        foreach (var cue in events)
+        double closest = double.MaxValue, loudestMusic = double.MinValue;
+        int count = 0;
+        foreach (var (args, run) in Runs.Select((a, i) => (a, i)))
         {
-            double before = capture.Db(cue.sample - SoundCapture.Rate / 20, SoundCapture.Rate / 20);
-            double onset = capture.LoudestDb(cue.sample, SoundCapture.FrameSamples, SoundCapture.Rate / 200);
-            bool crowded = cue.sample - previous < SoundCapture.Rate / 2;
-            if (cue.sample != previous) previous = cue.sample;
-            if (!crowded) closest = Math.Min(closest, onset - before);
-            if (onset < before + (crowded ? 1 : 3)) misses.Add($"{cue.clip} at frame {cue.frame}: {before:0.0} dB before, {onset:0.0} dB after{(crowded ? " (over another cue)" : "")}");
-            // How loud it is heard alone (no other cue within half a second): its loudest 100 ms in its first 400.
-            bool alone = events.All(o => o.Equals(cue) || Math.Abs(o.sample - cue.sample) >= SoundCapture.Rate / 2);
-            if (alone) (loudness.TryGetValue(cue.clip, out var list) ? list : loudness[cue.clip] = new()).Add(capture.LoudestDb(cue.sample, SoundCapture.Rate * 3 / 10, SoundCapture.Rate / 10));
+            var capture = Record("run" + run, args);
+            string name = string.Join(' ', args);
+            Assert.Equal((2, SoundCapture.Rate), (capture.sound.channels, capture.sound.frequency));
+
+            // No clipping anywhere: the loudest sample is at most 1 dB under full scale.
+            Assert.InRange(20 * Math.Log10(capture.Peak()), double.NegativeInfinity, -1.0 + 0.01);
+
+            // The music never stops: every second from its first start on is above the floor.
+            long musicFrom = capture.cues.First(c => c.clip.StartsWith("music_", StringComparison.Ordinal)).sample;
+            for (long s = musicFrom; s + SoundCapture.Rate <= capture.left.Length; s += SoundCapture.Rate)
+                Assert.True(capture.Db(s, SoundCapture.Rate) > -40, $"{name}: the second at {s / (double)SoundCapture.Rate:0.0} s is at {capture.Db(s, SoundCapture.Rate):0.0} dB");
+
+            // Each cue is a transient within one frame of its row: a 5 ms stretch clearly louder (3 dB) than the 50 ms
+            // before it; over another cue still in its first half second, at least audibly louder (1 dB).
+            var events = capture.cues.Where(c => EventCues.Contains(c.clip)).ToList();
+            heard.UnionWith(events.Select(c => c.clip));
+            count += events.Count;
+            long previous = long.MinValue / 2;
+            foreach (var cue in events)
+            {
+                double before = capture.Db(cue.sample - SoundCapture.Rate / 20, SoundCapture.Rate / 20);
+                double onset = capture.LoudestDb(cue.sample, SoundCapture.FrameSamples, SoundCapture.Rate / 200);
+                bool crowded = cue.sample - previous < SoundCapture.Rate / 2;
+                if (cue.sample != previous) previous = cue.sample;
+                if (!crowded) closest = Math.Min(closest, onset - before);
+                if (onset < before + (crowded ? 1 : 3)) misses.Add($"{name}: {cue.clip} at frame {cue.frame}: {before:0.0} dB before, {onset:0.0} dB after{(crowded ? " (over another cue)" : "")}");
+                // How loud it is heard alone (no other cue within half a second): its loudest 100 ms in its first 400.
+                bool alone = events.All(o => o.Equals(cue) || Math.Abs(o.sample - cue.sample) >= SoundCapture.Rate / 2);
+                if (alone) (loudness.TryGetValue(cue.clip, out var list) ? list : loudness[cue.clip] = new()).Add(capture.LoudestDb(cue.sample, SoundCapture.Rate * 3 / 10, SoundCapture.Rate / 10));
+            }
+            double music = Median(Enumerable.Range(0, (int)((capture.left.Length - musicFrom) / (SoundCapture.Rate / 10)))
+                .Select(i => capture.Db(musicFrom + i * (long)(SoundCapture.Rate / 10), SoundCapture.Rate / 10)).ToList());
+            _log.WriteLine($"{name}: {events.Count} cues, music (median 100 ms) {music:0.0} dB");
+            loudestMusic = Math.Max(loudestMusic, music);
         }
+        Assert.Equal(EventCues.Order(), heard.Order());
         foreach (var (clip, levels) in loudness.OrderBy(p => p.Key)) _log.WriteLine($"{clip,-18} {levels.Count,4}x  median {Median(levels),6:0.0} dB");
-        _log.WriteLine($"{events.Count} cues; the least rise of a cue heard alone {closest:0.0} dB");
-        Assert.True(misses.Count == 0, $"{misses.Count} of {events.Count} cues not heard at their frame:\n" + string.Join("\n", misses));
+        _log.WriteLine($"{count} cues; the least rise of a cue heard alone {closest:0.0} dB");
+        Assert.True(misses.Count == 0, $"{misses.Count} of {count} cues not heard at their frame:\n" + string.Join("\n", misses));
 
         // Cues heard alone within 6 dB of each other (the stings that always sound together are compared as clips in the
         // game's tests), and the music under them all.
         var medians = loudness.ToDictionary(p => p.Key, p => Median(p.Value));
         Assert.True(medians.Values.Max() - medians.Values.Min() <= 6, string.Join(", ", medians.Select(p => $"{p.Key} {p.Value:0.0}")));
-        double music = Median(Enumerable.Range(0, (int)((capture.left.Length - musicFrom) / (SoundCapture.Rate / 10)))
-            .Select(i => capture.Db(musicFrom + i * (long)(SoundCapture.Rate / 10), SoundCapture.Rate / 10)).ToList());
-        _log.WriteLine($"music (median 100 ms) {music:0.0} dB");
-        Assert.True(medians.Values.Min() > music + 3, $"the music at {music:0.0} dB is not under the quietest cue at {medians.Values.Min():0.0} dB");
+        Assert.True(medians.Values.Min() > loudestMusic + 3, $"the music at {loudestMusic:0.0} dB is not under the quietest cue at {medians.Values.Min():0.0} dB");
     }
 
     [Fact]

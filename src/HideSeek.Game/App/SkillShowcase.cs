@@ -2,20 +2,29 @@ using System.Numerics;
 using HideSeek.Engine.Core;
 using HideSeek.Game.Characters;
 using HideSeek.Game.Match;
+using HideSeek.Game.UI;
 
 namespace HideSeek.Game.App;
 
 /// <summary>
 /// For demos and screenshots of the skills: a moment after a level's play begins, the human takes the chosen
 /// skill as from a pick-up, or (for "bite") the nearest free bot hider is put in a drain pad that a purple
-/// lurks in, with the human a few steps off to watch it bite.
+/// lurks in, with the human a few steps off to watch it bite, or (for "balloon", in Hide levels) a balloon
+/// is moved onto the human, who pops it, or (for "teleport", on a map with teleports) the human is put on one,
+/// or (for "halftime" and "lastseconds") the level clock jumps to a second before its half-time or last-seconds mark.
 /// </summary>
 public sealed class SkillShowcase : Behaviour
 {
-    /// <summary>What --showcase accepts: every skill by name, "bite", and "revive" (<see cref="ReviveShowcase"/>).</summary>
-    public static IReadOnlyList<string> names { get; } = [.. Enum.GetNames<TypeSkill>().Where(n => n != nameof(TypeSkill.None)).Select(n => n.ToLowerInvariant()), Bite, ReviveShowcase.Name];
+    /// <summary>What --showcase accepts: every skill by name, "bite", "balloon", "teleport", "halftime", "lastseconds" and "revive" (<see cref="ReviveShowcase"/>).</summary>
+    public static IReadOnlyList<string> names { get; } = [.. Enum.GetNames<TypeSkill>().Where(n => n != nameof(TypeSkill.None)).Select(n => n.ToLowerInvariant()), Bite, Balloon, Teleport, HalfTime, LastSeconds, ReviveShowcase.Name];
     /// <summary>The drain pad's bite.</summary>
     public const string Bite = "bite";
+    /// <summary>A balloon popped by the human.</summary>
+    public const string Balloon = "balloon";
+    /// <summary>A teleport taken by the human.</summary>
+    public const string Teleport = "teleport";
+    /// <summary>The level clock's marks: half time and the last seconds.</summary>
+    public const string HalfTime = "halftime", LastSeconds = "lastseconds";
     /// <summary>Seconds of play before the showcase starts.</summary>
     public const float DelaySeconds = 1f;
 
@@ -56,6 +65,10 @@ public sealed class SkillShowcase : Behaviour
             human._fixedJoystick?.ResetJoystick();
             ShowBite(gc, human);
         }
+        else if (what == Balloon) ShowBalloon(gc, human);
+        else if (what == Teleport) ShowTeleport(human);
+        else if (what == HalfTime) ShowClock(LevelTimer.HalfTimeSecond);
+        else if (what == LastSeconds) ShowClock(LevelTimer.WarningSecond);
         else ShowSkill(gc, human, Enum.GetValues<TypeSkill>().First(s => s.ToString().Equals(what, StringComparison.OrdinalIgnoreCase)));
     }
 
@@ -69,6 +82,31 @@ public sealed class SkillShowcase : Behaviour
         if (skin == null) return;
         if (human._role == Role.Seek) pickUp.SeekerActive(skin);
         else pickUp.HiderActive(skin);
+    }
+
+    // A balloon still up is moved onto the human; the human's touch pops it as anywhere else.
+    private static void ShowBalloon(GameController gc, MainPlayer human)
+    {
+        var balloon = gc._listBalloons.FirstOrDefault(b => b.activeSelf);
+        if (balloon == null) return;
+        var at = human.transform.position;
+        balloon.transform.position = new Vector3(at.X, balloon.transform.position.Y, at.Z);
+    }
+
+    private void ShowTeleport(MainPlayer human)
+    {
+        var pad = scene.FindObjectOfType<Match.Teleport>();
+        if (pad == null) return;
+        var at = pad.transform.position;
+        human.transform.position = new Vector3(at.X, human.transform.position.Y, at.Z);
+    }
+
+    // The clock a second before its mark, so that the mark comes as it does in a long level.
+    private static void ShowClock(int markSecond)
+    {
+        if (UIManager.instance is not { } ui) return;
+        ui.timer.minute = 0;
+        ui.timer.second = markSecond + 1;
     }
 
     private static void ShowBite(GameController gc, MainPlayer human)
