@@ -116,12 +116,13 @@ public sealed class PlayFramingTests(ITestOutputHelper output)
             frames++;
             var camera = game.gc.followCamera!.camera;
             var body = CharacterOnScreen.Body(camera, game.Slot(0).transform.position, width, height);
-            foreach (var icon in game.host.scene.FindObjectsOfType<SkillImage>())
+            foreach (var skill in game.host.scene.FindObjectsOfType<SkillImage>())
             {
+                var icon = skill.icon;
                 if (!icon.isVisible || icon.OnScreen(camera, width, height) is not var (at, size)) continue;
-                float r = size * SkillImage.RimShare;
+                float r = size * icon.rimShare;
                 var disc = new UiRect(at.X - r, at.Y - r, 2f * r, 2f * r);
-                Assert.False(Overlap(disc, body), $"countdown frame {frames}: the {icon.sprite} disc at {Show(disc)} covers the player at {Show(body)}");
+                Assert.False(Overlap(disc, body), $"countdown frame {frames}: the {skill.sprite} disc at {Show(disc)} covers the player at {Show(body)}");
             }
             return false;
         }, 60 * 10));

@@ -215,7 +215,7 @@ public static class InteractiveKinds
         map.parts.Add(floating.transform, "Rim", "Cylinder", new(1.05f, 0.12f, 1.05f), new(0f, 0.9f, 0f), SkillPad, new(90f, 0f, 0f));
         map.TriggerSphere(root, 0.8f, GameObject.Untagged);
         var skill = root.AddComponent<Skill>();
-        skill.skillImg = map.Empty("Icon", floating.transform, new(0f, 1.7f, 0f)).AddComponent<SkillImage>();
+        skill.skillImg = SkillImage.AddTo(map.Empty("Icon", floating.transform, new(0f, 1.7f, 0f)));
         root.AddComponent<Animator>().controller = SkillPickUpAnimations.controller;
         map.map.listSkills.Add(skill);
     }
