@@ -56,7 +56,7 @@ public sealed class PlayFramingTests(ITestOutputHelper output)
         var tags = new WorldLabelLayout();
         var letters = new WideLetters();
         string? tagOverPill = null;
-        bool decided = game.host.RunUntil(() =>
+        bool decided = game.host.TryRunUntil(() =>
         {
             if (ended == Levels) return true;
             if (!Playing(game)) return false;
@@ -108,9 +108,9 @@ public sealed class PlayFramingTests(ITestOutputHelper output)
         game.host.scene.input.screenWidth = width;
         game.host.scene.input.screenHeight = height;
         Autoplayer.Create(game.host.scene, mode == GameMode.Seek ? AutoplayMode.Seek : AutoplayMode.Hide, map);
-        Assert.True(game.host.RunUntil(() => game.gc._gameState == GameState.BeginGame, 60 * 10), "no countdown");
+        game.host.RunUntil("the countdown", () => game.gc._gameState == GameState.BeginGame, 60 * 10);
         int frames = 0;
-        Assert.True(game.host.RunUntil(() =>
+        game.host.RunUntil("the countdown to end", () =>
         {
             if (game.gc._gameState != GameState.BeginGame) return true;
             frames++;
@@ -125,7 +125,7 @@ public sealed class PlayFramingTests(ITestOutputHelper output)
                 Assert.False(Overlap(disc, body), $"countdown frame {frames}: the {skill.sprite} disc at {Show(disc)} covers the player at {Show(body)}");
             }
             return false;
-        }, 60 * 10));
+        }, 60 * 10);
         Assert.True(frames > 60 * 4, $"only {frames} countdown frames");
     }
 
