@@ -22,8 +22,7 @@ public static class AutoplayedGame
         AutoStart.WhenGameLoads(scene, mode, map);
         scene.LoadSceneImmediate(GameScenes.LoadingScene);
         // The controller sets one seeker when it starts; the menu's switch changes that before the mode is chosen.
-        if (!host.RunUntil(() => GameController.instance?.curMap != null && UIManager.instance != null, 60 * 60))
-            throw new InvalidOperationException("the game scene never started");
+        host.RunUntil("the game scene to start", () => GameController.instance?.curMap != null && UIManager.instance != null, 60 * 60);
         UIManager.instance!.SetNumberOfSeekers(seekers);
         return host;
     }
@@ -31,7 +30,6 @@ public static class AutoplayedGame
     /// <summary>Runs until a level is being played.</summary>
     public static void ToPlaying(HeadlessHost host)
     {
-        if (!host.RunUntil(() => GameController.instance is { _gameState: GameState.Playing }, 60 * 300))
-            throw new InvalidOperationException("no level started");
+        host.RunUntil("a level to play", () => GameController.instance is { _gameState: GameState.Playing }, 60 * 300);
     }
 }

@@ -40,7 +40,7 @@ public class CharacterBenchmarks
         gc.numberOfSeekers = 2;
         if (mode == GameMode.Hide) gc.StartHideGame();
         else gc.StartSeekGame();
-        _host.RunUntil(() => gc._gameState == GameState.Playing);
+        _host.RunUntil("the level to play", () => gc._gameState == GameState.Playing);
         // A level that does not run out while measured; warm up the paths and pools.
         UIManager.instance!.BonusTime(1_000_000);
         for (int i = 0; i < 60 * 20; i++) PlayingFrame();

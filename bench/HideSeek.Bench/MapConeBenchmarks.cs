@@ -59,7 +59,7 @@ public class MapConeBenchmarks
             fov.edgeResolveIterations = content.vision.cone.rays.edgeResolveIterations;
             fov.edgeDstThreshold = content.vision.cone.rays.edgeDstThreshold;
             fov._wall = wallMask;
-            (fov.viewRadius, fov.viewAngle, fov.distanceToTarget, fov.dstCircleToTarget) = (10f, 90f, 5f, 2f);
+            content.vision.BossCone(TypePlayer.Blue).Fit(fov);
             _cones.Add(fov);
         }
         _host.Step(); // start: the cones make their meshes

@@ -3,7 +3,9 @@ using BenchmarkDotNet.Attributes;
 using HideSeek.Engine.Core;
 using HideSeek.Engine.Physics;
 using HideSeek.Engine.Rendering;
+using HideSeek.Game.App;
 using HideSeek.Game.Characters;
+using HideSeek.Game.Content;
 using HideSeek.Game.Match;
 using HideSeek.Game.Vision;
 
@@ -18,6 +20,7 @@ namespace HideSeek.Bench;
 public class VisionBenchmarks
 {
     private const int Cones = 8;
+    private static readonly Lazy<BossConeContent> BlueCone = new(() => ContentLoader.Load(ContentFolder.Find()).vision.BossCone(TypePlayer.Blue));
     private PhysicsMap _map = null!;
     private readonly List<FieldOfView> _cones = new();
     private FieldOfView _finder = null!;
@@ -73,7 +76,7 @@ public class VisionBenchmarks
         fov.edgeDstThreshold = 0.5f;
         fov._wall = 1 << PhysicsMap.Wall;
         fov._player = 1 << PhysicsMap.Character;
-        (fov.viewRadius, fov.viewAngle, fov.distanceToTarget, fov.dstCircleToTarget) = (10f, 90f, 5f, 2f);
+        BlueCone.Value.Fit(fov);
         return fov;
     }
 

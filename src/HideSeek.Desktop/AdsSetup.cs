@@ -13,9 +13,9 @@ namespace HideSeek.Desktop;
 /// </summary>
 internal sealed class AdsSetup : IDisposable
 {
-    private readonly MediationSdk _sdk;
+    private readonly IMediationSdk _sdk;
 
-    private AdsSetup(MediationSdk sdk) => _sdk = sdk;
+    private AdsSetup(IMediationSdk sdk) => _sdk = sdk;
 
     /// <summary>Creates the SDK and hands it over, with the settings, on the first scene load; with
     /// --sample-ads the game scene also gets the ads test panel. In <paramref name="lockStep"/> the SDK's

@@ -28,7 +28,7 @@ internal sealed class UiRenderer : IDisposable
     public void Draw(Scene scene, int screenWidth, int screenHeight)
     {
         DrawWorldLabels(scene, screenWidth, screenHeight);
-        DrawSkillIcons(scene, screenWidth, screenHeight);
+        DrawWorldIcons(scene, screenWidth, screenHeight);
         var items = UiSystem.Of(scene).BuildDrawList(screenWidth, screenHeight);
         for (int i = 0; i < items.Count; i++)
         {
@@ -84,18 +84,18 @@ internal sealed class UiRenderer : IDisposable
         }
     }
 
-    /// <summary>Skill pick-ups' icons: a coloured disc with the skill's glyph at each shown icon's projected point.</summary>
-    private static void DrawSkillIcons(Scene scene, int screenWidth, int screenHeight)
+    /// <summary>World icons (the skill pick-ups'): a coloured disc in its rim with the glyph, at each shown icon's projected point.</summary>
+    private static void DrawWorldIcons(Scene scene, int screenWidth, int screenHeight)
     {
         var camera = Camera.FindMain(scene);
         if (camera == null) return;
         var objects = scene.allObjects;
         for (int i = 0; i < objects.Count; i++)
         {
-            var icon = objects[i].GetComponent<HideSeek.Game.Characters.SkillImage>();
+            var icon = objects[i].GetComponent<WorldIcon>();
             if (icon == null || !icon.isVisible || icon.OnScreen(camera, screenWidth, screenHeight) is not var (p, size)) continue;
             var rect = new UiRect(p.X - size * 0.5f, p.Y - size * 0.5f, size, size);
-            Raylib.DrawCircleV(p, size * HideSeek.Game.Characters.SkillImage.RimShare, UiSpritePainter.ToRaylib(EngineColor.white));
+            Raylib.DrawCircleV(p, size * icon.rimShare, UiSpritePainter.ToRaylib(icon.rim));
             Raylib.DrawCircleV(p, size * 0.5f, UiSpritePainter.ToRaylib(icon.disc));
             GameIconPainter.TryPaint(icon.glyph, new UiRect(rect.x + size * 0.18f, rect.y + size * 0.18f, size * 0.64f, size * 0.64f), EngineColor.white);
         }

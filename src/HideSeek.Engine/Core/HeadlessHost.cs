@@ -31,8 +31,18 @@ public sealed class HeadlessHost : IDisposable
     /// <summary>Runs as many frames as <paramref name="seconds"/> of real time take.</summary>
     public void RunSeconds(float seconds) => RunFrames((int)MathF.Ceiling(seconds / FrameTime - 1e-4f));
 
+    /// <summary>Runs frames until <paramref name="condition"/> holds; if it still fails after <paramref name="maxFrames"/>,
+    /// throws a <see cref="TimeoutException"/> that names what was <paramref name="awaited"/>.</summary>
+    public void RunUntil(string awaited, Func<bool> condition, int maxFrames = 60 * 600)
+    {
+        if (!TryRunUntil(condition, maxFrames)) throw new TimeoutException(TimedOut(awaited, maxFrames));
+    }
+
+    /// <summary>What a wait that ran out says.</summary>
+    public static string TimedOut(string awaited, int frames) => $"waited {frames} frames for {awaited}";
+
     /// <summary>Runs frames until <paramref name="condition"/> holds; false if it still fails after <paramref name="maxFrames"/>.</summary>
-    public bool RunUntil(Func<bool> condition, int maxFrames = 60 * 600)
+    public bool TryRunUntil(Func<bool> condition, int maxFrames = 60 * 600)
     {
         for (int i = 0; i < maxFrames; i++)
         {

@@ -15,12 +15,12 @@ public sealed class AppOpenAdUnit
     public const string Placement = "app_open";
 
     private readonly MediationAdsClient _adsClient;
-    private readonly MediationSdk _sdk;
+    private readonly IMediationSdk _sdk;
     private volatile bool _startedAOA;
     private volatile bool _canShow = true;
 
     /// <summary>A unit for <paramref name="appOpenAdUnitId"/>; app-open ads are allowed at first.</summary>
-    public AppOpenAdUnit(string appOpenAdUnitId, MediationAdsClient adsClient, MediationSdk sdk)
+    public AppOpenAdUnit(string appOpenAdUnitId, MediationAdsClient adsClient, IMediationSdk sdk)
     {
         AppOpenAdUnitId = appOpenAdUnitId;
         _adsClient = adsClient;

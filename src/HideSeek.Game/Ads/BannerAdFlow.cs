@@ -9,11 +9,11 @@ namespace HideSeek.Game.Ads;
 internal sealed class BannerAdFlow
 {
     private readonly MediationAdsClient _adsClient;
-    private readonly MediationSdk _sdk;
+    private readonly IMediationSdk _sdk;
     private readonly string _adUnitId;
     private readonly string _logName;
 
-    public BannerAdFlow(MediationAdsClient adsClient, MediationSdk sdk, AdFormat format, string adUnitId, BannerPosition position, string logName)
+    public BannerAdFlow(MediationAdsClient adsClient, IMediationSdk sdk, AdFormat format, string adUnitId, BannerPosition position, string logName)
     {
         _adsClient = adsClient;
         _sdk = sdk;

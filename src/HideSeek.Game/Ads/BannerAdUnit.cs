@@ -9,7 +9,7 @@ public sealed class BannerAdUnit
     private readonly BannerAdFlow _flow;
 
     /// <summary>Subscribes to the SDK's banner notifications and creates the banner at <paramref name="position"/>.</summary>
-    public BannerAdUnit(string bannerAdUnitId, BannerPosition position, MediationAdsClient adsClient, MediationSdk sdk)
+    public BannerAdUnit(string bannerAdUnitId, BannerPosition position, MediationAdsClient adsClient, IMediationSdk sdk)
     {
         _position = position;
         _flow = new BannerAdFlow(adsClient, sdk, AdFormat.Banner, bannerAdUnitId, _position, "Banner ad");

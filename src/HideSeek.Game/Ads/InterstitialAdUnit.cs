@@ -16,12 +16,12 @@ public sealed class InterstitialAdUnit
 
     private readonly string _interstitialAdUnitId;
     private readonly MediationAdsClient _adsClient;
-    private readonly MediationSdk _sdk;
+    private readonly IMediationSdk _sdk;
     private readonly LoadRetry _retry = new();
     private int _isLoading;
 
     /// <summary>Subscribes to the SDK's interstitial notifications and asks for the first ad.</summary>
-    public InterstitialAdUnit(string interstitialAdUnitId, MediationAdsClient adsClient, MediationSdk sdk)
+    public InterstitialAdUnit(string interstitialAdUnitId, MediationAdsClient adsClient, IMediationSdk sdk)
     {
         _interstitialAdUnitId = interstitialAdUnitId;
         _adsClient = adsClient;

@@ -61,7 +61,7 @@ public sealed class MediationAdsClient : Singleton<MediationAdsClient>, IAdsClie
     public volatile AppOpenAdUnit? _appopen;
 
     /// <summary>The mediation SDK; without one the client never initialises and no ad is ever ready.</summary>
-    public MediationSdk? sdk;
+    public IMediationSdk? sdk;
     /// <summary>Where "isturnonads" and "cappingtimeinter" are read.</summary>
     public IAdsConfig remoteConfig = new RemoteAdsConfig();
     /// <summary>Where shows and paid impressions are reported.</summary>

@@ -12,7 +12,7 @@ namespace HideSeek.Game.Ads;
 internal sealed class RewardedAdFlow
 {
     private readonly MediationAdsClient _adsClient;
-    private readonly MediationSdk _sdk;
+    private readonly IMediationSdk _sdk;
     private readonly AdFormat _format;
     private readonly string _adUnitId;
     private readonly string _showEvent;
@@ -21,7 +21,7 @@ internal sealed class RewardedAdFlow
     private readonly LoadRetry _retry = new();
     private volatile RewardedShow? _show;
 
-    public RewardedAdFlow(MediationAdsClient adsClient, MediationSdk sdk, AdFormat format, string adUnitId,
+    public RewardedAdFlow(MediationAdsClient adsClient, IMediationSdk sdk, AdFormat format, string adUnitId,
         string showEvent, string logName, bool loadMovesCap)
     {
         _adsClient = adsClient;

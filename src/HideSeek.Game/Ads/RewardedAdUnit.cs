@@ -13,7 +13,7 @@ public sealed class RewardedAdUnit
     private readonly RewardedAdFlow _flow;
 
     /// <summary>Subscribes to the SDK's rewarded notifications and asks for the first ad.</summary>
-    public RewardedAdUnit(string rewardedAdUnitId, MediationAdsClient adsClient, MediationSdk sdk) =>
+    public RewardedAdUnit(string rewardedAdUnitId, MediationAdsClient adsClient, IMediationSdk sdk) =>
         _flow = new RewardedAdFlow(adsClient, sdk, AdFormat.Rewarded, rewardedAdUnitId, ShowEvent, "Rewarded ad", loadMovesCap: true);
 
     /// <summary>Consecutive failed loads.</summary>

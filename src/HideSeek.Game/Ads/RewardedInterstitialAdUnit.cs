@@ -12,7 +12,7 @@ public sealed class RewardedInterstitialAdUnit
     private readonly RewardedAdFlow _flow;
 
     /// <summary>Subscribes to the SDK's rewarded-interstitial notifications and asks for the first ad.</summary>
-    public RewardedInterstitialAdUnit(string rewardedInterstitialAdUnitId, MediationAdsClient adsClient, MediationSdk sdk) =>
+    public RewardedInterstitialAdUnit(string rewardedInterstitialAdUnitId, MediationAdsClient adsClient, IMediationSdk sdk) =>
         _flow = new RewardedAdFlow(adsClient, sdk, AdFormat.RewardedInterstitial, rewardedInterstitialAdUnitId, ShowEvent,
             "Rewarded interstitial ad", loadMovesCap: false);
 

@@ -113,7 +113,7 @@ public static class GameScenes
             var character = scene.Instantiate(slot == 0 ? characters.Human() : characters.Bot());
             var player = character.GetComponent<Player>()!;
             player.indexCharacter = slot;
-            VisionSetup.FitCone(player, content.vision.cone, layers);
+            VisionSetup.FitCone(player, content.vision, layers);
             roster.Add(player);
         }
 

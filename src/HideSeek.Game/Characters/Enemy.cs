@@ -266,20 +266,13 @@ public sealed class Enemy : Player
         timeToCheckBoss = BotHideDecision.Period;
         if (_typePlayer != TypePlayer.Player)
         {
-            var (radius, catchDistance, circle, factor) = _typePlayer switch
+            _fov?.FitBoss(_typePlayer);
+            SetAgentSpeed(speed * _typePlayer switch
             {
-                TypePlayer.Green => (10f, 5f, 5f, GreenSpeedFactor),
-                TypePlayer.Orange => (6f, 3f, 1.5f, OrangeSpeedFactor),
-                _ => (10f, 5f, 2f, 1f),
-            };
-            if (_fov != null)
-            {
-                _fov.viewRadius = radius;
-                _fov.viewAngle = 90f;
-                _fov.distanceToTarget = catchDistance;
-                _fov.dstCircleToTarget = circle;
-            }
-            SetAgentSpeed(speed * factor);
+                TypePlayer.Green => GreenSpeedFactor,
+                TypePlayer.Orange => OrangeSpeedFactor,
+                _ => 1f,
+            });
             if (_typePlayer == TypePlayer.Orange)
             {
                 _isSleeping = true;

@@ -21,20 +21,14 @@ internal static class Fireworks
     {
         var go = parent.gameObject.scene.CreateGameObject(name, parent);
         var effect = go.AddComponent<ParticleEffect>();
-        effect.settings = new ParticleEmitterSettings
+        effect.settings = new OneShotBurst(2f, 40, new(0.8f, 1.4f), speed, new(0.1f, 0.2f), ParticleShape.Hemisphere, radius)
         {
-            duration = 2f,
-            bursts = { new ParticleBurst(0f, 40, cycles: 3, interval: 0.5f) },
-            lifetime = new ParticleRange(0.8f, 1.4f),
-            speed = speed,
-            size = new ParticleRange(0.1f, 0.2f),
-            shape = ParticleShape.Hemisphere,
-            radius = radius,
+            cycles = 3,
+            interval = 0.5f,
             gravity = new Vector3(0f, -5f, 0f),
-            palette = { new(1f, 0.3f, 0.3f, 1f), new(1f, 0.85f, 0.2f, 1f), new(0.3f, 0.8f, 1f, 1f), new(0.5f, 1f, 0.4f, 1f) },
-            colorOverLife = ParticleGradient.FadeOut,
-            simulationSpace = ParticleSimulationSpace.World,
-        };
+            palette = [new(1f, 0.3f, 0.3f, 1f), new(1f, 0.85f, 0.2f, 1f), new(0.3f, 0.8f, 1f, 1f), new(0.5f, 1f, 0.4f, 1f)],
+            space = ParticleSimulationSpace.World,
+        }.Settings();
         go.AddComponent<ParticleRenderer>();
         return effect;
     }

@@ -243,21 +243,9 @@ public sealed class MainPlayer : Player
         ignoreSave = false;
         _skills.SizeRing();
         if (_typePlayer == TypePlayer.Player || _fov == null) return;
-        _fov.viewAngle = 90f;
-        switch (_typePlayer)
-        {
-            case TypePlayer.Green:
-                (_fov.distanceToTarget, _fov.dstCircleToTarget, _fov.viewRadius) = (5f, 5f, 10f);
-                _moveSpeed = _defaultSpeed * GreenSpeedFactor;
-                break;
-            case TypePlayer.Orange:
-                (_fov.viewRadius, _fov.distanceToTarget, _fov.dstCircleToTarget) = (6f, 3f, 1.5f);
-                _isSleeping = false;
-                break;
-            default:
-                (_fov.distanceToTarget, _fov.dstCircleToTarget, _fov.viewRadius) = (5f, 2f, 10f);
-                break;
-        }
+        _fov.FitBoss(_typePlayer);
+        if (_typePlayer == TypePlayer.Green) _moveSpeed = _defaultSpeed * GreenSpeedFactor;
+        if (_typePlayer == TypePlayer.Orange) _isSleeping = false;
     }
 
     /// <summary>Out of play: arrows reset, timers back, schedules cancelled.</summary>

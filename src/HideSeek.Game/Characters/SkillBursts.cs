@@ -17,19 +17,10 @@ public static class SkillBursts
     public static Template Of(string name, Color color) => new(name, root =>
     {
         var effect = root.AddComponent<ParticleEffect>();
-        effect.settings = new ParticleEmitterSettings
+        effect.settings = new OneShotBurst(Lifetime, 28, new(0.4f, 0.8f), new(1.5f, 3f), new(0.1f, 0.2f), ParticleShape.Sphere, 0.4f)
         {
-            duration = Lifetime,
-            bursts = { new ParticleBurst(0f, 28) },
-            lifetime = new ParticleRange(0.4f, 0.8f),
-            speed = new ParticleRange(1.5f, 3f),
-            size = new ParticleRange(0.1f, 0.2f),
-            shape = ParticleShape.Sphere,
-            radius = 0.4f,
             color = new Vector4(color.r, color.g, color.b, color.a),
-            colorOverLife = ParticleGradient.FadeOut,
-            simulationSpace = ParticleSimulationSpace.Local,
-        };
+        }.Settings();
         root.AddComponent<ParticleRenderer>();
     });
 }

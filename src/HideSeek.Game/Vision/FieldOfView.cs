@@ -42,9 +42,15 @@ public sealed class FieldOfView : ViewCaster
     public Collider? characterCollider;
     /// <summary>The owning character.</summary>
     public Player? character;
+    /// <summary>The seekers' cone shapes by colour, from content; a seeker takes its own as each level starts.</summary>
+    public VisionContent? bossCones;
 
     private ConeDetection? _detection;
     private FogOfWar? _fog;
+
+    /// <summary>Gives the cone the shape of a seeker of colour <paramref name="type"/>.</summary>
+    public void FitBoss(TypePlayer type) =>
+        (bossCones ?? throw new InvalidOperationException($"{name} has no seekers' cone shapes")).BossCone(type).Fit(this);
 
     private ConeDetection detection => _detection ??= new ConeDetection(this);
     private FogOfWar fog => _fog ??= new FogOfWar(this);

@@ -1,3 +1,5 @@
+using HideSeek.Game.Match;
+
 namespace HideSeek.Game.Vision;
 
 /// <summary>The cones' tuning and looks (content/vision/cones.json): every character's cone, and the level light.</summary>
@@ -7,6 +9,14 @@ public sealed class VisionContent
     public required CharacterConeContent cone { get; init; }
     /// <summary>The level light's caster.</summary>
     public required LightContent light { get; init; }
+    /// <summary>Seekers' cone shapes by colour; colours not named take <see cref="DefaultBoss"/>'s.</summary>
+    public required Dictionary<string, BossConeContent> bosses { get; init; }
+
+    /// <summary>The entry of <see cref="bosses"/> every seeker colour without its own takes.</summary>
+    public const string DefaultBoss = "default";
+
+    /// <summary>The cone shape of a seeker of colour <paramref name="type"/>.</summary>
+    public BossConeContent BossCone(TypePlayer type) => bosses.TryGetValue(type.ToString(), out var cone) ? cone : bosses[DefaultBoss];
 }
 
 /// <summary>The editor values of a character's cone and its floor looks.</summary>

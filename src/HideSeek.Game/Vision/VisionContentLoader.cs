@@ -30,6 +30,8 @@ public static class VisionContentLoader
         CheckColor(cone.hideColor, "$.cone.hideColor", Problem);
         CheckColor(cone.humanColor, "$.cone.humanColor", Problem);
 
+        CheckBosses(content.bosses, Problem);
+
         var light = content.light;
         CheckRays(light.rays, "$.light.rays", Problem);
         if (!(light.distanceToTarget > 0f && light.distanceToTarget <= ContentLimits.MaxVisionDistance))
@@ -52,6 +54,27 @@ public static class VisionContentLoader
             problem(path + ".edgeResolveIterations", $"must be from 0 to {ContentLimits.MaxEdgeIterations}");
         if (!(rays.edgeDstThreshold >= 0f && rays.edgeDstThreshold <= ContentLimits.MaxVisionDistance))
             problem(path + ".edgeDstThreshold", $"must be from 0 to {ContentLimits.MaxVisionDistance}");
+    }
+
+    private static void CheckBosses(Dictionary<string, BossConeContent> bosses, Action<string, string> problem)
+    {
+        var colours = Enum.GetNames<TypePlayer>().Where(n => n != nameof(TypePlayer.Player)).ToArray();
+        if (!bosses.ContainsKey(VisionContent.DefaultBoss)) problem("$.bosses", $"must have a '{VisionContent.DefaultBoss}' cone for the seeker colours without their own");
+        foreach (var (name, cone) in bosses)
+        {
+            string path = $"$.bosses.{name}";
+            if (name != VisionContent.DefaultBoss && !colours.Contains(name))
+                problem(path, $"'{name}' is not '{VisionContent.DefaultBoss}' or a seeker colour ({string.Join(", ", colours)})");
+            CheckReach(cone.viewRadius, path + ".viewRadius", problem);
+            CheckReach(cone.catchDistance, path + ".catchDistance", problem);
+            CheckReach(cone.circle, path + ".circle", problem);
+            if (!(cone.viewAngle > 0f && cone.viewAngle <= 360f)) problem(path + ".viewAngle", "must be above 0 and at most 360 degrees");
+        }
+    }
+
+    private static void CheckReach(float reach, string path, Action<string, string> problem)
+    {
+        if (!(reach > 0f && reach <= ContentLimits.MaxVisionDistance)) problem(path, $"must be above 0 and at most {ContentLimits.MaxVisionDistance}");
     }
 
     private static void CheckLift(float lift, string path, Action<string, string> problem)

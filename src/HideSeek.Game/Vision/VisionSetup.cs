@@ -18,10 +18,13 @@ public static class VisionSetup
     /// <summary>The orange warning draws over the level but under the screens.</summary>
     public const int WarningSortOrder = -10;
 
-    /// <summary>Tunes <paramref name="player"/>'s cone: rays, reach of the human's own view, layers, relays and looks.</summary>
-    public static void FitCone(Player player, CharacterConeContent cone, LayerData layers)
+    /// <summary>Tunes <paramref name="player"/>'s cone: rays, reach of the human's own view, the seekers' shapes,
+    /// layers, relays and looks.</summary>
+    public static void FitCone(Player player, VisionContent vision, LayerData layers)
     {
+        var cone = vision.cone;
         var fov = player._fov ?? throw new InvalidOperationException($"{player.name} has no view cone");
+        fov.bossCones = vision;
         Tune(fov, cone.rays);
         fov.viewBossAngle = cone.viewBossAngle;
         fov.typeDetect = VisionContentLoader.Detect(cone);

@@ -10,7 +10,7 @@ namespace HideSeek.Platform.Ads;
 /// notification thread. Its adverts are drawn in the scene it is attached to (<see cref="AttachTo"/>),
 /// whose presenter also drives the SDK's clock with the scene's real time. Calls are thread-safe.
 /// </summary>
-public sealed class MediationSdk : IDisposable
+public sealed class MediationSdk : IMediationSdk
 {
     /// <summary>Length of a well-formed SDK key.</summary>
     public const int SdkKeyLength = 86;

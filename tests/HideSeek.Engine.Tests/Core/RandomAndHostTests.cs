@@ -63,4 +63,13 @@ public class RandomAndHostTests
         Assert.Equal(Run(9), Run(9));
         Assert.NotEqual(Run(9), Run(10));
     }
+
+    [Fact]
+    public void A_wait_that_runs_out_names_what_it_waited_for()
+    {
+        using var host = new HeadlessHost(1);
+        host.RunUntil("the third frame", () => host.scene.time.frameCount >= 3, 5);
+        var timedOut = Assert.Throws<TimeoutException>(() => host.RunUntil("the door to open", () => false, 4));
+        Assert.Equal("waited 4 frames for the door to open", timedOut.Message);
+    }
 }

@@ -77,7 +77,7 @@ public class NavAgentTests
         var goal = new Vector3(12f, 0f, 10f);
         agent.SetDestination(goal);
 
-        RunUntil(scene, () => Flat(goal - agent.transform.position) < 0.01f, 10f);
+        RunUntil(scene, "the agent at the goal", () => Flat(goal - agent.transform.position) < 0.01f, 10f);
 
         Assert.True(Flat(goal - agent.transform.position) < 0.01f);
         Assert.Equal(1, agent.planCount);

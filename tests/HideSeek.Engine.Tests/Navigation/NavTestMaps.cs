@@ -87,10 +87,13 @@ internal static class NavTestMaps
         return (scene, agent);
     }
 
-    /// <summary>Runs 60 fps frames until <paramref name="done"/> or <paramref name="seconds"/> pass.</summary>
-    public static void RunUntil(Scene scene, Func<bool> done, float seconds)
+    /// <summary>Runs 60 fps frames until <paramref name="done"/>; fails naming what was <paramref name="awaited"/>
+    /// if <paramref name="seconds"/> pass first.</summary>
+    public static void RunUntil(Scene scene, string awaited, Func<bool> done, float seconds)
     {
-        for (int i = 0; i < seconds * 60f && !done(); i++) scene.Frame(1f / 60f);
+        int frames = 0;
+        for (; frames < seconds * 60f && !done(); frames++) scene.Frame(1f / 60f);
+        if (!done()) throw new TimeoutException(HeadlessHost.TimedOut(awaited, frames));
     }
 
     public static void Run(Scene scene, float seconds)

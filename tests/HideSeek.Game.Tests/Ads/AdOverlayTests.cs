@@ -111,7 +111,7 @@ public sealed class AdOverlayTests
         ads.scene.input.screenWidth = width;
         ads.scene.input.screenHeight = height;
         ads.client.ToggleBanner(true);
-        Assert.True(ads.RunUntil(() => ads.sdk.presenter!.isBannerShown, 60 * 3));
+        ads.RunUntil("the banner on screen", () => ads.sdk.presenter!.isBannerShown, 60 * 3);
 
         // The game's screens are laid out for 960 units of height, matched to the window's height.
         float strip = HideSeek.Game.UI.Screens.GameScreens.BannerStrip * height / Canvas.DefaultReferenceResolution.Y;

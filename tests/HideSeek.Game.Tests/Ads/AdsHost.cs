@@ -72,16 +72,17 @@ public sealed class AdsHost : IDisposable
 
     public void Seconds(float seconds) => Frames((int)MathF.Ceiling(seconds / HeadlessHost.FrameTime - 1e-4f));
 
-    public bool RunUntil(Func<bool> condition, int maxFrames = 60 * 120)
+    /// <summary>Runs frames until <paramref name="condition"/> holds; fails naming what was <paramref name="awaited"/> if it never does.</summary>
+    public void RunUntil(string awaited, Func<bool> condition, int maxFrames = 60 * 120)
     {
         for (int i = 0; i < maxFrames && !condition(); i++) Step();
-        return condition();
+        if (!condition()) throw new TimeoutException(HeadlessHost.TimedOut(awaited, maxFrames));
     }
 
     /// <summary>Runs until the SDK is initialised and the rewarded and interstitial ads have loaded.</summary>
     public AdsHost Ready()
     {
-        Assert.True(RunUntil(() => client.IsRewardedVideoReady && client.IsInterstitialLoaded), "the first ads never loaded");
+        RunUntil("the first rewarded and interstitial ads", () => client.IsRewardedVideoReady && client.IsInterstitialLoaded);
         return this;
     }
 

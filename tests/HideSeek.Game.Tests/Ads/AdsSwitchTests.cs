@@ -34,7 +34,7 @@ public sealed class AdsSwitchTests
     {
         using var ads = new AdsHost().Ready();
         ads.client.ToggleBanner(true);
-        Assert.True(ads.RunUntil(() => ads.sdk.presenter!.isBannerShown, 60 * 3));
+        ads.RunUntil("the banner on screen", () => ads.sdk.presenter!.isBannerShown, 60 * 3);
         ads.config.Set(MediationAdsClient.TurnOnAdsKey, "false");
         ads.client.ToggleBanner(false);
         ads.Frames(3);
@@ -52,7 +52,7 @@ public sealed class AdsSwitchTests
         Assert.True(ads.sdk.presenter.isBannerShown);
         Assert.NotNull(ads.ui.FindButton(AdPresenter.BannerButton));
         string impression = $"ad_impression {MediationAdsClient.PlatformName} banner USD paid";
-        Assert.True(ads.RunUntil(() => ads.analytics.records.Contains(impression), 10));
+        ads.RunUntil("the impression in analytics", () => ads.analytics.records.Contains(impression), 10);
         ads.client.ToggleBanner(false);
         ads.Step();
         Assert.False(ads.sdk.presenter.isBannerShown);

@@ -18,7 +18,7 @@ public sealed class AppOpenAdTests
     public void The_first_app_open_ad_shows_as_soon_as_it_has_loaded_after_start()
     {
         using var ads = new AdsHost(appOpen: true);
-        Assert.True(ads.RunUntil(() => ads.show != null, 60 * 5));
+        ads.RunUntil("the app-open advert", () => ads.show != null, 60 * 5);
         Assert.Equal(AdFormat.AppOpen, ads.show!.ad.format);
         // Loaded 1.5 s after the SDK was ready, plus the load and start-up.
         Assert.InRange(ads.scene.time.unscaledTime, AppOpenAdUnit.FirstLoadWaitSeconds, 3f);
@@ -28,18 +28,18 @@ public sealed class AppOpenAdTests
     public void After_a_rewarded_video_no_app_open_ad_shows_until_an_ad_has_loaded_again()
     {
         using var ads = new AdsHost(appOpen: true);
-        Assert.True(ads.RunUntil(() => ads.show is { isRunOver: true }, 60 * 5)); // the start's app-open ad
+        ads.RunUntil("the app-open advert to run over", () => ads.show is { isRunOver: true }, 60 * 5); // the start's app-open ad
         ads.Close();
         ads.Ready();
-        Assert.True(ads.RunUntil(() => ads.sdk.IsAdReady(AdFormat.AppOpen, ads.settings.AppOpenUnitId)));
+        ads.RunUntil("the next app-open advert", () => ads.sdk.IsAdReady(AdFormat.AppOpen, ads.settings.AppOpenUnitId));
 
         ads.client.ShowRewardedVideo("Revive", _ => { });
-        Assert.True(ads.RunUntil(() => ads.show is { rewardEarned: true }));
+        ads.RunUntil("the rewarded advert to run to its reward", () => ads.show is { rewardEarned: true });
         ads.Close();
         Resume(ads);
         Assert.Null(ads.show);
 
-        Assert.True(ads.RunUntil(() => ads.client.IsRewardedVideoReady)); // the rewarded reload lifts the bar
+        ads.RunUntil("a rewarded video ready", () => ads.client.IsRewardedVideoReady); // the rewarded reload lifts the bar
         Resume(ads);
         Assert.Equal(AdFormat.AppOpen, ads.show?.ad.format);
     }
@@ -48,9 +48,9 @@ public sealed class AppOpenAdTests
     public void Coming_back_to_the_game_shows_a_loaded_app_open_ad()
     {
         using var ads = new AdsHost(appOpen: true);
-        Assert.True(ads.RunUntil(() => ads.show is { isRunOver: true }, 60 * 5));
+        ads.RunUntil("the app-open advert to run over", () => ads.show is { isRunOver: true }, 60 * 5);
         ads.Close();
-        Assert.True(ads.RunUntil(() => ads.sdk.IsAdReady(AdFormat.AppOpen, ads.settings.AppOpenUnitId)));
+        ads.RunUntil("the next app-open advert", () => ads.sdk.IsAdReady(AdFormat.AppOpen, ads.settings.AppOpenUnitId));
         ((IAdsClient)ads.client).OnApplicationPause(false);
         Assert.Equal(AdFormat.AppOpen, ads.show?.ad.format);
     }

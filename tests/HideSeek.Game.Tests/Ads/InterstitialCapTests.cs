@@ -42,7 +42,7 @@ public sealed class InterstitialCapTests
         ads.Close();
         Assert.Null(ads.show);
         Assert.False(ads.client.IsInterstitialLoaded);
-        Assert.True(ads.RunUntil(() => ads.client.IsInterstitialLoaded, 60));
+        ads.RunUntil("an interstitial ready", () => ads.client.IsInterstitialLoaded, 60);
         Assert.Equal(ads.clock.now, MediationAdsClient.LastTimeShowed);
     }
 

@@ -28,7 +28,7 @@ public sealed class LoadRetryTests
     {
         using var ads = new AdsHost(Dry);
         var times = FailureTimes(ads, format);
-        Assert.True(ads.RunUntil(() => times.Count >= 7, 60 * 120));
+        ads.RunUntil("seven load attempts", () => times.Count >= 7, 60 * 120);
         var expected = new[] { 2.0, 4, 8, 16, 16, 16 };
         var gaps = Gaps(times).Take(6).ToArray();
         for (int i = 0; i < expected.Length; i++)
@@ -40,9 +40,9 @@ public sealed class LoadRetryTests
     {
         using var ads = new AdsHost(Dry);
         var times = FailureTimes(ads, AdFormat.Rewarded);
-        Assert.True(ads.RunUntil(() => times.Count >= 3)); // waits of 2 s and 4 s so far
+        ads.RunUntil("three load attempts", () => times.Count >= 3); // waits of 2 s and 4 s so far
         ads.sdk.fillRate = 1;
-        Assert.True(ads.RunUntil(() => ads.client.IsRewardedVideoReady, 60 * 20));
+        ads.RunUntil("a rewarded video ready", () => ads.client.IsRewardedVideoReady, 60 * 20);
         Assert.Equal(0, ads.client._rewarded!.retryAttempt);
 
         ads.sdk.fillRate = 0;
@@ -50,7 +50,7 @@ public sealed class LoadRetryTests
         ads.Step();
         int before = times.Count;
         ads.Close(); // the next load starts and fails, then waits again
-        Assert.True(ads.RunUntil(() => times.Count >= before + 2, 60 * 10));
+        ads.RunUntil("two more load attempts", () => times.Count >= before + 2, 60 * 10);
         Assert.InRange(Gaps(times)[^1], 2.0, 2.1);
     }
 
@@ -61,12 +61,12 @@ public sealed class LoadRetryTests
         var errors = new List<AdErrorCode>();
         ads.sdk.Callbacks(AdFormat.Rewarded).OnAdLoadFailed += (_, error) => { lock (errors) errors.Add(error.code); };
         ads.sdk.online = false;
-        Assert.True(ads.RunUntil(() => { lock (errors) return errors.Count >= 2; }, 60 * 20));
+        ads.RunUntil("two load errors", () => { lock (errors) return errors.Count >= 2; }, 60 * 20);
         Assert.False(ads.client.IsRewardedVideoReady);
         lock (errors) Assert.All(errors, code => Assert.Equal(AdErrorCode.NetworkError, code));
 
         ads.sdk.online = true;
-        Assert.True(ads.RunUntil(() => ads.client.IsRewardedVideoReady, 60 * 20));
+        ads.RunUntil("a rewarded video ready", () => ads.client.IsRewardedVideoReady, 60 * 20);
     }
 
     [Fact]
@@ -74,11 +74,11 @@ public sealed class LoadRetryTests
     {
         using var ads = new AdsHost(Dry);
         var times = FailureTimes(ads, AdFormat.Rewarded);
-        Assert.True(ads.RunUntil(() => times.Count >= 1));
+        ads.RunUntil("the first load attempt", () => times.Count >= 1);
         ads.scene.time.timeScale = 0f;
         ads.Seconds(5f);
         Assert.Single(times);
         ads.scene.time.timeScale = 1f;
-        Assert.True(ads.RunUntil(() => times.Count >= 2, 60 * 3));
+        ads.RunUntil("a second load attempt", () => times.Count >= 2, 60 * 3);
     }
 }

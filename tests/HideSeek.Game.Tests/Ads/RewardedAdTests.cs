@@ -19,7 +19,7 @@ public sealed class RewardedAdTests
         using var ads = new AdsHost().Ready();
         var answers = new Answers();
         ads.client.ShowRewardedVideo("Revive", answers.Callback);
-        Assert.True(ads.RunUntil(() => ads.show is { rewardEarned: true }), "the advert never ran to its end");
+        ads.RunUntil("the advert to run to its reward", () => ads.show is { rewardEarned: true });
         ads.Step();
         ads.Close();
         Assert.Equal(1, ads.client.queuedRoutines); // the delivery, handed over by the SDK's thread
@@ -39,7 +39,7 @@ public sealed class RewardedAdTests
         ads.Seconds(1f);
         Assert.False(ads.show!.rewardEarned);
         ads.Close();
-        Assert.True(ads.RunUntil(() => answers.calls.Count > 0, 120));
+        ads.RunUntil("the game's answer to the reward", () => answers.calls.Count > 0, 120);
         ads.Seconds(2f);
         Assert.Equal(new[] { (ShowResult.Skipped, ads.mainThread) }, answers.calls);
     }
@@ -92,12 +92,12 @@ public sealed class RewardedAdTests
         var answers = new Answers();
         for (int round = 0; round < 2; round++)
         {
-            Assert.True(ads.RunUntil(() => ads.client.IsRewardedVideoReady));
+            ads.RunUntil("a rewarded video ready", () => ads.client.IsRewardedVideoReady);
             ads.client.ShowRewardedVideo("Bonus", answers.Callback);
-            Assert.True(ads.RunUntil(() => ads.show is { rewardEarned: true }));
+            ads.RunUntil("the advert to run to its reward", () => ads.show is { rewardEarned: true });
             ads.Step();
             ads.Close();
-            Assert.True(ads.RunUntil(() => answers.calls.Count > round, 120));
+            ads.RunUntil("the game's answer to this round's reward", () => answers.calls.Count > round, 120);
         }
         ads.Seconds(2f);
         Assert.Equal(new[] { (ShowResult.Finished, ads.mainThread), (ShowResult.Finished, ads.mainThread) }, answers.calls);
@@ -120,9 +120,9 @@ public sealed class RewardedAdTests
         var answers = new Answers();
         ads.scene.time.timeScale = 0f;
         ads.client.ShowRewardedVideo("Speedup Half Time", answers.Callback);
-        Assert.True(ads.RunUntil(() => ads.show is { rewardEarned: true }));
+        ads.RunUntil("the advert to run to its reward", () => ads.show is { rewardEarned: true });
         ads.Close();
-        Assert.True(ads.RunUntil(() => answers.calls.Count > 0, 5));
+        ads.RunUntil("the game's answer to the reward", () => answers.calls.Count > 0, 5);
         Assert.Equal(ShowResult.Finished, answers.calls[0].result);
     }
 
@@ -141,7 +141,7 @@ public sealed class RewardedAdTests
     public void When_no_rewarded_video_is_ready_a_loaded_rewarded_interstitial_is_shown_instead()
     {
         using var ads = new AdsHost(rewardedInterstitial: true).Ready();
-        Assert.True(ads.RunUntil(() => ads.client.IsRewardedInterstitialAdUnitId));
+        ads.RunUntil("a rewarded interstitial ready", () => ads.client.IsRewardedInterstitialAdUnitId);
         ads.client.ShowRewardedVideo("Revive", _ => { }); // takes the rewarded video
         ads.Step();
         ads.Close();
@@ -150,9 +150,9 @@ public sealed class RewardedAdTests
         var answers = new Answers();
         ads.client.ShowRewardedVideo("Active Skill", answers.Callback);
         Assert.Equal(AdFormat.RewardedInterstitial, ads.show?.ad.format);
-        Assert.True(ads.RunUntil(() => ads.show is { rewardEarned: true }));
+        ads.RunUntil("the advert to run to its reward", () => ads.show is { rewardEarned: true });
         ads.Close();
-        Assert.True(ads.RunUntil(() => answers.calls.Count > 0, 5));
+        ads.RunUntil("the game's answer to the reward", () => answers.calls.Count > 0, 5);
         Assert.Equal(ShowResult.Finished, answers.calls[0].result);
         Assert.Contains("monetize_show_interstitial_reward location=Active Skill", ads.analytics.records);
     }

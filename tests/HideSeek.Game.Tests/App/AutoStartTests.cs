@@ -23,7 +23,7 @@ public sealed class AutoStartTests
         Assert.Equal(map, game.gc.map_index);
 
         // It looks at the menu for a moment, presses the mode's button and the camera glides into the level.
-        Assert.True(game.host.RunUntil(() => game.gc._gameState == GameState.BeginGame, 60 * 4));
+        game.host.RunUntil("the countdown", () => game.gc._gameState == GameState.BeginGame, 60 * 4);
         var tuning = game.gc.mapValue.listMaps[map];
         Assert.Equal(map, game.gc.map_index);
         Assert.Equal(mode, game.gc._mode);
@@ -31,7 +31,7 @@ public sealed class AutoStartTests
         Assert.Equal((tuning.maxObjects, tuning.typeBossperMap, tuning.maxRight), (game.gc.maxObjects, game.gc._typeBossPerMap, game.gc.maxRight));
         Assert.NotNull(game.gc.curMap);
         if (map != 0) Assert.NotSame(previous, game.gc.curMap);
-        Assert.True(game.host.RunUntil(() => game.gc._gameState == GameState.Playing, 60 * 10));
+        game.host.RunUntil("the level to play", () => game.gc._gameState == GameState.Playing, 60 * 10);
     }
 
     [Fact]
@@ -39,9 +39,9 @@ public sealed class AutoStartTests
     {
         using var game = new GameHost(tutorials: true);
         game.host.scene.CreateGameObject("AutoStart").AddComponent<AutoStart>().mode = GameMode.Hide;
-        Assert.True(game.host.RunUntil(() => HideSeek.Game.UI.Tutorials.TutorialFirstTime.instance?.isShown == true, 60 * 10));
-        Assert.True(game.host.RunUntil(() => game.endScreen != null, 60 * 90));
-        Assert.True(game.host.RunUntil(() => game.screens.state == UIGameState.MainMenu, 60 * 10));
+        game.host.RunUntil("the first-time tutorial", () => HideSeek.Game.UI.Tutorials.TutorialFirstTime.instance?.isShown == true, 60 * 10);
+        game.host.RunUntil("the end screen", () => game.endScreen != null, 60 * 90);
+        game.host.RunUntil("the main menu", () => game.screens.state == UIGameState.MainMenu, 60 * 10);
         Assert.Equal(1f, game.host.scene.time.timeScale);
     }
 }

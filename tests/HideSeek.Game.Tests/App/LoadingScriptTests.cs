@@ -23,12 +23,12 @@ public class LoadingScriptTests
         scene.AddBuildScene("Game", s => s.CreateGameObject("Game"));
         scene.LoadSceneImmediate(0);
 
-        Assert.True(host.RunUntil(() => loader!.value >= LoadingScript.OpenAtFill));
+        host.RunUntil("the loading bar to reach the opening fill", () => loader!.value >= LoadingScript.OpenAtFill);
         float full = scene.time.time;
         Assert.InRange(full, 1.96f - HeadlessHost.FrameTime, 1.96f + 2 * HeadlessHost.FrameTime);
         Assert.Equal(loader!.value, loader.fill!.fillAmount);
 
-        Assert.True(host.RunUntil(() => scene.activeSceneIndex == GameScenes.GameScene));
+        host.RunUntil("the game scene", () => scene.activeSceneIndex == GameScenes.GameScene);
         Assert.InRange(scene.time.time - full, 1f, 1f + 3 * HeadlessHost.FrameTime);
         Assert.Equal("Game", scene.activeSceneName);
     }
@@ -46,7 +46,7 @@ public class LoadingScriptTests
         host.scene.LoadSceneImmediate(0);
         var bar = host.scene.FindObjectOfType<LoadingScript>()!;
 
-        Assert.True(host.RunUntil(() => host.scene.activeSceneIndex == GameScenes.GameScene, 60 * 10));
+        host.RunUntil("the game scene", () => host.scene.activeSceneIndex == GameScenes.GameScene, 60 * 10);
         Assert.True(bar.value >= LoadingScript.OpenAtFill);
     }
 

@@ -20,7 +20,7 @@ public sealed class ReviveShowcaseTests
         using var game = new GameHost(store, ads: ads).PlayFromMenu(GameMode.Hide);
         game.host.scene.CreateGameObject("Showcase").AddComponent<ReviveShowcase>();
 
-        Assert.True(game.host.RunUntil(() => ads.rewarded.Count > 0, 60 * 10));
+        game.host.RunUntil("a rewarded advert", () => ads.rewarded.Count > 0, 60 * 10);
         Assert.Equal(["Revive"], ads.rewarded);
         Assert.True(game.Slot(0).IsFree);
         Assert.False(game.screens._revivePanel.activeSelf);

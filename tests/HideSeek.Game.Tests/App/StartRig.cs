@@ -46,15 +46,24 @@ public sealed class StartRig : IDisposable
         return this;
     }
 
-    /// <summary>Runs frames of 1/60 s with a little real time between them until <paramref name="done"/> holds.</summary>
-    public bool RunUntil(Func<bool> done, int maxFrames = 600)
+    /// <summary>Runs frames of 1/60 s with a little real time between them until <paramref name="done"/> holds;
+    /// fails naming what was <paramref name="awaited"/> if it never does.</summary>
+    public void RunUntil(string awaited, Func<bool> done, int maxFrames = 600)
     {
-        for (int i = 0; i < maxFrames && !done(); i++)
-        {
-            host.Step();
-            Thread.Sleep(1);
-        }
-        return done();
+        for (int i = 0; i < maxFrames && !done(); i++) Frame();
+        if (!done()) throw new TimeoutException(HeadlessHost.TimedOut(awaited, maxFrames));
+    }
+
+    /// <summary>Runs <paramref name="frames"/> frames as <see cref="RunUntil"/> does.</summary>
+    public void RunFrames(int frames)
+    {
+        for (int i = 0; i < frames; i++) Frame();
+    }
+
+    private void Frame()
+    {
+        host.Step();
+        Thread.Sleep(1);
     }
 
     public static AppConfig Keys() => new()

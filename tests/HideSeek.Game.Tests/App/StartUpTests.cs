@@ -33,7 +33,7 @@ public class StartUpTests
         rig.host.Step();
         rig.bootstrap.attribution = token;
 
-        Assert.True(rig.RunUntil(() => token.thread != null && OmbrelRemoteConfig.GetIntConfig(RemoteKeys.CappingTimeInter, 20) == 30));
+        rig.RunUntil("the remote capping value", () => token.thread != null && OmbrelRemoteConfig.GetIntConfig(RemoteKeys.CappingTimeInter, 20) == 30);
 
         Assert.Equal(rig.mainThread, token.thread);
 
@@ -64,7 +64,7 @@ public class StartUpTests
         GameScenes.Register(rig.host.scene, content, new MemoryKeyValueStore(), new ManualClock(new DateTime(2026, 3, 2)));
         rig.host.scene.LoadSceneImmediate(GameScenes.LoadingScene);
 
-        Assert.True(rig.RunUntil(() => File.Exists(file) && File.ReadAllText(file).Contains("level_start"), 60 * 10));
+        rig.RunUntil("level_start in the analytics file", () => File.Exists(file) && File.ReadAllText(file).Contains("level_start"), 60 * 10);
 
         Assert.Equal(GameScenes.GameScene, rig.host.scene.activeSceneIndex);
         using var record = JsonDocument.Parse(File.ReadAllLines(file).Single());
@@ -84,7 +84,7 @@ public class StartUpTests
         Assert.Empty(rig.analytics.calls);
 
         rig.network.isReachable = true;
-        Assert.True(rig.RunUntil(() => rig.analytics.calls.Count == 1));
+        rig.RunUntil("one analytics call", () => rig.analytics.calls.Count == 1);
     }
 
     [Fact]
@@ -93,8 +93,8 @@ public class StartUpTests
         using var rig = new StartRig(new CloudSettings { CheckDelayMilliseconds = 1, CheckFailureRate = 1 }).Start();
         Catalogue.LogLevelStart(0);
 
-        Assert.True(rig.RunUntil(() => rig.bootstrap.hasReported));
-        rig.RunUntil(() => false, maxFrames: 60);
+        rig.RunUntil("the dependency check's report", () => rig.bootstrap.hasReported);
+        rig.RunFrames(60);
 
         Assert.False(rig.bootstrap._fixResult);
         Assert.Empty(rig.analytics.calls);
@@ -109,7 +109,7 @@ public class StartUpTests
         using var capture = Log.Capture(log.Add);
         using var rig = new StartRig().Start();
         var attribution = rig.host.scene.FindObjectOfType<AttributionSdk>()!;
-        Assert.True(rig.RunUntil(() => attribution.hasUninstallToken && log.Any(l => l.Contains("Remote data loaded"))));
+        rig.RunUntil("the uninstall token and the remote data", () => attribution.hasUninstallToken && log.Any(l => l.Contains("Remote data loaded")));
 
         Assert.NotEmpty(log);
         foreach (var secret in rig.services.appConfig.Secrets().Append(rig.services.appConfig.AttributionAppId))

@@ -16,12 +16,12 @@ public sealed class AutoplayTests
         var reports = new List<LevelReport>();
         player.levelEnded += reports.Add;
         bool steered = false;
-        Assert.True(game.host.RunUntil(() =>
+        game.host.RunUntil("two autoplay reports", () =>
         {
             var human = (HideSeek.Game.Characters.MainPlayer)game.Slot(0);
             steered |= human._fixedJoystick!.Direction != System.Numerics.Vector2.Zero;
             return reports.Count == 2;
-        }, 60 * 260));
+        }, 60 * 260);
 
         Assert.True(steered);
         Assert.Equal([GameMode.Hide, GameMode.Seek], reports.Select(r => r.mode));
@@ -64,10 +64,10 @@ public sealed class AutoplayTests
 
         // The same seeker ten metres ahead is shown, and the hider goes under its box.
         if (!human.isNotHiding || human.IsHideUnderBox) return;
-        Assert.True(game.host.RunUntil(() =>
+        game.host.RunUntil("the autoplayer to hide", () =>
         {
             Keep(10f);
             return !human.isNotHiding || human.IsHideUnderBox;
-        }, 60 * 3));
+        }, 60 * 3);
     }
 }

@@ -25,12 +25,12 @@ public sealed class BotTests
         seeker.SetRotation(new Vector3(0f, MathF.Atan2(offset.X, offset.Z) * GameMath.Rad2Deg, 0f));
         // The countdown jumps back up when a decision is taken.
         float last = hider.timeToCheckBoss;
-        Assert.True(g.host.RunUntil(() =>
+        g.host.RunUntil("the bot's next hide decision", () =>
         {
             bool decided = hider.timeToCheckBoss > last;
             last = hider.timeToCheckBoss;
             return decided;
-        }));
+        });
         return hider;
     }
 
@@ -175,7 +175,7 @@ public sealed class BotTests
         g.host.RunSeconds(0.4f);
         Assert.False(orange.IsSleeping);
 
-        Assert.True(g.host.RunUntil(() => orange.IsSleeping, 60 * 20));
+        g.host.RunUntil("the Orange asleep", () => orange.IsSleeping, 60 * 20);
         Assert.False(orange.GetFOVMeshRenderer()!.enabled);
         var next = new Vector3(SecondPath[0][0], orange.transform.position.Y, SecondPath[0][1]);
         Assert.True(Vector3.Distance(next, orange.transform.position) < 0.1f, $"asleep at {orange.transform.position}");
@@ -238,7 +238,7 @@ public sealed class BotTests
         Assert.Equal(1, g.human.NumberOfObjs);
         Assert.False(food.isFree);
         Assert.True(g.human.AnimCarry);
-        Assert.True(g.host.RunUntil(() => g.human.NumberOfObjs == 0, 60 * 6));
+        g.host.RunUntil("the human to hold nothing", () => g.human.NumberOfObjs == 0, 60 * 6);
         Assert.Equal(1, g.gc.maxObjects - g.gc.countLeftObjects);
         Assert.False(food.gameObject.activeSelf);
         Assert.False(g.human.AnimCarry);

@@ -42,7 +42,7 @@ public sealed class DrainPadTests
         g.Isolate(bot);
         var pad = g.LurkingPad(new Vector3(-10f, 0f, -10f));
         g.Pin(bot, pad.transform.position + new Vector3(0f, 1.5f, 0f));
-        Assert.True(g.host.RunUntil(() => pad.isAttacking, 30));
+        g.host.RunUntil("the drain pad's attack", () => pad.isAttacking, 30);
         Assert.True(bot.PurpleTarget);
         g.Pin(bot, pad.transform.position + new Vector3(6f, 1.5f, 0f));
         g.host.RunSeconds(GameHost.ShippedContent.drainPad.attackSeconds + 0.1f);
@@ -78,7 +78,7 @@ public sealed class DrainPadTests
         g.Isolate(bot);
         var pad = g.LurkingPad(new Vector3(-10f, 0f, -10f), timing);
         g.Pin(bot, pad.transform.position + new Vector3(0f, 1.5f, 0f));
-        Assert.True(g.host.RunUntil(() => pad.isAttacking, 30));
+        g.host.RunUntil("the drain pad's attack", () => pad.isAttacking, 30);
 
         g.host.RunSeconds(timing.biteAt - 0.1f);
         Assert.True(bot.IsFree);

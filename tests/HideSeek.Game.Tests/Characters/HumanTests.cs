@@ -77,13 +77,13 @@ public sealed class HumanTests
     {
         using var g = new CharacterGame();
         g.game.uiSystem.Press(HideSeek.Game.UI.ButtonNames.Hide);
-        Assert.True(g.host.RunUntil(() => g.gc._gameState == GameState.BeginGame));
+        g.host.RunUntil("the countdown", () => g.gc._gameState == GameState.BeginGame);
         g.host.RunSeconds(1f);
         Assert.Equal(GameState.BeginGame, g.gc._gameState);
         g.PressHide();
         Assert.True(g.human.isNotHiding);
 
-        g.host.RunUntil(() => g.gc._gameState == GameState.Playing);
+        g.host.RunUntil("the level to play", () => g.gc._gameState == GameState.Playing);
         g.human.BodyCollider!.GetComponent<MainPlayerSkin>()!.Caughted(TypePlayer.Green, g.game.Slot(1));
         Assert.False(g.human.IsFree);
         g.PressHide();
@@ -128,7 +128,7 @@ public sealed class HumanTests
         using var g = new CharacterGame().Start(GameMode.Hide);
         // The bots stand far off: called, they set out (their target), but none arrives to free the human.
         g.Isolate(g.human);
-        Assert.True(g.host.RunUntil(() => SecondsLeft(g.game) <= secondsLeft));
+        g.host.RunUntil($"the timer to fall to {secondsLeft} s", () => SecondsLeft(g.game) <= secondsLeft);
         g.human.BodyCollider!.GetComponent<MainPlayerSkin>()!.Caughted(TypePlayer.Green, g.game.Slot(1));
         g.host.RunSeconds(0.2f);
         Assert.Equal(rescued, BotsComing(g));
@@ -165,7 +165,7 @@ public sealed class HumanTests
         Assert.Equal(human.playerData.defaultSpeed, Speed(g), 3);
         g.Release();
         // Game time: the half-time offer pauses the level for a moment on the way.
-        Assert.True(g.host.RunUntil(() => human.IsSleeping, 60 * 40));
+        g.host.RunUntil("the human asleep", () => human.IsSleeping, 60 * 40);
         Assert.InRange(g.host.scene.time.time - start, MainPlayer.OrangeAwakeSeconds - 0.1f, MainPlayer.OrangeAwakeSeconds + 0.1f);
         Assert.False(human.GetFOVMeshRenderer()!.enabled);
         var at = human.transform.position;
@@ -201,11 +201,11 @@ public sealed class HumanTests
         using var g = new CharacterGame(map: map).Start(GameMode.Hide);
         g.Isolate(g.human);
         g.human.transform.position = new Vector3(0f, CharacterTemplate.OriginHeight, -3f);
-        Assert.True(g.host.RunUntil(() =>
+        g.host.RunUntil("the human past z = -10", () =>
         {
             g.stick.SetInput(new Vector2(1f, 0f));
             return g.human.transform.position.Z < -10f;
-        }, 60 * 3));
+        }, 60 * 3);
         g.Release();
         g.host.RunSeconds(0.5f);
         var at = g.human.transform.position;
@@ -220,7 +220,7 @@ public sealed class HumanTests
         g.Isolate(g.human);
         g.host.RunSeconds(5f);
         Assert.False(g.human.targetBase!.activeSelf);
-        Assert.True(g.host.RunUntil(() => SecondsLeft(g.game) <= GuidanceArrows.LastSeconds));
+        g.host.RunUntil("the guidance arrows' last seconds", () => SecondsLeft(g.game) <= GuidanceArrows.LastSeconds);
         var obj = g.Collectible(g.human.transform.position + new Vector3(8f, 0f, 0f));
         g.host.Step();
         Assert.True(g.human.targetBase.activeSelf);

@@ -25,7 +25,7 @@ public sealed class NameTagShieldTests
         using var level = new CharacterGame().Start(GameMode.Hide);
         level.host.scene.input.screenWidth = width;
         level.host.scene.input.screenHeight = height;
-        Assert.True(level.host.RunUntil(() => level.gc._gameState == GameState.Playing, 60 * 10), "the level never started");
+        level.host.RunUntil("the level to play", () => level.gc._gameState == GameState.Playing, 60 * 10);
         var human = level.human;
         var mate = level.gc._listPlayers.First(p => p != human && p.textNamePlayer is { isVisible: true });
         level.Isolate(human, mate);

@@ -65,7 +65,7 @@ public sealed class SkillTests
         g.Hold(1f, 0f, 0.6f);
         g.Release();
         g.PressHide();
-        Assert.True(g.host.RunUntil(() => g.human.IsHideUnderBox, 120));
+        g.host.RunUntil("the human under the box", () => g.human.IsHideUnderBox, 120);
         g.Hold(0f, 1f, 0.2f);
         Assert.Equal(hide * 1.5f, Speed(g), 2);
         g.Release();
@@ -156,7 +156,7 @@ public sealed class SkillTests
         g.LurkingPad(Start + new Vector3(2f, -1.5f, 0f));
         g.Hold(1f, 0f, 0.4f);
         g.Release();
-        Assert.True(g.host.RunUntil(() => !g.human.IsFree, 120));
+        g.host.RunUntil("the human caught", () => !g.human.IsFree, 120);
         g.game.uiSystem.Press(HideSeek.Game.UI.ButtonNames.ReviveDecline);
         var pickUp = g.PickUp(TypeSkill.Speedup, g.human.transform.position);
         g.host.RunSeconds(0.2f);
@@ -185,7 +185,7 @@ public sealed class SkillTests
         g.SetTickets(1);
         var pad = g.LurkingPad(new Vector3(-10f, 0f, -10f));
         foreach (var bot in bots) g.Pin(bot, pad.transform.position + new Vector3(0f, 1.5f, 0f));
-        Assert.True(g.host.RunUntil(() => bots.All(b => !b.IsFree), 120));
+        g.host.RunUntil("every bot caught", () => bots.All(b => !b.IsFree), 120);
         pad.PurpleDontHideIn();
         g.host.RunSeconds(1.2f);
 

@@ -45,12 +45,12 @@ public sealed class BookkeepingTests
         // The human walks through the collectibles onto the base; a bot hider heads there by itself once it carries.
         if (mode == GameMode.Hide) g.stick.SetInput(new Vector2(0f, 1f));
         else carrier.transform.position = new Vector3(0f, CharacterTemplate.OriginHeight, 1.5f);
-        Assert.True(g.host.RunUntil(() => g.game.screens.state == UIGameState.EndGame, 60 * 20), "the delivery past the quota ends the level");
+        g.host.RunUntil("the level to end on the delivery past the quota", () => g.game.screens.state == UIGameState.EndGame, 60 * 20);
         g.Release();
 
         Assert.Equal(gc.maxObjects + 1, gc.maxObjects - gc.countLeftObjects);
         Assert.Equal(expected, gc._result);
-        Assert.True(g.host.RunUntil(() => g.game.endScreen != null, 60 * 4), "the end screen opens");
+        g.host.RunUntil("the end screen", () => g.game.endScreen != null, 60 * 4);
         Assert.Equal(expected == Result.Win, g.game.endScreen);
     }
 

@@ -92,7 +92,7 @@ public sealed class GameHost : IDisposable
         gc.numberOfSeekers = seekers;
         if (mode == GameMode.Hide) gc.StartHideGame();
         else gc.StartSeekGame();
-        Assert.True(host.RunUntil(() => gc._gameState == GameState.Playing, 60 * 10));
+        host.RunUntil("the level to play", () => gc._gameState == GameState.Playing, 60 * 10);
         return this;
     }
 
@@ -100,7 +100,7 @@ public sealed class GameHost : IDisposable
     public GameHost PlayFromMenu(GameMode mode)
     {
         uiSystem.Press(mode == GameMode.Seek ? ButtonNames.Seek : ButtonNames.Hide);
-        Assert.True(host.RunUntil(() => gc._gameState == GameState.Playing, 60 * 10));
+        host.RunUntil("the level to play", () => gc._gameState == GameState.Playing, 60 * 10);
         return this;
     }
 

@@ -74,7 +74,7 @@ public sealed class MapObjectTests
         Assert.False(animator.GetBool(Door.OpeningParameter));
 
         // After the end it reacts again.
-        Assert.True(game.host.RunUntil(() => game.gc._gameState == GameState.Playing, 600));
+        game.host.RunUntil("the level to play", () => game.gc._gameState == GameState.Playing, 600);
         game.gc.DanceAfterTimeOut();
         Visit(game, game.Slot(5), DoorAt + new Vector3(0f, 1f, 1.5f));
         game.host.RunSeconds(0.1f);

@@ -35,11 +35,11 @@ public sealed class EndOfLevelTests
     private static void RunToTimeOut(GameHost game)
     {
         foreach (var player in game.gc._listPlayers) player.SetNavMesh(false);
-        Assert.True(game.host.RunUntil(() =>
+        game.host.RunUntil("the end-of-level screens", () =>
         {
             if (game.screens.halfTimeObject.halfTimePanel!.activeInHierarchy) game.uiSystem.Press(ButtonNames.HalfTimeClose);
             return game.screens.state == UIGameState.EndGame;
-        }, 60 * 70));
+        }, 60 * 70);
     }
 
     [Theory]
@@ -142,7 +142,7 @@ public sealed class EndOfLevelTests
                 if (ui._bonusPanel.activeSelf) game.uiSystem.Press(ButtonNames.SecondChanceDecline);
                 break;
         }
-        Assert.True(game.host.RunUntil(() => game.endScreen == false, 60 * 5), "no lose screen");
+        game.host.RunUntil("the lose screen", () => game.endScreen == false, 60 * 5);
 
         var tip = HideSeek.Engine.UI.RichText.Strip(ui._loseTipText.text);
         Assert.True(ui._loseTipText.transform.parent!.gameObject.activeSelf);
@@ -202,7 +202,7 @@ public sealed class EndOfLevelTests
         ui.UpdateGold(10, TypeGold.Collected);
         ui.UpdateGold(10, TypeGold.Rescued);
         game.gc.CountLeftObject(-game.gc.maxObjects);
-        Assert.True(game.host.RunUntil(() => game.endScreen == true, 60 * 5));
+        game.host.RunUntil("the win screen", () => game.endScreen == true, 60 * 5);
         Assert.True(ui._wheel.gameObject.activeSelf);
         game.host.Step();
 
@@ -235,7 +235,7 @@ public sealed class EndOfLevelTests
     {
         using var game = WithTickets(1).PlayFromMenu(GameMode.Hide);
         game.gc.CountLeftObject(-game.gc.maxObjects);
-        Assert.True(game.host.RunUntil(() => game.endScreen == true, 60 * 5));
+        game.host.RunUntil("the win screen", () => game.endScreen == true, 60 * 5);
         Assert.Equal(0, game.screens.goldCollected + game.screens.goldRescued);
         Assert.False(game.screens._wheel.gameObject.activeInHierarchy);
         Assert.Null(game.uiSystem.FindButton(ButtonNames.Bonus));
@@ -248,7 +248,7 @@ public sealed class EndOfLevelTests
         var ads = new RecordingAds();
         using var game = WithTickets(1, ads).PlayFromMenu(GameMode.Seek);
         game.gc.CountLeftObject(-game.gc.maxObjects);
-        Assert.True(game.host.RunUntil(() => game.endScreen == false, 60 * 5));
+        game.host.RunUntil("the lose screen", () => game.endScreen == false, 60 * 5);
         game.uiSystem.Press(ButtonNames.Skip);
         Assert.Equal(0, game.screens.ticket);
         Assert.Empty(ads.rewarded);

@@ -21,7 +21,7 @@ public sealed class FullLevelTests
 
         game.host.RunSeconds(2.5f); // the menu intro
         game.uiSystem.Press(modeButton);
-        Assert.True(game.host.RunUntil(() => ui.state == UIGameState.PlayGame, 60 * 10));
+        game.host.RunUntil("the level to play", () => ui.state == UIGameState.PlayGame, 60 * 10);
         Assert.True(ui._gameplayPanel.activeSelf);
         Assert.Equal(mode == GameMode.Hide, ui.hideUnderBoxButton.activeSelf);
         Assert.Equal(mode, game.gc._mode);
@@ -31,7 +31,7 @@ public sealed class FullLevelTests
         ui.joyStick.SetInput(new Vector2(0.6f, 0.8f));
         var pressed = new List<string>();
         GameObject[] cards = [ui.halfTimeObject.halfTimePanel!, ui._bonusPanel, ui._revivePanel];
-        Assert.True(game.host.RunUntil(() =>
+        game.host.RunUntil("the end-of-level panel, one offer at a time", () =>
         {
             Assert.True(cards.Count(c => c.activeInHierarchy) <= 1, "one offer at a time");
             string? answer =
@@ -45,7 +45,7 @@ public sealed class FullLevelTests
                 game.uiSystem.Press(answer);
             }
             return ui._endgamePanel.activeSelf;
-        }, 60 * 90));
+        }, 60 * 90);
         Assert.NotEmpty(pressed);
         Assert.Equal(UIGameState.EndGame, ui.state);
         Assert.False(ui._gameplayPanel.activeSelf);
@@ -63,7 +63,7 @@ public sealed class FullLevelTests
 
         // The next level starts from the menu as the first one did.
         game.uiSystem.Press(modeButton);
-        Assert.True(game.host.RunUntil(() => ui.state == UIGameState.PlayGame, 60 * 10));
+        game.host.RunUntil("the level to play", () => ui.state == UIGameState.PlayGame, 60 * 10);
         Assert.Equal("01:00", ui._timeCountText.text);
     }
 }

@@ -44,10 +44,10 @@ public sealed class HudLayoutTests
         game.host.scene.input.screenWidth = width;
         game.host.scene.input.screenHeight = height;
         game.uiSystem.Press(mode == GameMode.Seek ? ButtonNames.Seek : ButtonNames.Hide);
-        Assert.True(game.host.RunUntil(() => game.screens._timeWaitImage.activeSelf, 60 * 5));
+        game.host.RunUntil("the wait before the level", () => game.screens._timeWaitImage.activeSelf, 60 * 5);
         AssertApartAndOnScreen(Shown(game, width, height), width, height, "countdown");
 
-        Assert.True(game.host.RunUntil(() => game.gc._gameState == GameState.Playing, 60 * 10));
+        game.host.RunUntil("the level to play", () => game.gc._gameState == GameState.Playing, 60 * 10);
         game.host.RunSeconds(1f);
         AssertApartAndOnScreen(Shown(game, width, height), width, height, "play");
     }

@@ -65,12 +65,12 @@ public sealed class HudTests
         var ui = game.screens;
         var time = game.host.scene.time;
         double played = 0;
-        Assert.True(game.host.RunUntil(() =>
+        game.host.RunUntil("the timer to reach 00:00", () =>
         {
             if (ui.halfTimeObject.halfTimePanel!.activeInHierarchy) game.uiSystem.Press(Game.UI.ButtonNames.HalfTimeClose);
             played += time.deltaTime;
             return ui._timeCountText.text == "00:00";
-        }, 60 * 70), "the timer reached 00:00");
+        }, 60 * 70);
         Assert.InRange(played, 59.95, 60.05); // give or take the frame in which play began
     }
 
@@ -89,7 +89,7 @@ public sealed class HudTests
         Assert.Equal(GameState.Endgame, game.gc._gameState);
         Assert.Equal(1f, game.host.scene.time.timeScale);
         Assert.False(ui.halfTimeObject.halfTimePanel!.activeSelf);
-        Assert.True(game.host.RunUntil(() => game.endScreen == true, 60 * 10));
+        game.host.RunUntil("the win screen", () => game.endScreen == true, 60 * 10);
     }
 
     private static string ClipField(GameHost game) =>

@@ -34,7 +34,7 @@ public sealed class KeyboardTests
 
         Tap(game, Key.Enter);
         Assert.True(game.screens.moves._dancing);
-        Assert.True(game.host.RunUntil(() => game.gc._gameState == GameState.Playing, 600));
+        game.host.RunUntil("the level to play", () => game.gc._gameState == GameState.Playing, 600);
         Assert.Equal(GameMode.Hide, game.gc._mode);
     }
 
@@ -43,7 +43,7 @@ public sealed class KeyboardTests
     {
         using var game = new GameHost().PlayFromMenu(GameMode.Seek);
         game.gc.CountLeftObject(-game.gc.maxObjects);
-        Assert.True(game.host.RunUntil(() => game.endScreen == false, 60 * 5));
+        game.host.RunUntil("the lose screen", () => game.endScreen == false, 60 * 5);
         Tap(game, Key.Space);
         Assert.Equal(UIGameState.MainMenu, game.screens.state);
         Assert.Equal(0, game.gc.level);

@@ -61,7 +61,7 @@ public sealed class ModeSelectionTests
     {
         using var game = new GameHost();
         game.uiSystem.Press(ButtonNames.Hide);
-        Assert.True(game.host.RunUntil(() => game.screens._timeWaitImage.activeSelf, 300));
+        game.host.RunUntil("the wait before the level", () => game.screens._timeWaitImage.activeSelf, 300);
         var digits = new List<string>();
         while (game.screens._timeWaitImage.activeSelf)
         {

@@ -64,11 +64,11 @@ public sealed class OfferCardTests
         Assert.Equal(Result.Lose, game.gc._result);
         Assert.False(ui._revivePanel.activeSelf);
         Assert.Equal(1f, game.host.scene.time.timeScale);
-        Assert.True(game.host.RunUntil(() =>
+        game.host.RunUntil("the end screen", () =>
         {
             Assert.False(HalfTimeUp(game), "no speed-up for a caged player in a lost level");
             return game.endScreen != null;
-        }, 60 * 4), "the end screen opens");
+        }, 60 * 4);
         Assert.False(game.endScreen);
     }
 
@@ -79,7 +79,7 @@ public sealed class OfferCardTests
         var ui = game.screens;
         var badge = ui.halfTimeObject.badge!;
         SetClock(game, 36);
-        Assert.True(game.host.RunUntil(() => badge.activeInHierarchy, 60 * 3), "the half-time count starts");
+        game.host.RunUntil("the half-time count", () => badge.activeInHierarchy, 60 * 3);
         game.host.RunSeconds(ui.tuning.halfTimeTickSeconds * 2f);
         string count = ui.halfTimeObject._timeText!.text;
 
@@ -92,7 +92,7 @@ public sealed class OfferCardTests
 
         game.uiSystem.Press(ButtonNames.ReviveDecline);
         Assert.Equal(UIGameState.PlayGame, ui.state);
-        Assert.True(game.host.RunUntil(() => HalfTimeUp(game), 60 * 5), "the speed-up offer comes once the revive is answered");
+        game.host.RunUntil("the speed-up offer, once the revive is answered", () => HalfTimeUp(game), 60 * 5);
         Assert.False(ui._revivePanel.activeSelf);
     }
 
@@ -191,11 +191,11 @@ public sealed class OfferCardTests
             Assert.Equal([due], CardsUp(game));
             return;
         }
-        Assert.True(game.host.RunUntil(() =>
+        game.host.RunUntil("the end screen", () =>
         {
             Assert.DoesNotContain(due, CardsUp(game));
             return game.endScreen != null;
-        }, 60 * 5));
+        }, 60 * 5);
     }
 
     private static List<OfferCard> CardsUp(GameHost game)
@@ -221,18 +221,18 @@ public sealed class OfferCardTests
                 return;
             case OfferCard.HalfTime:
                 SetClock(game, 36);
-                Assert.True(game.host.RunUntil(() => HalfTimeUp(game), 60 * 10), "the half-time offer opens");
+                game.host.RunUntil("the half-time offer", () => HalfTimeUp(game), 60 * 10);
                 return;
             case OfferCard.SecondChance:
                 game.gc.CountLeftObject(-(EndOfLevelFlow.HideQuota - 1));
                 SetClock(game, 1);
-                Assert.True(game.host.RunUntil(() => ui._bonusPanel.activeSelf, 60 * 3), "the second chance opens");
+                game.host.RunUntil("the second chance", () => ui._bonusPanel.activeSelf, 60 * 3);
                 return;
             default:
                 // A time-out at the quota of six, short of the map's: a win with boxes left, so extra time is offered.
                 game.gc.CountLeftObject(-EndOfLevelFlow.HideQuota);
                 SetClock(game, 1);
-                Assert.True(game.host.RunUntil(() => game.endScreen == true, 60 * 6), "the level is won");
+                game.host.RunUntil("the win screen", () => game.endScreen == true, 60 * 6);
                 return;
         }
     }
@@ -266,7 +266,7 @@ public sealed class OfferCardTests
             case OfferCard.HalfTime: game.uiSystem.Press(ButtonNames.HalfTimeClose); return;
             case OfferCard.SecondChance: game.uiSystem.Press(ButtonNames.SecondChanceDecline); return;
             case OfferCard.FreeSkinClaim:
-                Assert.True(game.host.RunUntil(() => game.uiSystem.FindButton(FreeSkinButtonNames.MissOut) != null, 60 * 4));
+                game.host.RunUntil("the free skin's miss-out button", () => game.uiSystem.FindButton(FreeSkinButtonNames.MissOut) != null, 60 * 4);
                 game.uiSystem.Press(FreeSkinButtonNames.MissOut);
                 return;
             default:

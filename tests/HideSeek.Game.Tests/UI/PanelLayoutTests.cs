@@ -38,7 +38,7 @@ public sealed class PanelLayoutTests
         using var game = SeekLevel(width, height);
         for (int slot = 1; slot < game.gc._listPlayers.Count; slot++)
             if (!game.gc.IsSeekerSlot(game.gc._mode, slot)) game.Slot(slot).Caughted(TypePlayer.Green, game.Slot(0));
-        Assert.True(game.host.RunUntil(() => game.endScreen == true, 60 * 20));
+        game.host.RunUntil("the win screen", () => game.endScreen == true, 60 * 20);
         game.host.RunSeconds(3f);
         AssertButtonsApartAndOnScreen(game, game.screens._endgamePanel, width, height, "win");
     }
@@ -51,7 +51,7 @@ public sealed class PanelLayoutTests
     {
         using var game = SeekLevel(width, height);
         foreach (var player in game.gc._listPlayers) player.SetNavMesh(false);
-        Assert.True(game.host.RunUntil(() =>
+        game.host.RunUntil("the second-chance panel", () =>
         {
             if (game.screens.halfTimeObject.halfTimePanel!.activeInHierarchy)
             {
@@ -59,7 +59,7 @@ public sealed class PanelLayoutTests
                 game.uiSystem.Press(ButtonNames.HalfTimeClose);
             }
             return game.screens._bonusPanel.activeSelf;
-        }, 60 * 70));
+        }, 60 * 70);
         AssertButtonsApartAndOnScreen(game, game.screens._bonusPanel, width, height, "second chance");
     }
 }

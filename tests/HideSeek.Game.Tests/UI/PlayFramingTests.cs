@@ -56,7 +56,7 @@ public sealed class PlayFramingTests(ITestOutputHelper output)
         var tags = new WorldLabelLayout();
         var letters = new WideLetters();
         string? tagOverPill = null;
-        bool decided = game.host.RunUntil(() =>
+        bool decided = game.host.TryRunUntil(() =>
         {
             if (ended == Levels) return true;
             if (!Playing(game)) return false;
@@ -108,23 +108,24 @@ public sealed class PlayFramingTests(ITestOutputHelper output)
         game.host.scene.input.screenWidth = width;
         game.host.scene.input.screenHeight = height;
         Autoplayer.Create(game.host.scene, mode == GameMode.Seek ? AutoplayMode.Seek : AutoplayMode.Hide, map);
-        Assert.True(game.host.RunUntil(() => game.gc._gameState == GameState.BeginGame, 60 * 10), "no countdown");
+        game.host.RunUntil("the countdown", () => game.gc._gameState == GameState.BeginGame, 60 * 10);
         int frames = 0;
-        Assert.True(game.host.RunUntil(() =>
+        game.host.RunUntil("the countdown to end", () =>
         {
             if (game.gc._gameState != GameState.BeginGame) return true;
             frames++;
             var camera = game.gc.followCamera!.camera;
             var body = CharacterOnScreen.Body(camera, game.Slot(0).transform.position, width, height);
-            foreach (var icon in game.host.scene.FindObjectsOfType<SkillImage>())
+            foreach (var skill in game.host.scene.FindObjectsOfType<SkillImage>())
             {
+                var icon = skill.icon;
                 if (!icon.isVisible || icon.OnScreen(camera, width, height) is not var (at, size)) continue;
-                float r = size * SkillImage.RimShare;
+                float r = size * icon.rimShare;
                 var disc = new UiRect(at.X - r, at.Y - r, 2f * r, 2f * r);
-                Assert.False(Overlap(disc, body), $"countdown frame {frames}: the {icon.sprite} disc at {Show(disc)} covers the player at {Show(body)}");
+                Assert.False(Overlap(disc, body), $"countdown frame {frames}: the {skill.sprite} disc at {Show(disc)} covers the player at {Show(body)}");
             }
             return false;
-        }, 60 * 10));
+        }, 60 * 10);
         Assert.True(frames > 60 * 4, $"only {frames} countdown frames");
     }
 

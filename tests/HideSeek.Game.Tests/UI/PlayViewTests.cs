@@ -67,12 +67,12 @@ public sealed class PlayViewTests
         game.host.scene.input.screenWidth = width;
         game.host.scene.input.screenHeight = height;
         game.uiSystem.Press(ButtonNames.Seek);
-        Assert.True(game.host.RunUntil(() => game.gc.isWaiting, 60 * 10));
+        game.host.RunUntil("the wait before the level", () => game.gc.isWaiting, 60 * 10);
         game.host.RunSeconds(0.5f);
         float waiting = AssertHumanInView(game, width, height, "countdown");
         Assert.True(waiting >= 0.5f, $"only {waiting:P0} of the countdown's view shows the map");
 
-        Assert.True(game.host.RunUntil(() => game.gc._gameState == GameState.Playing, 60 * 10));
+        game.host.RunUntil("the level to play", () => game.gc._gameState == GameState.Playing, 60 * 10);
         game.host.RunSeconds(0.5f);
         AssertHumanInView(game, width, height, "play");
     }

@@ -2,6 +2,8 @@ using System.Numerics;
 using HideSeek.Engine.Core;
 using HideSeek.Engine.Physics;
 using HideSeek.Engine.Rendering;
+using HideSeek.Game.Match;
+using HideSeek.Game.Tests.Match;
 using HideSeek.Game.Vision;
 
 namespace HideSeek.Game.Tests.Vision;
@@ -26,10 +28,7 @@ internal sealed class ConeFixture
         fov.meshResolution = meshResolution;
         fov.edgeResolveIterations = edgeResolveIterations;
         fov.edgeDstThreshold = 0.5f;
-        fov.viewAngle = 90f;
-        fov.distanceToTarget = 5f;
-        fov.dstCircleToTarget = 2f;
-        fov.viewRadius = 10f;
+        GameHost.ShippedContent.vision.BossCone(TypePlayer.Blue).Fit(fov);
         scene.Frame(1f / 60f); // start: the cone makes its mesh
     }
 

@@ -195,7 +195,7 @@ public sealed class DetectionTests
         fov.character = recorder;
         fov._player = LayerMask.FromLayer(body.gameObject.layer);
         fov._wall = game.gc._wall;
-        (fov.viewRadius, fov.viewAngle, fov.distanceToTarget, fov.dstCircleToTarget) = (10f, 90f, 5f, 2f);
+        GameHost.ShippedContent.vision.BossCone(TypePlayer.Blue).Fit(fov);
         recorder.FOV = fov;
         recorder.At(x, z);
         return (recorder, fov);

@@ -16,10 +16,10 @@ public sealed class LightLifecycleTests
         var light = Assert.IsType<LightCaster>(game.gc.lightCaster);
         game.host.RunSeconds(2.5f);
         game.uiSystem.Press(ButtonNames.Hide);
-        Assert.True(game.host.RunUntil(() => ui.state == UIGameState.PlayGame, 60 * 10));
+        game.host.RunUntil("the level to play", () => ui.state == UIGameState.PlayGame, 60 * 10);
         Assert.True(light.casting);
 
-        Assert.True(game.host.RunUntil(() =>
+        game.host.RunUntil("the end-of-level panel, declining every offer", () =>
         {
             string? answer =
                 ui.halfTimeObject.halfTimePanel!.activeInHierarchy ? ButtonNames.HalfTimeClose
@@ -28,7 +28,7 @@ public sealed class LightLifecycleTests
                 : null;
             if (answer != null) game.uiSystem.Press(answer);
             return ui._endgamePanel.activeSelf;
-        }, 60 * 90));
+        }, 60 * 90);
         Assert.True(light.casting); // still lit over the end screen
 
         game.uiSystem.Press(ui.nextButton.activeSelf ? ButtonNames.Next : ButtonNames.PlayAgain);
@@ -37,7 +37,7 @@ public sealed class LightLifecycleTests
         Assert.Equal(0, light.mesh!.vertexCount);
 
         game.uiSystem.Press(ButtonNames.Seek);
-        Assert.True(game.host.RunUntil(() => ui.state == UIGameState.PlayGame, 60 * 10));
+        game.host.RunUntil("the level to play", () => ui.state == UIGameState.PlayGame, 60 * 10);
         game.host.Step();
         Assert.False(light.casting);
         Assert.Equal(0, light.mesh.vertexCount);

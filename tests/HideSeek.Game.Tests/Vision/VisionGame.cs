@@ -22,13 +22,7 @@ internal static class VisionGame
     /// <summary>The cone shape of the seeker's boss colour, as the character code sets it for a level.</summary>
     public static Player BossCone(this Player player)
     {
-        var fov = player.FOV!;
-        (fov.viewRadius, fov.viewAngle, fov.distanceToTarget, fov.dstCircleToTarget) = player.Type_Player switch
-        {
-            TypePlayer.Green => (10f, 90f, 5f, 5f),
-            TypePlayer.Orange => (6f, 90f, 3f, 1.5f),
-            _ => (10f, 90f, 5f, 2f),
-        };
+        player.FOV!.FitBoss(player.Type_Player);
         return player;
     }
 

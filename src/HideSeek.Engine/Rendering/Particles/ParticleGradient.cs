@@ -5,21 +5,14 @@ namespace HideSeek.Engine.Rendering.Particles;
 /// <summary>A colour multiplier (RGBA) over a particle's life, linear between keys; white when empty.</summary>
 public sealed class ParticleGradient
 {
-    private readonly float[] _times;
+    private readonly LifeKeys _keys;
     private readonly Vector4[] _colors;
 
     /// <summary>A gradient through (normalized age, colour) keys with increasing ages.</summary>
     public ParticleGradient(params (float time, Vector4 color)[] keys)
     {
-        _times = new float[keys.Length];
-        _colors = new Vector4[keys.Length];
-        for (int i = 0; i < keys.Length; i++)
-        {
-            if (!(keys[i].time >= 0f && keys[i].time <= 1f) || (i > 0 && keys[i].time <= keys[i - 1].time))
-                throw new ArgumentException($"key {i}: times must increase within 0 to 1", nameof(keys));
-            _times[i] = keys[i].time;
-            _colors[i] = keys[i].color;
-        }
+        _keys = new LifeKeys(keys.Select(k => k.time).ToArray());
+        _colors = keys.Select(k => k.color).ToArray();
     }
 
     /// <summary>White all life long.</summary>
@@ -31,12 +24,8 @@ public sealed class ParticleGradient
     /// <summary>The colour at normalized age <paramref name="t"/>.</summary>
     public Vector4 Evaluate(float t)
     {
-        int n = _times.Length;
-        if (n == 0) return Vector4.One;
-        if (t <= _times[0]) return _colors[0];
-        if (t >= _times[n - 1]) return _colors[n - 1];
-        int i = 1;
-        while (_times[i] < t) i++;
-        return Vector4.Lerp(_colors[i - 1], _colors[i], (t - _times[i - 1]) / (_times[i] - _times[i - 1]));
+        if (_keys.count == 0) return Vector4.One;
+        var (from, to, share) = _keys.Locate(t);
+        return from == to ? _colors[from] : Vector4.Lerp(_colors[from], _colors[to], share);
     }
 }

@@ -11,20 +11,12 @@ public static class GoldRescueTemplate
     public static Template Create() => new("GoldRescue", root =>
     {
         var effect = root.AddComponent<ParticleEffect>();
-        effect.settings = new ParticleEmitterSettings
+        effect.settings = new OneShotBurst(GoldRescue.Lifetime, 18, new(0.3f, 0.6f), new(2f, 4f), new(0.12f, 0.22f), ParticleShape.Sphere, 0.3f)
         {
-            duration = GoldRescue.Lifetime,
-            bursts = { new ParticleBurst(0f, 18) },
-            lifetime = new ParticleRange(0.3f, 0.6f),
-            speed = new ParticleRange(2f, 4f),
-            size = new ParticleRange(0.12f, 0.22f),
-            shape = ParticleShape.Sphere,
-            radius = 0.3f,
             gravity = new Vector3(0f, -4f, 0f),
             color = new Vector4(1f, 0.85f, 0.25f, 1f),
-            colorOverLife = ParticleGradient.FadeOut,
-            simulationSpace = ParticleSimulationSpace.World,
-        };
+            space = ParticleSimulationSpace.World,
+        }.Settings();
         root.AddComponent<GoldRescue>().effect = effect;
     });
 }

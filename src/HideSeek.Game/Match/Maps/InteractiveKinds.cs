@@ -84,18 +84,10 @@ public static class InteractiveKinds
         zone.AddComponent<Zone3>().teleport = teleport;
 
         var beam = map.Empty("Beam", pad.transform, Vector3.Zero).AddComponent<ParticleEffect>();
-        beam.settings = new ParticleEmitterSettings
+        beam.settings = new OneShotBurst(0.8f, 30, new(0.5f, 0.9f), new(3f, 5f), new(0.15f, 0.3f), ParticleShape.Circle, 0.6f)
         {
-            duration = 0.8f,
-            bursts = { new ParticleBurst(0f, 30) },
-            lifetime = new ParticleRange(0.5f, 0.9f),
-            speed = new ParticleRange(3f, 5f),
-            size = new ParticleRange(0.15f, 0.3f),
-            shape = ParticleShape.Circle,
-            radius = 0.6f,
             color = new Vector4(color.r, color.g, color.b, 1f),
-            colorOverLife = ParticleGradient.FadeOut,
-        };
+        }.Settings();
         teleport.beamUp = beam;
         return teleport;
     }
@@ -132,19 +124,11 @@ public static class InteractiveKinds
         purple.anim.controller = map.drainPad;
         var puff = map.Empty("TeleportEffect", pad.transform, new(0f, 0.5f, 0f));
         purple.teleportEffect = puff.AddComponent<ParticleEffect>();
-        purple.teleportEffect.settings = new ParticleEmitterSettings
+        purple.teleportEffect.settings = new OneShotBurst(0.6f, 24, new(0.3f, 0.6f), new(1.5f, 3f), new(0.15f, 0.3f), ParticleShape.Hemisphere, 0.6f)
         {
-            duration = 0.6f,
-            bursts = { new ParticleBurst(0f, 24) },
-            lifetime = new ParticleRange(0.3f, 0.6f),
-            speed = new ParticleRange(1.5f, 3f),
-            size = new ParticleRange(0.15f, 0.3f),
-            shape = ParticleShape.Hemisphere,
-            radius = 0.6f,
-            color = new System.Numerics.Vector4(PurpleRim.r, PurpleRim.g, PurpleRim.b, 1f),
-            colorOverLife = ParticleGradient.FadeOut,
-            simulationSpace = ParticleSimulationSpace.World,
-        };
+            color = new Vector4(PurpleRim.r, PurpleRim.g, PurpleRim.b, 1f),
+            space = ParticleSimulationSpace.World,
+        }.Settings();
         puff.AddComponent<ParticleRenderer>();
         purple.index = map.map.listPurples.Count;
         map.map.listPurples.Add(purple);
@@ -231,7 +215,7 @@ public static class InteractiveKinds
         map.parts.Add(floating.transform, "Rim", "Cylinder", new(1.05f, 0.12f, 1.05f), new(0f, 0.9f, 0f), SkillPad, new(90f, 0f, 0f));
         map.TriggerSphere(root, 0.8f, GameObject.Untagged);
         var skill = root.AddComponent<Skill>();
-        skill.skillImg = map.Empty("Icon", floating.transform, new(0f, 1.7f, 0f)).AddComponent<SkillImage>();
+        skill.skillImg = SkillImage.AddTo(map.Empty("Icon", floating.transform, new(0f, 1.7f, 0f)));
         root.AddComponent<Animator>().controller = SkillPickUpAnimations.controller;
         map.map.listSkills.Add(skill);
     }

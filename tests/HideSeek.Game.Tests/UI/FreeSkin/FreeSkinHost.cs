@@ -34,7 +34,7 @@ public sealed class FreeSkinHost : IDisposable
     {
         game.PlayFromMenu(GameMode.Hide);
         game.gc.CountLeftObject(-game.gc.maxObjects);
-        Assert.True(game.host.RunUntil(() => game.endScreen == true, 60 * 5));
+        game.host.RunUntil("the win screen", () => game.endScreen == true, 60 * 5);
         return this;
     }
 

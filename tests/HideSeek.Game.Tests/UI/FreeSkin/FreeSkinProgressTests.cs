@@ -229,9 +229,9 @@ public sealed class FreeSkinProgressTests
         host.game.host.scene.CreateGameObject("AutoStart").AddComponent<HideSeek.Game.App.AutoStart>().mode = GameMode.Hide;
         host.game.host.RunSeconds(2.5f);
         Assert.True(host.bar.claimPanel.activeSelf);
-        Assert.True(host.game.host.RunUntil(() => !host.bar.claimPanel.activeSelf, 60 * 3));
+        host.game.host.RunUntil("the claim panel to close", () => !host.bar.claimPanel.activeSelf, 60 * 3);
         Assert.False(host.Owns(3));
-        Assert.True(host.game.host.RunUntil(() => host.game.screens.state == UIGameState.MainMenu, 60 * 5));
+        host.game.host.RunUntil("the main menu", () => host.game.screens.state == UIGameState.MainMenu, 60 * 5);
     }
 
     [Fact]

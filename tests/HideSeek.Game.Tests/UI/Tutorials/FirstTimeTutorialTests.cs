@@ -74,7 +74,7 @@ public sealed class FirstTimeTutorialTests
 
         Assert.False(Tutorial.isShown);
         Assert.Equal(1f, game.host.scene.time.timeScale);
-        Assert.True(game.host.RunUntil(() => game.gc._gameState == GameState.Playing, 60 * 6));
+        game.host.RunUntil("the level to play", () => game.gc._gameState == GameState.Playing, 60 * 6);
         Assert.Equal(1, store.GetInt(DataController.TUTORIAL_SEEK, 1)); // Seek's pages are still due
     }
 
@@ -86,7 +86,7 @@ public sealed class FirstTimeTutorialTests
         Assert.Equal([3, 4, 5], ReadAndClose(game));
         Assert.Equal([7], ReadAndClose(game));
         Assert.False(Tutorial.isShown);
-        Assert.True(game.host.RunUntil(() => game.gc._gameState == GameState.Playing, 60 * 6));
+        game.host.RunUntil("the level to play", () => game.gc._gameState == GameState.Playing, 60 * 6);
     }
 
     [Fact]
@@ -96,13 +96,13 @@ public sealed class FirstTimeTutorialTests
         Begin(game, GameMode.Hide);
         ReadAndClose(game);
         ReadAndClose(game);
-        Assert.True(game.host.RunUntil(() => game.gc._gameState == GameState.Playing, 60 * 6));
+        game.host.RunUntil("the level to play", () => game.gc._gameState == GameState.Playing, 60 * 6);
 
         game.Leave(next: false);
         Assert.Equal(0, game.gc.level);
         Begin(game, GameMode.Hide);
         Assert.False(Tutorial.isShown);
-        Assert.True(game.host.RunUntil(() => game.gc._gameState == GameState.Playing, 60 * 6));
+        game.host.RunUntil("the level to play", () => game.gc._gameState == GameState.Playing, 60 * 6);
 
         // The Blue page seen before must not swallow the Green page that follows Seek's pages on level 1.
         game.Leave(next: true);
@@ -137,7 +137,7 @@ public sealed class FirstTimeTutorialTests
         // The buttons themselves; each shows with its screen (the menu's and the HUD's).
         Assert.True(Tutorial.fullTutorButtonInMain!.activeSelf);
         Assert.True(Tutorial.fullTutorButton!.activeSelf);
-        Assert.True(game.host.RunUntil(() => game.gc._gameState == GameState.Playing, 60 * 6));
+        game.host.RunUntil("the level to play", () => game.gc._gameState == GameState.Playing, 60 * 6);
     }
 
     [Fact]
@@ -150,7 +150,7 @@ public sealed class FirstTimeTutorialTests
 
         Begin(game, GameMode.Seek); // even Seek's own pages, never seen, stay closed once the phase is over
         Assert.False(Tutorial.isShown);
-        Assert.True(game.host.RunUntil(() => game.gc._gameState == GameState.Playing, 60 * 6));
+        game.host.RunUntil("the level to play", () => game.gc._gameState == GameState.Playing, 60 * 6);
     }
 
     // The bosses the shown page's words name.
