@@ -1,4 +1,4 @@
-namespace HideSeek.Game.Tests.Match;
+namespace HideSeek.Game.Tests.Support;
 
 /// <summary>Game-scene tests share the process-wide singletons, so they never run in parallel.</summary>
 [CollectionDefinition(Name, DisableParallelization = true)]

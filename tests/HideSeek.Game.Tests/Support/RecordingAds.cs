@@ -1,6 +1,6 @@
 using HideSeek.Game.Ads;
 
-namespace HideSeek.Game.Tests.UI;
+namespace HideSeek.Game.Tests.Support;
 
 /// <summary>An ads client that answers every rewarded request with one result and records the placements.</summary>
 public sealed class RecordingAds(ShowResult answer = ShowResult.Failed) : IAdsClient

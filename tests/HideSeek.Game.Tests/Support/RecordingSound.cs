@@ -1,6 +1,6 @@
 using HideSeek.Game.Match;
 
-namespace HideSeek.Game.Tests.Match;
+namespace HideSeek.Game.Tests.Support;
 
 /// <summary>Records the level events the match reports.</summary>
 public sealed class RecordingSound : IMatchAnalytics

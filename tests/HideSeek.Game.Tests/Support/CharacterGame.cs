@@ -12,7 +12,7 @@ using HideSeek.Game.Match;
 using HideSeek.Game.Save;
 using HideSeek.Game.Tests.Match;
 
-namespace HideSeek.Game.Tests.Characters;
+namespace HideSeek.Game.Tests.Support;
 
 /// <summary>A level on the map of a chosen boss, with the human played through its stick and hide button, and map triggers laid where a test needs them.</summary>
 public sealed class CharacterGame : IDisposable

@@ -2,7 +2,7 @@ using System.Numerics;
 using HideSeek.Game.Content.Maps;
 using HideSeek.Game.Match;
 
-namespace HideSeek.Game.Tests.Match;
+namespace HideSeek.Game.Tests.Support;
 
 /// <summary>
 /// A walled floor with one inner wall and a few crates, a base, a centre, eight start spots, three seeker

@@ -1,6 +1,6 @@
 using HideSeek.Game.Ads;
 
-namespace HideSeek.Game.Tests.Ads;
+namespace HideSeek.Game.Tests.Support;
 
 /// <summary>Keeps every ad record for a test to read.</summary>
 public sealed class RecordingAdsAnalytics : IAdsAnalytics

@@ -13,7 +13,7 @@ using HideSeek.Game.UI;
 using HideSeek.Engine.UI;
 using HideSeek.Game.UI.Tutorials;
 
-namespace HideSeek.Game.Tests.Match;
+namespace HideSeek.Game.Tests.Support;
 
 /// <summary>The real game scene on the headless host, over a given store, with a level started on request.</summary>
 public sealed class GameHost : IDisposable

@@ -6,7 +6,7 @@ using HideSeek.Platform.Cloud;
 using HideSeek.Platform.Files;
 using HideSeek.Platform.RemoteConfig;
 
-namespace HideSeek.Game.Tests.App;
+namespace HideSeek.Game.Tests.Support;
 
 /// <summary>The start hook run on a headless scene over simulated services in a temporary folder.</summary>
 public sealed class StartRig : IDisposable

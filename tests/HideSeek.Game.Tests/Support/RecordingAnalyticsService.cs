@@ -1,6 +1,6 @@
 using HideSeek.Platform.Analytics;
 
-namespace HideSeek.Game.Tests.Analytics;
+namespace HideSeek.Game.Tests.Support;
 
 /// <summary>An analytics service that keeps every call, with the thread it came on.</summary>
 public sealed class RecordingAnalyticsService : IAnalyticsService

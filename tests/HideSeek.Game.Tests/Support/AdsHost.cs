@@ -5,7 +5,7 @@ using HideSeek.Engine.UI;
 using HideSeek.Game.Ads;
 using HideSeek.Platform.Ads;
 
-namespace HideSeek.Game.Tests.Ads;
+namespace HideSeek.Game.Tests.Support;
 
 /// <summary>
 /// The ads client over the simulated SDK in a bare headless scene, run in lock step: after every frame the

@@ -1,7 +1,7 @@
 using System.Text.Json.Nodes;
 using HideSeek.Game.Content;
 
-namespace HideSeek.Game.Tests.Content;
+namespace HideSeek.Game.Tests.Support;
 
 /// <summary>A throw-away copy of the game's content folder that a test may break.</summary>
 internal sealed class TempContent : IDisposable
