@@ -1,6 +1,9 @@
 using HideSeek.Desktop.Balance;
 using HideSeek.Desktop.Replay;
+using HideSeek.Desktop.Run;
 using HideSeek.Desktop.Settings;
+using HideSeek.Desktop.Startup;
+using HideSeek.Desktop.Window;
 using HideSeek.Engine.Core;
 using HideSeek.Game.Content;
 

@@ -1,3 +1,5 @@
+using HideSeek.Desktop.Run;
+using HideSeek.Desktop.Startup;
 using HideSeek.Engine.Core;
 using HideSeek.Game.Ads;
 using HideSeek.Game.App;

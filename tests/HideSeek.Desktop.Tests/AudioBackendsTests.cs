@@ -1,4 +1,4 @@
-using HideSeek.Desktop;
+using HideSeek.Desktop.Audio;
 using HideSeek.Engine.Audio;
 
 namespace HideSeek.Desktop.Tests;

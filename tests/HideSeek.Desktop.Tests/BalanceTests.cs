@@ -1,4 +1,5 @@
 using HideSeek.Desktop.Balance;
+using HideSeek.Desktop.Run;
 using HideSeek.Game.Match;
 
 namespace HideSeek.Desktop.Tests;

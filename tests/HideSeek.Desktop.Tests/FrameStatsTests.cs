@@ -1,3 +1,5 @@
+using HideSeek.Desktop.Diagnostics;
+
 namespace HideSeek.Desktop.Tests;
 
 /// <summary>The window's --stats figures: a line each second of frames, and a summary of the clean seconds.</summary>

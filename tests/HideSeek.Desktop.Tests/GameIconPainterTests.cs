@@ -1,3 +1,4 @@
+using HideSeek.Desktop.UI;
 using HideSeek.Game.UI;
 
 namespace HideSeek.Desktop.Tests;

@@ -1,4 +1,5 @@
 using System.Numerics;
+using HideSeek.Desktop.Rendering;
 using HideSeek.Engine.Core;
 using HideSeek.Engine.Rendering;
 

@@ -1,3 +1,5 @@
+using HideSeek.Desktop.Run;
+
 namespace HideSeek.Desktop.Tests;
 
 /// <summary>The built program, run headless from a folder far from the source checkout.</summary>

@@ -1,5 +1,6 @@
 using System.Text.RegularExpressions;
 using HideSeek.Desktop.Replay;
+using HideSeek.Desktop.Run;
 using HideSeek.Desktop.Settings;
 
 namespace HideSeek.Desktop.Tests;

@@ -1,5 +1,7 @@
 using HideSeek.Desktop.Replay;
+using HideSeek.Desktop.Run;
 using HideSeek.Desktop.Settings;
+using HideSeek.Desktop.Startup;
 
 namespace HideSeek.Desktop.Tests;
 

@@ -1,3 +1,4 @@
+using HideSeek.Desktop.Run;
 using HideSeek.Desktop.Settings;
 
 namespace HideSeek.Desktop.Tests;

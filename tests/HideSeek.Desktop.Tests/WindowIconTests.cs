@@ -1,3 +1,5 @@
+using HideSeek.Desktop.Window;
+
 namespace HideSeek.Desktop.Tests;
 
 public class WindowIconTests

@@ -1,3 +1,5 @@
+using HideSeek.Desktop.Run;
+
 namespace HideSeek.Desktop.Tests;
 
 public class WindowSmokeTests

@@ -1,3 +1,6 @@
+using HideSeek.Desktop.Run;
+using HideSeek.Desktop.Startup;
+
 namespace HideSeek.Desktop.Balance;
 
 /// <summary>

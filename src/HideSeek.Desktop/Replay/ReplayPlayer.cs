@@ -1,4 +1,5 @@
 using System.Globalization;
+using HideSeek.Desktop.Run;
 using HideSeek.Engine.Core;
 using HideSeek.Engine.Device;
 using HideSeek.Engine.Storage;

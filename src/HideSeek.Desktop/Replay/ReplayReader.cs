@@ -1,5 +1,6 @@
 using System.Numerics;
 using System.Text;
+using HideSeek.Desktop.Run;
 using HideSeek.Engine.Storage;
 
 namespace HideSeek.Desktop.Replay;

@@ -1,3 +1,4 @@
+using HideSeek.Desktop.Run;
 using HideSeek.Engine.Device;
 using HideSeek.Engine.Input;
 using HideSeek.Engine.Storage;

@@ -1,3 +1,4 @@
+using HideSeek.Desktop.Run;
 using HideSeek.Game.App;
 using HideSeek.Platform.Ads;
 using HideSeek.Platform.Analytics;

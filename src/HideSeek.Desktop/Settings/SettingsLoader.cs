@@ -1,6 +1,7 @@
 using System.Globalization;
 using System.Text;
 using System.Text.Json;
+using HideSeek.Desktop.Run;
 using HideSeek.Engine.Storage;
 using HideSeek.Game.Save;
 using Microsoft.Extensions.Configuration;

@@ -1,0 +1,254 @@
+using System.Globalization;
+using HideSeek.Desktop.Balance;
+using HideSeek.Game.Match;
+
+namespace HideSeek.Desktop.Run;
+
+/// <summary>
+/// Reads the program's command line from a table of flags (add a flag by adding a row), then checks the
+/// flags that only make sense together or apart, so a run that would ignore one is refused up front.
+/// </summary>
+internal static class CommandLine
+{
+    /// <summary>The verb that checks the content folder.</summary>
+    public const string ValidateContentVerb = "validate-content";
+
+    /// <summary>The verb that measures the autoplayer's win rates.</summary>
+    public const string BalanceVerb = "balance";
+    /// <summary>What --sample-ads accepts, besides "none".</summary>
+    public static readonly IReadOnlyList<string> SampleAdsButtons = ["video", "rewarded-interstitial", "interstitial", "banner-on", "banner-off", "close"];
+
+    /// <summary>What --autoplay accepts.</summary>
+    public static readonly IReadOnlyList<string> AutoplayModes = ["hide", "seek", "mixed"];
+
+    /// <summary>What --boss accepts: the boss colours.</summary>
+    public static readonly IReadOnlyList<string> Bosses = Enum.GetNames<TypeBossPerMap>();
+
+    private const int MinimumWindowSide = 120, MaximumWindowSide = 16384;
+    private const string ScreenshotExtension = ".png", AudioExtension = ".wav";
+
+    private static readonly CommandLineFlag[] Flags =
+    [
+        CommandLineFlag.Switch("--headless", "no window or sound", o => o with { headless = true }),
+        CommandLineFlag.Valued("--frames", "N", "stop after N frames (headless: 600 unless given)", (o, f, v) => o with { frames = ParseInt(f, v, 0, int.MaxValue) }),
+        CommandLineFlag.Valued("--seed", "S", "random seed, a whole number; the same seed replays the same run", (o, f, v) => o with { seed = ParseInt(f, v, int.MinValue, int.MaxValue) }),
+        CommandLineFlag.Valued("--map", "N", "with --autoplay: the levels are played on map N (0 is the first map)", (o, f, v) => o with { map = ParseInt(f, v, 0, int.MaxValue) }),
+        CommandLineFlag.Valued("--boss", string.Join("|", Bosses), "with --autoplay: every map gets this boss colour instead of its own", (o, f, v) => o with { boss = Enum.Parse<TypeBossPerMap>(ParseChoice(f, v, Bosses)) }),
+        CommandLineFlag.Valued("--record", "FILE", "write the seed and every frame's input to FILE, for --replay", (o, f, v) => o with { record = ParsePath(f, v) }),
+        CommandLineFlag.Valued("--replay", "FILE", "play a recorded run back (headless or in the window) and check it ends in the same state", (o, f, v) => o with { replay = ParsePath(f, v) }),
+        CommandLineFlag.Valued("--autoplay", string.Join("|", AutoplayModes), "play the human's character on its own, level after level (mixed alternates the modes)", (o, f, v) => o with { autoplay = ParseChoice(f, v, AutoplayModes) }),
+        CommandLineFlag.Valued("--levels", "N", "with --headless --autoplay: play N levels, print one line each, then exit", (o, f, v) => o with { levels = ParseInt(f, v, 1, int.MaxValue) }),
+        CommandLineFlag.Valued("--showcase", "SKILL|bite|balloon|teleport|halftime|lastseconds|revive", "with --autoplay: a second into each level the human takes that skill, or a drain pad bites a bot by the human, or a balloon comes down on the human, or the human is put on a teleport, or the clock jumps to just before half time or the last seconds, or (Hide) the human is caught and revived by a watched ad", (o, f, v) => o with { showcase = ParseChoice(f, v, HideSeek.Game.App.SkillShowcase.names) }),
+        CommandLineFlag.Valued("--tutorial", "N", "open the full tutorial at page N (0 is the first page) on the menu", (o, f, v) => o with { tutorial = ParseInt(f, v, 0, int.MaxValue) }),
+        CommandLineFlag.Switch("--demo", "the renderer's demo scene instead of the game", o => o with { demo = true }),
+        CommandLineFlag.Valued("--sample-ads", "LIST", "the ads test panel; it presses the listed buttons (" + string.Join(",", SampleAdsButtons) + ") in turn once each ad is ready, or none", (o, f, v) => o with { sampleAds = ParseSampleAds(f, v) }),
+        CommandLineFlag.Valued("--press", "NAMES", "press the named buttons (comma-separated) in turn from launch, one a second (an advert in the way is closed first)", (o, f, v) => o with { press = ParseNames(f, v) }),
+        CommandLineFlag.Valued("--screenshot", "PATH", "with --frames: write a PNG of the last frame", (o, f, v) => o with { screenshot = ParseScreenshot(f, v) }),
+        CommandLineFlag.Valued("--audio-out", "FILE.wav", "write the mixed sound to a WAV file (44.1 kHz, 16-bit stereo) and its cues to FILE.cues.tsv; headless, mixed frame by frame in game time", (o, f, v) => o with { audioOut = ParseAudioOut(f, v) }),
+        CommandLineFlag.Valued("--music-volume", "PERCENT", "the music's volume, 0 to 100 (remembered with the window)", (o, f, v) => o with { musicVolume = ParseInt(f, v, 0, 100) }),
+        CommandLineFlag.Valued("--effects-volume", "PERCENT", "every other sound's volume, 0 to 100 (remembered with the window)", (o, f, v) => o with { effectsVolume = ParseInt(f, v, 0, 100) }),
+        CommandLineFlag.Valued("--content", "DIR", "the content folder (default: the one next to the program)", (o, f, v) => o with { contentDirectory = ParsePath(f, v) }),
+        CommandLineFlag.Valued("--data-dir", "DIR", "where the saved progress lives", (o, f, v) => o with { dataDirectory = ParsePath(f, v) }),
+        CommandLineFlag.Valued("--window", "WxH", "window size in pixels (default 540x960)", (o, f, v) => ParseWindow(o, f, v)),
+        CommandLineFlag.Switch("--fullscreen", "start fullscreen (F11 toggles)", o => o with { fullscreen = true, windowGiven = true }),
+        CommandLineFlag.Switch("--offline", "the device reports no network", o => o with { offline = true }),
+        CommandLineFlag.Switch("--verbose", "diagnostic log lines", o => o with { verbose = true }),
+        CommandLineFlag.Switch("--stats", "frame-time and allocation figures once a second and at exit", o => o with { stats = true }),
+        CommandLineFlag.Switch("--uncapped", "no 60 fps cap (measuring only)", o => o with { uncapped = true }),
+        CommandLineFlag.Switch("--help", "this text (also -h)", o => o with { help = true }),
+    ];
+
+    private static readonly CommandLineFlag[] ValidateFlags =
+    [
+        CommandLineFlag.Valued("--content", "DIR", "the folder to check (the same as giving DIR)", (o, f, v) => SetContent(o, f, v)),
+        CommandLineFlag.Switch("--verbose", "also list every file checked", o => o with { verbose = true }),
+        CommandLineFlag.Switch("--help", "this text (also -h)", o => o with { help = true }),
+    ];
+
+    private static readonly CommandLineFlag[] BalanceFlags =
+    [
+        CommandLineFlag.Valued("--levels", "N", $"levels per mode, boss and map (default {BalanceOptions.DefaultLevels})", (o, f, v) => o with { balance = o.balance with { levels = ParseInt(f, v, 1, BalanceOptions.MaximumLevels) } }),
+        CommandLineFlag.Valued("--seed", "S", "the run's seed; each process gets its own seed drawn from it", (o, f, v) => o with { seed = ParseInt(f, v, int.MinValue, int.MaxValue) }),
+        CommandLineFlag.Valued("--out", "DIR", $"where balance.md, balance.json and the charts go (default {BalanceOptions.DefaultFolder})", (o, f, v) => o with { balance = o.balance with { folder = ParsePath(f, v) } }),
+        CommandLineFlag.Valued("--jobs", "N", "processes at once (default: one per core)", (o, f, v) => o with { balance = o.balance with { jobs = ParseInt(f, v, 1, BalanceOptions.MaximumJobs) } }),
+        CommandLineFlag.Valued("--content", "DIR", "the content folder the levels are played with", (o, f, v) => o with { contentDirectory = ParsePath(f, v) }),
+        CommandLineFlag.Switch("--help", "this text (also -h)", o => o with { help = true }),
+    ];
+
+    private static readonly Dictionary<string, string> Aliases = new(StringComparer.Ordinal) { ["-h"] = "--help" };
+
+    /// <summary>Pairs of flags that only work together (the first needs the second) or apart, and why.</summary>
+    private static readonly (string flag, string other, bool needs, string why)[] Rules =
+    [
+        ("--screenshot", "--headless", false, "a headless run draws nothing to capture"),
+        ("--demo", "--headless", false, "the demo scene is drawn in a window"),
+        ("--window", "--headless", false, "a headless run opens no window"),
+        ("--fullscreen", "--headless", false, "a headless run opens no window"),
+        ("--uncapped", "--headless", false, "a headless run is never capped: it runs its frames as fast as it can"),
+        ("--autoplay", "--demo", false, "the demo scene is not the game"),
+        ("--sample-ads", "--demo", false, "the demo scene has no ads"),
+        ("--tutorial", "--autoplay", false, "a level's start opens its own tutorial pages over it"),
+        ("--press", "--demo", false, "the demo scene has no buttons"),
+        ("--tutorial", "--demo", false, "the demo scene has no tutorial"),
+        ("--map", "--autoplay", true, "it picks the map of the level that --autoplay starts"),
+        ("--boss", "--autoplay", true, "it picks the boss of the levels that --autoplay plays"),
+        ("--record", "--replay", false, "the replay file is already recorded"),
+        ("--replay", "--seed", false, "the replay file holds the recorded run's seed"),
+        ("--replay", "--autoplay", false, "the replay file holds what the recorded run started"),
+        ("--replay", "--frames", false, "a replay runs exactly the recorded frames"),
+        ("--replay", "--tutorial", false, "the replay file holds what the recorded run started"),
+        ("--replay", "--press", false, "the replay file holds what the recorded run started"),
+        ("--replay", "--sample-ads", false, "the replay file holds what the recorded run started"),
+        ("--replay", "--offline", false, "the replay file holds whether the recorded run had a network"),
+        ("--record", "--demo", false, "the demo scene is not the game"),
+        ("--replay", "--demo", false, "the demo scene is not the game"),
+        ("--screenshot", "--frames|--replay", true, "the screenshot is of the last frame, so the run needs an end"),
+        ("--levels", "--autoplay", true, "the autoplayer is what plays the levels"),
+        ("--showcase", "--autoplay", true, "it shows the skill in the levels --autoplay plays"),
+        ("--levels", "--headless", true, "a window plays on until it is closed"),
+        ("--levels", "--record", false, "a recording is of frames, not of levels"),
+        ("--levels", "--replay", false, "a replay runs exactly the recorded frames"),
+        ("--audio-out", "--demo", false, "the demo scene has no sound"),
+    ];
+
+    /// <summary>The usage text, made from the flag tables.</summary>
+    public static string Usage { get; } = BuildUsage();
+
+    /// <summary>The two forms of the command line and where the rest is, shown under a mistake.</summary>
+    public static string ShortUsage { get; } =
+        $"usage: HideSeek [options]  or  HideSeek {ValidateContentVerb} [DIR] [--verbose]  or  HideSeek {BalanceVerb} [--levels N] [--seed S] [--out DIR]  (HideSeek --help lists every option)";
+
+    /// <summary>The options in <paramref name="args"/>; throws <see cref="CommandLineException"/> on anything it cannot run.</summary>
+    public static CommandLineOptions Parse(IReadOnlyList<string> args)
+    {
+        ArgumentNullException.ThrowIfNull(args);
+        if (args.Count > 0 && args[0] == ValidateContentVerb) return ParseValidate(args);
+        if (args.Count > 0 && args[0] == BalanceVerb)
+            return Read(args, 1, BalanceFlags, new CommandLineOptions { verb = BalanceVerb }, new HashSet<string>(StringComparer.Ordinal), (_, arg) =>
+                throw new CommandLineException($"{BalanceVerb}: unexpected argument '{arg}'"));
+
+        var given = new HashSet<string>(StringComparer.Ordinal);
+        var options = Read(args, 0, Flags, new CommandLineOptions(), given, (_, arg) =>
+            throw new CommandLineException($"unexpected argument '{arg}' (the verbs are {ValidateContentVerb} and {BalanceVerb}, and a verb comes first)"));
+        if (options.help) return options;
+        foreach (var (flag, other, needs, why) in Rules)
+        {
+            // "a|b": either will do.
+            if (!given.Contains(flag) || other.Split('|').Any(given.Contains) == needs) continue;
+            throw new CommandLineException(needs ? $"{flag} needs {other.Replace("|", " or ")}: {why}" : $"{flag} cannot be used with {other}: {why}");
+        }
+        return options;
+    }
+
+    private static CommandLineOptions ParseValidate(IReadOnlyList<string> args) =>
+        Read(args, 1, ValidateFlags, new CommandLineOptions { verb = ValidateContentVerb }, new HashSet<string>(StringComparer.Ordinal), (options, arg) =>
+            SetContent(options, ValidateContentVerb, arg));
+
+    private static CommandLineOptions SetContent(CommandLineOptions options, string flag, string folder)
+    {
+        if (options.contentDirectory is not null)
+            throw new CommandLineException($"{ValidateContentVerb} checks one folder, but was given both '{options.contentDirectory}' and '{folder}'");
+        return options with { contentDirectory = ParsePath(flag, folder) };
+    }
+
+    /// <summary>Applies each flag of <paramref name="table"/> found from <paramref name="start"/> on; other words go to <paramref name="positional"/>.</summary>
+    private static CommandLineOptions Read(IReadOnlyList<string> args, int start, CommandLineFlag[] table, CommandLineOptions options,
+        HashSet<string> given, Func<CommandLineOptions, string, CommandLineOptions> positional)
+    {
+        for (int i = start; i < args.Count; i++)
+        {
+            string name = Aliases.GetValueOrDefault(args[i], args[i]);
+            var flag = Array.Find(table, f => f.name == name);
+            if (flag is null)
+            {
+                if (name.StartsWith('-') && name.Length > 1 && !IsNumber(name))
+                    throw new CommandLineException(table == Flags ? $"unknown option '{args[i]}'" : $"{(table == BalanceFlags ? BalanceVerb : ValidateContentVerb)}: unknown option '{args[i]}'");
+                options = positional(options, args[i]);
+            }
+            else
+            {
+                if (!given.Add(flag.name)) throw new CommandLineException($"{flag.name} is given twice");
+                string value = flag.value is null ? "" : Value(args, ref i, flag.name);
+                options = flag.apply(options, flag.name, value);
+            }
+        }
+        return options;
+    }
+
+    private static string Value(IReadOnlyList<string> args, ref int i, string flag)
+    {
+        if (i + 1 >= args.Count || (args[i + 1].StartsWith("--", StringComparison.Ordinal)))
+            throw new CommandLineException($"{flag} needs a value");
+        return args[++i];
+    }
+
+    private static bool IsNumber(string text) => double.TryParse(text, NumberStyles.Float, CultureInfo.InvariantCulture, out _);
+
+    private static int ParseInt(string flag, string text, int minimum, int maximum)
+    {
+        if (!long.TryParse(text, NumberStyles.AllowLeadingSign, CultureInfo.InvariantCulture, out long value) || value < minimum || value > maximum)
+            throw new CommandLineException($"{flag} takes a whole number from {minimum} to {maximum}, not '{text}'");
+        return (int)value;
+    }
+
+    private static IReadOnlyList<string> ParseSampleAds(string flag, string text) =>
+        text == "none" ? [] : text.Split(',').Select(word => ParseChoice(flag, word.Trim(), SampleAdsButtons)).ToArray();
+
+    private static IReadOnlyList<string> ParseNames(string flag, string text)
+    {
+        var names = text.Split(',').Select(word => word.Trim()).ToArray();
+        return names.All(n => n.Length > 0) ? names : throw new CommandLineException($"{flag} takes button names separated by commas, not '{text}'");
+    }
+
+    private static string ParseChoice(string flag, string text, IReadOnlyList<string> choices) =>
+        choices.Contains(text) ? text : throw new CommandLineException($"{flag} takes {string.Join(" or ", choices)}, not '{text}'");
+
+    private static string ParsePath(string flag, string text) =>
+        string.IsNullOrWhiteSpace(text) ? throw new CommandLineException($"{flag} needs a path") : text;
+
+    private static string ParseScreenshot(string flag, string text)
+    {
+        ParsePath(flag, text);
+        if (!text.EndsWith(ScreenshotExtension, StringComparison.OrdinalIgnoreCase))
+            throw new CommandLineException($"{flag} writes PNG files only: the path must end in {ScreenshotExtension}, not '{Path.GetFileName(text)}'");
+        return text;
+    }
+
+    private static string ParseAudioOut(string flag, string text)
+    {
+        ParsePath(flag, text);
+        if (!text.EndsWith(AudioExtension, StringComparison.OrdinalIgnoreCase))
+            throw new CommandLineException($"{flag} writes WAV files only: the path must end in {AudioExtension}, not '{Path.GetFileName(text)}'");
+        return text;
+    }
+
+    private static CommandLineOptions ParseWindow(CommandLineOptions options, string flag, string text)
+    {
+        string[] parts = text.ToLowerInvariant().Split('x');
+        if (parts.Length != 2
+            || !int.TryParse(parts[0], NumberStyles.None, CultureInfo.InvariantCulture, out int w)
+            || !int.TryParse(parts[1], NumberStyles.None, CultureInfo.InvariantCulture, out int h))
+            throw new CommandLineException($"{flag} takes WIDTHxHEIGHT such as 540x960, not '{text}'");
+        if (w < MinimumWindowSide || h < MinimumWindowSide || w > MaximumWindowSide || h > MaximumWindowSide)
+            throw new CommandLineException($"{flag} sides must be {MinimumWindowSide} to {MaximumWindowSide} pixels, not {w}x{h}");
+        return options with { width = w, height = h, windowGiven = true };
+    }
+
+    private static string BuildUsage()
+    {
+        static int Width(CommandLineFlag[] table) => table.Max(f => f.value is null ? f.name.Length : f.name.Length + 1 + f.value.Length);
+        int width = Math.Max(Width(Flags), Math.Max(Width(ValidateFlags), Width(BalanceFlags)));
+        var nl = Environment.NewLine;
+        return "usage: HideSeek [options]" + nl
+            + $"       HideSeek {ValidateContentVerb} [DIR] [--verbose]" + nl
+            + $"       HideSeek {BalanceVerb} [--levels N] [--seed S] [--out DIR] [--jobs N]" + nl + nl
+            + string.Join(nl, Flags.Select(f => f.UsageLine(width))) + nl + nl
+            + $"{ValidateContentVerb} checks every content file the way the game loads it and prints every problem" + nl
+            + "(exit status 1 if any); DIR defaults to the content folder the game would use." + nl
+            + string.Join(nl, ValidateFlags.Select(f => f.UsageLine(width))) + nl + nl
+            + $"{BalanceVerb} plays autoplayed levels of every mode, boss and map in parallel processes and writes" + nl
+            + "balance.md, balance.json and PNG charts of the win rates (exit status 1 if a process failed)." + nl
+            + string.Join(nl, BalanceFlags.Select(f => f.UsageLine(width))) + nl + nl
+            + "Through dotnet run, put the options after --: dotnet run --project src/HideSeek.Desktop -- --help";
+    }
+}

@@ -1,9 +1,0 @@
-using HideSeek.Game.Match;
-
-namespace HideSeek.Game.Tests.Match;
-
-/// <summary>Opens no tutorial page, for match tests that start levels on a fresh store and must not stop at one.</summary>
-public sealed class NoTutorials : IMatchTutorials
-{
-    public void OpenTutorial_Base(GameMode mode, int level, TypeBossPerMap boss) { }
-}
