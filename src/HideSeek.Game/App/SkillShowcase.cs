@@ -8,8 +8,8 @@ namespace HideSeek.Game.App;
 
 /// <summary>
 /// For demos and screenshots of the skills: a moment after a level's play begins, the human takes the chosen
-/// skill as from a pick-up, or (for "bite") the nearest free bot hider is put in a drain pad that a purple
-/// lurks in, with the human a few steps off to watch it bite, or (for "balloon", in Hide levels) a balloon
+/// skill as from a pick-up, or (for "bite", in Hide levels) a free bot hider is put in a drain pad that a purple
+/// lurks in, with the human a few steps off standing to watch it bite, or (for "balloon", in Hide levels) a balloon
 /// is moved onto the human, who pops it, or (for "teleport", on a map with teleports) the human is put on one,
 /// or (for "halftime" and "lastseconds") the level clock jumps to a second before its half-time or last-seconds mark.
 /// </summary>
@@ -27,6 +27,8 @@ public sealed class SkillShowcase : Behaviour
     public const string HalfTime = "halftime", LastSeconds = "lastseconds";
     /// <summary>Seconds of play before the showcase starts.</summary>
     public const float DelaySeconds = 1f;
+    /// <summary>Seconds the human stands watching the bite before it plays on.</summary>
+    public const float BiteWatchSeconds = 3f;
 
     /// <summary>The skill (lower-case name) or "bite".</summary>
     public string what = Bite;
@@ -57,14 +59,7 @@ public sealed class SkillShowcase : Behaviour
         if (_done || _playedFor < DelaySeconds || gc._listPlayers.Count == 0 || gc._listPlayers[0] is not MainPlayer human) return;
         _done = true;
         Log.Info($"showcase {what} at frame {Time.frameCount}");
-        if (what == Bite)
-        {
-            // The human stands and watches.
-            var autoplayer = scene.FindObjectOfType<Autoplayer>();
-            if (autoplayer != null) autoplayer.enabled = false;
-            human._fixedJoystick?.ResetJoystick();
-            ShowBite(gc, human);
-        }
+        if (what == Bite) ShowBite(gc, human);
         else if (what == Balloon) ShowBalloon(gc, human);
         else if (what == Teleport) ShowTeleport(human);
         else if (what == HalfTime) ShowClock(LevelTimer.HalfTimeSecond);
@@ -109,9 +104,10 @@ public sealed class SkillShowcase : Behaviour
         ui.timer.second = markSecond + 1;
     }
 
-    private static void ShowBite(GameController gc, MainPlayer human)
+    // Pads bite only in Hide levels. The human stands and watches for a while, then plays on.
+    private void ShowBite(GameController gc, MainPlayer human)
     {
-        if (gc._listPurples.Count == 0) return;
+        if (gc._mode != GameMode.Hide || gc._listPurples.Count == 0) return;
         var pad = gc._listPurples[0];
         var bot = gc._listPlayers.FirstOrDefault(p => p != human && p._role == Role.Hide && p._isFree);
         if (bot == null) return;
@@ -120,5 +116,7 @@ public sealed class SkillShowcase : Behaviour
         bot.transform.position = new Vector3(at.X, bot.transform.position.Y, at.Z);
         human.transform.position = new Vector3(at.X + 3f, human.transform.position.Y, at.Z + 3f);
         pad.PurpleHideIn();
+        scene.FindObjectOfType<Autoplayer>()?.Watch(BiteWatchSeconds);
+        human._fixedJoystick?.ResetJoystick();
     }
 }
