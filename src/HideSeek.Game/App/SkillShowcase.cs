@@ -25,6 +25,8 @@ public sealed class SkillShowcase : Behaviour
     public const string Teleport = "teleport";
     /// <summary>The level clock's marks: half time and the last seconds.</summary>
     public const string HalfTime = "halftime", LastSeconds = "lastseconds";
+    /// <summary>Rescue-all, shown once a teammate is caged.</summary>
+    public static readonly string SaveAll = nameof(TypeSkill.SaveAll).ToLowerInvariant();
     /// <summary>Seconds of play before the showcase starts.</summary>
     public const float DelaySeconds = 1f;
     /// <summary>Seconds the human stands watching the bite before it plays on.</summary>
@@ -57,6 +59,7 @@ public sealed class SkillShowcase : Behaviour
         }
         _playedFor += Time.deltaTime;
         if (_done || _playedFor < DelaySeconds || gc._listPlayers.Count == 0 || gc._listPlayers[0] is not MainPlayer human) return;
+        if (what == SaveAll && gc._mode == GameMode.Hide && !SomeoneToSave(gc, human)) return;
         _done = true;
         Log.Info($"showcase {what} at frame {Time.frameCount}");
         if (what == Bite) ShowBite(gc, human);
@@ -66,6 +69,11 @@ public sealed class SkillShowcase : Behaviour
         else if (what == LastSeconds) ShowClock(LevelTimer.WarningSecond);
         else ShowSkill(gc, human, Enum.GetValues<TypeSkill>().First(s => s.ToString().Equals(what, StringComparison.OrdinalIgnoreCase)));
     }
+
+    // Rescue-all frees nobody until a teammate is caged (and past its first second there, when it cannot be
+    // freed): the human, free, waits for one.
+    private static bool SomeoneToSave(GameController gc, MainPlayer human) =>
+        human._isFree && gc._listPlayers.Any(p => p is Enemy { _role: Role.Hide, _isFree: false, canSave: true });
 
     // A pick-up of the skill, used where the human stands: paid as the human's own touch would be.
     private void ShowSkill(GameController gc, MainPlayer human, TypeSkill skill)

@@ -52,5 +52,25 @@ public sealed class SkillShowcaseTests
         Assert.Equal([GameMode.Hide, GameMode.Seek], reports.Select(r => r.mode));
     }
 
+    [Fact]
+    public void The_rescue_all_showcase_waits_for_a_caged_teammate_and_frees_it()
+    {
+        var (game, reports) = Autoplayed(AutoplayMode.Hide, SkillShowcase.SaveAll);
+        using var _ = game;
+        bool used = false;
+        game.host.scene.audio.mixer.voiceStarted += clip => used |= clip.name == "skill";
+        List<Player> caged = [];
+        Assert.True(game.host.RunUntil(() =>
+        {
+            if (used || reports.Count == 3) return true;
+            caged = game.gc._listPlayers.Where(p => p is Enemy { GetRole: Role.Hide, IsFree: false }).ToList();
+            return false;
+        }, 60 * 360));
+        Assert.True(used, "the human took the skill in one of three levels");
+        // Those caged before the frame it was taken in are free after it (but one caught in the last second).
+        Assert.Contains(caged, p => p.IsFree);
+        Assert.All(caged, p => Assert.True(p.IsFree || !((Enemy)p).canSave));
+    }
+
     private static Vector2 Flat(Vector3 v) => new(v.X, v.Z);
 }
