@@ -47,7 +47,7 @@ public sealed class Autoplayer : Behaviour
     private Vector3? _roamTo;
     private float _roamFor, _lookFor, _seenFor;
     private int _nextCorner;
-    private float _replanIn, _pressIn, _playedFor;
+    private float _replanIn, _pressIn, _playedFor, _watchFor;
     private bool _reported = true;
 
     private static GameController? gc => GameController.instance;
@@ -78,6 +78,10 @@ public sealed class Autoplayer : Behaviour
         player.screens.mapIndex = mapIndex;
         return player;
     }
+
+    /// <summary>The human lets go of the stick and stands for <paramref name="seconds"/> of play, to watch something
+    /// happen nearby; it plays on afterwards, and a new level ends the wait.</summary>
+    public void Watch(float seconds) => _watchFor = seconds;
 
     /// <summary>The mode of the next level to start.</summary>
     public GameMode NextMode => mode switch
@@ -111,6 +115,7 @@ public sealed class Autoplayer : Behaviour
     {
         _reported = false;
         _playedFor = 0f;
+        _watchFor = 0f;
         _corners.Clear();
         _roamTo = null;
     }
@@ -132,7 +137,8 @@ public sealed class Autoplayer : Behaviour
     {
         var stick = human._fixedJoystick;
         if (stick == null) return;
-        if (!human.IsFree)
+        _watchFor -= dt;
+        if (!human.IsFree || _watchFor > 0f)
         {
             stick.ResetJoystick();
             return;

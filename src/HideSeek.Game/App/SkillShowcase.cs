@@ -8,8 +8,8 @@ namespace HideSeek.Game.App;
 
 /// <summary>
 /// For demos and screenshots of the skills: a moment after a level's play begins, the human takes the chosen
-/// skill as from a pick-up, or (for "bite") the nearest free bot hider is put in a drain pad that a purple
-/// lurks in, with the human a few steps off to watch it bite, or (for "balloon", in Hide levels) a balloon
+/// skill as from a pick-up, or (for "bite", in Hide levels) a free bot hider is put in a drain pad that a purple
+/// lurks in, with the human a few steps off standing to watch it bite, or (for "balloon", in Hide levels) a balloon
 /// is moved onto the human, who pops it, or (for "teleport", on a map with teleports) the human is put on one,
 /// or (for "halftime" and "lastseconds") the level clock jumps to a second before its half-time or last-seconds mark.
 /// </summary>
@@ -25,8 +25,12 @@ public sealed class SkillShowcase : Behaviour
     public const string Teleport = "teleport";
     /// <summary>The level clock's marks: half time and the last seconds.</summary>
     public const string HalfTime = "halftime", LastSeconds = "lastseconds";
+    /// <summary>Rescue-all, shown once a teammate is caged.</summary>
+    public static readonly string SaveAll = nameof(TypeSkill.SaveAll).ToLowerInvariant();
     /// <summary>Seconds of play before the showcase starts.</summary>
     public const float DelaySeconds = 1f;
+    /// <summary>Seconds the human stands watching the bite before it plays on.</summary>
+    public const float BiteWatchSeconds = 3f;
 
     /// <summary>The skill (lower-case name) or "bite".</summary>
     public string what = Bite;
@@ -55,22 +59,21 @@ public sealed class SkillShowcase : Behaviour
         }
         _playedFor += Time.deltaTime;
         if (_done || _playedFor < DelaySeconds || gc._listPlayers.Count == 0 || gc._listPlayers[0] is not MainPlayer human) return;
+        if (what == SaveAll && gc._mode == GameMode.Hide && !SomeoneToSave(gc, human)) return;
         _done = true;
         Log.Info($"showcase {what} at frame {Time.frameCount}");
-        if (what == Bite)
-        {
-            // The human stands and watches.
-            var autoplayer = scene.FindObjectOfType<Autoplayer>();
-            if (autoplayer != null) autoplayer.enabled = false;
-            human._fixedJoystick?.ResetJoystick();
-            ShowBite(gc, human);
-        }
+        if (what == Bite) ShowBite(gc, human);
         else if (what == Balloon) ShowBalloon(gc, human);
         else if (what == Teleport) ShowTeleport(human);
         else if (what == HalfTime) ShowClock(LevelTimer.HalfTimeSecond);
         else if (what == LastSeconds) ShowClock(LevelTimer.WarningSecond);
         else ShowSkill(gc, human, Enum.GetValues<TypeSkill>().First(s => s.ToString().Equals(what, StringComparison.OrdinalIgnoreCase)));
     }
+
+    // Rescue-all frees nobody until a teammate is caged (and past its first second there, when it cannot be
+    // freed): the human, free, waits for one.
+    private static bool SomeoneToSave(GameController gc, MainPlayer human) =>
+        human._isFree && gc._listPlayers.Any(p => p is Enemy { _role: Role.Hide, _isFree: false, canSave: true });
 
     // A pick-up of the skill, used where the human stands: paid as the human's own touch would be.
     private void ShowSkill(GameController gc, MainPlayer human, TypeSkill skill)
@@ -109,9 +112,10 @@ public sealed class SkillShowcase : Behaviour
         ui.timer.second = markSecond + 1;
     }
 
-    private static void ShowBite(GameController gc, MainPlayer human)
+    // Pads bite only in Hide levels. The human stands and watches for a while, then plays on.
+    private void ShowBite(GameController gc, MainPlayer human)
     {
-        if (gc._listPurples.Count == 0) return;
+        if (gc._mode != GameMode.Hide || gc._listPurples.Count == 0) return;
         var pad = gc._listPurples[0];
         var bot = gc._listPlayers.FirstOrDefault(p => p != human && p._role == Role.Hide && p._isFree);
         if (bot == null) return;
@@ -120,5 +124,7 @@ public sealed class SkillShowcase : Behaviour
         bot.transform.position = new Vector3(at.X, bot.transform.position.Y, at.Z);
         human.transform.position = new Vector3(at.X + 3f, human.transform.position.Y, at.Z + 3f);
         pad.PurpleHideIn();
+        scene.FindObjectOfType<Autoplayer>()?.Watch(BiteWatchSeconds);
+        human._fixedJoystick?.ResetJoystick();
     }
 }

@@ -47,6 +47,9 @@ public sealed class MainPlayer : Player
     public float timeIgnoreSave;
     /// <summary>A capture waits for the bots to be called.</summary>
     public bool ignoreSave;
+    // Time left of the first second in the cage, when a teammate's touch frees no one (as for a bot): a rescuer
+    // standing by the seeker would otherwise free the human the frame it is caught, over and over.
+    private float _cageLock;
     /// <summary>Arrow to the base.</summary>
     public GameObject? targetBase;
     /// <summary>Arrow to a free collectible.</summary>
@@ -111,6 +114,7 @@ public sealed class MainPlayer : Player
         if (_typePlayer == TypePlayer.Orange) OrangeStep(dt);
         helpMe?.SetActive(_role == Role.Hide && !_isFree && !_isInvisible);
         _arrows.Frame();
+        if (_cageLock > 0f) _cageLock -= dt;
         if (ignoreSave)
         {
             timeIgnoreSave -= dt;
@@ -210,12 +214,13 @@ public sealed class MainPlayer : Player
         _moveSpeed = _defaultSpeed;
         DisableWarningIcon();
         ignoreSave = true;
+        _cageLock = Enemy.IgnoreSaveSeconds;
     }
 
-    /// <summary>Freed: the revive offer closes and the bots go back to their routes.</summary>
+    /// <summary>Freed (by a teammate only after the first second in the cage): the revive offer closes and the bots go back to their routes.</summary>
     public override void Saved(Player helper)
     {
-        if (_role == Role.Seek || _isFree) return;
+        if (_role == Role.Seek || _isFree || (helper != this && _cageLock > 0f)) return;
         TryRelease(helper);
         gc.services.screens.Revive(false);
         ignoreSave = false;
@@ -257,6 +262,7 @@ public sealed class MainPlayer : Player
         spotLight?.SetActive(false);
         _timeRunning = OrangeAwakeSeconds;
         CancelInvoke();
+        _cageLock = 0f;
         _skills.EndAll();
         _moveSpeed = _defaultSpeed;
         _velocity = Vector3.Zero;

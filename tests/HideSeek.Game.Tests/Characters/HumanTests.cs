@@ -141,6 +141,8 @@ public sealed class HumanTests
         g.Isolate(g.human);
         var relay = g.human.BodyCollider!.GetComponent<MainPlayerSkin>()!;
         relay.Caughted(TypePlayer.Green, g.game.Slot(1));
+        g.game.uiSystem.Press(HideSeek.Game.UI.ButtonNames.ReviveDecline);
+        g.host.RunSeconds(Enemy.IgnoreSaveSeconds + 0.1f);
         relay.Saved(g.game.Slot(3));
         Assert.True(g.human.IsFree);
         relay.Caughted(TypePlayer.Green, g.game.Slot(1));
@@ -150,6 +152,40 @@ public sealed class HumanTests
         Assert.False(BotsComing(g));
         g.host.RunSeconds(0.4f);
         Assert.True(BotsComing(g));
+    }
+
+    [Fact]
+    public void Caught_beside_a_free_teammate_the_human_is_caught_once_and_freed_only_after_its_first_second()
+    {
+        using var g = new CharacterGame().Start(GameMode.Hide);
+        var seeker = g.game.Slot(1);
+        var teammate = (Enemy)g.game.Slot(3);
+        Assert.Equal((TypePlayer.Blue, Role.Hide), (seeker.Type_Player, teammate.GetRole));
+        g.Isolate(g.human, teammate);
+        var at = new Vector3(4f, 1.5f, -4f);
+        // The teammate hides under its box within rescue reach of the human, where the Blue seeker does not warn it.
+        g.Pin(g.human, at);
+        g.Pin(teammate, at + new Vector3(1f, 0f, 0f));
+        teammate.Hide();
+        g.host.RunSeconds(SkinAnimations.HideLength + 0.1f);
+        Assert.True(teammate.IsHideUnderBox);
+        int captures = 0;
+        g.host.scene.audio.mixer.voiceStarted += clip => captures += clip.name == "captured_main" ? 1 : 0;
+        // The seeker steps up two paces off, facing the human in the open.
+        g.Pin(seeker, at + new Vector3(0f, 0f, 2f));
+        seeker.SetRotation(new Vector3(0f, 180f, 0f));
+        Assert.True(g.host.RunUntil(() => !g.human.IsFree, 30));
+
+        // Frame by frame: the revive card is turned down, and the teammate's touch waits out the first second in the cage.
+        bool freed = false;
+        for (int frame = 0; frame < 50 && !freed; frame++)
+        {
+            g.host.Step();
+            freed = g.human.IsFree;
+        }
+        Assert.False(freed);
+        Assert.Equal(1, captures);
+        Assert.True(g.host.RunUntil(() => g.human.IsFree, 90), "the teammate frees the human once its first second is over");
     }
 
     [Fact]
