@@ -28,12 +28,12 @@ public sealed class SkillShowcaseTests
     {
         var (game, reports) = Autoplayed(AutoplayMode.Mixed, SkillShowcase.Bite);
         using var _ = game;
-        Assert.True(game.host.RunUntil(() => game.gc._gameState == GameState.Playing, 60 * 30));
+        game.host.RunUntil("the first level to play", () => game.gc._gameState == GameState.Playing, 60 * 30);
         Assert.NotEmpty(game.gc._listPurples);
         float played = 0f;
         bool bitten = false, stoodToWatch = true, walkedOn = false;
         float watchFrom = SkillShowcase.DelaySeconds + 0.1f, watchTo = SkillShowcase.DelaySeconds + SkillShowcase.BiteWatchSeconds;
-        Assert.True(game.host.RunUntil(() =>
+        game.host.RunUntil("two levels reported", () =>
         {
             if (reports.Count > 0 || game.gc._gameState != GameState.Playing) return reports.Count == 2;
             played += game.host.scene.time.deltaTime;
@@ -45,7 +45,7 @@ public sealed class SkillShowcaseTests
             if (played > watchFrom && played < watchTo - 0.1f) stoodToWatch &= still;
             if (played > watchTo) walkedOn |= !still;
             return false;
-        }, 60 * 360));
+        }, 60 * 360);
         Assert.True(bitten);
         Assert.True(stoodToWatch);
         Assert.True(walkedOn);
@@ -60,12 +60,12 @@ public sealed class SkillShowcaseTests
         bool used = false;
         game.host.scene.audio.mixer.voiceStarted += clip => used |= clip.name == "skill";
         List<Player> caged = [];
-        Assert.True(game.host.RunUntil(() =>
+        game.host.RunUntil("the skill taken, or three levels reported", () =>
         {
             if (used || reports.Count == 3) return true;
             caged = game.gc._listPlayers.Where(p => p is Enemy { GetRole: Role.Hide, IsFree: false }).ToList();
             return false;
-        }, 60 * 360));
+        }, 60 * 360);
         Assert.True(used, "the human took the skill in one of three levels");
         // Those caged before the frame it was taken in are free after it (but one caught in the last second).
         Assert.Contains(caged, p => p.IsFree);

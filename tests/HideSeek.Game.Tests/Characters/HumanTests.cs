@@ -174,7 +174,7 @@ public sealed class HumanTests
         // The seeker steps up two paces off, facing the human in the open.
         g.Pin(seeker, at + new Vector3(0f, 0f, 2f));
         seeker.SetRotation(new Vector3(0f, 180f, 0f));
-        Assert.True(g.host.RunUntil(() => !g.human.IsFree, 30));
+        g.host.RunUntil("the human caught", () => !g.human.IsFree, 30);
 
         // Frame by frame: the revive card is turned down, and the teammate's touch waits out the first second in the cage.
         bool freed = false;
@@ -185,7 +185,7 @@ public sealed class HumanTests
         }
         Assert.False(freed);
         Assert.Equal(1, captures);
-        Assert.True(g.host.RunUntil(() => g.human.IsFree, 90), "the teammate frees the human once its first second is over");
+        g.host.RunUntil("the teammate to free the human once its first second is over", () => g.human.IsFree, 90);
     }
 
     [Fact]
