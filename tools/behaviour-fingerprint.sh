@@ -28,16 +28,17 @@ cp "$work/balance/balance.md" "$work/balance/balance.json" "$out/"
 
 runs=(
   "menu|--headless --frames 600 --seed 7"
-  "hide|--headless --autoplay hide --levels 3 --seed 3"
-  "seek|--headless --autoplay seek --levels 3 --seed 4"
-  "revive|--headless --autoplay hide --showcase revive --levels 1 --seed 2"
-  "mixed|--headless --autoplay mixed --levels 4 --seed 5 --map 3"
+  "hide|--headless --autoplay hide --frames 6000 --seed 3"
+  "seek|--headless --autoplay seek --frames 6000 --seed 4"
+  "revive|--headless --autoplay hide --showcase revive --frames 3000 --seed 2"
+  "mixed|--headless --autoplay mixed --frames 9000 --seed 5 --map 3"
 )
 for run in "${runs[@]}"; do
   IFS='|' read -r name flags <<<"$run"
   # shellcheck disable=SC2086 # the flags are a word list
   dotnet "$work/bin/HideSeek.dll" $flags --data-dir "$work/$name-data" --record "$work/$name.replay" \
-    | grep -v '^replay ' >"$out/run-$name.txt" || true
-  sqlite3 "$work/$name-data/progress.db" .dump 2>/dev/null >"$out/store-$name.sql" || cp "$work/$name-data/progress.db" "$out/store-$name.db"
+    >"$work/$name.out"
+  grep -v '^replay ' "$work/$name.out" >"$out/run-$name.txt" || true
+  sqlite3 "$work/$name-data/progress.db" .dump >"$out/store-$name.sql"
 done
 echo "fingerprint written to $out"

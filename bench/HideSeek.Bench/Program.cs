@@ -47,5 +47,13 @@ if (args.Length > 0 && args[0] == "cone-hash")
     return 0;
 }
 
+// "layers [SOURCE]" prints how the game's folders point at each other against their order (SOURCE: src/HideSeek.Game, for folder sizes).
+if (args.Length > 0 && args[0] == "layers")
+{
+    Console.Write(HideSeek.Bench.Layers.LayerFigures.Report(typeof(HideSeek.Game.Match.GameController).Assembly,
+        HideSeek.Bench.Layers.LayerOrder.Game, args.Length > 1 ? args[1] : null));
+    return 0;
+}
+
 BenchmarkSwitcher.FromAssembly(typeof(Program).Assembly).Run(args);
 return 0;
