@@ -6,6 +6,7 @@ using HideSeek.Game.App;
 using HideSeek.Game.Content;
 using HideSeek.Game.Match;
 using HideSeek.Game.UI;
+using HideSeek.Game.Vocabulary;
 
 namespace HideSeek.Bench;
 

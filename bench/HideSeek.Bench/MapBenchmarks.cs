@@ -9,6 +9,7 @@ using HideSeek.Game.Content;
 using HideSeek.Game.Content.Maps;
 using HideSeek.Game.Match;
 using HideSeek.Game.Match.Maps;
+using HideSeek.Game.Vocabulary;
 
 namespace HideSeek.Bench;
 

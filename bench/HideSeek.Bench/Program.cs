@@ -1,5 +1,6 @@
 using BenchmarkDotNet.Running;
 using HideSeek.Bench.Ads;
+using HideSeek.Game.Vocabulary;
 
 // "ads-stress [requests] [seed] [free [microseconds a frame]]" runs the rewarded-ad soak instead of the benchmarks.
 if (args.Length > 0 && args[0] == "ads-stress")
@@ -32,14 +33,14 @@ if (args.Length > 0 && args[0] == "soak")
 {
     int levels = args.Length > 1 ? int.Parse(args[1], System.Globalization.CultureInfo.InvariantCulture) : 1_000;
     int seed = args.Length > 2 ? int.Parse(args[2], System.Globalization.CultureInfo.InvariantCulture) : 1;
-    var mode = args.Length > 3 && args[3] == "seek" ? HideSeek.Game.Match.GameMode.Seek : HideSeek.Game.Match.GameMode.Hide;
+    var mode = args.Length > 3 && args[3] == "seek" ? HideSeek.Game.Vocabulary.GameMode.Seek : HideSeek.Game.Vocabulary.GameMode.Hide;
     return HideSeek.Bench.SoakVerb.Run(levels, seed, mode);
 }
 
 // "cone-hash [hide|seek] [map] [frames] [seed]" hashes every frame's drawn cones and detections, to compare two builds.
 if (args.Length > 0 && args[0] == "cone-hash")
 {
-    var mode = args.Length > 1 && args[1] == "seek" ? HideSeek.Game.Match.GameMode.Seek : HideSeek.Game.Match.GameMode.Hide;
+    var mode = args.Length > 1 && args[1] == "seek" ? HideSeek.Game.Vocabulary.GameMode.Seek : HideSeek.Game.Vocabulary.GameMode.Hide;
     int map = args.Length > 2 ? int.Parse(args[2], System.Globalization.CultureInfo.InvariantCulture) : 0;
     int frames = args.Length > 3 ? int.Parse(args[3], System.Globalization.CultureInfo.InvariantCulture) : 60 * 150;
     int seed = args.Length > 4 ? int.Parse(args[4], System.Globalization.CultureInfo.InvariantCulture) : 1;
@@ -51,7 +52,7 @@ if (args.Length > 0 && args[0] == "cone-hash")
 if (args.Length > 0 && args[0] == "layers")
 {
     Console.Write(HideSeek.Bench.Layers.LayerFigures.Report(typeof(HideSeek.Game.Match.GameController).Assembly,
-        HideSeek.Bench.Layers.LayerOrder.Game, args.Length > 1 ? args[1] : null));
+        Environment.GetEnvironmentVariable("LAYERS_ALL") == "1" ? HideSeek.Bench.Layers.LayerOrder.None : HideSeek.Bench.Layers.LayerOrder.Game, args.Length > 1 ? args[1] : null));
     return 0;
 }
 

@@ -7,6 +7,7 @@ using HideSeek.Game.Analytics;
 using HideSeek.Game.App;
 using HideSeek.Game.Content;
 using HideSeek.Game.Match;
+using HideSeek.Game.Vocabulary;
 
 namespace HideSeek.Bench;
 

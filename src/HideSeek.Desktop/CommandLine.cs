@@ -1,6 +1,7 @@
 using System.Globalization;
 using HideSeek.Desktop.Balance;
 using HideSeek.Game.Match;
+using HideSeek.Game.Vocabulary;
 
 namespace HideSeek.Desktop;
 

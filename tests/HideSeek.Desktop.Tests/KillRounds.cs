@@ -4,6 +4,7 @@ using System.Runtime.InteropServices;
 using System.Text.Json;
 using HideSeek.Game.Save;
 using Microsoft.Data.Sqlite;
+using HideSeek.Game.Vocabulary;
 
 namespace HideSeek.Desktop.Tests;
 

@@ -1,6 +1,7 @@
 using System.Diagnostics;
 using System.Text.RegularExpressions;
 using HideSeek.Desktop.Settings;
+using HideSeek.Game.Vocabulary;
 
 namespace HideSeek.Desktop.Tests;
 

@@ -1,6 +1,7 @@
 using System.Globalization;
 using HideSeek.Game.Match;
 using ScottPlot;
+using HideSeek.Game.Vocabulary;
 
 namespace HideSeek.Desktop.Balance;
 

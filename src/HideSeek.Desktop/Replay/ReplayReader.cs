@@ -1,6 +1,7 @@
 using System.Numerics;
 using System.Text;
 using HideSeek.Engine.Storage;
+using HideSeek.Game.Vocabulary;
 
 namespace HideSeek.Desktop.Replay;
 
@@ -73,7 +74,7 @@ internal static class ReplayReader
         int map = r.ReadInt32();
         if (map < ReplayFormat.None) throw new ReplayFormatException($"{name}: the header's map {map} is not a map index");
         string boss = Text(r, name, "the boss");
-        if (boss != "" && !Enum.GetNames<HideSeek.Game.Match.TypeBossPerMap>().Contains(boss))
+        if (boss != "" && !Enum.GetNames<HideSeek.Game.Vocabulary.TypeBossPerMap>().Contains(boss))
             throw new ReplayFormatException($"{name}: the header's boss '{Shown(boss)}' is not a boss colour");
         string showcase = Text(r, name, "the showcase");
         if (showcase != "" && !HideSeek.Game.App.SkillShowcase.names.Contains(showcase))

@@ -4,6 +4,7 @@ using HideSeek.Game.Match;
 using HideSeek.Game.UI;
 using HideSeek.Game.UI.FreeSkin;
 using HideSeek.Game.UI.Tutorials;
+using HideSeek.Game.Vocabulary;
 
 namespace HideSeek.Game.App;
 

@@ -5,6 +5,7 @@ using HideSeek.Game.Analytics;
 using HideSeek.Game.Config;
 using HideSeek.Platform.Attribution;
 using HideSeek.Platform.Cloud;
+using HideSeek.Game.Vocabulary;
 
 namespace HideSeek.Game.App;
 

@@ -5,6 +5,7 @@ using HideSeek.Game.Ads;
 using HideSeek.Game.Characters;
 using HideSeek.Game.Match;
 using HideSeek.Game.UI;
+using HideSeek.Game.Vocabulary;
 
 namespace HideSeek.Game.App;
 

@@ -3,6 +3,7 @@ using HideSeek.Engine.Audio;
 using HideSeek.Engine.Core;
 using HideSeek.Game.Match;
 using HideSeek.Game.UI;
+using HideSeek.Game.Vocabulary;
 
 namespace HideSeek.Game.Audio;
 

@@ -1,5 +1,6 @@
 using HideSeek.Engine.Physics;
 using HideSeek.Game.Match;
+using HideSeek.Game.Vocabulary;
 
 namespace HideSeek.Game.Characters;
 

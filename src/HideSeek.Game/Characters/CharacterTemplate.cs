@@ -7,6 +7,7 @@ using HideSeek.Engine.Rendering;
 using HideSeek.Engine.Rendering.Particles;
 using HideSeek.Game.Match;
 using HideSeek.Game.Vision;
+using HideSeek.Game.Vocabulary;
 
 namespace HideSeek.Game.Characters;
 

@@ -8,6 +8,7 @@ using HideSeek.Engine.Rendering.Particles;
 using HideSeek.Game.Content;
 using HideSeek.Game.Match;
 using HideSeek.Game.Vision;
+using HideSeek.Game.Vocabulary;
 
 namespace HideSeek.Game.Characters;
 

@@ -1,6 +1,7 @@
 using HideSeek.Engine.Animation;
 using HideSeek.Game.Content;
 using HideSeek.Game.Match;
+using HideSeek.Game.Vocabulary;
 
 namespace HideSeek.Game.Characters;
 

@@ -1,6 +1,7 @@
 using System.Text.Json.Serialization;
 using HideSeek.Game.Match;
 using HideSeek.Game.UI.Tutorials;
+using HideSeek.Game.Vocabulary;
 
 namespace HideSeek.Game.Content;
 

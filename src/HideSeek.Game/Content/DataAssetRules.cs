@@ -2,6 +2,7 @@ using HideSeek.Engine.Rendering;
 using HideSeek.Game.Characters;
 using HideSeek.Game.Match;
 using HideSeek.Game.UI.Tutorials;
+using HideSeek.Game.Vocabulary;
 
 namespace HideSeek.Game.Content;
 

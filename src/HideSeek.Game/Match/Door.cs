@@ -2,6 +2,7 @@ using System.Numerics;
 using HideSeek.Engine.Animation;
 using HideSeek.Engine.Core;
 using HideSeek.Engine.Physics;
+using HideSeek.Game.Vocabulary;
 
 namespace HideSeek.Game.Match;
 

@@ -1,5 +1,6 @@
 using System.Numerics;
 using HideSeek.Engine.Audio;
+using HideSeek.Game.Vocabulary;
 
 namespace HideSeek.Game.Match;
 

@@ -1,3 +1,5 @@
+using HideSeek.Game.Vocabulary;
+
 namespace HideSeek.Game.Match;
 
 /// <summary>The first-time tutorials opened at the start of a level.</summary>

@@ -1,5 +1,6 @@
 using System.Numerics;
 using HideSeek.Game.Characters;
+using HideSeek.Game.Vocabulary;
 
 namespace HideSeek.Game.Match;
 

@@ -1,6 +1,7 @@
 using System.Collections;
 using HideSeek.Engine.Core;
 using HideSeek.Game.Characters;
+using HideSeek.Game.Vocabulary;
 
 namespace HideSeek.Game.Match;
 

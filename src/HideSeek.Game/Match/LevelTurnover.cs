@@ -1,4 +1,5 @@
 using HideSeek.Game.Save;
+using HideSeek.Game.Vocabulary;
 
 namespace HideSeek.Game.Match;
 

@@ -2,6 +2,7 @@ using System.Globalization;
 using HideSeek.Engine.Core;
 using HideSeek.Engine.Storage;
 using HideSeek.Game.Match;
+using HideSeek.Game.Vocabulary;
 
 namespace HideSeek.Game.Save;
 

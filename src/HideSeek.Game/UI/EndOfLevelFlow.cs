@@ -4,6 +4,7 @@ using HideSeek.Game.Audio;
 using HideSeek.Game.Characters;
 using HideSeek.Game.Match;
 using HideSeek.Game.Save;
+using HideSeek.Game.Vocabulary;
 
 namespace HideSeek.Game.UI;
 

@@ -9,6 +9,7 @@ using HideSeek.Game.Save;
 using HideSeek.Game.UI.FreeSkin;
 using HideSeek.Game.UI.Shop;
 using Image = HideSeek.Engine.UI.Image;
+using HideSeek.Game.Vocabulary;
 
 namespace HideSeek.Game.UI;
 

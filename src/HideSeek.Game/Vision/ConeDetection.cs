@@ -2,6 +2,7 @@ using System.Numerics;
 using HideSeek.Engine.Physics;
 using HideSeek.Game.Characters;
 using HideSeek.Game.Match;
+using HideSeek.Game.Vocabulary;
 
 namespace HideSeek.Game.Vision;
 

@@ -1,5 +1,6 @@
 using System.Text.Json.Nodes;
 using HideSeek.Game.Content;
+using HideSeek.Game.Vocabulary;
 
 namespace HideSeek.Game.Tests.Content;
 

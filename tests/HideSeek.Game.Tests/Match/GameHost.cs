@@ -12,6 +12,7 @@ using HideSeek.Game.Audio;
 using HideSeek.Game.UI;
 using HideSeek.Engine.UI;
 using HideSeek.Game.UI.Tutorials;
+using HideSeek.Game.Vocabulary;
 
 namespace HideSeek.Game.Tests.Match;
 

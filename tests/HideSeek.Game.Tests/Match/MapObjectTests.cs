@@ -3,6 +3,7 @@ using HideSeek.Engine.Animation;
 using HideSeek.Game.Content.Maps;
 using HideSeek.Game.Match;
 using HideSeek.Game.Match.Maps;
+using HideSeek.Game.Vocabulary;
 
 namespace HideSeek.Game.Tests.Match;
 

@@ -4,6 +4,7 @@ using HideSeek.Game.Save;
 using HideSeek.Game.Tests.Match;
 using HideSeek.Engine.UI;
 using HideSeek.Game.UI;
+using HideSeek.Game.Vocabulary;
 
 namespace HideSeek.Game.Tests.UI;
 

@@ -8,6 +8,7 @@ using HideSeek.Game.Match;
 using HideSeek.Game.Tests.Match;
 using HideSeek.Game.UI;
 using Xunit.Abstractions;
+using HideSeek.Game.Vocabulary;
 
 namespace HideSeek.Game.Tests.UI;
 

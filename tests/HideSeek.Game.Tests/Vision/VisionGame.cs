@@ -3,6 +3,7 @@ using HideSeek.Engine.Core;
 using HideSeek.Game.Characters;
 using HideSeek.Game.Match;
 using HideSeek.Game.Vision;
+using HideSeek.Game.Vocabulary;
 
 namespace HideSeek.Game.Tests.Vision;
 

@@ -2,6 +2,7 @@ using System.Globalization;
 using HideSeek.Engine.Rendering;
 using HideSeek.Game.Match;
 using HideSeek.Game.Match.Maps;
+using HideSeek.Game.Vocabulary;
 
 namespace HideSeek.Game.Content.Maps;
 

@@ -5,6 +5,7 @@ using HideSeek.Engine.Navigation;
 using HideSeek.Game.Characters;
 using HideSeek.Game.Match;
 using HideSeek.Game.Match.Maps;
+using HideSeek.Game.Vocabulary;
 
 namespace HideSeek.Game.Content.Maps;
 

@@ -5,6 +5,7 @@ using HideSeek.Engine.Physics;
 using HideSeek.Engine.Rendering;
 using HideSeek.Game.Content.Maps;
 using static HideSeek.Game.Match.Maps.MapBuildContext;
+using HideSeek.Game.Vocabulary;
 
 namespace HideSeek.Game.Match.Maps;
 

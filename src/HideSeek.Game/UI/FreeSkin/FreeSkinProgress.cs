@@ -5,6 +5,7 @@ using HideSeek.Game.Characters;
 using HideSeek.Game.Match;
 using HideSeek.Game.Save;
 using Image = HideSeek.Engine.UI.Image;
+using HideSeek.Game.Vocabulary;
 
 namespace HideSeek.Game.UI.FreeSkin;
 

@@ -8,6 +8,7 @@ using HideSeek.Game.UI.Screens;
 using HideSeek.Game.UI.Shop;
 using HideSeek.Game.UI.Widgets;
 using Image = HideSeek.Engine.UI.Image;
+using HideSeek.Game.Vocabulary;
 
 namespace HideSeek.Game.UI.FreeSkin;
 

@@ -6,6 +6,7 @@ using HideSeek.Game.Characters;
 using HideSeek.Game.Match;
 using HideSeek.Game.UI.Screens;
 using Image = HideSeek.Engine.UI.Image;
+using HideSeek.Game.Vocabulary;
 
 namespace HideSeek.Game.UI.Shop;
 

@@ -7,6 +7,7 @@ using HideSeek.Game.Content;
 using HideSeek.Game.Match;
 using HideSeek.Game.Save;
 using HideSeek.Game.UI.Screens;
+using HideSeek.Game.Vocabulary;
 
 namespace HideSeek.Game.UI.Shop;
 

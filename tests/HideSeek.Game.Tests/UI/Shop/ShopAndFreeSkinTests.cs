@@ -3,6 +3,7 @@ using HideSeek.Game.Tests.Match;
 using HideSeek.Game.Tests.UI.FreeSkin;
 using HideSeek.Game.UI.FreeSkin;
 using HideSeek.Game.UI.Shop;
+using HideSeek.Game.Vocabulary;
 
 namespace HideSeek.Game.Tests.UI.Shop;
 
