@@ -7,6 +7,7 @@ using HideSeek.Game.Content;
 using HideSeek.Game.Match;
 using HideSeek.Game.UI;
 using HideSeek.Game.Vocabulary;
+using HideSeek.Game.Content.Reading;
 
 namespace HideSeek.Bench;
 

@@ -10,6 +10,7 @@ using HideSeek.Game.Content.Maps;
 using HideSeek.Game.Match;
 using HideSeek.Game.Match.Maps;
 using HideSeek.Game.Vocabulary;
+using HideSeek.Game.Content.Reading;
 
 namespace HideSeek.Bench;
 

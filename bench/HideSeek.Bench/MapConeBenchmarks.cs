@@ -11,6 +11,8 @@ using HideSeek.Game.Characters;
 using HideSeek.Game.Content;
 using HideSeek.Game.Match;
 using HideSeek.Game.Vision;
+using HideSeek.Game.Content.Reading;
+using HideSeek.Game.Vocabulary;
 
 namespace HideSeek.Bench;
 

@@ -2,6 +2,7 @@ using System.Diagnostics;
 using HideSeek.Engine.Storage;
 using HideSeek.Game.Content;
 using HideSeek.Game.RandomPlay;
+using HideSeek.Game.Content.Reading;
 
 namespace HideSeek.Bench;
 

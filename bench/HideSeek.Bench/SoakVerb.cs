@@ -8,6 +8,7 @@ using HideSeek.Game.App;
 using HideSeek.Game.Content;
 using HideSeek.Game.Match;
 using HideSeek.Game.Vocabulary;
+using HideSeek.Game.Content.Reading;
 
 namespace HideSeek.Bench;
 

@@ -5,6 +5,7 @@ using HideSeek.Game.Characters;
 using HideSeek.Game.Content;
 using HideSeek.Game.Match;
 using HideSeek.Game.Match.Maps;
+using HideSeek.Game.Content.Reading;
 
 namespace HideSeek.Bench;
 

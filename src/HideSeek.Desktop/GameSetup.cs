@@ -10,6 +10,7 @@ using HideSeek.Platform.Cloud;
 using HideSeek.Platform.Files;
 using HideSeek.Platform.RemoteConfig;
 using HideSeek.Platform.Timing;
+using HideSeek.Game.Content.Reading;
 
 namespace HideSeek.Desktop;
 

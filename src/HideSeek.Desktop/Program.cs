@@ -3,6 +3,7 @@ using HideSeek.Desktop.Replay;
 using HideSeek.Desktop.Settings;
 using HideSeek.Engine.Core;
 using HideSeek.Game.Content;
+using HideSeek.Game.Content.Reading;
 
 namespace HideSeek.Desktop;
 

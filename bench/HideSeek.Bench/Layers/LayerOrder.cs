@@ -26,17 +26,24 @@ public sealed class LayerOrder(params string[][] layers)
     public static readonly LayerOrder None = new();
 
     public static readonly LayerOrder Game = new(
-        ["Common"],
+        ["Common", "Content.Reading"],
         ["Vocabulary"],
-        ["Content"],
-        ["Config", "Save", "Analytics", "Audio", "Ads"],
-        ["Content.Maps", "Match.Maps"],
+        ["Config", "Save"],
+        ["Analytics"],
+        ["Ads"],
+        ["Audio"],
+        ["Content.Maps"],
         ["Vision"],
         ["Characters"],
         ["Match"],
+        ["Match.Maps"],
         ["UI.Widgets"],
-        ["UI.Tutorials", "UI.Shop", "UI.FreeSkin", "UI.Screens"],
+        ["UI.Tutorials"],
         ["UI"],
-        ["RandomPlay"],
-        ["App"]);
+        ["UI.Screens"],
+        ["UI.Shop"],
+        ["UI.FreeSkin"],
+        ["Content"],
+        ["App"],
+        ["RandomPlay"]);
 }

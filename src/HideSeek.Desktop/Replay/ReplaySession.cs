@@ -7,6 +7,7 @@ using HideSeek.Engine.Core;
 using HideSeek.Engine.Device;
 using HideSeek.Engine.Storage;
 using HideSeek.Game.Content;
+using HideSeek.Game.Content.Reading;
 
 namespace HideSeek.Desktop.Replay;
 

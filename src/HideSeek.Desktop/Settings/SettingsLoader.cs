@@ -4,6 +4,7 @@ using System.Text.Json;
 using HideSeek.Engine.Storage;
 using HideSeek.Game.Save;
 using Microsoft.Extensions.Configuration;
+using HideSeek.Game.Content.Reading;
 
 namespace HideSeek.Desktop.Settings;
 

@@ -16,6 +16,7 @@ using HideSeek.Game.UI.Shop;
 using HideSeek.Game.UI.Widgets;
 using HideSeek.Game.UI.Tutorials;
 using HideSeek.Game.Vision;
+using HideSeek.Game.Vocabulary;
 
 namespace HideSeek.Game.App;
 

@@ -2,6 +2,7 @@ using System.Text.Json.Serialization;
 using HideSeek.Game.Match;
 using HideSeek.Game.UI.Tutorials;
 using HideSeek.Game.Vocabulary;
+using HideSeek.Game.Content.Reading;
 
 namespace HideSeek.Game.Content;
 

@@ -3,6 +3,7 @@ using HideSeek.Game.Characters;
 using HideSeek.Game.Match;
 using HideSeek.Game.UI.Tutorials;
 using HideSeek.Game.Vocabulary;
+using HideSeek.Game.Content.Reading;
 
 namespace HideSeek.Game.Content;
 

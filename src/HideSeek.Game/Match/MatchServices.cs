@@ -1,4 +1,6 @@
 using HideSeek.Game.Ads;
+using HideSeek.Game.Audio;
+using HideSeek.Game.Analytics;
 
 namespace HideSeek.Game.Match;
 

@@ -2,6 +2,7 @@ using HideSeek.Engine.Rendering;
 using HideSeek.Game.Content;
 using HideSeek.Game.Match;
 using HideSeek.Game.Vocabulary;
+using HideSeek.Game.Content.Reading;
 
 namespace HideSeek.Game.Vision;
 

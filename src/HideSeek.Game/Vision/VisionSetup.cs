@@ -4,6 +4,7 @@ using HideSeek.Engine.Rendering;
 using HideSeek.Engine.UI;
 using HideSeek.Game.Characters;
 using HideSeek.Game.Content;
+using HideSeek.Game.Vocabulary;
 
 namespace HideSeek.Game.Vision;
 

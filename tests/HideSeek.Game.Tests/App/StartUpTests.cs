@@ -12,6 +12,7 @@ using HideSeek.Game.Tests.Match;
 using HideSeek.Platform.Attribution;
 using HideSeek.Platform.Cloud;
 using Catalogue = HideSeek.Game.Analytics.Analytics;
+using HideSeek.Game.Content.Reading;
 
 namespace HideSeek.Game.Tests.App;
 

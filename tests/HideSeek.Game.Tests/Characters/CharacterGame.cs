@@ -12,6 +12,7 @@ using HideSeek.Game.Match;
 using HideSeek.Game.Save;
 using HideSeek.Game.Tests.Match;
 using HideSeek.Game.Vocabulary;
+using HideSeek.Game.Content.Reading;
 
 namespace HideSeek.Game.Tests.Characters;
 

@@ -29,7 +29,7 @@ public static class SkillGame
     public static Skill PickUp(this CharacterGame g, TypeSkill skill, Vector3 at)
     {
         var go = g.host.scene.CreateGameObject("Skill");
-        go.layer = g.host.scene.physics.layers.NameToLayer(Game.Content.LayerData.Trigger);
+        go.layer = g.host.scene.physics.layers.NameToLayer(Game.Vocabulary.LayerData.Trigger);
         go.transform.position = at;
         go.AddComponent<SphereCollider>().isTrigger = true;
         go.GetComponent<SphereCollider>()!.radius = 0.8f;

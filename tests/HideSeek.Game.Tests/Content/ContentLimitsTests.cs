@@ -1,6 +1,7 @@
 using System.Text.Json.Nodes;
 using HideSeek.Game.Content;
 using HideSeek.Game.Vocabulary;
+using HideSeek.Game.Content.Reading;
 
 namespace HideSeek.Game.Tests.Content;
 

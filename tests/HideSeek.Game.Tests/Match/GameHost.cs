@@ -13,6 +13,7 @@ using HideSeek.Game.UI;
 using HideSeek.Engine.UI;
 using HideSeek.Game.UI.Tutorials;
 using HideSeek.Game.Vocabulary;
+using HideSeek.Game.Content.Reading;
 
 namespace HideSeek.Game.Tests.Match;
 

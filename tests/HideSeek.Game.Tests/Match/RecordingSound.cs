@@ -1,4 +1,5 @@
 using HideSeek.Game.Match;
+using HideSeek.Game.Analytics;
 
 namespace HideSeek.Game.Tests.Match;
 

@@ -3,6 +3,7 @@ using HideSeek.Engine.Rendering;
 using HideSeek.Game.Match;
 using HideSeek.Game.Match.Maps;
 using HideSeek.Game.Vocabulary;
+using HideSeek.Game.Content.Reading;
 
 namespace HideSeek.Game.Content.Maps;
 

@@ -6,6 +6,7 @@ using HideSeek.Game.Characters;
 using HideSeek.Game.Match;
 using HideSeek.Game.Match.Maps;
 using HideSeek.Game.Vocabulary;
+using HideSeek.Game.Content.Reading;
 
 namespace HideSeek.Game.Content.Maps;
 

@@ -7,6 +7,7 @@ using HideSeek.Engine.Rendering;
 using HideSeek.Game.Characters;
 using HideSeek.Game.Content;
 using HideSeek.Game.Content.Maps;
+using HideSeek.Game.Vocabulary;
 
 namespace HideSeek.Game.Match.Maps;
 

@@ -6,6 +6,7 @@ using HideSeek.Engine.Physics;
 using HideSeek.Game.Characters;
 using HideSeek.Game.Content;
 using HideSeek.Game.Content.Maps;
+using HideSeek.Game.Vocabulary;
 
 namespace HideSeek.Game.Match.Maps;
 

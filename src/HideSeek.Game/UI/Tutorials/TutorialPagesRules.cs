@@ -2,6 +2,7 @@ using System.Globalization;
 using HideSeek.Engine.Rendering;
 using HideSeek.Engine.UI;
 using HideSeek.Game.Content;
+using HideSeek.Game.Content.Reading;
 
 namespace HideSeek.Game.UI.Tutorials;
 

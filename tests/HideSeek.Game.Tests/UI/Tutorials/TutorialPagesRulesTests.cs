@@ -2,6 +2,7 @@ using System.Text.Json.Nodes;
 using HideSeek.Game.Content;
 using HideSeek.Game.Tests.Content;
 using HideSeek.Game.UI.Tutorials;
+using HideSeek.Game.Content.Reading;
 
 namespace HideSeek.Game.Tests.UI.Tutorials;
 

@@ -1,6 +1,6 @@
 using HideSeek.Engine.Core;
 
-namespace HideSeek.Game.Content;
+namespace HideSeek.Game.Vocabulary;
 
 /// <summary>
 /// The templates the game builds, by kind and content name. One content name can stand for several

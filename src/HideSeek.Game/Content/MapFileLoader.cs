@@ -1,7 +1,9 @@
 using HideSeek.Game.Match;
 using HideSeek.Game.Vocabulary;
+using HideSeek.Game.Content.Maps;
+using HideSeek.Game.Content.Reading;
 
-namespace HideSeek.Game.Content.Maps;
+namespace HideSeek.Game.Content;
 
 /// <summary>Reads the map file of every map template (maps/NAME.json) and checks its format, its content rules and its playability.</summary>
 public static class MapFileLoader

@@ -1,4 +1,4 @@
-namespace HideSeek.Game.Content;
+namespace HideSeek.Game.Vocabulary;
 
 /// <summary>One named physics layer.</summary>
 public sealed class PhysicsLayer

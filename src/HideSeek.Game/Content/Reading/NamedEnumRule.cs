@@ -1,6 +1,6 @@
 using System.Text.Json;
 
-namespace HideSeek.Game.Content;
+namespace HideSeek.Game.Content.Reading;
 
 /// <summary>The rule of an enumeration written in content: its exact name, nothing else.</summary>
 internal static class NamedEnumRule

@@ -1,4 +1,4 @@
-namespace HideSeek.Game.Content;
+namespace HideSeek.Game.Content.Reading;
 
 /// <summary>
 /// Finds the content folder: the one given, else the "content" folder next to the program (where the

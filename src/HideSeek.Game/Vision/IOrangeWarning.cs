@@ -1,4 +1,4 @@
-namespace HideSeek.Game.Match;
+namespace HideSeek.Game.Vision;
 
 /// <summary>The screen-edge warning of the orange seeker.</summary>
 public interface IOrangeWarning

@@ -1,7 +1,7 @@
 using System.Text.Json;
 using System.Text.Json.Serialization.Metadata;
 
-namespace HideSeek.Game.Content;
+namespace HideSeek.Game.Content.Reading;
 
 /// <summary>Reads one content file into its record, reporting (never throwing) what is wrong with it.</summary>
 public static class ContentJson

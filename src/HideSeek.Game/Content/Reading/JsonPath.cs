@@ -1,7 +1,7 @@
 using System.Globalization;
 using System.Text.Json;
 
-namespace HideSeek.Game.Content;
+namespace HideSeek.Game.Content.Reading;
 
 /// <summary>The JSON paths the reader reports ("$.a.b[2]", "$['odd name']"), split and followed.</summary>
 internal static class JsonPath

@@ -1,4 +1,4 @@
-namespace HideSeek.Game.Match;
+namespace HideSeek.Game.Analytics;
 
 /// <summary>The level events the match logs.</summary>
 public interface IMatchAnalytics

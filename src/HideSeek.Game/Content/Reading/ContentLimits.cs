@@ -1,4 +1,4 @@
-namespace HideSeek.Game.Content;
+namespace HideSeek.Game.Content.Reading;
 
 /// <summary>
 /// The upper bounds of content, in one table. Each sits far above what the shipped content uses (the

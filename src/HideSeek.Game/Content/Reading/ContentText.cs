@@ -1,6 +1,6 @@
 using HideSeek.Engine.Storage;
 
-namespace HideSeek.Game.Content;
+namespace HideSeek.Game.Content.Reading;
 
 /// <summary>
 /// Reads the text of one content file, reporting (never throwing) when it is missing, unreadable or larger

@@ -1,4 +1,4 @@
-namespace HideSeek.Game.Content;
+namespace HideSeek.Game.Vocabulary;
 
 /// <summary>The physics layer names by number (content/layers.json), and masks built from them.</summary>
 public sealed class LayerData

@@ -1,6 +1,6 @@
 using System.Globalization;
 
-namespace HideSeek.Game.Content;
+namespace HideSeek.Game.Content.Reading;
 
 /// <summary>
 /// A place in a content file (file + JSON path) that rules are checked at. Each check reports a problem

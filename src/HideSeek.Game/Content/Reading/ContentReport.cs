@@ -1,4 +1,4 @@
-namespace HideSeek.Game.Content;
+namespace HideSeek.Game.Content.Reading;
 
 /// <summary>
 /// Collects the problems of a content check, so that one run reports all of them: every reader and rule

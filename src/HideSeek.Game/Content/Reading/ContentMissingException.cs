@@ -1,4 +1,4 @@
-namespace HideSeek.Game.Content;
+namespace HideSeek.Game.Content.Reading;
 
 /// <summary>No content folder where one was looked for: the message says where, and what to do.</summary>
 public sealed class ContentMissingException : Exception

@@ -2,7 +2,7 @@ using System.Numerics;
 using HideSeek.Engine.Audio;
 using HideSeek.Game.Vocabulary;
 
-namespace HideSeek.Game.Match;
+namespace HideSeek.Game.Audio;
 
 /// <summary>The sounds the match plays; the sound manager owns the clips and sources.</summary>
 public interface IMatchSound

@@ -2,7 +2,7 @@ using System.Globalization;
 using System.Text.Json;
 using System.Text.Json.Serialization.Metadata;
 
-namespace HideSeek.Game.Content;
+namespace HideSeek.Game.Content.Reading;
 
 /// <summary>
 /// Checks a parsed document against the shape of its record before it is read, so that every wrong type,

@@ -1,4 +1,4 @@
-namespace HideSeek.Game.Content;
+namespace HideSeek.Game.Content.Reading;
 
 /// <summary>Content that cannot be used; the message lists every problem, one per line.</summary>
 public sealed class ContentException : Exception

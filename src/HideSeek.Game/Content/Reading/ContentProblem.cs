@@ -1,4 +1,4 @@
-namespace HideSeek.Game.Content;
+namespace HideSeek.Game.Content.Reading;
 
 /// <summary>One broken content rule: which file, where in it (a JSON path or a line), and what is wrong.</summary>
 public sealed record ContentProblem(string file, string path, string rule)

@@ -1,4 +1,4 @@
-namespace HideSeek.Game.Match;
+namespace HideSeek.Game.Vision;
 
 /// <summary>The scene light's view-cone caster.</summary>
 public interface ILightCaster
