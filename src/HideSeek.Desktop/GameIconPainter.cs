@@ -5,6 +5,7 @@ using Raylib_cs;
 using static HideSeek.Desktop.UiSpritePainter;
 using EngineColor = HideSeek.Engine.Rendering.Color;
 using RlColor = Raylib_cs.Color;
+using HideSeek.Game.UI.Widgets;
 
 namespace HideSeek.Desktop;
 

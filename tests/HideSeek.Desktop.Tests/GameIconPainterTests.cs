@@ -1,4 +1,5 @@
 using HideSeek.Game.UI;
+using HideSeek.Game.UI.Widgets;
 
 namespace HideSeek.Desktop.Tests;
 

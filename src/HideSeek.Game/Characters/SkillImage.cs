@@ -3,6 +3,7 @@ using HideSeek.Engine.Rendering;
 using HideSeek.Game.Match;
 using HideSeek.Game.UI;
 using HideSeek.Game.Vocabulary;
+using HideSeek.Game.UI.Widgets;
 
 namespace HideSeek.Game.Characters;
 

@@ -3,6 +3,7 @@ using HideSeek.Engine.Core;
 using HideSeek.Engine.Rendering;
 using HideSeek.Engine.UI;
 using Image = HideSeek.Engine.UI.Image;
+using HideSeek.Game.UI.Widgets;
 
 namespace HideSeek.Game.UI.Screens;
 

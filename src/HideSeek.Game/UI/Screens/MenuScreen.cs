@@ -4,6 +4,7 @@ using HideSeek.Engine.Rendering;
 using HideSeek.Engine.UI;
 using HideSeek.Game.Match;
 using Image = HideSeek.Engine.UI.Image;
+using HideSeek.Game.UI.Widgets;
 
 namespace HideSeek.Game.UI.Screens;
 

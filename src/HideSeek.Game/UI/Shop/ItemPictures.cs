@@ -7,6 +7,7 @@ using HideSeek.Game.Match;
 using HideSeek.Game.UI.Screens;
 using Image = HideSeek.Engine.UI.Image;
 using HideSeek.Game.Vocabulary;
+using HideSeek.Game.UI.Widgets;
 
 namespace HideSeek.Game.UI.Shop;
 

@@ -8,6 +8,7 @@ using HideSeek.Game.Match;
 using HideSeek.Game.Save;
 using HideSeek.Game.UI.Screens;
 using HideSeek.Game.Vocabulary;
+using HideSeek.Game.UI.Widgets;
 
 namespace HideSeek.Game.UI.Shop;
 

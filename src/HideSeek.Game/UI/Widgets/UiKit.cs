@@ -5,7 +5,7 @@ using HideSeek.Engine.Rendering;
 using HideSeek.Engine.UI;
 using Image = HideSeek.Engine.UI.Image;
 
-namespace HideSeek.Game.UI.Screens;
+namespace HideSeek.Game.UI.Widgets;
 
 /// <summary>The few shapes every screen is made of: plates, labels, icons and buttons, in one palette.</summary>
 public static class UiKit

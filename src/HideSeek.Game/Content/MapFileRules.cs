@@ -3,9 +3,10 @@ using HideSeek.Engine.Rendering;
 using HideSeek.Game.Match;
 using HideSeek.Game.Match.Maps;
 using HideSeek.Game.Vocabulary;
+using HideSeek.Game.Content.Maps;
 using HideSeek.Game.Content.Reading;
 
-namespace HideSeek.Game.Content.Maps;
+namespace HideSeek.Game.Content;
 
 /// <summary>
 /// The rules a map file keeps before it is built: a sane floor and theme, known kinds with the members

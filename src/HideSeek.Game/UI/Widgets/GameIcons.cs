@@ -1,4 +1,4 @@
-namespace HideSeek.Game.UI;
+namespace HideSeek.Game.UI.Widgets;
 
 /// <summary>
 /// The game's icon set: sprite names its images use besides the engine's plain shapes. The game registers

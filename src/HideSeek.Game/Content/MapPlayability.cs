@@ -6,9 +6,10 @@ using HideSeek.Game.Characters;
 using HideSeek.Game.Match;
 using HideSeek.Game.Match.Maps;
 using HideSeek.Game.Vocabulary;
+using HideSeek.Game.Content.Maps;
 using HideSeek.Game.Content.Reading;
 
-namespace HideSeek.Game.Content.Maps;
+namespace HideSeek.Game.Content;
 
 /// <summary>
 /// Builds a map in a scratch scene, as the game will, and walks its navigation grid: hiders must reach every
