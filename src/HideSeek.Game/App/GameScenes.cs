@@ -121,6 +121,7 @@ public static class GameScenes
         var sound = scene.CreateGameObject("SoundManager").AddComponent<SoundManager>();
         sound.Setup(setup.sounds);
         var ui = scene.CreateGameObject("UI").AddComponent<UIManager>();
+        sound.soundSwitch = ui.IsSoundOn;
         GameScreens.Build(ui, ui.gameObject, content.mapData.listMaps.Select(m => m.name).ToList());
         // The HUD's stick steers the human; its hide button calls the human's HideUnderBox.
         ((MainPlayer)roster[0])._fixedJoystick = ui.joyStick;

@@ -30,8 +30,8 @@ public interface IMatchSound
     void PlayGoldSound(Vector3 position);
     /// <summary>The balloon clip at a popped balloon.</summary>
     void PlayBalloonSound(Vector3 position);
-    /// <summary>The hide-under-box clip, when sound is on.</summary>
-    void PlayHideUnderBoxSound();
+    /// <summary>The hide-under-box clip at <paramref name="at"/> (the human), when sound is on.</summary>
+    void PlayHideUnderBoxSound(Vector3 at);
     /// <summary>The orange seeker's wake-up warning, at volume 0.5.</summary>
     void PlayOrangeWarningSound();
     /// <summary>The door clip at a world position, when sound is on.</summary>

@@ -171,7 +171,7 @@ public sealed class MainPlayer : Player
         if (gc._gameState != GameState.Playing || !_isFree || _role != Role.Hide || !isNotHiding) return;
         if (!_isHideUnderBox)
         {
-            gc.services.sound.PlayHideUnderBoxSound();
+            gc.services.sound.PlayHideUnderBoxSound(transform.position);
             isNotHiding = false;
             _boxClosed?.SetActive(false);
             AnimState = AnimationIndex.Hide;

@@ -12,9 +12,6 @@ public sealed class LayerOrderTests
     /// <summary>Folder pairs that still point up the order, each to be cut.</summary>
     private static readonly HashSet<(string from, string to)> StillUpward =
     [
-        ("Audio", "Characters"),
-        ("Audio", "Match"),
-        ("Audio", "UI"),
         ("Characters", "Match"),
         ("Match", "Match.Maps"),
         ("UI", "UI.FreeSkin"),
