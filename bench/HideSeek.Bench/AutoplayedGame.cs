@@ -8,6 +8,7 @@ using HideSeek.Game.Match;
 using HideSeek.Game.UI;
 using HideSeek.Game.Vocabulary;
 using HideSeek.Game.Content.Reading;
+using HideSeek.Game.App.Autoplay;
 
 namespace HideSeek.Bench;
 

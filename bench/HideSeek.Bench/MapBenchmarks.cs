@@ -11,6 +11,7 @@ using HideSeek.Game.Match;
 using HideSeek.Game.Match.Maps;
 using HideSeek.Game.Vocabulary;
 using HideSeek.Game.Content.Reading;
+using HideSeek.Game.Characters.Models;
 
 namespace HideSeek.Bench;
 

@@ -9,6 +9,7 @@ using HideSeek.Game.Content;
 using HideSeek.Game.Match;
 using HideSeek.Game.Vocabulary;
 using HideSeek.Game.Content.Reading;
+using HideSeek.Game.App.Autoplay;
 
 namespace HideSeek.Bench;
 

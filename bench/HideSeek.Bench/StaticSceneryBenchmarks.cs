@@ -6,6 +6,7 @@ using HideSeek.Game.Content;
 using HideSeek.Game.Match;
 using HideSeek.Game.Match.Maps;
 using HideSeek.Game.Content.Reading;
+using HideSeek.Game.Characters.Models;
 
 namespace HideSeek.Bench;
 

@@ -11,6 +11,7 @@ using HideSeek.Platform.Files;
 using HideSeek.Platform.RemoteConfig;
 using HideSeek.Platform.Timing;
 using HideSeek.Game.Content.Reading;
+using HideSeek.Game.App.Autoplay;
 
 namespace HideSeek.Desktop;
 

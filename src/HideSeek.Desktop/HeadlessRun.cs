@@ -7,6 +7,7 @@ using HideSeek.Game.App;
 using HideSeek.Game.Content;
 using HideSeek.Game.Match;
 using HideSeek.Game.Vocabulary;
+using HideSeek.Game.App.Autoplay;
 
 namespace HideSeek.Desktop;
 

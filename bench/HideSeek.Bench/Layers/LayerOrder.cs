@@ -34,6 +34,7 @@ public sealed class LayerOrder(params string[][] layers)
         ["Audio"],
         ["Content.Maps"],
         ["Vision"],
+        ["Characters.Models", "Characters.Effects"],
         ["Characters"],
         ["Match"],
         ["Match.Maps"],
@@ -45,5 +46,6 @@ public sealed class LayerOrder(params string[][] layers)
         ["UI.FreeSkin"],
         ["Content"],
         ["App"],
+        ["App.Autoplay"],
         ["RandomPlay"]);
 }

@@ -2,6 +2,7 @@ using System.Globalization;
 using HideSeek.Game.Match;
 using ScottPlot;
 using HideSeek.Game.Vocabulary;
+using HideSeek.Game.App.Autoplay;
 
 namespace HideSeek.Desktop.Balance;
 

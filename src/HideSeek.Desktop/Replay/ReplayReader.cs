@@ -2,6 +2,7 @@ using System.Numerics;
 using System.Text;
 using HideSeek.Engine.Storage;
 using HideSeek.Game.Vocabulary;
+using HideSeek.Game.App.Autoplay;
 
 namespace HideSeek.Desktop.Replay;
 
@@ -77,7 +78,7 @@ internal static class ReplayReader
         if (boss != "" && !Enum.GetNames<HideSeek.Game.Vocabulary.TypeBossPerMap>().Contains(boss))
             throw new ReplayFormatException($"{name}: the header's boss '{Shown(boss)}' is not a boss colour");
         string showcase = Text(r, name, "the showcase");
-        if (showcase != "" && !HideSeek.Game.App.SkillShowcase.names.Contains(showcase))
+        if (showcase != "" && !HideSeek.Game.App.Autoplay.SkillShowcase.names.Contains(showcase))
             throw new ReplayFormatException($"{name}: the header's showcase '{Shown(showcase)}' is not one this build has");
         int tutorial = r.ReadInt32();
         if (tutorial < ReplayFormat.None) throw new ReplayFormatException($"{name}: the header's tutorial page {tutorial} is not a page");

@@ -17,6 +17,7 @@ using HideSeek.Game.UI.Widgets;
 using HideSeek.Game.UI.Tutorials;
 using HideSeek.Game.Vision;
 using HideSeek.Game.Vocabulary;
+using HideSeek.Game.Characters.Models;
 
 namespace HideSeek.Game.App;
 

@@ -8,6 +8,8 @@ using HideSeek.Engine.Rendering.Particles;
 using HideSeek.Game.Match;
 using HideSeek.Game.Vision;
 using HideSeek.Game.Vocabulary;
+using HideSeek.Game.Characters.Models;
+using HideSeek.Game.Characters.Effects;
 
 namespace HideSeek.Game.Characters;
 

@@ -3,6 +3,7 @@ using HideSeek.Engine.Core;
 using HideSeek.Engine.Rendering;
 using HideSeek.Game.Match;
 using HideSeek.Game.Vocabulary;
+using HideSeek.Game.Characters.Effects;
 
 namespace HideSeek.Game.Characters;
 

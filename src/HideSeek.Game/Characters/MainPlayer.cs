@@ -5,6 +5,7 @@ using HideSeek.Engine.Rendering;
 using HideSeek.Engine.UI;
 using HideSeek.Game.Match;
 using HideSeek.Game.Vocabulary;
+using HideSeek.Game.Characters.Effects;
 
 namespace HideSeek.Game.Characters;
 

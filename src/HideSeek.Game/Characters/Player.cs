@@ -9,6 +9,7 @@ using HideSeek.Game.Content;
 using HideSeek.Game.Match;
 using HideSeek.Game.Vision;
 using HideSeek.Game.Vocabulary;
+using HideSeek.Game.Characters.Effects;
 
 namespace HideSeek.Game.Characters;
 

@@ -2,6 +2,7 @@ using HideSeek.Engine.Animation;
 using HideSeek.Game.Content;
 using HideSeek.Game.Match;
 using HideSeek.Game.Vocabulary;
+using HideSeek.Game.Characters.Effects;
 
 namespace HideSeek.Game.Characters;
 

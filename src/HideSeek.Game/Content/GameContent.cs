@@ -3,6 +3,7 @@ using HideSeek.Game.Match;
 using HideSeek.Game.UI.Tutorials;
 using HideSeek.Game.Vision;
 using HideSeek.Game.Vocabulary;
+using HideSeek.Game.Characters.Models;
 
 namespace HideSeek.Game.Content;
 

@@ -8,6 +8,7 @@ using HideSeek.Game.Match.Maps;
 using HideSeek.Game.Vocabulary;
 using HideSeek.Game.Content.Maps;
 using HideSeek.Game.Content.Reading;
+using HideSeek.Game.Characters.Models;
 
 namespace HideSeek.Game.Content;
 

@@ -6,6 +6,7 @@ using HideSeek.Game.Save;
 using HideSeek.Game.Tests.Match;
 using HideSeek.Game.Tests.UI;
 using HideSeek.Game.Vocabulary;
+using HideSeek.Game.App.Autoplay;
 
 namespace HideSeek.Game.Tests.App;
 

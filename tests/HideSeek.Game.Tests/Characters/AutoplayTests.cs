@@ -2,6 +2,7 @@ using HideSeek.Game.App;
 using HideSeek.Game.Match;
 using HideSeek.Game.Tests.Match;
 using HideSeek.Game.Vocabulary;
+using HideSeek.Game.App.Autoplay;
 
 namespace HideSeek.Game.Tests.Characters;
 

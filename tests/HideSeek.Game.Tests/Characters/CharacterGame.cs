@@ -13,6 +13,7 @@ using HideSeek.Game.Save;
 using HideSeek.Game.Tests.Match;
 using HideSeek.Game.Vocabulary;
 using HideSeek.Game.Content.Reading;
+using HideSeek.Game.App.Autoplay;
 
 namespace HideSeek.Game.Tests.Characters;
 

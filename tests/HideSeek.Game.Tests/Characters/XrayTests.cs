@@ -4,6 +4,7 @@ using HideSeek.Game.Characters;
 using HideSeek.Game.Match;
 using HideSeek.Game.Tests.Match;
 using HideSeek.Game.Vocabulary;
+using HideSeek.Game.Characters.Effects;
 
 namespace HideSeek.Game.Tests.Characters;
 

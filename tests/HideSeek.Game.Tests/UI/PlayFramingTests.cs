@@ -9,6 +9,7 @@ using HideSeek.Game.Tests.Match;
 using HideSeek.Game.UI;
 using Xunit.Abstractions;
 using HideSeek.Game.Vocabulary;
+using HideSeek.Game.App.Autoplay;
 
 namespace HideSeek.Game.Tests.UI;
 

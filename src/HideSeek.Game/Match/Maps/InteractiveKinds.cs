@@ -7,6 +7,7 @@ using HideSeek.Engine.Rendering.Particles;
 using HideSeek.Game.Characters;
 using HideSeek.Game.Content.Maps;
 using static HideSeek.Game.Match.Maps.MapBuildContext;
+using HideSeek.Game.Characters.Effects;
 
 namespace HideSeek.Game.Match.Maps;
 

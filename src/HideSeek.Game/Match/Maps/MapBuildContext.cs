@@ -8,6 +8,7 @@ using HideSeek.Game.Characters;
 using HideSeek.Game.Content;
 using HideSeek.Game.Content.Maps;
 using HideSeek.Game.Vocabulary;
+using HideSeek.Game.Characters.Models;
 
 namespace HideSeek.Game.Match.Maps;
 

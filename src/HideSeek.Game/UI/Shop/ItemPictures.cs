@@ -8,6 +8,7 @@ using HideSeek.Game.UI.Screens;
 using Image = HideSeek.Engine.UI.Image;
 using HideSeek.Game.Vocabulary;
 using HideSeek.Game.UI.Widgets;
+using HideSeek.Game.Characters.Models;
 
 namespace HideSeek.Game.UI.Shop;
 

@@ -9,6 +9,7 @@ using HideSeek.Game.Save;
 using HideSeek.Game.UI.Screens;
 using HideSeek.Game.Vocabulary;
 using HideSeek.Game.UI.Widgets;
+using HideSeek.Game.Characters.Models;
 
 namespace HideSeek.Game.UI.Shop;
 

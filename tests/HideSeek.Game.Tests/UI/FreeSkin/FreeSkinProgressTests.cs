@@ -9,6 +9,7 @@ using HideSeek.Game.UI;
 using HideSeek.Game.UI.FreeSkin;
 using HideSeek.Game.UI.Shop;
 using HideSeek.Game.Vocabulary;
+using HideSeek.Game.App.Autoplay;
 
 namespace HideSeek.Game.Tests.UI.FreeSkin;
 
@@ -227,7 +228,7 @@ public sealed class FreeSkinProgressTests
     public void The_auto_player_waits_for_the_miss_out_button_and_lets_the_skin_go()
     {
         using var host = new FreeSkinHost(steps: 4).Win();
-        host.game.host.scene.CreateGameObject("AutoStart").AddComponent<HideSeek.Game.App.AutoStart>().mode = GameMode.Hide;
+        host.game.host.scene.CreateGameObject("AutoStart").AddComponent<HideSeek.Game.App.Autoplay.AutoStart>().mode = GameMode.Hide;
         host.game.host.RunSeconds(2.5f);
         Assert.True(host.bar.claimPanel.activeSelf);
         Assert.True(host.game.host.RunUntil(() => !host.bar.claimPanel.activeSelf, 60 * 3));

@@ -1,4 +1,4 @@
-namespace HideSeek.Game.Characters;
+namespace HideSeek.Game.Characters.Models;
 
 /// <summary>How one hiding box looks: its shell and its decorations, open (over a hider) or closed (on the back).</summary>
 public sealed class BoxRecipe

@@ -1,4 +1,4 @@
-namespace HideSeek.Game.Characters;
+namespace HideSeek.Game.Characters.Models;
 
 /// <summary>The models of content/characters: every skin, boss skin and box recipe.</summary>
 public sealed class CharacterModels

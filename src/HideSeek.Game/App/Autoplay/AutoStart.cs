@@ -5,8 +5,9 @@ using HideSeek.Game.UI;
 using HideSeek.Game.UI.FreeSkin;
 using HideSeek.Game.UI.Tutorials;
 using HideSeek.Game.Vocabulary;
+using HideSeek.Game.App;
 
-namespace HideSeek.Game.App;
+namespace HideSeek.Game.App.Autoplay;
 
 /// <summary>
 /// Plays through the screens as a player would, pressing their buttons by name: the mode button on the menu,

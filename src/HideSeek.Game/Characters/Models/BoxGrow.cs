@@ -1,7 +1,7 @@
 using System.Numerics;
 using HideSeek.Engine.Core;
 
-namespace HideSeek.Game.Characters;
+namespace HideSeek.Game.Characters.Models;
 
 /// <summary>On an open box: grows back to full size on its own after a hide sets it to zero scale.</summary>
 public sealed class BoxGrow : Behaviour

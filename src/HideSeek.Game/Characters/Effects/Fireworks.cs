@@ -2,7 +2,7 @@ using System.Numerics;
 using HideSeek.Engine.Core;
 using HideSeek.Engine.Rendering.Particles;
 
-namespace HideSeek.Game.Characters;
+namespace HideSeek.Game.Characters.Effects;
 
 /// <summary>Builds the human's end-of-level fireworks: two bursts of confetti, one rising, one wide.</summary>
 internal static class Fireworks

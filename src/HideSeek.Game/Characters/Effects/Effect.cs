@@ -3,7 +3,7 @@ using HideSeek.Engine.Rendering;
 using HideSeek.Game.Match;
 using HideSeek.Game.Vocabulary;
 
-namespace HideSeek.Game.Characters;
+namespace HideSeek.Game.Characters.Effects;
 
 /// <summary>
 /// On a player skin: swaps the shader of the skin's own materials between the toon look, the invisible

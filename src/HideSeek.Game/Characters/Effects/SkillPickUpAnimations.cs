@@ -1,7 +1,7 @@
 using System.Numerics;
 using HideSeek.Engine.Animation;
 
-namespace HideSeek.Game.Characters;
+namespace HideSeek.Game.Characters.Effects;
 
 /// <summary>A skill pick-up's token and icon float up and down and turn, so the pick-up reads from afar.</summary>
 public static class SkillPickUpAnimations

@@ -1,7 +1,7 @@
 using System.Numerics;
 using HideSeek.Engine.Rendering;
 
-namespace HideSeek.Game.App;
+namespace HideSeek.Game.App.Autoplay;
 
 /// <summary>
 /// What a player can see: a point counts only when it is drawn on the screen, in front of the camera and

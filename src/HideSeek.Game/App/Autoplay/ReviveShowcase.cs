@@ -7,7 +7,7 @@ using HideSeek.Game.Match;
 using HideSeek.Game.UI;
 using HideSeek.Game.Vocabulary;
 
-namespace HideSeek.Game.App;
+namespace HideSeek.Game.App.Autoplay;
 
 /// <summary>
 /// For demos and screenshots of a revive: a moment into a Hide level the human is put in front of the first

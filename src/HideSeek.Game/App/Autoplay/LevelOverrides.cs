@@ -1,8 +1,9 @@
 using HideSeek.Engine.Core;
 using HideSeek.Game.Match;
 using HideSeek.Game.Vocabulary;
+using HideSeek.Game.App;
 
-namespace HideSeek.Game.App;
+namespace HideSeek.Game.App.Autoplay;
 
 /// <summary>
 /// Holds every level of a run to one boss colour and one map instead of each map's own boss and the map

@@ -1,6 +1,6 @@
 using System.Text.Json.Serialization;
 
-namespace HideSeek.Game.Characters;
+namespace HideSeek.Game.Characters.Models;
 
 /// <summary>The strict reader of content/characters/models.json.</summary>
 [JsonSourceGenerationOptions(

@@ -3,7 +3,7 @@ using HideSeek.Engine.Core;
 using HideSeek.Engine.Rendering.Particles;
 using HideSeek.Engine.Rendering;
 
-namespace HideSeek.Game.Characters;
+namespace HideSeek.Game.Characters.Effects;
 
 /// <summary>The burst of sparks a skill gives off as it starts, in its effect's colour; the burst removes itself after a second.</summary>
 public static class SkillBursts

@@ -1,6 +1,6 @@
 using HideSeek.Engine.Core;
 
-namespace HideSeek.Game.Characters;
+namespace HideSeek.Game.Characters.Effects;
 
 /// <summary>The skill ring's radial fill: its segments, in clockwise order, show up to <see cref="fillAmount"/> of the ring.</summary>
 public sealed class RingFill : Component

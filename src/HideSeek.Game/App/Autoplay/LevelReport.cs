@@ -2,7 +2,7 @@ using System.Globalization;
 using HideSeek.Game.Match;
 using HideSeek.Game.Vocabulary;
 
-namespace HideSeek.Game.App;
+namespace HideSeek.Game.App.Autoplay;
 
 /// <summary>How one autoplayed level ended.</summary>
 public sealed record LevelReport(int number, GameMode mode, int map, TypeBossPerMap boss, Result result, int hidersLeft, int delivered, float seconds)

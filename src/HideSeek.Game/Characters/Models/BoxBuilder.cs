@@ -2,7 +2,7 @@ using System.Numerics;
 using HideSeek.Engine.Core;
 using HideSeek.Engine.Rendering;
 
-namespace HideSeek.Game.Characters;
+namespace HideSeek.Game.Characters.Models;
 
 /// <summary>Builds box templates from recipes: the open box a hider ducks under and the closed one it carries.</summary>
 public sealed class BoxBuilder

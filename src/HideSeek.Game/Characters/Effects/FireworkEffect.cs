@@ -4,7 +4,7 @@ using HideSeek.Engine.Rendering.Particles;
 using HideSeek.Game.Match;
 using HideSeek.Game.Vocabulary;
 
-namespace HideSeek.Game.Characters;
+namespace HideSeek.Game.Characters.Effects;
 
 /// <summary>The end-of-level fireworks over the human: higher over a seeker, low over a hider.</summary>
 public sealed class FireworkEffect : Behaviour

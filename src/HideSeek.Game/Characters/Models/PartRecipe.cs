@@ -1,4 +1,4 @@
-namespace HideSeek.Game.Characters;
+namespace HideSeek.Game.Characters.Models;
 
 /// <summary>One shape of a model: which bone it hangs on, its shape, size, place, tilt and colour.</summary>
 public sealed class PartRecipe

@@ -2,7 +2,7 @@ using System.Numerics;
 using HideSeek.Engine.Core;
 using HideSeek.Engine.Rendering;
 
-namespace HideSeek.Game.Characters;
+namespace HideSeek.Game.Characters.Models;
 
 /// <summary>
 /// Makes the shapes models are built of. Meshes and materials are shared between instances by shape,

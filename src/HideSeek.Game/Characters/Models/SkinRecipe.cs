@@ -1,4 +1,4 @@
-namespace HideSeek.Game.Characters;
+namespace HideSeek.Game.Characters.Models;
 
 /// <summary>How one character or boss skin looks: body shape, colours and accessories.</summary>
 public sealed class SkinRecipe

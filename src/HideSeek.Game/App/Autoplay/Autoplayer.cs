@@ -6,8 +6,9 @@ using HideSeek.Game.Characters;
 using HideSeek.Game.Match;
 using HideSeek.Game.UI;
 using HideSeek.Game.Vocabulary;
+using HideSeek.Game.App;
 
-namespace HideSeek.Game.App;
+namespace HideSeek.Game.App.Autoplay;
 
 /// <summary>
 /// Plays the human's character as a person would, through the joystick and the hide button only: in each

@@ -3,8 +3,9 @@ using HideSeek.Engine.Core;
 using HideSeek.Game.Characters;
 using HideSeek.Game.Match;
 using HideSeek.Game.Vocabulary;
+using HideSeek.Game.App;
 
-namespace HideSeek.Game.App;
+namespace HideSeek.Game.App.Autoplay;
 
 /// <summary>
 /// For demos and screenshots of the skills: a moment after a level's play begins, the human takes the chosen
