@@ -60,7 +60,7 @@ public class MapBenchmarks
     public void ResetMapInstance()
     {
         var gc = GameController.instance;
-        gc._result = Result.Lose;
+        gc.levelState.Decide(Result.Lose);
         gc.CreateMap(gc.map_index);
     }
 }

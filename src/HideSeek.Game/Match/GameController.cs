@@ -89,10 +89,12 @@ public sealed class GameController : Behaviour
     public MapObject? prevMap;
     /// <summary>The current map instance.</summary>
     public MapObject? curMap;
+    /// <summary>The level's state, outcome and number, which change only through it.</summary>
+    public LevelState levelState { get; } = new();
     /// <summary>The level's state.</summary>
-    public GameState _gameState = GameState.RestartGame;
+    public GameState _gameState => levelState.gameState;
     /// <summary>Outcome of the current level.</summary>
-    public Result _result;
+    public Result _result => levelState.result;
     /// <summary>Outcome shown by the end screen.</summary>
     public Result _checkingRes;
     /// <summary>Which end decided the current level (<see cref="LevelEndCause.None"/> until one does).</summary>
@@ -106,7 +108,7 @@ public sealed class GameController : Behaviour
     /// <summary>The current map's quota.</summary>
     public int maxObjects;
     /// <summary>Zero-based level number.</summary>
-    public int level;
+    public int level => levelState.level;
     /// <summary>Index of the current map.</summary>
     public int map_index;
     /// <summary>Position of map_index in the rotation.</summary>
@@ -210,7 +212,7 @@ public sealed class GameController : Behaviour
 
     protected override void Start()
     {
-        level = data.Load_Level();
+        levelState.Load(data.Load_Level());
         services.analytics.LogLevelStart(level);
         map_index = data.Load_Map_Index();
 
@@ -301,7 +303,7 @@ public sealed class GameController : Behaviour
         if (followCamera != null) followCamera.follow = _listPlayers[0].transform;
         ui.BonusTime(ContinueBonusSeconds);
         ui.state = UIGameState.PlayGame;
-        _gameState = GameState.Playing;
+        levelState.Enter(GameState.Playing);
         _listPlayers[0].Skill_Invisible_AfterCaught(false);
     }
 

@@ -149,7 +149,7 @@ public sealed class MapObjectTests
         game.host.RunSeconds(GoldRescue.Lifetime + 0.2f);
         Assert.Empty(game.host.scene.FindObjectsOfType<GoldRescue>());
 
-        game.gc._result = Result.Lose;
+        game.gc.levelState.Decide(Result.Lose);
         game.gc.CreateMap(game.gc.map_index);
         Assert.False(coin.isCollected);
         Assert.True(coin.gold.activeSelf);

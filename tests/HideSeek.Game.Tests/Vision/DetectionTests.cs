@@ -141,7 +141,7 @@ public sealed class DetectionTests
         game.host.Step();
         var seen = human.FOV!._visibleTargets.ToList();
 
-        game.gc._gameState = GameState.Endgame;
+        game.gc.levelState.Enter(GameState.Endgame);
         hider.At(10f, 0f);
         game.host.Step();
         Assert.True(hider.IsFree);
