@@ -9,6 +9,7 @@ using HideSeek.Game.Ads;
 using HideSeek.Game.UI;
 using HideSeek.Game.Vocabulary;
 using HideSeek.Game.Content.Reading;
+using HideSeek.Game.Match.Services;
 
 namespace HideSeek.Bench;
 

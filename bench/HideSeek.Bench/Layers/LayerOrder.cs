@@ -34,6 +34,7 @@ public sealed class LayerOrder(params string[][] layers)
         ["Audio"],
         ["Content.Maps"],
         ["Vision"],
+        ["Match.Services"],
         ["Characters.Models", "Characters.Effects"],
         ["Characters"],
         ["Match"],

@@ -18,6 +18,7 @@ using HideSeek.Game.UI.Tutorials;
 using HideSeek.Game.Vision;
 using HideSeek.Game.Vocabulary;
 using HideSeek.Game.Characters.Models;
+using HideSeek.Game.Match.Services;
 
 namespace HideSeek.Game.App;
 
@@ -140,7 +141,7 @@ public static class GameScenes
         controller.skillDisplay = content.skillDisplay;
         controller.skillData = content.skillData;
         controller.skillEffData = content.skillEffectData;
-        controller._listMaxPlayers = roster;
+        controller.Adopt(roster);
         controller.theCamera = camera;
         controller.followCamera = follow;
         controller.theLight = light;

@@ -40,7 +40,7 @@ internal sealed class CarriedObjects
     public void Deliver()
     {
         var p = _owner;
-        gc.CountLeftObject(-p._numberOfObjectsCarry);
+        p.RaiseDelivered(p._numberOfObjectsCarry);
         p._numberOfObjectsCarry = 0;
         bool food = gc.curMap != null && gc.curMap.typeObj == TypeObject.Food;
         foreach (var obj in p._listObjectsCarry)

@@ -138,7 +138,7 @@ internal sealed class CharacterLifecycle
         p._boxClosed?.SetActive(true);
         p._skin?.SetActive(true);
 
-        gc.CountLeftHiders(-1);
+        p.RaiseCaught();
         return true;
     }
 
@@ -152,7 +152,7 @@ internal sealed class CharacterLifecycle
         p._cage?.SetActive(false);
         if (helper != p) helper.IsWarningWhenSaveOrBalloon = true;
         if (gc._mode == GameMode.Hide) p.SetFOVRendererEnabled(true);
-        gc.CountLeftHiders(+1);
+        p.RaiseFreed();
         return true;
     }
 }

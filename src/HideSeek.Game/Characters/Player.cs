@@ -139,6 +139,17 @@ public class Player : Behaviour
     private protected readonly CarriedObjects _carried;
     private readonly CharacterLifecycle _lifecycle;
 
+    /// <summary>This hider was caught.</summary>
+    public event Action? caught;
+    /// <summary>This hider was freed from its cage.</summary>
+    public event Action? freed;
+    /// <summary>This hider handed collectibles to the base, with how many.</summary>
+    public event Action<int>? delivered;
+
+    internal void RaiseCaught() => caught?.Invoke();
+    internal void RaiseFreed() => freed?.Invoke();
+    internal void RaiseDelivered(int count) => delivered?.Invoke(count);
+
     public Player()
     {
         _warnings = new WarningDisplay(this);

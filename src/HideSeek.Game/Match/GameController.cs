@@ -7,6 +7,7 @@ using HideSeek.Game.Content;
 using HideSeek.Game.Save;
 using HideSeek.Game.Vision;
 using HideSeek.Game.Vocabulary;
+using HideSeek.Game.Match.Services;
 
 namespace HideSeek.Game.Match;
 
@@ -397,6 +398,19 @@ public sealed class GameController : Behaviour
 
     /// <summary>A hider was caught (−1) or freed (+1); the last capture ends the level unless a revive stands.</summary>
     public void CountLeftHiders(int plus) => _counters.CountLeftHiders(plus);
+
+    /// <summary>Takes <paramref name="roster"/> as every character the levels may use, and counts each one's
+    /// catches, releases and deliveries.</summary>
+    public void Adopt(List<Player> roster)
+    {
+        _listMaxPlayers = roster;
+        foreach (var player in roster)
+        {
+            player.caught += () => CountLeftHiders(-1);
+            player.freed += () => CountLeftHiders(+1);
+            player.delivered += count => CountLeftObject(-count);
+        }
+    }
 
     /// <summary>Ends the level when no hider is free and no revive is on offer (a revive was turned down).</summary>
     public void EndIfAllCaught() => _counters.EndIfAllCaught();

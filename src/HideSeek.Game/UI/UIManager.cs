@@ -10,6 +10,7 @@ using HideSeek.Game.UI.FreeSkin;
 using HideSeek.Game.UI.Shop;
 using Image = HideSeek.Engine.UI.Image;
 using HideSeek.Game.Vocabulary;
+using HideSeek.Game.Match.Services;
 
 namespace HideSeek.Game.UI;
 

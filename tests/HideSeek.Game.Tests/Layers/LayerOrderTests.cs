@@ -13,7 +13,6 @@ public sealed class LayerOrderTests
     private static readonly HashSet<(string from, string to)> StillUpward =
     [
         ("Characters", "Match"),
-        ("Match", "Match.Maps"),
         ("UI", "UI.FreeSkin"),
         ("UI", "UI.Shop"),
         ("Vision", "Characters"),

@@ -1,5 +1,6 @@
 using HideSeek.Game.Match;
 using HideSeek.Game.Vocabulary;
+using HideSeek.Game.Match.Services;
 
 namespace HideSeek.Game.UI.Tutorials;
 

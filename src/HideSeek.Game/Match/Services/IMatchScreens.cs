@@ -1,7 +1,7 @@
 using HideSeek.Engine.Core;
 using HideSeek.Game.Vocabulary;
 
-namespace HideSeek.Game.Match;
+namespace HideSeek.Game.Match.Services;
 
 /// <summary>
 /// What the match asks of the screens around a level: the HUD, the timer, the end screen and its offers,

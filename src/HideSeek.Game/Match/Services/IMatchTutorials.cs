@@ -1,6 +1,6 @@
 using HideSeek.Game.Vocabulary;
 
-namespace HideSeek.Game.Match;
+namespace HideSeek.Game.Match.Services;
 
 /// <summary>The first-time tutorials opened at the start of a level.</summary>
 public interface IMatchTutorials

@@ -2,7 +2,7 @@ using HideSeek.Game.Ads;
 using HideSeek.Game.Audio;
 using HideSeek.Game.Analytics;
 
-namespace HideSeek.Game.Match;
+namespace HideSeek.Game.Match.Services;
 
 /// <summary>The systems around the match that the game scene hands to its controller.</summary>
 public sealed class MatchServices
