@@ -31,9 +31,12 @@ public static class LayerFigures
             .Where(field => !field.IsInitOnly && !field.IsLiteral).ToList();
         var writers = mutable.SelectMany(field => graph.FieldWriters.GetValueOrDefault(field) ?? []).Where(type => type != controller).Distinct().Count();
         text.AppendLine($"GameController public mutable fields: {mutable.Count}, written from {writers} other types");
-        var state = mutable.FirstOrDefault(field => field.Name == "_gameState");
-        if (state is not null)
-            text.AppendLine($"  _gameState written in {graph.FieldWriters.GetValueOrDefault(state)?.Count ?? 0} types");
+        foreach (var field in mutable)
+        {
+            var others = (graph.FieldWriters.GetValueOrDefault(field) ?? []).Where(type => type != controller).Select(type => type.Name).Order().ToList();
+            if (others.Count > 0 && Environment.GetEnvironmentVariable("LAYERS_DETAIL") == "1")
+                text.AppendLine($"  {field.Name} written by {string.Join(", ", others)}");
+        }
         var instanceUsers = graph.TypePairs.Count(pair => pair.to == controller);
         text.AppendLine($"  types naming GameController: {instanceUsers}");
 

@@ -53,43 +53,43 @@ public sealed class GameController : Behaviour
     /// <summary>The follow rig of the scene camera.</summary>
     public FollowCamera? followCamera;
     /// <summary>The current map's base.</summary>
-    public GameObject? basePosition;
+    public GameObject? basePosition => mapCreation.basePosition;
     /// <summary>The current map's centre.</summary>
-    public Transform? centerPosition;
+    public Transform? centerPosition => mapCreation.centerPosition;
     /// <summary>The current map's parent for collectibles lying on the floor.</summary>
-    public GameObject? objectsParent;
+    public GameObject? objectsParent => mapCreation.objectsParent;
     /// <summary>The eight characters: the human in slot 0, bots in slots 1 to 7.</summary>
     public List<Player> _listMaxPlayers = new();
     /// <summary>Characters of the current level, by slot.</summary>
     public List<Player> _listPlayers = new();
     /// <summary>The current map's teleports.</summary>
-    public List<Teleport> _listTeleports = new();
+    public List<Teleport> _listTeleports => mapCreation._listTeleports;
     /// <summary>The current map's paint puddles.</summary>
-    public List<Paint> _listPaints = new();
+    public List<Paint> _listPaints => mapCreation._listPaints;
     /// <summary>The current map's skill pick-ups.</summary>
-    public List<Skill> _listSkills = new();
+    public List<Skill> _listSkills => mapCreation._listSkills;
     /// <summary>The current map's drain pads.</summary>
     public List<Purple> _listPurples = new();
     /// <summary>The current map's collectibles.</summary>
-    public List<ObjectScript> _listObjects = new();
+    public List<ObjectScript> _listObjects => mapCreation._listObjects;
     /// <summary>The current map's balloons.</summary>
-    public List<GameObject> _listBalloons = new();
+    public List<GameObject> _listBalloons => mapCreation._listBalloons;
     /// <summary>Markers of the orange seeker's current path.</summary>
     public List<GameObject> _listOrangePaths = new();
     /// <summary>Way points of the orange seeker's current path.</summary>
     public List<Transform> _listOrangePositions = new();
     /// <summary>The current map's start and hiding spots, one per slot.</summary>
-    public List<Transform> _listPositionToHides = new();
+    public List<Transform> _listPositionToHides => mapCreation._listPositionToHides;
     /// <summary>The current map's seeker start spots, in random order.</summary>
-    public List<Transform> listBossPositions = new();
+    public List<Transform> listBossPositions => mapCreation.listBossPositions;
     /// <summary>Per-map tuning.</summary>
     public MapData mapValue = null!;
     /// <summary>Map templates by map index.</summary>
     public MapObjectData maps = null!;
     /// <summary>The map instance before the current one.</summary>
-    public MapObject? prevMap;
+    public MapObject? prevMap => mapCreation.prevMap;
     /// <summary>The current map instance.</summary>
-    public MapObject? curMap;
+    public MapObject? curMap => mapCreation.curMap;
     /// <summary>The level's state, outcome and number, which change only through it.</summary>
     public LevelState levelState { get; } = new();
     /// <summary>The level's state.</summary>
@@ -125,7 +125,13 @@ public sealed class GameController : Behaviour
     /// <summary>Layer masks of floor, walls, decoration and collectibles.</summary>
     public int _ground, _wall, _decor, _object;
     /// <summary>The current map's bounds.</summary>
-    public float maxUp, maxDown, maxLeft, maxRight;
+    public float maxUp => mapCreation.maxUp;
+    /// <inheritdoc cref="maxUp"/>
+    public float maxDown => mapCreation.maxDown;
+    /// <inheritdoc cref="maxUp"/>
+    public float maxLeft => mapCreation.maxLeft;
+    /// <inheritdoc cref="maxUp"/>
+    public float maxRight => mapCreation.maxRight;
     /// <summary>Countdown to the next switch of the drain pads.</summary>
     public float timeChangeOtherPort = DrainPadSwitch.DrainPadPeriod;
     /// <summary>The TrueView skill is active.</summary>

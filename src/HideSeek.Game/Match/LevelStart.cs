@@ -62,7 +62,7 @@ public sealed class LevelStart
         gc.SetupBossPosition();
         gc.levelState.Enter(GameState.BeginGame);
         gc.CreateGame(mode);
-        gc.lightCaster?.StartFOV();
+        gc.lightCaster?.StartFOV(gc._mode);
         gc.services.tutorials.OpenTutorial_Base(mode, gc.level, gc._typeBossPerMap);
 
         yield return new WaitForSeconds(CountdownFirstWait);
