@@ -17,7 +17,7 @@ namespace HideSeek.Game.Match;
 /// skills, the orange path, the counters, the side-wide calls, the warnings and the level ends are each
 /// done by a collaborator of its own.
 /// </summary>
-public sealed class GameController : Behaviour
+public sealed class GameController : Behaviour, IConeLevel
 {
     /// <summary>Seconds a won level continues for.</summary>
     public const float ContinueBonusSeconds = 20f;
@@ -406,7 +406,7 @@ public sealed class GameController : Behaviour
     public void CountLeftHiders(int plus) => _counters.CountLeftHiders(plus);
 
     /// <summary>Takes <paramref name="roster"/> as every character the levels may use, and counts each one's
-    /// catches, releases and deliveries.</summary>
+    /// catches, releases and deliveries; their cones look into this level.</summary>
     public void Adopt(List<Player> roster)
     {
         _listMaxPlayers = roster;
@@ -415,6 +415,7 @@ public sealed class GameController : Behaviour
             player.caught += () => CountLeftHiders(-1);
             player.freed += () => CountLeftHiders(+1);
             player.delivered += count => CountLeftObject(-count);
+            if (player.FOV != null) player.FOV.level = this;
         }
     }
 
@@ -462,6 +463,10 @@ public sealed class GameController : Behaviour
 
     /// <summary>A Green cone sees <paramref name="target"/>: warns it, hidden or not.</summary>
     public void SetPlayerWarning_Green(Transform target) => warnings.WarnSeen(target, evenUnderBox: true);
+
+    bool IConeLevel.isPlaying => _gameState == GameState.Playing;
+    List<Player> IConeLevel.players => _listPlayers;
+    void IConeLevel.WarnSeen(Transform target, bool evenUnderBox) => warnings.WarnSeen(target, evenUnderBox);
 
     /// <summary>The chasing bot seekers head for a revealed hider.</summary>
     public void TargetWhenSaveOrBalloon(Transform target) => warnings.TargetWhenSaveOrBalloon(target);

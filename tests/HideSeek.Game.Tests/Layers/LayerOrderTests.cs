@@ -16,7 +16,6 @@ public sealed class LayerOrderTests
         ("UI", "UI.FreeSkin"),
         ("UI", "UI.Shop"),
         ("Vision", "Characters"),
-        ("Vision", "Match"),
     ];
 
     private static readonly FolderGraph Graph = FolderGraph.Of(typeof(global::HideSeek.Game.Match.GameController).Assembly);

@@ -194,6 +194,7 @@ public sealed class DetectionTests
         recorder.Type_Player = TypePlayer.Blue;
         var fov = scene.CreateGameObject("Cone", go.transform).AddComponent<FieldOfView>();
         fov.character = recorder;
+        fov.level = game.gc;
         fov._player = LayerMask.FromLayer(body.gameObject.layer);
         fov._wall = game.gc._wall;
         (fov.viewRadius, fov.viewAngle, fov.distanceToTarget, fov.dstCircleToTarget) = (10f, 90f, 5f, 2f);
