@@ -1,7 +1,6 @@
 using BenchmarkDotNet.Attributes;
 using HideSeek.Engine.Core;
 using HideSeek.Engine.Rendering;
-using HideSeek.Game.Characters;
 using HideSeek.Game.Content;
 using HideSeek.Game.Match;
 using HideSeek.Game.Match.Maps;

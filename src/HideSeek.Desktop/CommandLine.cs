@@ -1,6 +1,5 @@
 using System.Globalization;
 using HideSeek.Desktop.Balance;
-using HideSeek.Game.Match;
 using HideSeek.Game.Vocabulary;
 using HideSeek.Game.App.Autoplay;
 

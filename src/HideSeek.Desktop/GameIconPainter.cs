@@ -1,6 +1,5 @@
 using System.Numerics;
 using HideSeek.Engine.UI;
-using HideSeek.Game.UI;
 using Raylib_cs;
 using static HideSeek.Desktop.UiSpritePainter;
 using EngineColor = HideSeek.Engine.Rendering.Color;

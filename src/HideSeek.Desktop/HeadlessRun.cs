@@ -3,7 +3,6 @@ using HideSeek.Desktop.Settings;
 using System.Diagnostics;
 using HideSeek.Engine.Core;
 using HideSeek.Engine.UI;
-using HideSeek.Game.App;
 using HideSeek.Game.Content;
 using HideSeek.Game.Match;
 using HideSeek.Game.Vocabulary;

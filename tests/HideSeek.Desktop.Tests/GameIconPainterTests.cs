@@ -1,4 +1,3 @@
-using HideSeek.Game.UI;
 using HideSeek.Game.UI.Widgets;
 
 namespace HideSeek.Desktop.Tests;

@@ -28,6 +28,7 @@ public sealed class LayerOrder(params string[][] layers)
     public static readonly LayerOrder Game = new(
         ["Common", "Content.Reading"],
         ["Vocabulary"],
+        ["Vocabulary.Records"],
         ["Config", "Save"],
         ["Analytics"],
         ["Ads"],

@@ -1,5 +1,4 @@
 using System.Globalization;
-using HideSeek.Game.Match;
 using ScottPlot;
 using HideSeek.Game.Vocabulary;
 using HideSeek.Game.App.Autoplay;

@@ -6,7 +6,6 @@ using HideSeek.Desktop.Settings;
 using HideSeek.Engine.Core;
 using HideSeek.Engine.Device;
 using HideSeek.Engine.Storage;
-using HideSeek.Game.Content;
 using HideSeek.Game.Content.Reading;
 
 namespace HideSeek.Desktop.Replay;

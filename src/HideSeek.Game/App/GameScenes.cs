@@ -19,6 +19,7 @@ using HideSeek.Game.Vision;
 using HideSeek.Game.Vocabulary;
 using HideSeek.Game.Characters.Models;
 using HideSeek.Game.Match.Services;
+using HideSeek.Game.Vocabulary.Records;
 
 namespace HideSeek.Game.App;
 

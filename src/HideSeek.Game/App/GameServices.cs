@@ -1,6 +1,5 @@
 using HideSeek.Game.Ads;
 using HideSeek.Game.Analytics;
-using HideSeek.Game.Match;
 using HideSeek.Game.UI.Tutorials;
 using HideSeek.Game.Match.Services;
 

@@ -10,6 +10,7 @@ using HideSeek.Game.Vision;
 using HideSeek.Game.Vocabulary;
 using HideSeek.Game.Characters.Models;
 using HideSeek.Game.Characters.Effects;
+using HideSeek.Game.Vocabulary.Records;
 
 namespace HideSeek.Game.Characters;
 

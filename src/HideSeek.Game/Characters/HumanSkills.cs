@@ -4,6 +4,7 @@ using HideSeek.Engine.Rendering;
 using HideSeek.Game.Match;
 using HideSeek.Game.Vocabulary;
 using HideSeek.Game.Characters.Effects;
+using HideSeek.Game.Vocabulary.Records;
 
 namespace HideSeek.Game.Characters;
 

@@ -6,6 +6,7 @@ using HideSeek.Engine.UI;
 using HideSeek.Game.Match;
 using HideSeek.Game.Vocabulary;
 using HideSeek.Game.Characters.Effects;
+using HideSeek.Game.Vocabulary.Records;
 
 namespace HideSeek.Game.Characters;
 

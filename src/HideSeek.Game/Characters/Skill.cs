@@ -3,6 +3,7 @@ using HideSeek.Engine.Physics;
 using HideSeek.Game.Ads;
 using HideSeek.Game.Match;
 using HideSeek.Game.Vocabulary;
+using HideSeek.Game.Vocabulary.Records;
 
 namespace HideSeek.Game.Characters;
 

@@ -1,5 +1,4 @@
 using HideSeek.Engine.Animation;
-using HideSeek.Game.Content;
 using HideSeek.Game.Match;
 using HideSeek.Game.Vocabulary;
 using HideSeek.Game.Characters.Effects;

@@ -1,8 +1,8 @@
 using HideSeek.Game.Characters;
 using HideSeek.Game.UI.Tutorials;
 using HideSeek.Game.Vision;
-using HideSeek.Game.Vocabulary;
 using HideSeek.Game.Content.Reading;
+using HideSeek.Game.Vocabulary.Records;
 
 namespace HideSeek.Game.Content;
 

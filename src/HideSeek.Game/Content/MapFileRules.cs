@@ -5,6 +5,7 @@ using HideSeek.Game.Match.Maps;
 using HideSeek.Game.Vocabulary;
 using HideSeek.Game.Content.Maps;
 using HideSeek.Game.Content.Reading;
+using HideSeek.Game.Vocabulary.Records;
 
 namespace HideSeek.Game.Content;
 

@@ -3,11 +3,11 @@ using HideSeek.Engine.Core;
 using HideSeek.Engine.Device;
 using HideSeek.Engine.Rendering;
 using HideSeek.Game.Characters;
-using HideSeek.Game.Content;
 using HideSeek.Game.Save;
 using HideSeek.Game.Vision;
 using HideSeek.Game.Vocabulary;
 using HideSeek.Game.Match.Services;
+using HideSeek.Game.Vocabulary.Records;
 
 namespace HideSeek.Game.Match;
 

@@ -1,5 +1,4 @@
 using System.Numerics;
-using HideSeek.Game.Characters;
 using HideSeek.Game.Vocabulary;
 
 namespace HideSeek.Game.Match;

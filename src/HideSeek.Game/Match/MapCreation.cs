@@ -1,7 +1,6 @@
 using HideSeek.Engine.Core;
 using HideSeek.Engine.Rendering;
 using HideSeek.Game.Characters;
-using HideSeek.Game.Content;
 using HideSeek.Game.Vocabulary;
 
 namespace HideSeek.Game.Match;

@@ -1,7 +1,6 @@
 using System.Numerics;
 using HideSeek.Engine.Core;
 using HideSeek.Engine.Physics;
-using HideSeek.Game.Characters;
 using HideSeek.Game.Vocabulary;
 
 namespace HideSeek.Game.Match;

@@ -1,5 +1,4 @@
-using HideSeek.Game.Match;
-using HideSeek.Game.Vocabulary;
+using HideSeek.Game.Vocabulary.Records;
 
 namespace HideSeek.Game.Save;
 

@@ -1,6 +1,5 @@
 using System.Globalization;
 using HideSeek.Engine.Core;
-using HideSeek.Game.Match;
 using HideSeek.Game.Save;
 using HideSeek.Game.Vocabulary;
 

@@ -1,6 +1,4 @@
 using HideSeek.Engine.Rendering;
-using HideSeek.Game.Content;
-using HideSeek.Game.Match;
 using HideSeek.Game.Vocabulary;
 using HideSeek.Game.Content.Reading;
 

@@ -5,7 +5,6 @@ using HideSeek.Engine.Storage;
 using HideSeek.Game.Content;
 using HideSeek.Platform.Analytics;
 using HideSeek.Platform.Files;
-using HideSeek.Game.Analytics;
 using HideSeek.Game.App;
 using HideSeek.Game.Config;
 using HideSeek.Game.Tests.Match;

@@ -1,5 +1,4 @@
 using HideSeek.Engine.Storage;
-using HideSeek.Game.Match;
 using HideSeek.Game.Save;
 using HideSeek.Game.Tests.Match;
 using HideSeek.Game.UI;

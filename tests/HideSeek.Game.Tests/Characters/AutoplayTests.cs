@@ -1,5 +1,3 @@
-using HideSeek.Game.App;
-using HideSeek.Game.Match;
 using HideSeek.Game.Tests.Match;
 using HideSeek.Game.Vocabulary;
 using HideSeek.Game.App.Autoplay;

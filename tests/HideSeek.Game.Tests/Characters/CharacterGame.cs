@@ -4,7 +4,6 @@ using HideSeek.Engine.Physics;
 using HideSeek.Engine.Storage;
 using HideSeek.Engine.UI;
 using HideSeek.Game.Ads;
-using HideSeek.Game.App;
 using HideSeek.Game.Characters;
 using HideSeek.Game.Content;
 using HideSeek.Game.Content.Maps;
@@ -14,6 +13,7 @@ using HideSeek.Game.Tests.Match;
 using HideSeek.Game.Vocabulary;
 using HideSeek.Game.Content.Reading;
 using HideSeek.Game.App.Autoplay;
+using HideSeek.Game.Vocabulary.Records;
 
 namespace HideSeek.Game.Tests.Characters;
 

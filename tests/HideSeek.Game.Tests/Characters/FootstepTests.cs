@@ -1,6 +1,5 @@
 using System.Numerics;
 using HideSeek.Game.Characters;
-using HideSeek.Game.Match;
 using HideSeek.Game.Tests.Match;
 using HideSeek.Game.Vocabulary;
 

@@ -1,7 +1,6 @@
 using System.Numerics;
 using HideSeek.Engine.Rendering;
 using HideSeek.Game.Characters;
-using HideSeek.Game.Match;
 using HideSeek.Game.Tests.Match;
 using HideSeek.Game.Vocabulary;
 using HideSeek.Game.Characters.Effects;

@@ -3,6 +3,7 @@ using HideSeek.Game.Content;
 using HideSeek.Game.Match;
 using HideSeek.Game.Vocabulary;
 using HideSeek.Game.Content.Reading;
+using HideSeek.Game.Vocabulary.Records;
 
 namespace HideSeek.Game.Tests.Content;
 

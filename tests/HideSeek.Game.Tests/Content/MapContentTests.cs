@@ -1,6 +1,5 @@
 using System.Text.Json.Nodes;
 using HideSeek.Game.Content;
-using HideSeek.Game.Match;
 using HideSeek.Game.Vocabulary;
 using HideSeek.Game.Content.Reading;
 

@@ -14,6 +14,7 @@ using HideSeek.Engine.UI;
 using HideSeek.Game.UI.Tutorials;
 using HideSeek.Game.Vocabulary;
 using HideSeek.Game.Content.Reading;
+using HideSeek.Game.Vocabulary.Records;
 
 namespace HideSeek.Game.Tests.Match;
 

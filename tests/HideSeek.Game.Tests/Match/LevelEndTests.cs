@@ -1,4 +1,3 @@
-using HideSeek.Game.Characters;
 using HideSeek.Game.Match;
 using HideSeek.Game.UI;
 using HideSeek.Game.Vocabulary;

@@ -1,4 +1,3 @@
-using HideSeek.Game.Match;
 using HideSeek.Game.Analytics;
 
 namespace HideSeek.Game.Tests.Match;

@@ -1,7 +1,5 @@
 using HideSeek.Engine.Storage;
 using HideSeek.Game.Ads;
-using HideSeek.Game.Characters;
-using HideSeek.Game.Match;
 using HideSeek.Game.Save;
 using HideSeek.Game.Tests.Match;
 using HideSeek.Game.UI;

@@ -2,7 +2,6 @@ using HideSeek.Engine.Input;
 using HideSeek.Engine.Storage;
 using HideSeek.Game.Save;
 using HideSeek.Game.Ads;
-using HideSeek.Game.Match;
 using HideSeek.Game.Tests.Ads;
 using HideSeek.Game.Tests.Match;
 using HideSeek.Game.UI;

@@ -1,7 +1,6 @@
 using System.Numerics;
 using HideSeek.Engine.Core;
 using HideSeek.Game.Characters;
-using HideSeek.Game.Match;
 using HideSeek.Game.Vision;
 using HideSeek.Game.Vocabulary;
 

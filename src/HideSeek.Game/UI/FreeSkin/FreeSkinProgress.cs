@@ -6,6 +6,7 @@ using HideSeek.Game.Match;
 using HideSeek.Game.Save;
 using Image = HideSeek.Engine.UI.Image;
 using HideSeek.Game.Vocabulary;
+using HideSeek.Game.Vocabulary.Records;
 
 namespace HideSeek.Game.UI.FreeSkin;
 

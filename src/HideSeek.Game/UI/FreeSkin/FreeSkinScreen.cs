@@ -3,12 +3,10 @@ using HideSeek.Engine.Core;
 using HideSeek.Engine.Rendering;
 using HideSeek.Engine.UI;
 using HideSeek.Game.Audio;
-using HideSeek.Game.Match;
-using HideSeek.Game.UI.Screens;
 using HideSeek.Game.UI.Shop;
 using HideSeek.Game.UI.Widgets;
 using Image = HideSeek.Engine.UI.Image;
-using HideSeek.Game.Vocabulary;
+using HideSeek.Game.Vocabulary.Records;
 
 namespace HideSeek.Game.UI.FreeSkin;
 

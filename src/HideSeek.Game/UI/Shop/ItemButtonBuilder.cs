@@ -2,7 +2,6 @@ using System.Numerics;
 using HideSeek.Engine.Core;
 using HideSeek.Engine.Rendering;
 using HideSeek.Engine.UI;
-using HideSeek.Game.UI.Screens;
 using Image = HideSeek.Engine.UI.Image;
 using HideSeek.Game.UI.Widgets;
 

@@ -1,4 +1,3 @@
-using HideSeek.Game.Match;
 using HideSeek.Game.Vocabulary;
 using HideSeek.Game.Match.Services;
 

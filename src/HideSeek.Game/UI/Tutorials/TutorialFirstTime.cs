@@ -1,7 +1,6 @@
 using HideSeek.Engine.Animation;
 using HideSeek.Engine.Core;
 using HideSeek.Engine.UI;
-using HideSeek.Game.Match;
 using HideSeek.Game.Save;
 using HideSeek.Game.Vocabulary;
 

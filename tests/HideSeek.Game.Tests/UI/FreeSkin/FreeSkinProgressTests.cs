@@ -2,8 +2,6 @@ using HideSeek.Engine.Animation;
 using HideSeek.Engine.Rendering;
 using HideSeek.Game.Ads;
 using HideSeek.Game.Characters;
-using HideSeek.Game.Match;
-using HideSeek.Game.Save;
 using HideSeek.Game.Tests.Match;
 using HideSeek.Game.UI;
 using HideSeek.Game.UI.FreeSkin;

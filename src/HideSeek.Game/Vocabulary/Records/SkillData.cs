@@ -1,4 +1,4 @@
-namespace HideSeek.Game.Vocabulary;
+namespace HideSeek.Game.Vocabulary.Records;
 
 /// <summary>Skill durations, indexed by <see cref="TypeSkill"/> value 0 to 9.</summary>
 public sealed class SkillData

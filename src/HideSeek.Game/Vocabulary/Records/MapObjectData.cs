@@ -1,4 +1,4 @@
-namespace HideSeek.Game.Vocabulary;
+namespace HideSeek.Game.Vocabulary.Records;
 
 /// <summary>The map templates, by map index.</summary>
 public sealed class MapObjectData

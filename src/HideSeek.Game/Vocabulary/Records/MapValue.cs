@@ -1,4 +1,6 @@
-namespace HideSeek.Game.Vocabulary;
+using HideSeek.Game.Vocabulary;
+
+namespace HideSeek.Game.Vocabulary.Records;
 
 /// <summary>One map's tuning. The bounds are local coordinates of the map's spawn parents.</summary>
 public sealed class MapValue

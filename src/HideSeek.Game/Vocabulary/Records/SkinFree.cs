@@ -1,4 +1,4 @@
-namespace HideSeek.Game.Vocabulary;
+namespace HideSeek.Game.Vocabulary.Records;
 
 /// <summary>One free skin of the sequence.</summary>
 public sealed class SkinFree

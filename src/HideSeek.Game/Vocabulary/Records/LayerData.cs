@@ -1,4 +1,4 @@
-namespace HideSeek.Game.Vocabulary;
+namespace HideSeek.Game.Vocabulary.Records;
 
 /// <summary>The physics layer names by number (content/layers.json), and masks built from them.</summary>
 public sealed class LayerData

@@ -1,4 +1,6 @@
-namespace HideSeek.Game.Vocabulary;
+using HideSeek.Game.Vocabulary;
+
+namespace HideSeek.Game.Vocabulary.Records;
 
 /// <summary>The shop catalogue: display models and button data of every skin and box.</summary>
 public sealed class SkinData

@@ -1,4 +1,4 @@
-namespace HideSeek.Game.Vocabulary;
+namespace HideSeek.Game.Vocabulary.Records;
 
 /// <summary>The look of one skill's burst of sparks.</summary>
 public sealed class SkillBurst

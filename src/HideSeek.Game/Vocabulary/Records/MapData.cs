@@ -1,4 +1,4 @@
-namespace HideSeek.Game.Vocabulary;
+namespace HideSeek.Game.Vocabulary.Records;
 
 /// <summary>The per-map tuning table: one entry per map, in the order of <see cref="MapObjectData.listMapObjects"/>.</summary>
 public sealed class MapData

@@ -1,4 +1,4 @@
-namespace HideSeek.Game.Vocabulary;
+namespace HideSeek.Game.Vocabulary.Records;
 
 /// <summary>How a skill sprite is drawn over its pick-up: a game icon on a coloured disc.</summary>
 public sealed class SkillIcon
