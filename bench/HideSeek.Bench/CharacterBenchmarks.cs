@@ -39,7 +39,7 @@ public class CharacterBenchmarks
         GameScenes.Register(_host.scene, ContentLoader.Load(ContentFolder.Find()), new MemoryKeyValueStore(), new ManualClock(new DateTime(2026, 3, 2)), services);
         _host.scene.LoadSceneImmediate(GameScenes.GameScene);
         _host.Step();
-        var gc = _gc = GameController.instance;
+        var gc = _gc = GameController.instance!;
         gc.numberOfSeekers = 2;
         if (mode == GameMode.Hide) gc.StartHideGame();
         else gc.StartSeekGame();

@@ -58,7 +58,7 @@ public class MapBenchmarks
     [InvocationCount(16)]
     public void ResetMapInstance()
     {
-        var gc = GameController.instance;
+        var gc = GameController.instance!;
         gc.levelState.Decide(Result.Lose);
         gc.CreateMap(gc.map_index);
     }

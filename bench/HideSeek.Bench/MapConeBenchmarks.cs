@@ -44,7 +44,7 @@ public class MapConeBenchmarks
             if (walls > most) (densest, most) = (map, walls);
         }
         _host = Build(content, densest);
-        var gc = GameController.instance;
+        var gc = GameController.instance!;
         var scene = _host.scene;
         int wallMask = content.layers.Mask(LayerData.Wall);
         var random = new Random(5);
@@ -84,7 +84,7 @@ public class MapConeBenchmarks
         GameScenes.Register(host.scene, content, new MemoryKeyValueStore(), clock);
         host.scene.LoadSceneImmediate(GameScenes.GameScene);
         host.Step();
-        var gc = GameController.instance;
+        var gc = GameController.instance!;
         if (gc.map_index != map) gc.CreateMap(map);
         host.Step();
         return host;
@@ -93,7 +93,7 @@ public class MapConeBenchmarks
     private static int Walls(GameContent content)
     {
         int wall = content.layers.IndexOf(LayerData.Wall);
-        var map = GameController.instance.curMap!;
+        var map = GameController.instance!.curMap!;
         return map.GetComponentsInChildren<Collider>().Count(c => c.gameObject.layer == wall);
     }
 

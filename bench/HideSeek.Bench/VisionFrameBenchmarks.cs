@@ -41,7 +41,7 @@ public class VisionFrameBenchmarks
         _host = AutoplayedGame.Start(GameMode.Hide, Seekers, map, seed: 1);
         AutoplayedGame.ToPlaying(_host);
         _host.RunSeconds(5f);
-        var gc = GameController.instance;
+        var gc = GameController.instance!;
         foreach (var player in gc._listPlayers)
         {
             _cones.Add(player.FOV!);

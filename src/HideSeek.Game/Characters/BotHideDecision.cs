@@ -22,7 +22,7 @@ internal sealed class BotHideDecision
 
     public BotHideDecision(Enemy bot) => _bot = bot;
 
-    private static GameController gc => GameController.instance;
+    private static GameController gc => GameController.instance!;
 
     /// <summary>Counts down to the next decision and takes it.</summary>
     public void Tick(float dt)

@@ -21,7 +21,7 @@ internal sealed class BotRoute
 
     public BotRoute(Enemy bot) => _bot = bot;
 
-    private static GameController gc => GameController.instance;
+    private static GameController gc => GameController.instance!;
 
     /// <summary>The level's hiding spots, each given a random key in [0, 1] and sorted by it.</summary>
     public List<Transform> ShuffledSpots()

@@ -18,7 +18,7 @@ internal sealed class CarriedObjects
 
     public CarriedObjects(Player owner) => _owner = owner;
 
-    private static GameController gc => GameController.instance;
+    private static GameController gc => GameController.instance!;
 
     /// <summary>Takes <paramref name="obj"/> onto the stack held by <paramref name="holder"/>; the anchor rises by the map's offset.</summary>
     public void PickUp(ObjectScript obj, Transform holder)

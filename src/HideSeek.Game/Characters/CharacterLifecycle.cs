@@ -25,7 +25,7 @@ internal sealed class CharacterLifecycle
         _carried = carried;
     }
 
-    private static GameController gc => GameController.instance;
+    private static GameController gc => GameController.instance!;
 
     /// <summary>Start-of-level set-up for the role.</summary>
     public void Init()

@@ -30,7 +30,7 @@ internal sealed class HumanSkills
 
     public HumanSkills(MainPlayer human) => _h = human;
 
-    private static GameController gc => GameController.instance;
+    private static GameController gc => GameController.instance!;
 
     public void Speedup(SkillInfor r)
     {

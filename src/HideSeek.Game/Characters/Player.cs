@@ -131,7 +131,7 @@ public class Player : Behaviour
 
 
     /// <summary>The controller of the level this character plays in.</summary>
-    protected static GameController gc => GameController.instance;
+    protected static GameController gc => GameController.instance!;
 
     private readonly WarningDisplay _warnings;
     private readonly Footsteps _steps;

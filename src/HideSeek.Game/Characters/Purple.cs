@@ -43,7 +43,7 @@ public sealed class Purple : Behaviour, IAnimationEventReceiver
         teleportEffect.Play();
     }
 
-    private static GameController gc => GameController.instance;
+    private static GameController gc => GameController.instance!;
 
     /// <summary>The pad's "drain" parameter.</summary>
     public DrainAnimIndex drain

@@ -17,7 +17,7 @@ internal static class PurpleTeleport
     /// </summary>
     public static bool Jump(Player purple, Purple pad)
     {
-        var gc = GameController.instance;
+        var gc = GameController.instance!;
         if (purple._typePlayer != TypePlayer.Purple || gc._gameState != GameState.Playing || !purple._canTeleAgain_Purple) return false;
         var pads = gc._listPurples;
         if (pads.Count == 0) return false;

@@ -28,7 +28,7 @@ public sealed class Skill : Behaviour
     /// <summary>Reacts to the next touch.</summary>
     public bool isCanActive = true;
 
-    private static GameController gc => GameController.instance;
+    private static GameController gc => GameController.instance!;
 
     /// <summary>The icon turned upright, whatever the pick-up's tilt.</summary>
     public void InitSkillImg()

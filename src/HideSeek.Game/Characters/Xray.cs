@@ -16,7 +16,7 @@ public sealed class Xray : Behaviour
     /// <summary>What the sphere follows.</summary>
     public Transform? pointXray;
 
-    private static GameController gc => GameController.instance;
+    private static GameController gc => GameController.instance!;
 
     protected override void Update()
     {

@@ -28,8 +28,8 @@ public sealed class GameController : Behaviour, IConeLevel
     /// <summary>The frame rate the game asks for.</summary>
     public const int TargetFrameRate = 60;
 
-    /// <summary>The controller of the game scene; set at creation.</summary>
-    public static GameController instance { get; private set; } = null!;
+    /// <summary>The controller of the game scene; set at creation, null before one is made and after it is destroyed.</summary>
+    public static GameController? instance { get; private set; }
 
     /// <summary>The systems around the match (UI, sound, analytics, tutorials).</summary>
     public MatchServices services = null!;
@@ -202,7 +202,7 @@ public sealed class GameController : Behaviour, IConeLevel
     /// <inheritdoc/>
     protected override void OnDestroy()
     {
-        if (instance == this) instance = null!;
+        if (instance == this) instance = null;
     }
 
     protected override void Awake()

@@ -23,7 +23,7 @@ public sealed class ObjectScript : Behaviour
     /// <summary>Hiders heading for this collectible look for another one.</summary>
     public void ResetTargetForHider()
     {
-        foreach (var player in GameController.instance._listPlayers)
+        foreach (var player in GameController.instance!._listPlayers)
             if (player.GetRole == Role.Hide && player.GetTarget() == transform) player.ResetTarget();
     }
 }

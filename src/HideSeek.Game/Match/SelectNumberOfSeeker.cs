@@ -10,5 +10,5 @@ public sealed class SelectNumberOfSeeker : Behaviour
     public int numberOfSeekers;
 
     /// <summary>The control was used.</summary>
-    public void ChooseNumberOfSeekers() => GameController.instance._typeBossPerMap = (TypeBossPerMap)numberOfSeekers;
+    public void ChooseNumberOfSeekers() => GameController.instance!._typeBossPerMap = (TypeBossPerMap)numberOfSeekers;
 }

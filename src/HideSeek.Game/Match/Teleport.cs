@@ -23,7 +23,7 @@ public sealed class Teleport : Behaviour
 
     protected override void OnTriggerEnter(Collider other)
     {
-        var gc = GameController.instance;
+        var gc = GameController.instance!;
         if (gc._gameState != GameState.Playing || !canActive) return;
         PlayParticle();
         otherTeleport.PlayParticle();

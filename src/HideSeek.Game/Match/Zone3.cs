@@ -12,6 +12,6 @@ public sealed class Zone3 : Behaviour
 
     protected override void OnTriggerExit(Collider other)
     {
-        if (GameController.instance._gameState == GameState.Playing) teleport.canActive = true;
+        if (GameController.instance!._gameState == GameState.Playing) teleport.canActive = true;
     }
 }

@@ -73,7 +73,7 @@ public class SingletonTests
         using var game = new GameHost();
         var scene = game.host.scene;
         Assert.Same(scene, UIManager.instance!.scene);
-        Assert.Same(scene, GameController.instance.scene);
+        Assert.Same(scene, GameController.instance!.scene);
         Assert.Same(scene, DataController.instance!.scene);
         Assert.Same(scene, SoundManager.instance!.scene);
 

@@ -80,7 +80,7 @@ public sealed class GameHost : IDisposable
     /// <summary>The shipped content, loaded once.</summary>
     public static GameContent ShippedContent => Content.Value;
 
-    public GameController gc => GameController.instance;
+    public GameController gc => GameController.instance!;
     public UIManager screens => UIManager.instance!;
     public SoundManager soundManager => SoundManager.instance!;
     public UiSystem uiSystem => UiSystem.Of(host.scene);
