@@ -48,11 +48,12 @@ if (args.Length > 0 && args[0] == "cone-hash")
     return 0;
 }
 
-// "layers [SOURCE]" prints how the game's folders point at each other against their order (SOURCE: src/HideSeek.Game, for folder sizes).
+// "layers [SOURCE] [GAME.dll]" prints how the game's folders point at each other against their order (SOURCE: src/HideSeek.Game,
+// for folder sizes; GAME.dll: another build of the game to measure, an older one say, instead of this one).
 if (args.Length > 0 && args[0] == "layers")
 {
-    Console.Write(HideSeek.Bench.Layers.LayerFigures.Report(typeof(HideSeek.Game.Match.GameController).Assembly,
-        Environment.GetEnvironmentVariable("LAYERS_ALL") == "1" ? HideSeek.Bench.Layers.LayerOrder.None : HideSeek.Bench.Layers.LayerOrder.Game, args.Length > 1 ? args[1] : null));
+    var game = args.Length > 2 ? HideSeek.Bench.Layers.LayerFigures.Load(args[2]) : typeof(HideSeek.Game.Match.GameController).Assembly;
+    Console.Write(HideSeek.Bench.Layers.LayerFigures.Report(game, HideSeek.Bench.Layers.LayerOrder.Game, args.Length > 1 ? args[1] : null));
     return 0;
 }
 

@@ -10,6 +10,16 @@ namespace HideSeek.Bench.Layers;
 /// </summary>
 public static class LayerFigures
 {
+    /// <summary>Loads another build of the game, with the assemblies beside it, apart from this one.</summary>
+    public static Assembly Load(string path)
+    {
+        string folder = Path.GetDirectoryName(Path.GetFullPath(path))!;
+        var context = new System.Runtime.Loader.AssemblyLoadContext("measured", isCollectible: true);
+        context.Resolving += (loader, name) =>
+            File.Exists(Path.Combine(folder, name.Name + ".dll")) ? loader.LoadFromAssemblyPath(Path.Combine(folder, name.Name + ".dll")) : null;
+        return context.LoadFromAssemblyPath(Path.GetFullPath(path));
+    }
+
     public static string Report(Assembly game, LayerOrder order, string? sourceFolder)
     {
         var graph = FolderGraph.Of(game);
@@ -22,8 +32,7 @@ public static class LayerFigures
         foreach (var (from, to, types) in upward.OrderByDescending(pair => pair.types.Count))
         {
             text.AppendLine($"  {from} -> {to}: {types.Count}");
-            if (Environment.GetEnvironmentVariable("LAYERS_DETAIL") == "1")
-                foreach (var (a, b) in types.OrderBy(t => t.from.Name).ThenBy(t => t.to.Name)) text.AppendLine($"      {a.Name} -> {b.Name}");
+            foreach (var (a, b) in types.OrderBy(t => t.from.Name).ThenBy(t => t.to.Name)) text.AppendLine($"      {a.Name} -> {b.Name}");
         }
 
         var controller = game.GetTypes().Single(type => type.Name == "GameController");
@@ -34,7 +43,7 @@ public static class LayerFigures
         foreach (var field in mutable)
         {
             var others = (graph.FieldWriters.GetValueOrDefault(field) ?? []).Where(type => type != controller).Select(type => type.Name).Order().ToList();
-            if (others.Count > 0 && Environment.GetEnvironmentVariable("LAYERS_DETAIL") == "1")
+            if (others.Count > 0)
                 text.AppendLine($"  {field.Name} written by {string.Join(", ", others)}");
         }
         var instanceUsers = graph.TypePairs.Count(pair => pair.to == controller);

@@ -23,8 +23,6 @@ public sealed class LayerOrder(params string[][] layers)
             .OrderBy(pair => pair.from, StringComparer.Ordinal).ThenBy(pair => pair.to, StringComparer.Ordinal)];
 
     /// <summary>The game's folders, lowest first.</summary>
-    public static readonly LayerOrder None = new();
-
     public static readonly LayerOrder Game = new(
         ["Common", "Content.Reading"],
         ["Vocabulary"],
