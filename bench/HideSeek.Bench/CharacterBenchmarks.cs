@@ -2,14 +2,14 @@ using BenchmarkDotNet.Attributes;
 using HideSeek.Engine.Core;
 using HideSeek.Engine.Device;
 using HideSeek.Engine.Storage;
+using HideSeek.Game.Ads;
 using HideSeek.Game.App;
 using HideSeek.Game.Content;
+using HideSeek.Game.Content.Reading;
 using HideSeek.Game.Match;
-using HideSeek.Game.Ads;
+using HideSeek.Game.Match.Services;
 using HideSeek.Game.UI;
 using HideSeek.Game.Vocabulary;
-using HideSeek.Game.Content.Reading;
-using HideSeek.Game.Match.Services;
 
 namespace HideSeek.Bench;
 

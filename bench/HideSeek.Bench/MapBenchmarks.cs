@@ -4,13 +4,13 @@ using HideSeek.Engine.Core;
 using HideSeek.Engine.Device;
 using HideSeek.Engine.Storage;
 using HideSeek.Game.App;
+using HideSeek.Game.Characters.Models;
 using HideSeek.Game.Content;
 using HideSeek.Game.Content.Maps;
+using HideSeek.Game.Content.Reading;
 using HideSeek.Game.Match;
 using HideSeek.Game.Match.Maps;
 using HideSeek.Game.Vocabulary;
-using HideSeek.Game.Content.Reading;
-using HideSeek.Game.Characters.Models;
 
 namespace HideSeek.Bench;
 

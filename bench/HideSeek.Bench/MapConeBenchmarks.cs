@@ -9,9 +9,9 @@ using HideSeek.Engine.Storage;
 using HideSeek.Game.App;
 using HideSeek.Game.Characters;
 using HideSeek.Game.Content;
+using HideSeek.Game.Content.Reading;
 using HideSeek.Game.Match;
 using HideSeek.Game.Vision;
-using HideSeek.Game.Content.Reading;
 using HideSeek.Game.Vocabulary.Records;
 
 namespace HideSeek.Bench;

@@ -1,8 +1,8 @@
 using System.Diagnostics;
 using HideSeek.Engine.Storage;
 using HideSeek.Game.Content;
-using HideSeek.Game.RandomPlay;
 using HideSeek.Game.Content.Reading;
+using HideSeek.Game.RandomPlay;
 
 namespace HideSeek.Bench;
 

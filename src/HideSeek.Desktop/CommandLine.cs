@@ -1,7 +1,7 @@
 using System.Globalization;
 using HideSeek.Desktop.Balance;
-using HideSeek.Game.Vocabulary;
 using HideSeek.Game.App.Autoplay;
+using HideSeek.Game.Vocabulary;
 
 namespace HideSeek.Desktop;
 

@@ -1,10 +1,10 @@
 using System.Numerics;
 using HideSeek.Engine.UI;
+using HideSeek.Game.UI.Widgets;
 using Raylib_cs;
 using static HideSeek.Desktop.UiSpritePainter;
 using EngineColor = HideSeek.Engine.Rendering.Color;
 using RlColor = Raylib_cs.Color;
-using HideSeek.Game.UI.Widgets;
 
 namespace HideSeek.Desktop;
 

@@ -3,15 +3,15 @@ using HideSeek.Engine.Core;
 using HideSeek.Engine.Device;
 using HideSeek.Engine.Storage;
 using HideSeek.Game.App;
+using HideSeek.Game.App.Autoplay;
 using HideSeek.Game.Content;
+using HideSeek.Game.Content.Reading;
 using HideSeek.Game.Save;
 using HideSeek.Platform.Analytics;
 using HideSeek.Platform.Cloud;
 using HideSeek.Platform.Files;
 using HideSeek.Platform.RemoteConfig;
 using HideSeek.Platform.Timing;
-using HideSeek.Game.Content.Reading;
-using HideSeek.Game.App.Autoplay;
 
 namespace HideSeek.Desktop;
 

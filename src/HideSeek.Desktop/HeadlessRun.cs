@@ -1,12 +1,12 @@
+using System.Diagnostics;
 using HideSeek.Desktop.Replay;
 using HideSeek.Desktop.Settings;
-using System.Diagnostics;
 using HideSeek.Engine.Core;
 using HideSeek.Engine.UI;
+using HideSeek.Game.App.Autoplay;
 using HideSeek.Game.Content;
 using HideSeek.Game.Match;
 using HideSeek.Game.Vocabulary;
-using HideSeek.Game.App.Autoplay;
 
 namespace HideSeek.Desktop;
 

@@ -3,8 +3,8 @@ using System.Globalization;
 using System.Runtime.InteropServices;
 using System.Text.Json;
 using HideSeek.Game.Save;
-using Microsoft.Data.Sqlite;
 using HideSeek.Game.Vocabulary;
+using Microsoft.Data.Sqlite;
 
 namespace HideSeek.Desktop.Tests;
 

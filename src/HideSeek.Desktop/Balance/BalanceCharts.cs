@@ -1,7 +1,7 @@
 using System.Globalization;
-using ScottPlot;
-using HideSeek.Game.Vocabulary;
 using HideSeek.Game.App.Autoplay;
+using HideSeek.Game.Vocabulary;
+using ScottPlot;
 
 namespace HideSeek.Desktop.Balance;
 

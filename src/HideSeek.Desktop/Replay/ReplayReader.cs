@@ -1,8 +1,8 @@
 using System.Numerics;
 using System.Text;
 using HideSeek.Engine.Storage;
-using HideSeek.Game.Vocabulary;
 using HideSeek.Game.App.Autoplay;
+using HideSeek.Game.Vocabulary;
 
 namespace HideSeek.Desktop.Replay;
 

@@ -2,9 +2,9 @@ using System.Globalization;
 using System.Text;
 using System.Text.Json;
 using HideSeek.Engine.Storage;
+using HideSeek.Game.Content.Reading;
 using HideSeek.Game.Save;
 using Microsoft.Extensions.Configuration;
-using HideSeek.Game.Content.Reading;
 
 namespace HideSeek.Desktop.Settings;
 

@@ -1,7 +1,7 @@
 using HideSeek.Game.Ads;
 using HideSeek.Game.Analytics;
-using HideSeek.Game.UI.Tutorials;
 using HideSeek.Game.Match.Services;
+using HideSeek.Game.UI.Tutorials;
 
 namespace HideSeek.Game.App;
 

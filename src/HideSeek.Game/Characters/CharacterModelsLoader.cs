@@ -1,6 +1,6 @@
 using HideSeek.Engine.Rendering;
-using HideSeek.Game.Content.Reading;
 using HideSeek.Game.Characters.Models;
+using HideSeek.Game.Content.Reading;
 using HideSeek.Game.Vocabulary.Records;
 
 namespace HideSeek.Game.Characters;

@@ -1,9 +1,9 @@
 using System.Numerics;
 using HideSeek.Engine.Core;
 using HideSeek.Engine.Rendering;
+using HideSeek.Game.Characters.Effects;
 using HideSeek.Game.Match;
 using HideSeek.Game.Vocabulary;
-using HideSeek.Game.Characters.Effects;
 using HideSeek.Game.Vocabulary.Records;
 
 namespace HideSeek.Game.Characters;

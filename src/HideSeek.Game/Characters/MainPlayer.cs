@@ -3,9 +3,9 @@ using HideSeek.Engine.Core;
 using HideSeek.Engine.Physics;
 using HideSeek.Engine.Rendering;
 using HideSeek.Engine.UI;
+using HideSeek.Game.Characters.Effects;
 using HideSeek.Game.Match;
 using HideSeek.Game.Vocabulary;
-using HideSeek.Game.Characters.Effects;
 using HideSeek.Game.Vocabulary.Records;
 
 namespace HideSeek.Game.Characters;

@@ -5,10 +5,10 @@ using HideSeek.Engine.Core;
 using HideSeek.Engine.Physics;
 using HideSeek.Engine.Rendering;
 using HideSeek.Engine.Rendering.Particles;
+using HideSeek.Game.Characters.Effects;
 using HideSeek.Game.Match;
 using HideSeek.Game.Vision;
 using HideSeek.Game.Vocabulary;
-using HideSeek.Game.Characters.Effects;
 using HideSeek.Game.Vocabulary.Records;
 
 namespace HideSeek.Game.Characters;

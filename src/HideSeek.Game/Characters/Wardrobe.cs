@@ -1,7 +1,7 @@
 using HideSeek.Engine.Animation;
+using HideSeek.Game.Characters.Effects;
 using HideSeek.Game.Match;
 using HideSeek.Game.Vocabulary;
-using HideSeek.Game.Characters.Effects;
 
 namespace HideSeek.Game.Characters;
 

@@ -1,7 +1,7 @@
 using System.Text.Json.Serialization;
+using HideSeek.Game.Content.Reading;
 using HideSeek.Game.UI.Tutorials;
 using HideSeek.Game.Vocabulary;
-using HideSeek.Game.Content.Reading;
 using HideSeek.Game.Vocabulary.Records;
 
 namespace HideSeek.Game.Content;

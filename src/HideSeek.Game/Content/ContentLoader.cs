@@ -1,7 +1,7 @@
 using HideSeek.Game.Characters;
+using HideSeek.Game.Content.Reading;
 using HideSeek.Game.UI.Tutorials;
 using HideSeek.Game.Vision;
-using HideSeek.Game.Content.Reading;
 using HideSeek.Game.Vocabulary.Records;
 
 namespace HideSeek.Game.Content;

@@ -1,5 +1,5 @@
-using HideSeek.Game.Vocabulary;
 using HideSeek.Game.Content.Reading;
+using HideSeek.Game.Vocabulary;
 using HideSeek.Game.Vocabulary.Records;
 
 namespace HideSeek.Game.Content;

@@ -1,9 +1,9 @@
 using HideSeek.Engine.Rendering;
 using HideSeek.Game.Characters;
-using HideSeek.Game.UI.Tutorials;
-using HideSeek.Game.Vocabulary;
 using HideSeek.Game.Content.Reading;
+using HideSeek.Game.UI.Tutorials;
 using HideSeek.Game.UI.Widgets;
+using HideSeek.Game.Vocabulary;
 using HideSeek.Game.Vocabulary.Records;
 
 namespace HideSeek.Game.Content;

@@ -1,10 +1,10 @@
 using System.Globalization;
 using HideSeek.Engine.Rendering;
+using HideSeek.Game.Content.Maps;
+using HideSeek.Game.Content.Reading;
 using HideSeek.Game.Match;
 using HideSeek.Game.Match.Maps;
 using HideSeek.Game.Vocabulary;
-using HideSeek.Game.Content.Maps;
-using HideSeek.Game.Content.Reading;
 using HideSeek.Game.Vocabulary.Records;
 
 namespace HideSeek.Game.Content;

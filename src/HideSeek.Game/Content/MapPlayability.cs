@@ -2,12 +2,12 @@ using System.Globalization;
 using System.Numerics;
 using HideSeek.Engine.Core;
 using HideSeek.Engine.Navigation;
+using HideSeek.Game.Characters.Models;
+using HideSeek.Game.Content.Maps;
+using HideSeek.Game.Content.Reading;
 using HideSeek.Game.Match;
 using HideSeek.Game.Match.Maps;
 using HideSeek.Game.Vocabulary;
-using HideSeek.Game.Content.Maps;
-using HideSeek.Game.Content.Reading;
-using HideSeek.Game.Characters.Models;
 using HideSeek.Game.Vocabulary.Records;
 
 namespace HideSeek.Game.Content;

@@ -3,10 +3,10 @@ using HideSeek.Engine.Core;
 using HideSeek.Engine.Device;
 using HideSeek.Engine.Rendering;
 using HideSeek.Game.Characters;
+using HideSeek.Game.Match.Services;
 using HideSeek.Game.Save;
 using HideSeek.Game.Vision;
 using HideSeek.Game.Vocabulary;
-using HideSeek.Game.Match.Services;
 using HideSeek.Game.Vocabulary.Records;
 
 namespace HideSeek.Game.Match;

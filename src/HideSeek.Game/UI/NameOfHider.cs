@@ -1,8 +1,8 @@
 using HideSeek.Engine.Core;
 using HideSeek.Engine.Rendering;
 using HideSeek.Engine.UI;
-using Image = HideSeek.Engine.UI.Image;
 using HideSeek.Game.UI.Widgets;
+using Image = HideSeek.Engine.UI.Image;
 
 namespace HideSeek.Game.UI;
 

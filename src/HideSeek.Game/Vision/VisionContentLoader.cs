@@ -1,6 +1,6 @@
 using HideSeek.Engine.Rendering;
-using HideSeek.Game.Vocabulary;
 using HideSeek.Game.Content.Reading;
+using HideSeek.Game.Vocabulary;
 
 namespace HideSeek.Game.Vision;
 

@@ -1,7 +1,7 @@
 using HideSeek.Engine.Core;
 using HideSeek.Engine.UI;
-using HideSeek.Game.Content;
 using HideSeek.Game.App;
+using HideSeek.Game.Content;
 using HideSeek.Game.Content.Reading;
 
 namespace HideSeek.Game.Tests.App;

@@ -1,10 +1,10 @@
 using HideSeek.Engine.Storage;
 using HideSeek.Game.Ads;
+using HideSeek.Game.App.Autoplay;
 using HideSeek.Game.Save;
 using HideSeek.Game.Tests.Match;
 using HideSeek.Game.Tests.UI;
 using HideSeek.Game.Vocabulary;
-using HideSeek.Game.App.Autoplay;
 
 namespace HideSeek.Game.Tests.App;
 

@@ -1,10 +1,10 @@
 using HideSeek.Game.App;
-using HideSeek.Game.Common;
 using HideSeek.Game.Audio;
+using HideSeek.Game.Common;
 using HideSeek.Game.Match;
 using HideSeek.Game.Save;
-using HideSeek.Game.UI;
 using HideSeek.Game.Tests.Match;
+using HideSeek.Game.UI;
 
 namespace HideSeek.Game.Tests.App;
 

@@ -2,16 +2,16 @@ using System.Text.Json;
 using HideSeek.Engine.Core;
 using HideSeek.Engine.Device;
 using HideSeek.Engine.Storage;
-using HideSeek.Game.Content;
-using HideSeek.Platform.Analytics;
-using HideSeek.Platform.Files;
 using HideSeek.Game.App;
 using HideSeek.Game.Config;
+using HideSeek.Game.Content;
+using HideSeek.Game.Content.Reading;
 using HideSeek.Game.Tests.Match;
+using HideSeek.Platform.Analytics;
 using HideSeek.Platform.Attribution;
 using HideSeek.Platform.Cloud;
+using HideSeek.Platform.Files;
 using Catalogue = HideSeek.Game.Analytics.Analytics;
-using HideSeek.Game.Content.Reading;
 
 namespace HideSeek.Game.Tests.App;
 

@@ -1,6 +1,6 @@
+using HideSeek.Game.App.Autoplay;
 using HideSeek.Game.Tests.Match;
 using HideSeek.Game.Vocabulary;
-using HideSeek.Game.App.Autoplay;
 
 namespace HideSeek.Game.Tests.Characters;
 

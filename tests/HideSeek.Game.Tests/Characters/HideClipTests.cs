@@ -1,10 +1,10 @@
 using HideSeek.Engine.Animation;
 using HideSeek.Engine.Core;
 using HideSeek.Game.Characters;
+using HideSeek.Game.Characters.Models;
 using HideSeek.Game.Match;
 using HideSeek.Game.Tests.Match;
 using HideSeek.Game.Vocabulary;
-using HideSeek.Game.Characters.Models;
 
 namespace HideSeek.Game.Tests.Characters;
 

@@ -2,9 +2,9 @@ using System.Numerics;
 using HideSeek.Engine.Animation;
 using HideSeek.Engine.Core;
 using HideSeek.Engine.Physics;
-using HideSeek.Game.UI;
 using HideSeek.Game.Characters;
 using HideSeek.Game.Tests.Match;
+using HideSeek.Game.UI;
 using HideSeek.Game.Vocabulary;
 using HideSeek.Game.Vocabulary.Records;
 

@@ -1,8 +1,8 @@
 using System.Text.Json.Nodes;
 using HideSeek.Game.Content;
+using HideSeek.Game.Content.Reading;
 using HideSeek.Game.Match;
 using HideSeek.Game.Vocabulary;
-using HideSeek.Game.Content.Reading;
 using HideSeek.Game.Vocabulary.Records;
 
 namespace HideSeek.Game.Tests.Content;

@@ -2,11 +2,11 @@ using System.Numerics;
 using HideSeek.Engine.Core;
 using HideSeek.Engine.Rendering;
 using HideSeek.Engine.UI;
+using HideSeek.Game.App.Autoplay;
 using HideSeek.Game.Characters;
 using HideSeek.Game.Tests.Match;
-using Xunit.Abstractions;
 using HideSeek.Game.Vocabulary;
-using HideSeek.Game.App.Autoplay;
+using Xunit.Abstractions;
 
 namespace HideSeek.Game.Tests.UI;
 

@@ -1,11 +1,11 @@
 using HideSeek.Engine.Core;
 using HideSeek.Engine.UI;
+using HideSeek.Game.App;
 using HideSeek.Game.Match;
 using HideSeek.Game.UI;
 using HideSeek.Game.UI.FreeSkin;
 using HideSeek.Game.UI.Tutorials;
 using HideSeek.Game.Vocabulary;
-using HideSeek.Game.App;
 
 namespace HideSeek.Game.App.Autoplay;
 

@@ -2,11 +2,11 @@ using System.Numerics;
 using HideSeek.Engine.Core;
 using HideSeek.Engine.Navigation;
 using HideSeek.Engine.UI;
+using HideSeek.Game.App;
 using HideSeek.Game.Characters;
 using HideSeek.Game.Match;
 using HideSeek.Game.UI;
 using HideSeek.Game.Vocabulary;
-using HideSeek.Game.App;
 
 namespace HideSeek.Game.App.Autoplay;
 

@@ -1,7 +1,7 @@
 using HideSeek.Engine.Core;
+using HideSeek.Game.App;
 using HideSeek.Game.Match;
 using HideSeek.Game.Vocabulary;
-using HideSeek.Game.App;
 
 namespace HideSeek.Game.App.Autoplay;
 

@@ -1,7 +1,7 @@
 using System.Numerics;
 using HideSeek.Engine.Core;
-using HideSeek.Engine.Rendering.Particles;
 using HideSeek.Engine.Rendering;
+using HideSeek.Engine.Rendering.Particles;
 
 namespace HideSeek.Game.Characters.Effects;
 

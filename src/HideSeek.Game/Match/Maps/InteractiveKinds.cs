@@ -5,9 +5,9 @@ using HideSeek.Engine.Physics;
 using HideSeek.Engine.Rendering;
 using HideSeek.Engine.Rendering.Particles;
 using HideSeek.Game.Characters;
+using HideSeek.Game.Characters.Effects;
 using HideSeek.Game.Content.Maps;
 using static HideSeek.Game.Match.Maps.MapBuildContext;
-using HideSeek.Game.Characters.Effects;
 
 namespace HideSeek.Game.Match.Maps;
 

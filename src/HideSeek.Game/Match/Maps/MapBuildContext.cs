@@ -4,8 +4,8 @@ using HideSeek.Engine.Core;
 using HideSeek.Engine.Navigation;
 using HideSeek.Engine.Physics;
 using HideSeek.Engine.Rendering;
-using HideSeek.Game.Content.Maps;
 using HideSeek.Game.Characters.Models;
+using HideSeek.Game.Content.Maps;
 using HideSeek.Game.Vocabulary.Records;
 
 namespace HideSeek.Game.Match.Maps;

@@ -4,8 +4,8 @@ using HideSeek.Engine.Navigation;
 using HideSeek.Engine.Physics;
 using HideSeek.Engine.Rendering;
 using HideSeek.Game.Content.Maps;
-using static HideSeek.Game.Match.Maps.MapBuildContext;
 using HideSeek.Game.Vocabulary;
+using static HideSeek.Game.Match.Maps.MapBuildContext;
 
 namespace HideSeek.Game.Match.Maps;
 

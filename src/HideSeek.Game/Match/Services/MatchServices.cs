@@ -1,6 +1,6 @@
 using HideSeek.Game.Ads;
-using HideSeek.Game.Audio;
 using HideSeek.Game.Analytics;
+using HideSeek.Game.Audio;
 
 namespace HideSeek.Game.Match.Services;
 

@@ -5,8 +5,8 @@ using HideSeek.Engine.UI;
 using HideSeek.Game.Audio;
 using HideSeek.Game.UI.Shop;
 using HideSeek.Game.UI.Widgets;
-using Image = HideSeek.Engine.UI.Image;
 using HideSeek.Game.Vocabulary.Records;
+using Image = HideSeek.Engine.UI.Image;
 
 namespace HideSeek.Game.UI.FreeSkin;
 

@@ -3,8 +3,8 @@ using HideSeek.Engine.Core;
 using HideSeek.Engine.Rendering;
 using HideSeek.Engine.UI;
 using HideSeek.Game.Match;
-using Image = HideSeek.Engine.UI.Image;
 using HideSeek.Game.UI.Widgets;
+using Image = HideSeek.Engine.UI.Image;
 
 namespace HideSeek.Game.UI.Screens;
 

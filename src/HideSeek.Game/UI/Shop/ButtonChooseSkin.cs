@@ -4,9 +4,9 @@ using HideSeek.Engine.Rendering;
 using HideSeek.Engine.UI;
 using HideSeek.Game.Match;
 using HideSeek.Game.Save;
-using Image = HideSeek.Engine.UI.Image;
 using HideSeek.Game.Vocabulary;
 using HideSeek.Game.Vocabulary.Records;
+using Image = HideSeek.Engine.UI.Image;
 
 namespace HideSeek.Game.UI.Shop;
 

@@ -2,10 +2,10 @@ using System.Numerics;
 using HideSeek.Engine.Core;
 using HideSeek.Engine.Rendering;
 using HideSeek.Engine.UI;
-using Image = HideSeek.Engine.UI.Image;
-using HideSeek.Game.UI.Widgets;
 using HideSeek.Game.Characters.Models;
+using HideSeek.Game.UI.Widgets;
 using HideSeek.Game.Vocabulary.Records;
+using Image = HideSeek.Engine.UI.Image;
 
 namespace HideSeek.Game.UI.Shop;
 

@@ -1,13 +1,13 @@
 using HideSeek.Engine.Animation;
 using HideSeek.Engine.Rendering;
 using HideSeek.Game.Ads;
+using HideSeek.Game.App.Autoplay;
 using HideSeek.Game.Characters;
 using HideSeek.Game.Tests.Match;
 using HideSeek.Game.UI;
 using HideSeek.Game.UI.FreeSkin;
 using HideSeek.Game.UI.Shop;
 using HideSeek.Game.Vocabulary;
-using HideSeek.Game.App.Autoplay;
 
 namespace HideSeek.Game.Tests.UI.FreeSkin;
 

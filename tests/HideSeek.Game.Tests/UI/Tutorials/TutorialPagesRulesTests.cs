@@ -1,8 +1,8 @@
 using System.Text.Json.Nodes;
 using HideSeek.Game.Content;
+using HideSeek.Game.Content.Reading;
 using HideSeek.Game.Tests.Content;
 using HideSeek.Game.UI.Tutorials;
-using HideSeek.Game.Content.Reading;
 
 namespace HideSeek.Game.Tests.UI.Tutorials;
 
