@@ -3,9 +3,12 @@ using HideSeek.Engine.Core;
 using HideSeek.Engine.Device;
 using HideSeek.Engine.Storage;
 using HideSeek.Game.App;
+using HideSeek.Game.App.Autoplay;
 using HideSeek.Game.Content;
+using HideSeek.Game.Content.Reading;
 using HideSeek.Game.Match;
 using HideSeek.Game.UI;
+using HideSeek.Game.Vocabulary;
 
 namespace HideSeek.Bench;
 

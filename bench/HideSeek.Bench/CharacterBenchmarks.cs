@@ -2,11 +2,14 @@ using BenchmarkDotNet.Attributes;
 using HideSeek.Engine.Core;
 using HideSeek.Engine.Device;
 using HideSeek.Engine.Storage;
+using HideSeek.Game.Ads;
 using HideSeek.Game.App;
 using HideSeek.Game.Content;
+using HideSeek.Game.Content.Reading;
 using HideSeek.Game.Match;
-using HideSeek.Game.Ads;
+using HideSeek.Game.Match.Services;
 using HideSeek.Game.UI;
+using HideSeek.Game.Vocabulary;
 
 namespace HideSeek.Bench;
 
@@ -36,7 +39,7 @@ public class CharacterBenchmarks
         GameScenes.Register(_host.scene, ContentLoader.Load(ContentFolder.Find()), new MemoryKeyValueStore(), new ManualClock(new DateTime(2026, 3, 2)), services);
         _host.scene.LoadSceneImmediate(GameScenes.GameScene);
         _host.Step();
-        var gc = _gc = GameController.instance;
+        var gc = _gc = GameController.instance!;
         gc.numberOfSeekers = 2;
         if (mode == GameMode.Hide) gc.StartHideGame();
         else gc.StartSeekGame();

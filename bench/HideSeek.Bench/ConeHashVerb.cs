@@ -2,6 +2,7 @@ using System.Numerics;
 using System.Security.Cryptography;
 using HideSeek.Game.Match;
 using HideSeek.Game.Vision;
+using HideSeek.Game.Vocabulary;
 
 namespace HideSeek.Bench;
 

@@ -2,6 +2,7 @@ using BenchmarkDotNet.Attributes;
 using HideSeek.Engine.Core;
 using HideSeek.Game.Match;
 using HideSeek.Game.UI;
+using HideSeek.Game.Vocabulary;
 
 namespace HideSeek.Bench;
 

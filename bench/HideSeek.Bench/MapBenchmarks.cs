@@ -4,11 +4,13 @@ using HideSeek.Engine.Core;
 using HideSeek.Engine.Device;
 using HideSeek.Engine.Storage;
 using HideSeek.Game.App;
-using HideSeek.Game.Characters;
+using HideSeek.Game.Characters.Models;
 using HideSeek.Game.Content;
 using HideSeek.Game.Content.Maps;
+using HideSeek.Game.Content.Reading;
 using HideSeek.Game.Match;
 using HideSeek.Game.Match.Maps;
+using HideSeek.Game.Vocabulary;
 
 namespace HideSeek.Bench;
 
@@ -56,8 +58,8 @@ public class MapBenchmarks
     [InvocationCount(16)]
     public void ResetMapInstance()
     {
-        var gc = GameController.instance;
-        gc._result = Result.Lose;
+        var gc = GameController.instance!;
+        gc.levelState.Decide(Result.Lose);
         gc.CreateMap(gc.map_index);
     }
 }

@@ -1,3 +1,4 @@
+using HideSeek.Game.Vocabulary;
 using System.Globalization;
 using System.Numerics;
 using BenchmarkDotNet.Attributes;
@@ -9,8 +10,10 @@ using HideSeek.Engine.Storage;
 using HideSeek.Game.App;
 using HideSeek.Game.Characters;
 using HideSeek.Game.Content;
+using HideSeek.Game.Content.Reading;
 using HideSeek.Game.Match;
 using HideSeek.Game.Vision;
+using HideSeek.Game.Vocabulary.Records;
 
 namespace HideSeek.Bench;
 
@@ -42,7 +45,7 @@ public class MapConeBenchmarks
             if (walls > most) (densest, most) = (map, walls);
         }
         _host = Build(content, densest);
-        var gc = GameController.instance;
+        var gc = GameController.instance!;
         var scene = _host.scene;
         int wallMask = content.layers.Mask(LayerData.Wall);
         var random = new Random(5);
@@ -82,7 +85,7 @@ public class MapConeBenchmarks
         GameScenes.Register(host.scene, content, new MemoryKeyValueStore(), clock);
         host.scene.LoadSceneImmediate(GameScenes.GameScene);
         host.Step();
-        var gc = GameController.instance;
+        var gc = GameController.instance!;
         if (gc.map_index != map) gc.CreateMap(map);
         host.Step();
         return host;
@@ -91,7 +94,7 @@ public class MapConeBenchmarks
     private static int Walls(GameContent content)
     {
         int wall = content.layers.IndexOf(LayerData.Wall);
-        var map = GameController.instance.curMap!;
+        var map = GameController.instance!.curMap!;
         return map.GetComponentsInChildren<Collider>().Count(c => c.gameObject.layer == wall);
     }
 

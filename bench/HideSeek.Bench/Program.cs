@@ -1,5 +1,6 @@
 using BenchmarkDotNet.Running;
 using HideSeek.Bench.Ads;
+using HideSeek.Game.Vocabulary;
 
 // "ads-stress [requests] [seed] [free [microseconds a frame]]" runs the rewarded-ad soak instead of the benchmarks.
 if (args.Length > 0 && args[0] == "ads-stress")
@@ -32,18 +33,27 @@ if (args.Length > 0 && args[0] == "soak")
 {
     int levels = args.Length > 1 ? int.Parse(args[1], System.Globalization.CultureInfo.InvariantCulture) : 1_000;
     int seed = args.Length > 2 ? int.Parse(args[2], System.Globalization.CultureInfo.InvariantCulture) : 1;
-    var mode = args.Length > 3 && args[3] == "seek" ? HideSeek.Game.Match.GameMode.Seek : HideSeek.Game.Match.GameMode.Hide;
+    var mode = args.Length > 3 && args[3] == "seek" ? HideSeek.Game.Vocabulary.GameMode.Seek : HideSeek.Game.Vocabulary.GameMode.Hide;
     return HideSeek.Bench.SoakVerb.Run(levels, seed, mode);
 }
 
 // "cone-hash [hide|seek] [map] [frames] [seed]" hashes every frame's drawn cones and detections, to compare two builds.
 if (args.Length > 0 && args[0] == "cone-hash")
 {
-    var mode = args.Length > 1 && args[1] == "seek" ? HideSeek.Game.Match.GameMode.Seek : HideSeek.Game.Match.GameMode.Hide;
+    var mode = args.Length > 1 && args[1] == "seek" ? HideSeek.Game.Vocabulary.GameMode.Seek : HideSeek.Game.Vocabulary.GameMode.Hide;
     int map = args.Length > 2 ? int.Parse(args[2], System.Globalization.CultureInfo.InvariantCulture) : 0;
     int frames = args.Length > 3 ? int.Parse(args[3], System.Globalization.CultureInfo.InvariantCulture) : 60 * 150;
     int seed = args.Length > 4 ? int.Parse(args[4], System.Globalization.CultureInfo.InvariantCulture) : 1;
     Console.WriteLine(HideSeek.Bench.ConeHashVerb.Run(mode, map, frames, seed));
+    return 0;
+}
+
+// "layers [SOURCE] [GAME.dll]" prints how the game's folders point at each other against their order (SOURCE: src/HideSeek.Game,
+// for folder sizes; GAME.dll: another build of the game to measure, an older one say, instead of this one).
+if (args.Length > 0 && args[0] == "layers")
+{
+    var game = args.Length > 2 ? HideSeek.Bench.Layers.LayerFigures.Load(args[2]) : typeof(HideSeek.Game.Match.GameController).Assembly;
+    Console.Write(HideSeek.Bench.Layers.LayerFigures.Report(game, HideSeek.Bench.Layers.LayerOrder.Game, args.Length > 1 ? args[1] : null));
     return 0;
 }
 

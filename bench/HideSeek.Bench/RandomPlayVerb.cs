@@ -1,6 +1,7 @@
 using System.Diagnostics;
 using HideSeek.Engine.Storage;
 using HideSeek.Game.Content;
+using HideSeek.Game.Content.Reading;
 using HideSeek.Game.RandomPlay;
 
 namespace HideSeek.Bench;

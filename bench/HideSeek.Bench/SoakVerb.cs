@@ -5,8 +5,11 @@ using HideSeek.Engine.Device;
 using HideSeek.Engine.Storage;
 using HideSeek.Game.Analytics;
 using HideSeek.Game.App;
+using HideSeek.Game.App.Autoplay;
 using HideSeek.Game.Content;
+using HideSeek.Game.Content.Reading;
 using HideSeek.Game.Match;
+using HideSeek.Game.Vocabulary;
 
 namespace HideSeek.Bench;
 

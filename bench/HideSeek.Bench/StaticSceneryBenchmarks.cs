@@ -1,8 +1,9 @@
 using BenchmarkDotNet.Attributes;
 using HideSeek.Engine.Core;
 using HideSeek.Engine.Rendering;
-using HideSeek.Game.Characters;
+using HideSeek.Game.Characters.Models;
 using HideSeek.Game.Content;
+using HideSeek.Game.Content.Reading;
 using HideSeek.Game.Match;
 using HideSeek.Game.Match.Maps;
 

@@ -1,3 +1,4 @@
+using HideSeek.Game.Content.Reading;
 using System.Numerics;
 using BenchmarkDotNet.Attributes;
 using HideSeek.Engine.Core;
@@ -8,6 +9,7 @@ using HideSeek.Game.Characters;
 using HideSeek.Game.Content;
 using HideSeek.Game.Match;
 using HideSeek.Game.Vision;
+using HideSeek.Game.Vocabulary;
 
 namespace HideSeek.Bench;
 

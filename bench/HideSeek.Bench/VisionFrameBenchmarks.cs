@@ -3,6 +3,7 @@ using HideSeek.Engine.Core;
 using HideSeek.Engine.Rendering;
 using HideSeek.Game.Match;
 using HideSeek.Game.Vision;
+using HideSeek.Game.Vocabulary;
 
 namespace HideSeek.Bench;
 
@@ -40,7 +41,7 @@ public class VisionFrameBenchmarks
         _host = AutoplayedGame.Start(GameMode.Hide, Seekers, map, seed: 1);
         AutoplayedGame.ToPlaying(_host);
         _host.RunSeconds(5f);
-        var gc = GameController.instance;
+        var gc = GameController.instance!;
         foreach (var player in gc._listPlayers)
         {
             _cones.Add(player.FOV!);

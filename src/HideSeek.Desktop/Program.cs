@@ -6,6 +6,7 @@ using HideSeek.Desktop.Startup;
 using HideSeek.Desktop.Window;
 using HideSeek.Engine.Core;
 using HideSeek.Game.Content;
+using HideSeek.Game.Content.Reading;
 
 namespace HideSeek.Desktop;
 

@@ -1,6 +1,7 @@
 using HideSeek.Desktop.Balance;
 using HideSeek.Desktop.Run;
 using HideSeek.Game.Match;
+using HideSeek.Game.Vocabulary;
 
 namespace HideSeek.Desktop.Tests;
 

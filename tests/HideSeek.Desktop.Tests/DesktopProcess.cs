@@ -1,4 +1,5 @@
 using System.Diagnostics;
+using HideSeek.Game.Vocabulary;
 
 namespace HideSeek.Desktop.Tests;
 

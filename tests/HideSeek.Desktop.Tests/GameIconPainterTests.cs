@@ -1,5 +1,6 @@
 using HideSeek.Desktop.UI;
 using HideSeek.Game.UI;
+using HideSeek.Game.UI.Widgets;
 
 namespace HideSeek.Desktop.Tests;
 

@@ -3,6 +3,7 @@ using System.Globalization;
 using System.Runtime.InteropServices;
 using System.Text.Json;
 using HideSeek.Game.Save;
+using HideSeek.Game.Vocabulary;
 using Microsoft.Data.Sqlite;
 
 namespace HideSeek.Desktop.Tests;

@@ -2,6 +2,7 @@ using System.Diagnostics;
 using System.Text.RegularExpressions;
 using HideSeek.Desktop.Run;
 using HideSeek.Desktop.Settings;
+using HideSeek.Game.Vocabulary;
 
 namespace HideSeek.Desktop.Tests;
 

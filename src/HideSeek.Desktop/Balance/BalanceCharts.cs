@@ -1,5 +1,6 @@
 using System.Globalization;
-using HideSeek.Game.Match;
+using HideSeek.Game.App.Autoplay;
+using HideSeek.Game.Vocabulary;
 using ScottPlot;
 
 namespace HideSeek.Desktop.Balance;

@@ -1,5 +1,5 @@
 using System.Globalization;
-using HideSeek.Game.Match;
+using HideSeek.Game.Vocabulary;
 
 namespace HideSeek.Desktop.Balance;
 

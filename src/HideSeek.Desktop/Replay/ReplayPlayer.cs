@@ -3,7 +3,7 @@ using HideSeek.Desktop.Run;
 using HideSeek.Engine.Core;
 using HideSeek.Engine.Device;
 using HideSeek.Engine.Storage;
-using HideSeek.Game.Match;
+using HideSeek.Game.Vocabulary;
 
 namespace HideSeek.Desktop.Replay;
 

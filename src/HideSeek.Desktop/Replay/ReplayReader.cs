@@ -2,6 +2,8 @@ using System.Numerics;
 using System.Text;
 using HideSeek.Desktop.Run;
 using HideSeek.Engine.Storage;
+using HideSeek.Game.App.Autoplay;
+using HideSeek.Game.Vocabulary;
 
 namespace HideSeek.Desktop.Replay;
 
@@ -74,10 +76,10 @@ internal static class ReplayReader
         int map = r.ReadInt32();
         if (map < ReplayFormat.None) throw new ReplayFormatException($"{name}: the header's map {map} is not a map index");
         string boss = Text(r, name, "the boss");
-        if (boss != "" && !Enum.GetNames<HideSeek.Game.Match.TypeBossPerMap>().Contains(boss))
+        if (boss != "" && !Enum.GetNames<HideSeek.Game.Vocabulary.TypeBossPerMap>().Contains(boss))
             throw new ReplayFormatException($"{name}: the header's boss '{Shown(boss)}' is not a boss colour");
         string showcase = Text(r, name, "the showcase");
-        if (showcase != "" && !HideSeek.Game.App.SkillShowcase.names.Contains(showcase))
+        if (showcase != "" && !HideSeek.Game.App.Autoplay.SkillShowcase.names.Contains(showcase))
             throw new ReplayFormatException($"{name}: the header's showcase '{Shown(showcase)}' is not one this build has");
         int tutorial = r.ReadInt32();
         if (tutorial < ReplayFormat.None) throw new ReplayFormatException($"{name}: the header's tutorial page {tutorial} is not a page");

@@ -8,7 +8,7 @@ using HideSeek.Desktop.Startup;
 using HideSeek.Engine.Core;
 using HideSeek.Engine.Device;
 using HideSeek.Engine.Storage;
-using HideSeek.Game.Content;
+using HideSeek.Game.Content.Reading;
 
 namespace HideSeek.Desktop.Replay;
 

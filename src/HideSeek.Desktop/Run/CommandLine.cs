@@ -1,6 +1,7 @@
 using System.Globalization;
 using HideSeek.Desktop.Balance;
-using HideSeek.Game.Match;
+using HideSeek.Game.App.Autoplay;
+using HideSeek.Game.Vocabulary;
 
 namespace HideSeek.Desktop.Run;
 
@@ -38,7 +39,7 @@ internal static class CommandLine
         CommandLineFlag.Valued("--replay", "FILE", "play a recorded run back (headless or in the window) and check it ends in the same state", (o, f, v) => o with { replay = ParsePath(f, v) }),
         CommandLineFlag.Valued("--autoplay", string.Join("|", AutoplayModes), "play the human's character on its own, level after level (mixed alternates the modes)", (o, f, v) => o with { autoplay = ParseChoice(f, v, AutoplayModes) }),
         CommandLineFlag.Valued("--levels", "N", "with --headless --autoplay: play N levels, print one line each, then exit", (o, f, v) => o with { levels = ParseInt(f, v, 1, int.MaxValue) }),
-        CommandLineFlag.Valued("--showcase", "SKILL|bite|balloon|teleport|halftime|lastseconds|revive", "with --autoplay: a second into each level the human takes that skill, or a drain pad bites a bot by the human, or a balloon comes down on the human, or the human is put on a teleport, or the clock jumps to just before half time or the last seconds, or (Hide) the human is caught and revived by a watched ad", (o, f, v) => o with { showcase = ParseChoice(f, v, HideSeek.Game.App.SkillShowcase.names) }),
+        CommandLineFlag.Valued("--showcase", "SKILL|bite|balloon|teleport|halftime|lastseconds|revive", "with --autoplay: a second into each level the human takes that skill, or a drain pad bites a bot by the human, or a balloon comes down on the human, or the human is put on a teleport, or the clock jumps to just before half time or the last seconds, or (Hide) the human is caught and revived by a watched ad", (o, f, v) => o with { showcase = ParseChoice(f, v, HideSeek.Game.App.Autoplay.SkillShowcase.names) }),
         CommandLineFlag.Valued("--tutorial", "N", "open the full tutorial at page N (0 is the first page) on the menu", (o, f, v) => o with { tutorial = ParseInt(f, v, 0, int.MaxValue) }),
         CommandLineFlag.Switch("--demo", "the renderer's demo scene instead of the game", o => o with { demo = true }),
         CommandLineFlag.Valued("--sample-ads", "LIST", "the ads test panel; it presses the listed buttons (" + string.Join(",", SampleAdsButtons) + ") in turn once each ad is ready, or none", (o, f, v) => o with { sampleAds = ParseSampleAds(f, v) }),

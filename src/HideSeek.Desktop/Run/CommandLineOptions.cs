@@ -1,5 +1,5 @@
 using HideSeek.Desktop.Balance;
-using HideSeek.Game.Match;
+using HideSeek.Game.Vocabulary;
 
 namespace HideSeek.Desktop.Run;
 

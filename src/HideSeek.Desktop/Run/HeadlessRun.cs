@@ -6,9 +6,10 @@ using HideSeek.Desktop.Startup;
 using System.Diagnostics;
 using HideSeek.Engine.Core;
 using HideSeek.Engine.UI;
-using HideSeek.Game.App;
+using HideSeek.Game.App.Autoplay;
 using HideSeek.Game.Content;
 using HideSeek.Game.Match;
+using HideSeek.Game.Vocabulary;
 
 namespace HideSeek.Desktop.Run;
 

@@ -1,5 +1,6 @@
 using System.Text.Json;
 using System.Text.RegularExpressions;
+using HideSeek.Game.Content.Reading;
 
 namespace HideSeek.Desktop.Settings;
 

@@ -3,6 +3,7 @@ using System.Text;
 using System.Text.Json;
 using HideSeek.Desktop.Run;
 using HideSeek.Engine.Storage;
+using HideSeek.Game.Content.Reading;
 using HideSeek.Game.Save;
 using Microsoft.Extensions.Configuration;
 

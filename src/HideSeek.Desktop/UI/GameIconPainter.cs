@@ -1,6 +1,6 @@
 using System.Numerics;
 using HideSeek.Engine.UI;
-using HideSeek.Game.UI;
+using HideSeek.Game.UI.Widgets;
 using Raylib_cs;
 using static HideSeek.Desktop.UI.UiSpritePainter;
 using EngineColor = HideSeek.Engine.Rendering.Color;

@@ -1,4 +1,3 @@
-using HideSeek.Game.Match;
 
 namespace HideSeek.Game.Analytics;
 

@@ -3,6 +3,7 @@ using HideSeek.Engine.Core;
 using HideSeek.Engine.Device;
 using HideSeek.Game.Analytics;
 using HideSeek.Game.Config;
+using HideSeek.Game.Vocabulary;
 using HideSeek.Platform.Attribution;
 using HideSeek.Platform.Cloud;
 

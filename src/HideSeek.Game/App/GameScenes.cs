@@ -5,17 +5,21 @@ using HideSeek.Engine.Storage;
 using HideSeek.Game.Ads;
 using HideSeek.Game.Audio;
 using HideSeek.Game.Characters;
+using HideSeek.Game.Characters.Models;
 using HideSeek.Game.Content;
 using HideSeek.Game.Match;
 using HideSeek.Game.Match.Maps;
+using HideSeek.Game.Match.Services;
 using HideSeek.Game.Save;
 using HideSeek.Game.UI;
 using HideSeek.Game.UI.FreeSkin;
 using HideSeek.Game.UI.Screens;
 using HideSeek.Game.UI.Shop;
-using HideSeek.Game.UI.Widgets;
 using HideSeek.Game.UI.Tutorials;
+using HideSeek.Game.UI.Widgets;
 using HideSeek.Game.Vision;
+using HideSeek.Game.Vocabulary;
+using HideSeek.Game.Vocabulary.Records;
 
 namespace HideSeek.Game.App;
 
@@ -120,6 +124,7 @@ public static class GameScenes
         var sound = scene.CreateGameObject("SoundManager").AddComponent<SoundManager>();
         sound.Setup(setup.sounds);
         var ui = scene.CreateGameObject("UI").AddComponent<UIManager>();
+        sound.soundSwitch = ui.IsSoundOn;
         GameScreens.Build(ui, ui.gameObject, content.mapData.listMaps.Select(m => m.name).ToList());
         // The HUD's stick steers the human; its hide button calls the human's HideUnderBox.
         ((MainPlayer)roster[0])._fixedJoystick = ui.joyStick;
@@ -137,7 +142,7 @@ public static class GameScenes
         controller.skillDisplay = content.skillDisplay;
         controller.skillData = content.skillData;
         controller.skillEffData = content.skillEffectData;
-        controller._listMaxPlayers = roster;
+        controller.Adopt(roster);
         controller.theCamera = camera;
         controller.followCamera = follow;
         controller.theLight = light;

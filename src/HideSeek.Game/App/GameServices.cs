@@ -1,6 +1,6 @@
 using HideSeek.Game.Ads;
 using HideSeek.Game.Analytics;
-using HideSeek.Game.Match;
+using HideSeek.Game.Match.Services;
 using HideSeek.Game.UI.Tutorials;
 
 namespace HideSeek.Game.App;

@@ -1,6 +1,6 @@
 using HideSeek.Engine.Audio;
 using HideSeek.Engine.Audio.Synthesis;
-using HideSeek.Game.Content;
+using HideSeek.Game.Content.Reading;
 
 namespace HideSeek.Game.Audio;
 

@@ -1,8 +1,7 @@
 using System.Numerics;
 using HideSeek.Engine.Audio;
 using HideSeek.Engine.Core;
-using HideSeek.Game.Match;
-using HideSeek.Game.UI;
+using HideSeek.Game.Vocabulary;
 
 namespace HideSeek.Game.Audio;
 
@@ -98,7 +97,10 @@ public sealed class SoundManager : Behaviour, IMatchSound
 
     private AudioSource Source(string name) => scene.CreateGameObject(name + "Sound", transform).AddComponent<AudioSource>();
 
-    private static bool soundOn => UIManager.instance?.IsSoundOn() ?? true;
+    /// <summary>Whether the player has the sound on; the screens that hold the switch set it when they are made.</summary>
+    public Func<bool> soundSwitch = () => true;
+
+    private bool soundOn => soundSwitch();
 
     protected override void Update()
     {
@@ -200,11 +202,7 @@ public sealed class SoundManager : Behaviour, IMatchSound
     }
 
     /// <summary>The box clip at the human character, when sound is on.</summary>
-    public void HideUnderBoxSound()
-    {
-        var players = GameController.instance?._listPlayers;
-        if (players is { Count: > 0 }) PlayASound(boxClip, players[0].transform.position);
-    }
+    public void HideUnderBoxSound(Vector3 at) => PlayASound(boxClip, at);
 
     /// <summary>Stops <paramref name="source"/> and clears its clip.</summary>
     public void StopSound(AudioSource source)
@@ -258,7 +256,7 @@ public sealed class SoundManager : Behaviour, IMatchSound
     public void PlayBalloonSound(Vector3 position) => PlayASound(balloonClip, position);
 
     /// <inheritdoc/>
-    public void PlayHideUnderBoxSound() => HideUnderBoxSound();
+    public void PlayHideUnderBoxSound(Vector3 at) => HideUnderBoxSound(at);
 
     /// <inheritdoc/>
     public void PlayDoorSound(Vector3 position) => PlayASound(doorClip, position);

@@ -29,7 +29,7 @@ public sealed class AnimController : Behaviour, IAnimationEventReceiver
 
     private Player? Wearer()
     {
-        var players = GameController.instance._listPlayers;
+        var players = GameController.instance!._listPlayers;
         return index >= 0 && index < players.Count ? players[index] : null;
     }
 }

@@ -1,5 +1,6 @@
 using HideSeek.Engine.Physics;
 using HideSeek.Game.Match;
+using HideSeek.Game.Vocabulary;
 
 namespace HideSeek.Game.Characters;
 
@@ -15,7 +16,7 @@ internal sealed class BotContacts
         _carried = carried;
     }
 
-    private static GameController gc => GameController.instance;
+    private static GameController gc => GameController.instance!;
 
     /// <summary>A collider stays in the bot's trigger; the first tag that matches decides.</summary>
     public void Stay(Collider other)

@@ -1,6 +1,7 @@
 using System.Numerics;
 using HideSeek.Engine.Core;
 using HideSeek.Game.Match;
+using HideSeek.Game.Vocabulary;
 
 namespace HideSeek.Game.Characters;
 
@@ -21,7 +22,7 @@ internal sealed class BotHideDecision
 
     public BotHideDecision(Enemy bot) => _bot = bot;
 
-    private static GameController gc => GameController.instance;
+    private static GameController gc => GameController.instance!;
 
     /// <summary>Counts down to the next decision and takes it.</summary>
     public void Tick(float dt)

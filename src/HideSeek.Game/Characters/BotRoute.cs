@@ -1,6 +1,7 @@
 using System.Numerics;
 using HideSeek.Engine.Core;
 using HideSeek.Game.Match;
+using HideSeek.Game.Vocabulary;
 
 namespace HideSeek.Game.Characters;
 
@@ -20,7 +21,7 @@ internal sealed class BotRoute
 
     public BotRoute(Enemy bot) => _bot = bot;
 
-    private static GameController gc => GameController.instance;
+    private static GameController gc => GameController.instance!;
 
     /// <summary>The level's hiding spots, each given a random key in [0, 1] and sorted by it.</summary>
     public List<Transform> ShuffledSpots()

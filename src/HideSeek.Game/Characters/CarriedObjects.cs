@@ -1,6 +1,7 @@
 using System.Numerics;
 using HideSeek.Engine.Core;
 using HideSeek.Game.Match;
+using HideSeek.Game.Vocabulary;
 
 namespace HideSeek.Game.Characters;
 
@@ -17,7 +18,7 @@ internal sealed class CarriedObjects
 
     public CarriedObjects(Player owner) => _owner = owner;
 
-    private static GameController gc => GameController.instance;
+    private static GameController gc => GameController.instance!;
 
     /// <summary>Takes <paramref name="obj"/> onto the stack held by <paramref name="holder"/>; the anchor rises by the map's offset.</summary>
     public void PickUp(ObjectScript obj, Transform holder)
@@ -39,7 +40,7 @@ internal sealed class CarriedObjects
     public void Deliver()
     {
         var p = _owner;
-        gc.CountLeftObject(-p._numberOfObjectsCarry);
+        p.RaiseDelivered(p._numberOfObjectsCarry);
         p._numberOfObjectsCarry = 0;
         bool food = gc.curMap != null && gc.curMap.typeObj == TypeObject.Food;
         foreach (var obj in p._listObjectsCarry)

@@ -1,4 +1,5 @@
 using HideSeek.Game.Match;
+using HideSeek.Game.Vocabulary;
 
 namespace HideSeek.Game.Characters;
 
@@ -24,7 +25,7 @@ internal sealed class CharacterLifecycle
         _carried = carried;
     }
 
-    private static GameController gc => GameController.instance;
+    private static GameController gc => GameController.instance!;
 
     /// <summary>Start-of-level set-up for the role.</summary>
     public void Init()
@@ -137,7 +138,7 @@ internal sealed class CharacterLifecycle
         p._boxClosed?.SetActive(true);
         p._skin?.SetActive(true);
 
-        gc.CountLeftHiders(-1);
+        p.RaiseCaught();
         return true;
     }
 
@@ -151,7 +152,7 @@ internal sealed class CharacterLifecycle
         p._cage?.SetActive(false);
         if (helper != p) helper.IsWarningWhenSaveOrBalloon = true;
         if (gc._mode == GameMode.Hide) p.SetFOVRendererEnabled(true);
-        gc.CountLeftHiders(+1);
+        p.RaiseFreed();
         return true;
     }
 }

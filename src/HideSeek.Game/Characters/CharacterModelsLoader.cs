@@ -1,6 +1,7 @@
 using HideSeek.Engine.Rendering;
-using HideSeek.Game.Content;
-using HideSeek.Game.Match;
+using HideSeek.Game.Characters.Models;
+using HideSeek.Game.Content.Reading;
+using HideSeek.Game.Vocabulary.Records;
 
 namespace HideSeek.Game.Characters;
 

@@ -1,5 +1,5 @@
 using HideSeek.Engine.Core;
-using HideSeek.Game.Match;
+using HideSeek.Game.Vocabulary;
 
 namespace HideSeek.Game.Characters;
 

@@ -1,6 +1,6 @@
 using System.Numerics;
 using HideSeek.Engine.Animation;
-using HideSeek.Game.Match;
+using HideSeek.Game.Vocabulary;
 
 namespace HideSeek.Game.Characters;
 

@@ -2,6 +2,7 @@ using System.Numerics;
 using HideSeek.Engine.Core;
 using HideSeek.Engine.Rendering.Particles;
 using HideSeek.Game.Match;
+using HideSeek.Game.Vocabulary;
 
 namespace HideSeek.Game.Characters;
 
@@ -47,7 +48,7 @@ internal sealed class Footsteps
         if (source == null || source.isPlaying) return;
         if (p._typePlayer == TypePlayer.Orange && p._isSleeping) return;
 
-        var gc = GameController.instance;
+        var gc = GameController.instance!;
         float factor = 1f;
         if (p._typeController == TypeController.Bot && p._typePlayer != TypePlayer.Player && gc._listPlayers.Count > 0)
         {

@@ -1,6 +1,7 @@
 using System.Numerics;
 using HideSeek.Engine.Core;
 using HideSeek.Game.Match;
+using HideSeek.Game.Vocabulary;
 
 namespace HideSeek.Game.Characters;
 
@@ -17,7 +18,7 @@ internal sealed class GuidanceArrows
 
     public GuidanceArrows(MainPlayer human) => _human = human;
 
-    private static GameController gc => GameController.instance;
+    private static GameController gc => GameController.instance!;
 
     /// <summary>One playing frame of the arrows.</summary>
     public void Frame()

@@ -1,7 +1,10 @@
 using System.Numerics;
 using HideSeek.Engine.Core;
 using HideSeek.Engine.Rendering;
+using HideSeek.Game.Characters.Effects;
 using HideSeek.Game.Match;
+using HideSeek.Game.Vocabulary;
+using HideSeek.Game.Vocabulary.Records;
 
 namespace HideSeek.Game.Characters;
 
@@ -27,7 +30,7 @@ internal sealed class HumanSkills
 
     public HumanSkills(MainPlayer human) => _h = human;
 
-    private static GameController gc => GameController.instance;
+    private static GameController gc => GameController.instance!;
 
     public void Speedup(SkillInfor r)
     {

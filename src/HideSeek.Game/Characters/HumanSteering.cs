@@ -1,6 +1,7 @@
 using System.Numerics;
 using HideSeek.Engine.Core;
 using HideSeek.Game.Match;
+using HideSeek.Game.Vocabulary;
 
 namespace HideSeek.Game.Characters;
 
@@ -17,7 +18,7 @@ internal sealed class HumanSteering
 
     public HumanSteering(MainPlayer human) => _human = human;
 
-    private static GameController gc => GameController.instance;
+    private static GameController gc => GameController.instance!;
 
     /// <summary>The stick is off centre (either axis non-zero).</summary>
     public bool OffCentre

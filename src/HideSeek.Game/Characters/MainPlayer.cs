@@ -3,7 +3,10 @@ using HideSeek.Engine.Core;
 using HideSeek.Engine.Physics;
 using HideSeek.Engine.Rendering;
 using HideSeek.Engine.UI;
+using HideSeek.Game.Characters.Effects;
 using HideSeek.Game.Match;
+using HideSeek.Game.Vocabulary;
+using HideSeek.Game.Vocabulary.Records;
 
 namespace HideSeek.Game.Characters;
 
@@ -174,7 +177,7 @@ public sealed class MainPlayer : Player
         if (gc._gameState != GameState.Playing || !_isFree || _role != Role.Hide || !isNotHiding) return;
         if (!_isHideUnderBox)
         {
-            gc.services.sound.PlayHideUnderBoxSound();
+            gc.services.sound.PlayHideUnderBoxSound(transform.position);
             isNotHiding = false;
             _boxClosed?.SetActive(false);
             AnimState = AnimationIndex.Hide;

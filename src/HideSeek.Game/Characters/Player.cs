@@ -5,9 +5,11 @@ using HideSeek.Engine.Core;
 using HideSeek.Engine.Physics;
 using HideSeek.Engine.Rendering;
 using HideSeek.Engine.Rendering.Particles;
-using HideSeek.Game.Content;
+using HideSeek.Game.Characters.Effects;
 using HideSeek.Game.Match;
 using HideSeek.Game.Vision;
+using HideSeek.Game.Vocabulary;
+using HideSeek.Game.Vocabulary.Records;
 
 namespace HideSeek.Game.Characters;
 
@@ -129,13 +131,24 @@ public class Player : Behaviour
 
 
     /// <summary>The controller of the level this character plays in.</summary>
-    protected static GameController gc => GameController.instance;
+    protected static GameController gc => GameController.instance!;
 
     private readonly WarningDisplay _warnings;
     private readonly Footsteps _steps;
     private readonly Wardrobe _wardrobe;
     private protected readonly CarriedObjects _carried;
     private readonly CharacterLifecycle _lifecycle;
+
+    /// <summary>This hider was caught.</summary>
+    public event Action? caught;
+    /// <summary>This hider was freed from its cage.</summary>
+    public event Action? freed;
+    /// <summary>This hider handed collectibles to the base, with how many.</summary>
+    public event Action<int>? delivered;
+
+    internal void RaiseCaught() => caught?.Invoke();
+    internal void RaiseFreed() => freed?.Invoke();
+    internal void RaiseDelivered(int count) => delivered?.Invoke(count);
 
     public Player()
     {

@@ -3,6 +3,7 @@ using HideSeek.Engine.Core;
 using HideSeek.Engine.Physics;
 using HideSeek.Engine.Rendering.Particles;
 using HideSeek.Game.Match;
+using HideSeek.Game.Vocabulary;
 
 namespace HideSeek.Game.Characters;
 
@@ -42,7 +43,7 @@ public sealed class Purple : Behaviour, IAnimationEventReceiver
         teleportEffect.Play();
     }
 
-    private static GameController gc => GameController.instance;
+    private static GameController gc => GameController.instance!;
 
     /// <summary>The pad's "drain" parameter.</summary>
     public DrainAnimIndex drain

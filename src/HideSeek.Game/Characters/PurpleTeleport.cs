@@ -1,6 +1,7 @@
 using System.Numerics;
 using HideSeek.Engine.Core;
 using HideSeek.Game.Match;
+using HideSeek.Game.Vocabulary;
 
 namespace HideSeek.Game.Characters;
 
@@ -16,7 +17,7 @@ internal static class PurpleTeleport
     /// </summary>
     public static bool Jump(Player purple, Purple pad)
     {
-        var gc = GameController.instance;
+        var gc = GameController.instance!;
         if (purple._typePlayer != TypePlayer.Purple || gc._gameState != GameState.Playing || !purple._canTeleAgain_Purple) return false;
         var pads = gc._listPurples;
         if (pads.Count == 0) return false;

@@ -2,6 +2,8 @@ using HideSeek.Engine.Core;
 using HideSeek.Engine.Physics;
 using HideSeek.Game.Ads;
 using HideSeek.Game.Match;
+using HideSeek.Game.Vocabulary;
+using HideSeek.Game.Vocabulary.Records;
 
 namespace HideSeek.Game.Characters;
 
@@ -26,7 +28,7 @@ public sealed class Skill : Behaviour
     /// <summary>Reacts to the next touch.</summary>
     public bool isCanActive = true;
 
-    private static GameController gc => GameController.instance;
+    private static GameController gc => GameController.instance!;
 
     /// <summary>The icon turned upright, whatever the pick-up's tilt.</summary>
     public void InitSkillImg()

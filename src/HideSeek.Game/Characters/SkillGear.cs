@@ -3,6 +3,8 @@ using HideSeek.Engine.Core;
 using HideSeek.Engine.Physics;
 using HideSeek.Engine.Rendering;
 using HideSeek.Engine.Rendering.Particles;
+using HideSeek.Game.Characters.Effects;
+using HideSeek.Game.Characters.Models;
 
 namespace HideSeek.Game.Characters;
 

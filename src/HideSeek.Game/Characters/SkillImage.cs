@@ -1,7 +1,7 @@
 using HideSeek.Engine.Core;
 using HideSeek.Engine.Rendering;
-using HideSeek.Game.Match;
-using HideSeek.Game.UI;
+using HideSeek.Game.UI.Widgets;
+using HideSeek.Game.Vocabulary.Records;
 
 namespace HideSeek.Game.Characters;
 

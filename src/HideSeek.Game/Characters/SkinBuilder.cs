@@ -2,6 +2,8 @@ using System.Numerics;
 using HideSeek.Engine.Animation;
 using HideSeek.Engine.Core;
 using HideSeek.Engine.Rendering;
+using HideSeek.Game.Characters.Effects;
+using HideSeek.Game.Characters.Models;
 
 namespace HideSeek.Game.Characters;
 

@@ -1,6 +1,7 @@
 using HideSeek.Engine.Animation;
-using HideSeek.Game.Content;
+using HideSeek.Game.Characters.Effects;
 using HideSeek.Game.Match;
+using HideSeek.Game.Vocabulary;
 
 namespace HideSeek.Game.Characters;
 
@@ -11,7 +12,7 @@ internal sealed class Wardrobe
 
     public Wardrobe(Player owner) => _owner = owner;
 
-    private static GameController gc => GameController.instance;
+    private static GameController gc => GameController.instance!;
 
     /// <summary>Puts on skin <paramref name="index"/> of <paramref name="typeSkin"/>; bots and seekers also get a random box.</summary>
     public void PutOn(int index, TypeSkin typeSkin)

@@ -1,4 +1,5 @@
 using HideSeek.Game.Match;
+using HideSeek.Game.Vocabulary;
 
 namespace HideSeek.Game.Characters;
 
@@ -14,7 +15,7 @@ internal sealed class WarningDisplay
 
     private bool IsFreeHider => _owner._role == Role.Hide && _owner._isFree;
 
-    private static GameMode mode => GameController.instance._mode;
+    private static GameMode mode => GameController.instance!._mode;
 
     /// <summary>Seen by a cone (or not): the flag is stored; an invisible character shows nothing.</summary>
     public void SetSeen(bool value)
@@ -42,7 +43,7 @@ internal sealed class WarningDisplay
         var p = _owner;
         p._isWarningWhenSaveOrBalloon = value;
         if (p._isInvisible || !IsFreeHider) return;
-        var gc = GameController.instance;
+        var gc = GameController.instance!;
         if (value)
         {
             p._warningIcon?.SetActive(true);

@@ -1,6 +1,7 @@
 using HideSeek.Engine.Core;
 using HideSeek.Engine.Physics;
 using HideSeek.Game.Match;
+using HideSeek.Game.Vocabulary;
 
 namespace HideSeek.Game.Characters;
 
@@ -15,7 +16,7 @@ public sealed class Xray : Behaviour
     /// <summary>What the sphere follows.</summary>
     public Transform? pointXray;
 
-    private static GameController gc => GameController.instance;
+    private static GameController gc => GameController.instance!;
 
     protected override void Update()
     {

@@ -1,3 +1,5 @@
+using HideSeek.Game.Content.Reading;
+
 namespace HideSeek.Game.Content;
 
 /// <summary>The validate-content verb: checks the whole content folder the way the game loads it and prints every problem.</summary>

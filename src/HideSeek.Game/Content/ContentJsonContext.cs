@@ -1,6 +1,8 @@
 using System.Text.Json.Serialization;
-using HideSeek.Game.Match;
+using HideSeek.Game.Content.Reading;
 using HideSeek.Game.UI.Tutorials;
+using HideSeek.Game.Vocabulary;
+using HideSeek.Game.Vocabulary.Records;
 
 namespace HideSeek.Game.Content;
 

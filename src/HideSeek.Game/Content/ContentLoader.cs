@@ -1,6 +1,8 @@
 using HideSeek.Game.Characters;
+using HideSeek.Game.Content.Reading;
 using HideSeek.Game.UI.Tutorials;
 using HideSeek.Game.Vision;
+using HideSeek.Game.Vocabulary.Records;
 
 namespace HideSeek.Game.Content;
 
@@ -71,7 +73,7 @@ public static class ContentLoader
         var tutorialPages = ReadChecked(contentDir, TutorialPagesFile, json.TutorialPages, report, TutorialPagesRules.Check);
         var loseTips = ReadChecked(contentDir, UI.LoseTips.File, json.LoseTips, report, UI.LoseTipsRules.Check);
 
-        var maps = mapObjectData is null ? null : Maps.MapFileLoader.Read(contentDir, mapObjectData, mapData, mapLayers, report);
+        var maps = mapObjectData is null ? null : MapFileLoader.Read(contentDir, mapObjectData, mapData, mapLayers, report);
         if (mapData is not null && mapObjectData is not null)
             CrossAssetRules.Check(Scope(contentDir, MapDataFile, report), mapData, Scope(contentDir, MapObjectDataFile, report), mapObjectData);
         if (skinData is not null && playerData is not null)

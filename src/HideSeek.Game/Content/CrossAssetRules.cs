@@ -1,4 +1,6 @@
-using HideSeek.Game.Match;
+using HideSeek.Game.Content.Reading;
+using HideSeek.Game.Vocabulary;
+using HideSeek.Game.Vocabulary.Records;
 
 namespace HideSeek.Game.Content;
 

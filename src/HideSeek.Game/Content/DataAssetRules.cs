@@ -1,7 +1,10 @@
 using HideSeek.Engine.Rendering;
 using HideSeek.Game.Characters;
-using HideSeek.Game.Match;
+using HideSeek.Game.Content.Reading;
 using HideSeek.Game.UI.Tutorials;
+using HideSeek.Game.UI.Widgets;
+using HideSeek.Game.Vocabulary;
+using HideSeek.Game.Vocabulary.Records;
 
 namespace HideSeek.Game.Content;
 
@@ -118,8 +121,8 @@ public static class DataAssetRules
         Names(list, data.listSkillImgs);
         Looks(list, data.listSkillImgs, root.Field("listSkillIcons"), data.listSkillIcons, "sprite", i => i.sprite, (at, icon) =>
         {
-            if (!UI.GameIcons.all.Contains(icon.glyph))
-                at.Field("glyph").Fail($"\"{icon.glyph}\" is not a game icon ({string.Join(", ", UI.GameIcons.all)})");
+            if (!GameIcons.all.Contains(icon.glyph))
+                at.Field("glyph").Fail($"\"{icon.glyph}\" is not a game icon ({string.Join(", ", GameIcons.all)})");
             Colour(at.Field("disc"), icon.disc);
         });
     }

@@ -1,7 +1,8 @@
 using HideSeek.Game.Characters;
-using HideSeek.Game.Match;
+using HideSeek.Game.Characters.Models;
 using HideSeek.Game.UI.Tutorials;
 using HideSeek.Game.Vision;
+using HideSeek.Game.Vocabulary.Records;
 
 namespace HideSeek.Game.Content;
 

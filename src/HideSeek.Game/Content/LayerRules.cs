@@ -1,3 +1,6 @@
+using HideSeek.Game.Content.Reading;
+using HideSeek.Game.Vocabulary.Records;
+
 namespace HideSeek.Game.Content;
 
 /// <summary>Rules of the physics layer table.</summary>

@@ -1,4 +1,5 @@
 using System.Text.Json;
+using HideSeek.Game.Content.Reading;
 
 namespace HideSeek.Game.Content;
 

@@ -2,6 +2,7 @@ using System.Numerics;
 using HideSeek.Engine.Animation;
 using HideSeek.Engine.Core;
 using HideSeek.Engine.Physics;
+using HideSeek.Game.Vocabulary;
 
 namespace HideSeek.Game.Match;
 
@@ -38,7 +39,7 @@ public sealed class Door : Behaviour, IAnimationEventReceiver
 
     protected override void Update()
     {
-        if (GameController.instance._gameState == GameState.BeginGame) return;
+        if (GameController.instance!._gameState == GameState.BeginGame) return;
         var at = door.position;
         int close = Physics.OverlapSphereNonAlloc(at, radiusCloseDoor, _near, _player);
         if (close == 0 && isOpenMax) animDoor.SetBool(OpeningParameter, false);

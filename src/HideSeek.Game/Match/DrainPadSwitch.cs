@@ -1,3 +1,5 @@
+using HideSeek.Game.Vocabulary;
+
 namespace HideSeek.Game.Match;
 
 /// <summary>Every 15 seconds of play, on maps whose boss is not the Purple, a purple lurks in another drain pad.</summary>

@@ -3,9 +3,11 @@ using HideSeek.Engine.Core;
 using HideSeek.Engine.Device;
 using HideSeek.Engine.Rendering;
 using HideSeek.Game.Characters;
-using HideSeek.Game.Content;
+using HideSeek.Game.Match.Services;
 using HideSeek.Game.Save;
 using HideSeek.Game.Vision;
+using HideSeek.Game.Vocabulary;
+using HideSeek.Game.Vocabulary.Records;
 
 namespace HideSeek.Game.Match;
 
@@ -15,7 +17,7 @@ namespace HideSeek.Game.Match;
 /// skills, the orange path, the counters, the side-wide calls, the warnings and the level ends are each
 /// done by a collaborator of its own.
 /// </summary>
-public sealed class GameController : Behaviour
+public sealed class GameController : Behaviour, IConeLevel
 {
     /// <summary>Seconds a won level continues for.</summary>
     public const float ContinueBonusSeconds = 20f;
@@ -26,8 +28,8 @@ public sealed class GameController : Behaviour
     /// <summary>The frame rate the game asks for.</summary>
     public const int TargetFrameRate = 60;
 
-    /// <summary>The controller of the game scene; set at creation.</summary>
-    public static GameController instance { get; private set; } = null!;
+    /// <summary>The controller of the game scene; set at creation, null before one is made and after it is destroyed.</summary>
+    public static GameController? instance { get; private set; }
 
     /// <summary>The systems around the match (UI, sound, analytics, tutorials).</summary>
     public MatchServices services = null!;
@@ -51,47 +53,49 @@ public sealed class GameController : Behaviour
     /// <summary>The follow rig of the scene camera.</summary>
     public FollowCamera? followCamera;
     /// <summary>The current map's base.</summary>
-    public GameObject? basePosition;
+    public GameObject? basePosition => mapCreation.basePosition;
     /// <summary>The current map's centre.</summary>
-    public Transform? centerPosition;
+    public Transform? centerPosition => mapCreation.centerPosition;
     /// <summary>The current map's parent for collectibles lying on the floor.</summary>
-    public GameObject? objectsParent;
+    public GameObject? objectsParent => mapCreation.objectsParent;
     /// <summary>The eight characters: the human in slot 0, bots in slots 1 to 7.</summary>
     public List<Player> _listMaxPlayers = new();
     /// <summary>Characters of the current level, by slot.</summary>
     public List<Player> _listPlayers = new();
     /// <summary>The current map's teleports.</summary>
-    public List<Teleport> _listTeleports = new();
+    public List<Teleport> _listTeleports => mapCreation._listTeleports;
     /// <summary>The current map's paint puddles.</summary>
-    public List<Paint> _listPaints = new();
+    public List<Paint> _listPaints => mapCreation._listPaints;
     /// <summary>The current map's skill pick-ups.</summary>
-    public List<Skill> _listSkills = new();
+    public List<Skill> _listSkills => mapCreation._listSkills;
     /// <summary>The current map's drain pads.</summary>
     public List<Purple> _listPurples = new();
     /// <summary>The current map's collectibles.</summary>
-    public List<ObjectScript> _listObjects = new();
+    public List<ObjectScript> _listObjects => mapCreation._listObjects;
     /// <summary>The current map's balloons.</summary>
-    public List<GameObject> _listBalloons = new();
+    public List<GameObject> _listBalloons => mapCreation._listBalloons;
     /// <summary>Markers of the orange seeker's current path.</summary>
     public List<GameObject> _listOrangePaths = new();
     /// <summary>Way points of the orange seeker's current path.</summary>
     public List<Transform> _listOrangePositions = new();
     /// <summary>The current map's start and hiding spots, one per slot.</summary>
-    public List<Transform> _listPositionToHides = new();
+    public List<Transform> _listPositionToHides => mapCreation._listPositionToHides;
     /// <summary>The current map's seeker start spots, in random order.</summary>
-    public List<Transform> listBossPositions = new();
+    public List<Transform> listBossPositions => mapCreation.listBossPositions;
     /// <summary>Per-map tuning.</summary>
     public MapData mapValue = null!;
     /// <summary>Map templates by map index.</summary>
     public MapObjectData maps = null!;
     /// <summary>The map instance before the current one.</summary>
-    public MapObject? prevMap;
+    public MapObject? prevMap => mapCreation.prevMap;
     /// <summary>The current map instance.</summary>
-    public MapObject? curMap;
+    public MapObject? curMap => mapCreation.curMap;
+    /// <summary>The level's state, outcome and number, which change only through it.</summary>
+    public LevelState levelState { get; } = new();
     /// <summary>The level's state.</summary>
-    public GameState _gameState = GameState.RestartGame;
+    public GameState _gameState => levelState.gameState;
     /// <summary>Outcome of the current level.</summary>
-    public Result _result;
+    public Result _result => levelState.result;
     /// <summary>Outcome shown by the end screen.</summary>
     public Result _checkingRes;
     /// <summary>Which end decided the current level (<see cref="LevelEndCause.None"/> until one does).</summary>
@@ -105,7 +109,7 @@ public sealed class GameController : Behaviour
     /// <summary>The current map's quota.</summary>
     public int maxObjects;
     /// <summary>Zero-based level number.</summary>
-    public int level;
+    public int level => levelState.level;
     /// <summary>Index of the current map.</summary>
     public int map_index;
     /// <summary>Position of map_index in the rotation.</summary>
@@ -121,7 +125,13 @@ public sealed class GameController : Behaviour
     /// <summary>Layer masks of floor, walls, decoration and collectibles.</summary>
     public int _ground, _wall, _decor, _object;
     /// <summary>The current map's bounds.</summary>
-    public float maxUp, maxDown, maxLeft, maxRight;
+    public float maxUp => mapCreation.maxUp;
+    /// <inheritdoc cref="maxUp"/>
+    public float maxDown => mapCreation.maxDown;
+    /// <inheritdoc cref="maxUp"/>
+    public float maxLeft => mapCreation.maxLeft;
+    /// <inheritdoc cref="maxUp"/>
+    public float maxRight => mapCreation.maxRight;
     /// <summary>Countdown to the next switch of the drain pads.</summary>
     public float timeChangeOtherPort = DrainPadSwitch.DrainPadPeriod;
     /// <summary>The TrueView skill is active.</summary>
@@ -192,7 +202,7 @@ public sealed class GameController : Behaviour
     /// <inheritdoc/>
     protected override void OnDestroy()
     {
-        if (instance == this) instance = null!;
+        if (instance == this) instance = null;
     }
 
     protected override void Awake()
@@ -209,7 +219,7 @@ public sealed class GameController : Behaviour
 
     protected override void Start()
     {
-        level = data.Load_Level();
+        levelState.Load(data.Load_Level());
         services.analytics.LogLevelStart(level);
         map_index = data.Load_Map_Index();
 
@@ -300,7 +310,7 @@ public sealed class GameController : Behaviour
         if (followCamera != null) followCamera.follow = _listPlayers[0].transform;
         ui.BonusTime(ContinueBonusSeconds);
         ui.state = UIGameState.PlayGame;
-        _gameState = GameState.Playing;
+        levelState.Enter(GameState.Playing);
         _listPlayers[0].Skill_Invisible_AfterCaught(false);
     }
 
@@ -395,6 +405,20 @@ public sealed class GameController : Behaviour
     /// <summary>A hider was caught (−1) or freed (+1); the last capture ends the level unless a revive stands.</summary>
     public void CountLeftHiders(int plus) => _counters.CountLeftHiders(plus);
 
+    /// <summary>Takes <paramref name="roster"/> as every character the levels may use, and counts each one's
+    /// catches, releases and deliveries; their cones look into this level.</summary>
+    public void Adopt(List<Player> roster)
+    {
+        _listMaxPlayers = roster;
+        foreach (var player in roster)
+        {
+            player.caught += () => CountLeftHiders(-1);
+            player.freed += () => CountLeftHiders(+1);
+            player.delivered += count => CountLeftObject(-count);
+            if (player.FOV != null) player.FOV.level = this;
+        }
+    }
+
     /// <summary>Ends the level when no hider is free and no revive is on offer (a revive was turned down).</summary>
     public void EndIfAllCaught() => _counters.EndIfAllCaught();
 
@@ -439,6 +463,10 @@ public sealed class GameController : Behaviour
 
     /// <summary>A Green cone sees <paramref name="target"/>: warns it, hidden or not.</summary>
     public void SetPlayerWarning_Green(Transform target) => warnings.WarnSeen(target, evenUnderBox: true);
+
+    bool IConeLevel.isPlaying => _gameState == GameState.Playing;
+    List<Player> IConeLevel.players => _listPlayers;
+    void IConeLevel.WarnSeen(Transform target, bool evenUnderBox) => warnings.WarnSeen(target, evenUnderBox);
 
     /// <summary>The chasing bot seekers head for a revealed hider.</summary>
     public void TargetWhenSaveOrBalloon(Transform target) => warnings.TargetWhenSaveOrBalloon(target);

@@ -24,7 +24,7 @@ public sealed class Gold : Behaviour
     public void Collect()
     {
         isCollected = true;
-        var template = GameController.instance.goldRescueTemplate;
+        var template = GameController.instance!.goldRescueTemplate;
         if (template != null) GameController.instance.goldRescues.Spawn(scene, template, transform.position);
         gold.SetActive(false);
     }

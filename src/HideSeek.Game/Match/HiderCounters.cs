@@ -1,4 +1,5 @@
 using HideSeek.Engine.Core;
+using HideSeek.Game.Vocabulary;
 
 namespace HideSeek.Game.Match;
 

@@ -13,7 +13,7 @@ public sealed class IndicatorScript : Behaviour
     public void SearchFreeObjects()
     {
         if (target != null && target.isFree) return;
-        foreach (var obj in GameController.instance._listObjects)
+        foreach (var obj in GameController.instance!._listObjects)
         {
             if (!obj.isFree) continue;
             target = obj;

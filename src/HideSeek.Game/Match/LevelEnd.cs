@@ -1,5 +1,5 @@
 using System.Numerics;
-using HideSeek.Game.Characters;
+using HideSeek.Game.Vocabulary;
 
 namespace HideSeek.Game.Match;
 
@@ -73,7 +73,7 @@ public sealed class LevelEnd
     private void BeginEnd(LevelEndCause cause)
     {
         _gc.endCause = cause;
-        _gc._gameState = GameState.Endgame;
+        _gc.levelState.Enter(GameState.Endgame);
         _gc.services.screens.ResetHalfTime();
         foreach (var player in _gc._listPlayers)
         {
@@ -85,7 +85,7 @@ public sealed class LevelEnd
     private void FinishLevel(Result result, TypeSoundFor side, GameMode? firework, Func<int, bool> dancesToWin)
     {
         var gc = _gc;
-        gc._result = result;
+        gc.levelState.Decide(result);
         gc.services.sound.PlayEndGameSound(side, result == Result.Win);
         if (firework is { } fireworkMode) gc._listPlayers[0].PlayFireWork(fireworkMode);
         for (int slot = 0; slot < gc._listPlayers.Count; slot++) gc._listPlayers[slot].Dance(dancesToWin(slot));

@@ -1,6 +1,7 @@
 using System.Collections;
 using HideSeek.Engine.Core;
 using HideSeek.Game.Characters;
+using HideSeek.Game.Vocabulary;
 
 namespace HideSeek.Game.Match;
 
@@ -24,12 +25,12 @@ public sealed class LevelStart
         if (gc.curMap != null && gc.curMap.isLightOff) gc.curMap.spotLightBase?.SetActive(false);
         gc.SetupPosWhenBeginGame(GameController.GridSpaceLevel);
         gc.SetupPlayers();
-        gc._result = Result.Unknown;
+        gc.levelState.Decide(Result.Unknown);
         gc.endCause = LevelEndCause.None;
         gc.SpawnPositionObject(gc.curMap != null ? gc.curMap.typeObj : TypeObject.Cube);
         gc.SpawnPositionBalloons();
         gc.SetIndicatorObject();
-        gc._gameState = GameState.RestartGame;
+        gc.levelState.Enter(GameState.RestartGame);
         gc._mode = mode;
         gc.SpawnSkill();
 
@@ -59,9 +60,9 @@ public sealed class LevelStart
         if (gc.followCamera != null && gc._listPlayers.Count > 0) gc.followCamera.follow = gc._listPlayers[0].transform;
         ui.CountDownWaiting();
         gc.SetupBossPosition();
-        gc._gameState = GameState.BeginGame;
+        gc.levelState.Enter(GameState.BeginGame);
         gc.CreateGame(mode);
-        gc.lightCaster?.StartFOV();
+        gc.lightCaster?.StartFOV(gc._mode);
         gc.services.tutorials.OpenTutorial_Base(mode, gc.level, gc._typeBossPerMap);
 
         yield return new WaitForSeconds(CountdownFirstWait);
@@ -76,7 +77,7 @@ public sealed class LevelStart
             gc.curMap.SetActiveWall(false);
             gc.curMap.BlockArea(gc._mode);
         }
-        gc._gameState = GameState.Playing;
+        gc.levelState.Enter(GameState.Playing);
         gc.ResetTarget();
         if (ui.isInvisible)
         {

@@ -1,4 +1,5 @@
 using HideSeek.Game.Save;
+using HideSeek.Game.Vocabulary;
 
 namespace HideSeek.Game.Match;
 
@@ -19,7 +20,7 @@ public sealed class LevelTurnover
     {
         var gc = _gc;
         gc._checkingRes = Result.Lose;
-        gc._gameState = GameState.RestartGame;
+        gc.levelState.Enter(GameState.RestartGame);
         gc.timeChangeOtherPort = DrainPadSwitch.DrainPadPeriod;
         gc.indexPosObjs = 0;
         gc.trueView = false;
@@ -37,12 +38,12 @@ public sealed class LevelTurnover
         var gc = _gc;
         if (isNext)
         {
-            gc._result = Result.Win;
-            gc.level = gc.level < LastLevel ? gc.level + 1 : LastLevel;
+            gc.levelState.Decide(Result.Win);
+            gc.levelState.Advance(LastLevel);
             (gc.list_Map_Indexs, gc.count_Map_Index) = MapRotation.Next(gc.list_Map_Indexs, gc.count_Map_Index, gc.Random);
             gc.map_index = gc.forcedMap ?? gc.list_Map_Indexs[gc.count_Map_Index];
         }
-        else gc._result = Result.Lose;
+        else gc.levelState.Decide(Result.Lose);
         data.Save_Level(gc.level);
         data.Save_Map_Index(gc.map_index);
         gc.CreateMap(gc.map_index);

@@ -1,7 +1,7 @@
 using HideSeek.Engine.Core;
 using HideSeek.Engine.Rendering;
 using HideSeek.Game.Characters;
-using HideSeek.Game.Content;
+using HideSeek.Game.Vocabulary;
 
 namespace HideSeek.Game.Match;
 
@@ -16,6 +16,39 @@ public sealed class MapCreation
     /// <summary>Start-grid spacing at map creation.</summary>
     public const float GridSpaceMenu = 2f;
 
+    /// <summary>The current map's base.</summary>
+    public GameObject? basePosition { get; private set; }
+    /// <summary>The current map's centre.</summary>
+    public Transform? centerPosition { get; private set; }
+    /// <summary>The current map's parent for collectibles lying on the floor.</summary>
+    public GameObject? objectsParent { get; private set; }
+    /// <summary>The current map's teleports.</summary>
+    public List<Teleport> _listTeleports { get; private set; } = new();
+    /// <summary>The current map's paint puddles.</summary>
+    public List<Paint> _listPaints { get; private set; } = new();
+    /// <summary>The current map's skill pick-ups.</summary>
+    public List<Skill> _listSkills { get; private set; } = new();
+    /// <summary>The current map's collectibles.</summary>
+    public List<ObjectScript> _listObjects { get; private set; } = new();
+    /// <summary>The current map's balloons.</summary>
+    public List<GameObject> _listBalloons { get; private set; } = new();
+    /// <summary>The current map's start and hiding spots, one per slot.</summary>
+    public List<Transform> _listPositionToHides { get; private set; } = new();
+    /// <summary>The current map's seeker start spots, in random order.</summary>
+    public List<Transform> listBossPositions { get; private set; } = new();
+    /// <summary>The map instance before the current one.</summary>
+    public MapObject? prevMap { get; private set; }
+    /// <summary>The current map instance.</summary>
+    public MapObject? curMap { get; private set; }
+    /// <summary>The current map's bounds.</summary>
+    public float maxUp { get; private set; }
+    /// <inheritdoc cref="maxUp"/>
+    public float maxDown { get; private set; }
+    /// <inheritdoc cref="maxUp"/>
+    public float maxLeft { get; private set; }
+    /// <inheritdoc cref="maxUp"/>
+    public float maxRight { get; private set; }
+
     private readonly GameController _gc;
     private int _madeIndex = -1;
 
@@ -28,7 +61,7 @@ public sealed class MapCreation
         var gc = _gc;
         var ui = gc.services.screens;
         var tuning = gc.mapValue.listMaps[index];
-        (gc.maxUp, gc.maxDown, gc.maxLeft, gc.maxRight) = (tuning.maxUp, tuning.maxDown, tuning.maxLeft, tuning.maxRight);
+        SetBounds(tuning.maxUp, tuning.maxDown, tuning.maxLeft, tuning.maxRight);
         gc._typeBossPerMap = gc.forcedBoss ?? tuning.typeBossperMap;
         gc.maxObjects = tuning.maxObjects;
 
@@ -46,18 +79,18 @@ public sealed class MapCreation
         ui.SetupMenuCamera(map.cameraPosition_1, map.cameraPosition_2);
         if (gc.followCamera != null) gc.followCamera.confine = map.playView;
 
-        gc.basePosition = map.basePosition;
-        gc.centerPosition = map.centerPosition;
-        gc.objectsParent = map.objectParent;
+        basePosition = map.basePosition;
+        centerPosition = map.centerPosition;
+        objectsParent = map.objectParent;
         ui.SetObjectImage(tuning.objectSprite);
 
-        gc._listTeleports = new List<Teleport>(map.listTeleports);
-        gc._listPaints = new List<Paint>(map.listPaints);
+        _listTeleports = new List<Teleport>(map.listTeleports);
+        _listPaints = new List<Paint>(map.listPaints);
         gc._listPurples = new List<Purple>(map.listPurples);
-        gc._listPositionToHides = new List<Transform>(map.listPositionToHides);
-        gc._listObjects = new List<ObjectScript>(map.listObjects);
-        gc._listBalloons = new List<GameObject>(map.listBalloons);
-        gc._listSkills = new List<Skill>(map.listSkills);
+        _listPositionToHides = new List<Transform>(map.listPositionToHides);
+        _listObjects = new List<ObjectScript>(map.listObjects);
+        _listBalloons = new List<GameObject>(map.listBalloons);
+        _listSkills = new List<Skill>(map.listSkills);
         foreach (var pickUp in gc._listSkills) pickUp.skillData = gc.skillData;
         bool orange = gc._typeBossPerMap == TypeBossPerMap.Orange && map.orangePathController.listOrangePaths.Count > 0;
         gc._listOrangePositions = orange ? new List<Transform>(map.orangePathController.listOrangePaths[0].listOrangePos) : new List<Transform>();
@@ -67,7 +100,7 @@ public sealed class MapCreation
         map.SetActiveWall(true);
         map.TurnOffSkill();
         map.SetupMap();
-        gc.listBossPositions = gc.Random.Shuffle(map.listPositionForBoss);
+        listBossPositions = gc.Random.Shuffle(map.listPositionForBoss);
 
         // The arena's number is the map's, as the map picker lists it.
         ui.SetLevelText(index + 1, gc._typeBossPerMap);
@@ -80,10 +113,13 @@ public sealed class MapCreation
         SetupLighting(map);
 
         if (replay) return;
-        gc.prevMap = gc.curMap;
-        gc.curMap = map;
+        prevMap = curMap;
+        curMap = map;
         DeletePreviousMap();
     }
+
+    /// <summary>The current map's bounds are these.</summary>
+    public void SetBounds(float up, float down, float left, float right) => (maxUp, maxDown, maxLeft, maxRight) = (up, down, left, right);
 
     private MapObject NewInstance(int index)
     {

@@ -1,8 +1,7 @@
 using System.Numerics;
 using HideSeek.Engine.Core;
 using HideSeek.Engine.Physics;
-using HideSeek.Game.Characters;
-using HideSeek.Game.Match.Maps;
+using HideSeek.Game.Vocabulary;
 
 namespace HideSeek.Game.Match;
 
@@ -106,7 +105,7 @@ public sealed class MapPlacement
     }
 
     /// <summary>Spawn and drop height of a collectible kind.</summary>
-    public static float HeightObject(TypeObject kind) => CollectibleLooks.Height(kind);
+    public static float HeightObject(TypeObject kind) => CollectibleHeights.Of(kind);
 
     /// <summary>True when <paramref name="obj"/> is at least the spacing from every collectible placed before it.</summary>
     public bool CheckObjectSetup(ObjectScript obj, int index)

@@ -9,5 +9,5 @@ public sealed class MapSelect : Behaviour
     public int index;
 
     /// <summary>The button was pressed.</summary>
-    public void ChooseMap() => GameController.instance.ChooseMap(index);
+    public void ChooseMap() => GameController.instance!.ChooseMap(index);
 }

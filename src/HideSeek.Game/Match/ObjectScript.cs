@@ -1,4 +1,5 @@
 using HideSeek.Engine.Core;
+using HideSeek.Game.Vocabulary;
 
 namespace HideSeek.Game.Match;
 
@@ -22,7 +23,7 @@ public sealed class ObjectScript : Behaviour
     /// <summary>Hiders heading for this collectible look for another one.</summary>
     public void ResetTargetForHider()
     {
-        foreach (var player in GameController.instance._listPlayers)
+        foreach (var player in GameController.instance!._listPlayers)
             if (player.GetRole == Role.Hide && player.GetTarget() == transform) player.ResetTarget();
     }
 }

@@ -1,5 +1,5 @@
 using HideSeek.Engine.Core;
-using HideSeek.Game.Characters;
+using HideSeek.Game.Vocabulary;
 
 namespace HideSeek.Game.Match;
 

@@ -2,6 +2,7 @@ using HideSeek.Engine.Core;
 using HideSeek.Engine.Physics;
 using HideSeek.Engine.Rendering;
 using HideSeek.Game.Characters;
+using HideSeek.Game.Vocabulary;
 
 namespace HideSeek.Game.Match;
 
@@ -13,14 +14,14 @@ public sealed class Paint : Behaviour
 
     protected override void OnTriggerStay(Collider other)
     {
-        if (GameController.instance._gameState != GameState.Playing) return;
+        if (GameController.instance!._gameState != GameState.Playing) return;
         var character = ContactCharacter.Of(other);
         if (character != null && IsVisibleFreeHider(character)) character.IsWarningWhenSaveOrBalloon = true;
     }
 
     protected override void OnTriggerExit(Collider other)
     {
-        if (GameController.instance._gameState != GameState.Playing) return;
+        if (GameController.instance!._gameState != GameState.Playing) return;
         var character = ContactCharacter.Of(other);
         if (character != null && IsVisibleFreeHider(character) && !character._paint) character.Painting(paintMat);
     }

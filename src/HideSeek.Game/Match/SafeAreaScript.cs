@@ -1,6 +1,7 @@
 using HideSeek.Engine.Core;
 using HideSeek.Engine.Physics;
 using HideSeek.Game.Characters;
+using HideSeek.Game.Vocabulary;
 
 namespace HideSeek.Game.Match;
 
@@ -22,7 +23,7 @@ public sealed class SafeAreaScript : Behaviour
 
     private void Touch(Collision collision, bool touching)
     {
-        var gc = GameController.instance;
+        var gc = GameController.instance!;
         if (!collision.gameObject.CompareTag(Player.PlayerTag) || gc._mode != GameMode.Seek || gc._gameState != GameState.Playing) return;
         panel?.SetActive(touching);
         gc.SafeAreaText(touching);

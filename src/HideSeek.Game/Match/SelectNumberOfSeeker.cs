@@ -1,4 +1,5 @@
 using HideSeek.Engine.Core;
+using HideSeek.Game.Vocabulary;
 
 namespace HideSeek.Game.Match;
 
@@ -9,5 +10,5 @@ public sealed class SelectNumberOfSeeker : Behaviour
     public int numberOfSeekers;
 
     /// <summary>The control was used.</summary>
-    public void ChooseNumberOfSeekers() => GameController.instance._typeBossPerMap = (TypeBossPerMap)numberOfSeekers;
+    public void ChooseNumberOfSeekers() => GameController.instance!._typeBossPerMap = (TypeBossPerMap)numberOfSeekers;
 }

@@ -1,4 +1,5 @@
 using HideSeek.Game.Characters;
+using HideSeek.Game.Vocabulary;
 
 namespace HideSeek.Game.Match;
 

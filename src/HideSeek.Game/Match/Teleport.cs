@@ -3,6 +3,7 @@ using HideSeek.Engine.Core;
 using HideSeek.Engine.Physics;
 using HideSeek.Engine.Rendering.Particles;
 using HideSeek.Game.Characters;
+using HideSeek.Game.Vocabulary;
 
 namespace HideSeek.Game.Match;
 
@@ -22,7 +23,7 @@ public sealed class Teleport : Behaviour
 
     protected override void OnTriggerEnter(Collider other)
     {
-        var gc = GameController.instance;
+        var gc = GameController.instance!;
         if (gc._gameState != GameState.Playing || !canActive) return;
         PlayParticle();
         otherTeleport.PlayParticle();

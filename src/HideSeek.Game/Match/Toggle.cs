@@ -38,7 +38,7 @@ public sealed class Toggle : Behaviour
 
     private void Apply()
     {
-        GameController.instance.numberOfSeekers = isOneSeekers ? 1 : 2;
+        GameController.instance!.numberOfSeekers = isOneSeekers ? 1 : 2;
         oneSeekers?.SetActive(isOneSeekers);
         twoSeekers?.SetActive(!isOneSeekers);
     }

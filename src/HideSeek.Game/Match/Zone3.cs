@@ -1,5 +1,6 @@
 using HideSeek.Engine.Core;
 using HideSeek.Engine.Physics;
+using HideSeek.Game.Vocabulary;
 
 namespace HideSeek.Game.Match;
 
@@ -11,6 +12,6 @@ public sealed class Zone3 : Behaviour
 
     protected override void OnTriggerExit(Collider other)
     {
-        if (GameController.instance._gameState == GameState.Playing) teleport.canActive = true;
+        if (GameController.instance!._gameState == GameState.Playing) teleport.canActive = true;
     }
 }

@@ -2,6 +2,7 @@ using HideSeek.Engine.Core;
 using HideSeek.Game.Match;
 using HideSeek.Game.Save;
 using HideSeek.Game.UI;
+using HideSeek.Game.Vocabulary;
 
 namespace HideSeek.Game.RandomPlay;
 

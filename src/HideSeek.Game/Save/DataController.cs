@@ -1,7 +1,7 @@
 using System.Globalization;
 using HideSeek.Engine.Core;
 using HideSeek.Engine.Storage;
-using HideSeek.Game.Match;
+using HideSeek.Game.Vocabulary.Records;
 
 namespace HideSeek.Game.Save;
 

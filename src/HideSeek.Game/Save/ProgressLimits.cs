@@ -1,4 +1,4 @@
-using HideSeek.Game.Match;
+using HideSeek.Game.Vocabulary.Records;
 
 namespace HideSeek.Game.Save;
 

@@ -1,6 +1,6 @@
 using System.Globalization;
 using HideSeek.Engine.Storage;
-using HideSeek.Game.Match;
+using HideSeek.Game.Vocabulary;
 
 namespace HideSeek.Game.Save;
 

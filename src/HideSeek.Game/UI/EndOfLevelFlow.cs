@@ -4,6 +4,7 @@ using HideSeek.Game.Audio;
 using HideSeek.Game.Characters;
 using HideSeek.Game.Match;
 using HideSeek.Game.Save;
+using HideSeek.Game.Vocabulary;
 
 namespace HideSeek.Game.UI;
 
@@ -55,7 +56,7 @@ public sealed class EndOfLevelFlow
     public void SecondChance()
     {
         var controller = gc;
-        controller._gameState = GameState.Endgame;
+        controller.levelState.Enter(GameState.Endgame);
         if (controller._mode == GameMode.Seek)
         {
             if (controller.countHiders <= SeekMaxFreeHiders) EndNormally();
@@ -106,7 +107,7 @@ public sealed class EndOfLevelFlow
             human.Skill_Invisible_AfterCaught(false);
         }
         _ui.state = UIGameState.PlayGame;
-        gc._gameState = GameState.Playing;
+        gc.levelState.Enter(GameState.Playing);
         _ui._bonusPanel.SetActive(false);
     }
 
@@ -130,7 +131,7 @@ public sealed class EndOfLevelFlow
     /// <summary>Every character stops.</summary>
     public void DanceAfterGame()
     {
-        gc._gameState = GameState.Endgame;
+        gc.levelState.Enter(GameState.Endgame);
         foreach (var player in gc._listPlayers) player.StopGame();
     }
 

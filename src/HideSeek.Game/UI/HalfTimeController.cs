@@ -3,6 +3,7 @@ using HideSeek.Engine.Core;
 using HideSeek.Engine.UI;
 using HideSeek.Game.Audio;
 using HideSeek.Game.Match;
+using HideSeek.Game.Vocabulary;
 
 namespace HideSeek.Game.UI;
 

@@ -1,5 +1,6 @@
 using System.Globalization;
 using HideSeek.Game.Match;
+using HideSeek.Game.Vocabulary;
 
 namespace HideSeek.Game.UI;
 

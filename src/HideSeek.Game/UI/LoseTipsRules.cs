@@ -1,6 +1,6 @@
 using System.Text.RegularExpressions;
 using HideSeek.Engine.UI;
-using HideSeek.Game.Content;
+using HideSeek.Game.Content.Reading;
 
 namespace HideSeek.Game.UI;
 

@@ -1,5 +1,6 @@
 using HideSeek.Game.Audio;
 using HideSeek.Game.Match;
+using HideSeek.Game.Vocabulary;
 
 namespace HideSeek.Game.UI;
 

@@ -2,6 +2,7 @@ using HideSeek.Engine.Core;
 using HideSeek.Engine.UI;
 using HideSeek.Game.Audio;
 using HideSeek.Game.Save;
+using HideSeek.Game.UI.Widgets;
 
 namespace HideSeek.Game.UI;
 

@@ -5,9 +5,11 @@ using HideSeek.Engine.UI;
 using HideSeek.Game.Ads;
 using HideSeek.Game.Audio;
 using HideSeek.Game.Match;
+using HideSeek.Game.Match.Services;
 using HideSeek.Game.Save;
 using HideSeek.Game.UI.FreeSkin;
 using HideSeek.Game.UI.Shop;
+using HideSeek.Game.Vocabulary;
 using Image = HideSeek.Engine.UI.Image;
 
 namespace HideSeek.Game.UI;

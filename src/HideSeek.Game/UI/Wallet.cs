@@ -1,7 +1,7 @@
 using System.Globalization;
 using HideSeek.Engine.Core;
-using HideSeek.Game.Match;
 using HideSeek.Game.Save;
+using HideSeek.Game.Vocabulary;
 
 namespace HideSeek.Game.UI;
 

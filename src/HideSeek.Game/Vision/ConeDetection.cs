@@ -1,7 +1,7 @@
 using System.Numerics;
 using HideSeek.Engine.Physics;
 using HideSeek.Game.Characters;
-using HideSeek.Game.Match;
+using HideSeek.Game.Vocabulary;
 
 namespace HideSeek.Game.Vision;
 
@@ -67,7 +67,7 @@ internal sealed class ConeDetection
 
     public void Caught()
     {
-        if (FieldOfView.PlayingController is null || _fov.character == null) return;
+        if (_fov.playingLevel is null || _fov.character == null) return;
         var me = owner;
         var caught = _fov._caughtTargets;
         switch (me.GetRole)
@@ -122,13 +122,13 @@ internal sealed class ConeDetection
 
     public void GreenDetect()
     {
-        var gc = GameController.instance;
+        var level = _fov.level!;
         var visible = _fov._visibleTargets;
         for (int i = 0; i < visible.Count; i++)
         {
             var target = visible[i];
             if (target.gameObject.CompareTag(Player.EnemyTag) || target.gameObject.CompareTag(Player.PlayerTag))
-                gc.SetPlayerWarning_Green(target);
+                level.WarnSeen(target, evenUnderBox: true);
         }
     }
 
@@ -137,7 +137,7 @@ internal sealed class ConeDetection
     {
         var visible = _fov._visibleTargets;
         if (visible.Count == 0) return false;
-        var gc = GameController.instance;
+        var level = _fov.level!;
         var me = owner;
         var origin = _fov.transform.position;
         var facing = _fov.transform.forward;
@@ -152,8 +152,7 @@ internal sealed class ConeDetection
             if (target.gameObject.CompareTag(Player.EnemyTag)) relay = ConeTarget.Enemy(target);
             else if (target.gameObject.CompareTag(Player.PlayerTag)) relay = ConeTarget.Human(target);
             else continue;
-            if (orange) gc.SetPlayerWarning_Orange(target);
-            else gc.SetPlayerWarning_Blue(target);
+            level.WarnSeen(target, evenUnderBox: false);
 
             if (!relay.exists) continue;
             var direction = ConeGeometry.Direction(origin, relay.character.transform.position);

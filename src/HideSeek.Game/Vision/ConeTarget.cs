@@ -1,6 +1,6 @@
 using HideSeek.Engine.Core;
 using HideSeek.Game.Characters;
-using HideSeek.Game.Match;
+using HideSeek.Game.Vocabulary;
 
 namespace HideSeek.Game.Vision;
 

@@ -2,7 +2,7 @@ using System.Numerics;
 using HideSeek.Engine.Core;
 using HideSeek.Engine.Physics;
 using HideSeek.Game.Characters;
-using HideSeek.Game.Match;
+using HideSeek.Game.Vocabulary;
 
 namespace HideSeek.Game.Vision;
 
@@ -58,15 +58,11 @@ public sealed class FieldOfView : ViewCaster
     /// <inheritdoc/>
     public override ConeRays rays => new(meshResolution, edgeResolveIterations, edgeDstThreshold, _wall, viewAngle, distanceToTarget, dstCircleToTarget);
 
-    /// <summary>The controller of a level that is being played, or null.</summary>
-    internal static GameController? PlayingController
-    {
-        get
-        {
-            var gc = GameController.instance;
-            return gc is not null && gc._gameState == GameState.Playing ? gc : null;
-        }
-    }
+    /// <summary>The level this cone looks into; the controller hands it over when it adopts the character.</summary>
+    public IConeLevel? level;
+
+    /// <summary>The level, while it is being played; null otherwise.</summary>
+    internal IConeLevel? playingLevel => level is { isPlaying: true } ? level : null;
 
     /// <summary>True when no wall stands on the line; a target at the origin itself has no line to block.</summary>
     internal bool ClearLine(Vector3 origin, Vector3 direction, float distance) =>
@@ -74,7 +70,7 @@ public sealed class FieldOfView : ViewCaster
 
     protected override void Update()
     {
-        if (PlayingController is null) return;
+        if (playingLevel is null) return;
         BossMask();
         FindVisibleTarget();
         Caught();
@@ -82,7 +78,7 @@ public sealed class FieldOfView : ViewCaster
 
     protected override void LateUpdate()
     {
-        if (PlayingController is null || character == null || character.GetRole != Role.Seek) return;
+        if (playingLevel is null || character == null || character.GetRole != Role.Seek) return;
         DrawFieldOfView();
     }
 

@@ -1,5 +1,5 @@
 using HideSeek.Game.Characters;
-using HideSeek.Game.Match;
+using HideSeek.Game.Vocabulary;
 
 namespace HideSeek.Game.Vision;
 
@@ -17,12 +17,12 @@ internal sealed class FogOfWar
     public void BossMask()
     {
         var me = _fov.character;
-        var gc = FieldOfView.PlayingController;
-        if (me == null || gc is null || me.Type_Controller == TypeController.Bot || me.GetRole == Role.Seek) return;
+        var level = _fov.playingLevel;
+        if (me == null || level is null || me.Type_Controller == TypeController.Bot || me.GetRole == Role.Seek) return;
 
         var origin = _fov.transform.position;
         var facing = _fov.transform.forward;
-        var players = gc._listPlayers;
+        var players = level.players;
         for (int i = 0; i < players.Count; i++)
         {
             var other = players[i];

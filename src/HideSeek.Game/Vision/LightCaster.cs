@@ -1,5 +1,5 @@
 using HideSeek.Engine.Core;
-using HideSeek.Game.Match;
+using HideSeek.Game.Vocabulary;
 
 namespace HideSeek.Game.Vision;
 
@@ -24,9 +24,9 @@ public sealed class LightCaster : ViewCaster, ILightCaster
     }
 
     /// <summary>Switches the caster on for a Hide level; a Seek level has no light to cast.</summary>
-    public void StartFOV()
+    public void StartFOV(GameMode mode)
     {
-        if (GameController.instance._mode == GameMode.Seek) return;
+        if (mode == GameMode.Seek) return;
         casting = true;
         shadow?.SetActive(true);
     }

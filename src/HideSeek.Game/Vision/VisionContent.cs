@@ -1,3 +1,4 @@
+using HideSeek.Game.Vocabulary;
 using HideSeek.Game.Match;
 
 namespace HideSeek.Game.Vision;

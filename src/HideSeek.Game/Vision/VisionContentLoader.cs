@@ -1,6 +1,6 @@
 using HideSeek.Engine.Rendering;
-using HideSeek.Game.Content;
-using HideSeek.Game.Match;
+using HideSeek.Game.Content.Reading;
+using HideSeek.Game.Vocabulary;
 
 namespace HideSeek.Game.Vision;
 

@@ -3,7 +3,7 @@ using HideSeek.Engine.Core;
 using HideSeek.Engine.Rendering;
 using HideSeek.Engine.UI;
 using HideSeek.Game.Characters;
-using HideSeek.Game.Content;
+using HideSeek.Game.Vocabulary.Records;
 
 namespace HideSeek.Game.Vision;
 

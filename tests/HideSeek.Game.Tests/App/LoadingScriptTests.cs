@@ -1,7 +1,8 @@
 using HideSeek.Engine.Core;
 using HideSeek.Engine.UI;
-using HideSeek.Game.Content;
 using HideSeek.Game.App;
+using HideSeek.Game.Content;
+using HideSeek.Game.Content.Reading;
 
 namespace HideSeek.Game.Tests.App;
 
@@ -36,7 +37,7 @@ public class LoadingScriptTests
     [Fact]
     public void The_game_registers_a_loading_scene_with_a_bar_that_opens_the_game_scene()
     {
-        var content = HideSeek.Game.Content.ContentLoader.Load(HideSeek.Game.Content.ContentFolder.Find());
+        var content = HideSeek.Game.Content.ContentLoader.Load(HideSeek.Game.Content.Reading.ContentFolder.Find());
         var data = content.loading;
         Assert.InRange(data.timeLoad, 0.05f, 5f);
 
@@ -61,7 +62,7 @@ public class LoadingScriptTests
         try
         {
             File.WriteAllText(Path.Combine(folder, LoadingSceneData.File), json);
-            var e = Assert.Throws<HideSeek.Game.Content.ContentException>(() => LoadingSceneData.Load(folder));
+            var e = Assert.Throws<HideSeek.Game.Content.Reading.ContentException>(() => LoadingSceneData.Load(folder));
             var problem = Assert.Single(e.problems);
             Assert.EndsWith(LoadingSceneData.File, problem.file);
             Assert.Equal(path, problem.path);

@@ -1,10 +1,10 @@
 using HideSeek.Engine.Storage;
 using HideSeek.Game.Ads;
-using HideSeek.Game.App;
-using HideSeek.Game.Match;
+using HideSeek.Game.App.Autoplay;
 using HideSeek.Game.Save;
 using HideSeek.Game.Tests.Match;
 using HideSeek.Game.Tests.UI;
+using HideSeek.Game.Vocabulary;
 
 namespace HideSeek.Game.Tests.App;
 

@@ -1,7 +1,7 @@
 using System.Numerics;
 using HideSeek.Engine.Core;
 using HideSeek.Engine.Rendering;
-using HideSeek.Game.App;
+using HideSeek.Game.App.Autoplay;
 
 namespace HideSeek.Game.Tests.App;
 

@@ -1,10 +1,10 @@
 using HideSeek.Game.App;
-using HideSeek.Game.Common;
 using HideSeek.Game.Audio;
+using HideSeek.Game.Common;
 using HideSeek.Game.Match;
 using HideSeek.Game.Save;
-using HideSeek.Game.UI;
 using HideSeek.Game.Tests.Match;
+using HideSeek.Game.UI;
 
 namespace HideSeek.Game.Tests.App;
 
@@ -73,7 +73,7 @@ public class SingletonTests
         using var game = new GameHost();
         var scene = game.host.scene;
         Assert.Same(scene, UIManager.instance!.scene);
-        Assert.Same(scene, GameController.instance.scene);
+        Assert.Same(scene, GameController.instance!.scene);
         Assert.Same(scene, DataController.instance!.scene);
         Assert.Same(scene, SoundManager.instance!.scene);
 

@@ -1,3 +1,5 @@
+using HideSeek.Game.Vocabulary;
+using HideSeek.Game.App.Autoplay;
 using System.Numerics;
 using HideSeek.Game.App;
 using HideSeek.Game.Characters;

@@ -1,5 +1,5 @@
 using HideSeek.Game.Audio;
-using HideSeek.Game.Content;
+using HideSeek.Game.Content.Reading;
 
 namespace HideSeek.Game.Tests.Audio;
 

@@ -4,6 +4,7 @@ using HideSeek.Game.Characters;
 using HideSeek.Game.Content.Maps;
 using HideSeek.Game.Match;
 using HideSeek.Game.Tests.Match;
+using HideSeek.Game.Vocabulary;
 
 namespace HideSeek.Game.Tests.Characters;
 

@@ -1,7 +1,7 @@
 using System.Numerics;
 using HideSeek.Game.Characters;
-using HideSeek.Game.Match;
 using HideSeek.Game.Tests.Match;
+using HideSeek.Game.Vocabulary;
 
 namespace HideSeek.Game.Tests.Characters;
 

@@ -1,8 +1,10 @@
 using HideSeek.Engine.Animation;
 using HideSeek.Engine.Core;
 using HideSeek.Game.Characters;
+using HideSeek.Game.Characters.Models;
 using HideSeek.Game.Match;
 using HideSeek.Game.Tests.Match;
+using HideSeek.Game.Vocabulary;
 
 namespace HideSeek.Game.Tests.Characters;
 
@@ -29,7 +31,7 @@ public sealed class HideClipTests
         var scene = host.scene;
         var gc = scene.CreateGameObject("GameController").AddComponent<GameController>();
         gc.enabled = false; // only its roster and state are wanted here
-        gc._gameState = GameState.Playing;
+        gc.levelState.Enter(GameState.Playing);
         var bystander = scene.CreateGameObject("Bystander").AddComponent<RecordingPlayer>();
         var wearer = scene.CreateGameObject("Wearer").AddComponent<RecordingPlayer>();
         wearer._box = scene.CreateGameObject("Box");

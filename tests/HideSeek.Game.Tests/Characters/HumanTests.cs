@@ -1,9 +1,9 @@
 using System.Numerics;
 using HideSeek.Engine.Core;
-using HideSeek.Game.App;
 using HideSeek.Game.Characters;
 using HideSeek.Game.Match;
 using HideSeek.Game.Tests.Match;
+using HideSeek.Game.Vocabulary;
 
 namespace HideSeek.Game.Tests.Characters;
 

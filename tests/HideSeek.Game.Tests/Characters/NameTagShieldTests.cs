@@ -2,8 +2,8 @@ using System.Numerics;
 using HideSeek.Engine.Rendering;
 using HideSeek.Engine.UI;
 using HideSeek.Game.Characters;
-using HideSeek.Game.Match;
 using HideSeek.Game.Tests.Match;
+using HideSeek.Game.Vocabulary;
 
 namespace HideSeek.Game.Tests.Characters;
 

@@ -1,6 +1,6 @@
 using HideSeek.Game.Characters;
-using HideSeek.Game.Match;
 using HideSeek.Game.Tests.Match;
+using HideSeek.Game.Vocabulary;
 
 namespace HideSeek.Game.Tests.Characters;
 

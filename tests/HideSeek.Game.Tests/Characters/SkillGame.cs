@@ -2,10 +2,11 @@ using System.Numerics;
 using HideSeek.Engine.Animation;
 using HideSeek.Engine.Core;
 using HideSeek.Engine.Physics;
-using HideSeek.Game.UI;
 using HideSeek.Game.Characters;
-using HideSeek.Game.Match;
 using HideSeek.Game.Tests.Match;
+using HideSeek.Game.UI;
+using HideSeek.Game.Vocabulary;
+using HideSeek.Game.Vocabulary.Records;
 
 namespace HideSeek.Game.Tests.Characters;
 
@@ -28,7 +29,7 @@ public static class SkillGame
     public static Skill PickUp(this CharacterGame g, TypeSkill skill, Vector3 at)
     {
         var go = g.host.scene.CreateGameObject("Skill");
-        go.layer = g.host.scene.physics.layers.NameToLayer(Game.Content.LayerData.Trigger);
+        go.layer = g.host.scene.physics.layers.NameToLayer(Game.Vocabulary.Records.LayerData.Trigger);
         go.transform.position = at;
         go.AddComponent<SphereCollider>().isTrigger = true;
         go.GetComponent<SphereCollider>()!.radius = 0.8f;

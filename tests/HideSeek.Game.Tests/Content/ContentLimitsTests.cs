@@ -1,5 +1,7 @@
 using System.Text.Json.Nodes;
 using HideSeek.Game.Content;
+using HideSeek.Game.Content.Reading;
+using HideSeek.Game.Vocabulary.Records;
 
 namespace HideSeek.Game.Tests.Content;
 

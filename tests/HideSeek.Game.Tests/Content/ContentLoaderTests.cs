@@ -1,6 +1,9 @@
 using System.Text.Json.Nodes;
 using HideSeek.Game.Content;
+using HideSeek.Game.Content.Reading;
 using HideSeek.Game.Match;
+using HideSeek.Game.Vocabulary;
+using HideSeek.Game.Vocabulary.Records;
 
 namespace HideSeek.Game.Tests.Content;
 

@@ -1,5 +1,5 @@
 using System.Text.Json.Serialization;
-using HideSeek.Game.Content;
+using HideSeek.Game.Content.Reading;
 
 namespace HideSeek.Game.Tests.Content;
 

@@ -1,6 +1,7 @@
 using System.Text.Json.Nodes;
 using HideSeek.Game.Content;
-using HideSeek.Game.Match;
+using HideSeek.Game.Content.Reading;
+using HideSeek.Game.Vocabulary;
 
 namespace HideSeek.Game.Tests.Content;
 

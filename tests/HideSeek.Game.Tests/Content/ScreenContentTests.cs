@@ -1,4 +1,5 @@
 using HideSeek.Game.Content;
+using HideSeek.Game.Content.Reading;
 
 namespace HideSeek.Game.Tests.Content;
 

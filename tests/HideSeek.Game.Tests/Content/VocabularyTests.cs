@@ -1,4 +1,5 @@
 using HideSeek.Game.Match;
+using HideSeek.Game.Vocabulary;
 
 namespace HideSeek.Game.Tests.Content;
 

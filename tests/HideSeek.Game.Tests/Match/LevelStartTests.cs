@@ -1,5 +1,5 @@
 using HideSeek.Game.Characters;
-using HideSeek.Game.Match;
+using HideSeek.Game.Vocabulary;
 
 namespace HideSeek.Game.Tests.Match;
 

@@ -3,6 +3,7 @@ using HideSeek.Engine.Animation;
 using HideSeek.Game.Content.Maps;
 using HideSeek.Game.Match;
 using HideSeek.Game.Match.Maps;
+using HideSeek.Game.Vocabulary;
 
 namespace HideSeek.Game.Tests.Match;
 
@@ -148,7 +149,7 @@ public sealed class MapObjectTests
         game.host.RunSeconds(GoldRescue.Lifetime + 0.2f);
         Assert.Empty(game.host.scene.FindObjectsOfType<GoldRescue>());
 
-        game.gc._result = Result.Lose;
+        game.gc.levelState.Decide(Result.Lose);
         game.gc.CreateMap(game.gc.map_index);
         Assert.False(coin.isCollected);
         Assert.True(coin.gold.activeSelf);

@@ -1,5 +1,6 @@
 using System.Numerics;
 using HideSeek.Game.Match;
+using HideSeek.Game.Vocabulary;
 
 namespace HideSeek.Game.Tests.Match;
 
@@ -55,7 +56,7 @@ public sealed class MapPlacementTests
     {
         using var game = new GameHost(map: TestFloorMap.Crowded());
         var gc = game.gc;
-        (gc.maxLeft, gc.maxRight, gc.maxDown, gc.maxUp) = (-5f, 5f, -5f, 5f);
+        gc.mapCreation.SetBounds(up: 5f, down: -5f, left: -5f, right: 5f);
         gc.SpawnPositionObject(TypeObject.Cube);
         gc.SpawnPositionBalloons();
 
@@ -68,7 +69,7 @@ public sealed class MapPlacementTests
 
         // Bounds whose every edge point lies within 3 of a crate: no hiding spot can move.
         var before = gc._listPositionToHides.Select(s => s.localPosition).ToList();
-        (gc.maxLeft, gc.maxRight, gc.maxDown, gc.maxUp) = (-3f, 3f, -3f, 3f);
+        gc.mapCreation.SetBounds(up: 3f, down: -3f, left: -3f, right: 3f);
         gc.SetupRandomPosToHide();
         Assert.NotEqual(MapPlacement.UnplacedPosition, before[0]);
         Assert.Equal(before, gc._listPositionToHides.Select(s => s.localPosition).ToList());

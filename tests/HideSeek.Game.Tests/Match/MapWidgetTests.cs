@@ -1,5 +1,6 @@
 using System.Numerics;
 using HideSeek.Game.Match;
+using HideSeek.Game.Vocabulary;
 
 namespace HideSeek.Game.Tests.Match;
 
@@ -14,7 +15,7 @@ public sealed class MapWidgetTests
     {
         using var game = new GameHost(shippedMaps: true);
         var gc = game.gc;
-        gc._result = Result.Win;
+        gc.levelState.Decide(Result.Win);
         gc.CreateMap(OrangeMap);
         var paths = gc.curMap!.orangePathController.listOrangePaths;
         Assert.Equal(TypeBossPerMap.Orange, gc._typeBossPerMap);
@@ -34,7 +35,7 @@ public sealed class MapWidgetTests
 
         // Another level on the same map starts on the first path again, markers hidden.
         gc.OrangePath(true);
-        gc._result = Result.Lose;
+        gc.levelState.Decide(Result.Lose);
         gc.CreateMap(OrangeMap);
         Assert.Equal(0, gc.curMap.orangePathController.indexPath);
         Assert.All(paths.SelectMany(p => p.listPaths), m => Assert.False(m.activeSelf));

@@ -1,5 +1,6 @@
 using System.Numerics;
 using HideSeek.Game.Match;
+using HideSeek.Game.Vocabulary;
 
 namespace HideSeek.Game.Tests.Match;
 
@@ -20,7 +21,7 @@ public sealed class PlacementTests
         var physics = game.host.scene.physics;
         // Bounds whose top edge runs along the inner wall and past a crate, whose bottom and right edges cross
         // another: a spot that ignored them would land in them about half the time.
-        (gc.maxUp, gc.maxDown, gc.maxLeft, gc.maxRight) = (TestFloorMap.InnerWall.at.Z, TestFloorMap.Crates[0].at.Z, -11f, TestFloorMap.Crates[0].at.X);
+        gc.mapCreation.SetBounds(TestFloorMap.InnerWall.at.Z, TestFloorMap.Crates[0].at.Z, -11f, TestFloorMap.Crates[0].at.X);
         gc.SetupRandomPosToHide();
 
         var basePos = gc.basePosition!.transform.position;

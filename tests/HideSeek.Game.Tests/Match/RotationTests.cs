@@ -1,7 +1,6 @@
 using HideSeek.Engine.Storage;
 using HideSeek.Game.Save;
-using HideSeek.Game.Characters;
-using HideSeek.Game.Match;
+using HideSeek.Game.Vocabulary;
 
 namespace HideSeek.Game.Tests.Match;
 

@@ -3,8 +3,8 @@ using HideSeek.Engine.Core;
 using HideSeek.Engine.Device;
 using HideSeek.Engine.Physics;
 using HideSeek.Game.Characters;
-using HideSeek.Game.Content;
-using HideSeek.Game.Match;
+using HideSeek.Game.Vocabulary;
+using HideSeek.Game.Vocabulary.Records;
 
 namespace HideSeek.Game.Tests.Match;
 

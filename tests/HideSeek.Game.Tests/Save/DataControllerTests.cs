@@ -2,6 +2,8 @@ using HideSeek.Engine.Core;
 using HideSeek.Engine.Storage;
 using HideSeek.Game.Match;
 using HideSeek.Game.Save;
+using HideSeek.Game.Vocabulary;
+using HideSeek.Game.Vocabulary.Records;
 
 namespace HideSeek.Game.Tests.Save;
 

@@ -2,7 +2,6 @@ using HideSeek.Engine.Storage;
 using HideSeek.Game.Match;
 using HideSeek.Game.Save;
 using HideSeek.Game.Tests.Match;
-using HideSeek.Game.UI;
 
 namespace HideSeek.Game.Tests.Save;
 

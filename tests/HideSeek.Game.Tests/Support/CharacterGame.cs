@@ -4,13 +4,16 @@ using HideSeek.Engine.Physics;
 using HideSeek.Engine.Storage;
 using HideSeek.Engine.UI;
 using HideSeek.Game.Ads;
-using HideSeek.Game.App;
+using HideSeek.Game.App.Autoplay;
 using HideSeek.Game.Characters;
 using HideSeek.Game.Content;
 using HideSeek.Game.Content.Maps;
+using HideSeek.Game.Content.Reading;
 using HideSeek.Game.Match;
 using HideSeek.Game.Save;
 using HideSeek.Game.Tests.Match;
+using HideSeek.Game.Vocabulary;
+using HideSeek.Game.Vocabulary.Records;
 
 namespace HideSeek.Game.Tests.Support;
 

@@ -2,16 +2,19 @@ using System.Globalization;
 using HideSeek.Engine.Core;
 using HideSeek.Engine.Device;
 using HideSeek.Engine.Storage;
+using HideSeek.Engine.UI;
 using HideSeek.Game.Ads;
 using HideSeek.Game.App;
+using HideSeek.Game.Audio;
 using HideSeek.Game.Characters;
 using HideSeek.Game.Content;
 using HideSeek.Game.Content.Maps;
+using HideSeek.Game.Content.Reading;
 using HideSeek.Game.Match;
-using HideSeek.Game.Audio;
 using HideSeek.Game.UI;
-using HideSeek.Engine.UI;
 using HideSeek.Game.UI.Tutorials;
+using HideSeek.Game.Vocabulary;
+using HideSeek.Game.Vocabulary.Records;
 
 namespace HideSeek.Game.Tests.Support;
 
@@ -77,7 +80,7 @@ public sealed class GameHost : IDisposable
     /// <summary>The shipped content, loaded once.</summary>
     public static GameContent ShippedContent => Content.Value;
 
-    public GameController gc => GameController.instance;
+    public GameController gc => GameController.instance!;
     public UIManager screens => UIManager.instance!;
     public SoundManager soundManager => SoundManager.instance!;
     public UiSystem uiSystem => UiSystem.Of(host.scene);

@@ -1,4 +1,4 @@
-using HideSeek.Game.Match;
+using HideSeek.Game.Analytics;
 
 namespace HideSeek.Game.Tests.Support;
 

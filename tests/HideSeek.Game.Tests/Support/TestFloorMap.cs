@@ -1,6 +1,6 @@
 using System.Numerics;
 using HideSeek.Game.Content.Maps;
-using HideSeek.Game.Match;
+using HideSeek.Game.Vocabulary;
 
 namespace HideSeek.Game.Tests.Support;
 

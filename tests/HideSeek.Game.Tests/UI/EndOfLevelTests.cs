@@ -1,10 +1,9 @@
 using HideSeek.Engine.Storage;
 using HideSeek.Game.Ads;
-using HideSeek.Game.Characters;
-using HideSeek.Game.Match;
 using HideSeek.Game.Save;
 using HideSeek.Game.Tests.Match;
 using HideSeek.Game.UI;
+using HideSeek.Game.Vocabulary;
 
 namespace HideSeek.Game.Tests.UI;
 

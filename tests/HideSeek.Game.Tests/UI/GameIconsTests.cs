@@ -1,6 +1,6 @@
 using HideSeek.Engine.UI;
 using HideSeek.Game.Tests.Match;
-using HideSeek.Game.UI;
+using HideSeek.Game.UI.Widgets;
 
 namespace HideSeek.Game.Tests.UI;
 

@@ -1,9 +1,9 @@
 using HideSeek.Engine.Storage;
-using HideSeek.Game.Match;
+using HideSeek.Engine.UI;
 using HideSeek.Game.Save;
 using HideSeek.Game.Tests.Match;
-using HideSeek.Engine.UI;
 using HideSeek.Game.UI;
+using HideSeek.Game.Vocabulary;
 
 namespace HideSeek.Game.Tests.UI;
 

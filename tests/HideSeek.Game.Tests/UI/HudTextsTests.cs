@@ -1,6 +1,6 @@
 using HideSeek.Engine.UI;
-using HideSeek.Game.Match;
 using HideSeek.Game.UI;
+using HideSeek.Game.Vocabulary;
 
 namespace HideSeek.Game.Tests.UI;
 

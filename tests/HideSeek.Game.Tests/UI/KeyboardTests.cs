@@ -1,12 +1,12 @@
 using HideSeek.Engine.Input;
 using HideSeek.Engine.Storage;
-using HideSeek.Game.Save;
 using HideSeek.Game.Ads;
-using HideSeek.Game.Match;
+using HideSeek.Game.Save;
 using HideSeek.Game.Tests.Ads;
 using HideSeek.Game.Tests.Match;
 using HideSeek.Game.UI;
 using HideSeek.Game.UI.Shop;
+using HideSeek.Game.Vocabulary;
 using HideSeek.Platform.Ads;
 
 namespace HideSeek.Game.Tests.UI;

@@ -1,9 +1,8 @@
 using HideSeek.Engine.Core;
 using HideSeek.Engine.UI;
-using HideSeek.Game.Characters;
-using HideSeek.Game.Match;
 using HideSeek.Game.Tests.Match;
 using HideSeek.Game.UI;
+using HideSeek.Game.Vocabulary;
 
 namespace HideSeek.Game.Tests.UI;
 

@@ -2,11 +2,10 @@ using System.Numerics;
 using HideSeek.Engine.Core;
 using HideSeek.Engine.Rendering;
 using HideSeek.Engine.UI;
-using HideSeek.Game.App;
+using HideSeek.Game.App.Autoplay;
 using HideSeek.Game.Characters;
-using HideSeek.Game.Match;
 using HideSeek.Game.Tests.Match;
-using HideSeek.Game.UI;
+using HideSeek.Game.Vocabulary;
 using Xunit.Abstractions;
 
 namespace HideSeek.Game.Tests.UI;

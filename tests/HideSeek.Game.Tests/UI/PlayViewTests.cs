@@ -5,6 +5,7 @@ using HideSeek.Game.Characters;
 using HideSeek.Game.Match;
 using HideSeek.Game.Tests.Match;
 using HideSeek.Game.UI;
+using HideSeek.Game.Vocabulary;
 
 namespace HideSeek.Game.Tests.UI;
 

@@ -1,3 +1,4 @@
+using HideSeek.Game.Vocabulary;
 using System.Numerics;
 using HideSeek.Engine.Core;
 using HideSeek.Engine.Physics;

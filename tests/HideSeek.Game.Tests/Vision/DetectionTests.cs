@@ -1,8 +1,8 @@
 using HideSeek.Engine.Physics;
 using HideSeek.Game.Characters;
-using HideSeek.Game.Match;
 using HideSeek.Game.Tests.Match;
 using HideSeek.Game.Vision;
+using HideSeek.Game.Vocabulary;
 
 namespace HideSeek.Game.Tests.Vision;
 
@@ -140,7 +140,7 @@ public sealed class DetectionTests
         game.host.Step();
         var seen = human.FOV!._visibleTargets.ToList();
 
-        game.gc._gameState = GameState.Endgame;
+        game.gc.levelState.Enter(GameState.Endgame);
         hider.At(10f, 0f);
         game.host.Step();
         Assert.True(hider.IsFree);
@@ -193,6 +193,7 @@ public sealed class DetectionTests
         recorder.Type_Player = TypePlayer.Blue;
         var fov = scene.CreateGameObject("Cone", go.transform).AddComponent<FieldOfView>();
         fov.character = recorder;
+        fov.level = game.gc;
         fov._player = LayerMask.FromLayer(body.gameObject.layer);
         fov._wall = game.gc._wall;
         GameHost.ShippedContent.vision.BossCone(TypePlayer.Blue).Fit(fov);

@@ -1,7 +1,7 @@
-using HideSeek.Game.Match;
 using HideSeek.Game.Tests.Match;
 using HideSeek.Game.UI;
 using HideSeek.Game.Vision;
+using HideSeek.Game.Vocabulary;
 
 namespace HideSeek.Game.Tests.Vision;
 

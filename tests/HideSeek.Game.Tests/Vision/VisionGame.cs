@@ -1,8 +1,8 @@
 using System.Numerics;
 using HideSeek.Engine.Core;
 using HideSeek.Game.Characters;
-using HideSeek.Game.Match;
 using HideSeek.Game.Vision;
+using HideSeek.Game.Vocabulary;
 
 namespace HideSeek.Game.Tests.Vision;
 

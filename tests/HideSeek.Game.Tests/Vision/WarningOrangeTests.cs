@@ -1,6 +1,6 @@
-using HideSeek.Game.Match;
 using HideSeek.Game.Tests.Match;
 using HideSeek.Game.Vision;
+using HideSeek.Game.Vocabulary;
 
 namespace HideSeek.Game.Tests.Vision;
 

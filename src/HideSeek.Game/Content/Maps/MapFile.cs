@@ -1,4 +1,4 @@
-using HideSeek.Game.Match;
+using HideSeek.Game.Vocabulary;
 
 namespace HideSeek.Game.Content.Maps;
 

@@ -1,33 +1,28 @@
 using System.Numerics;
 using HideSeek.Engine.Core;
 using HideSeek.Engine.Rendering;
+using HideSeek.Game.Vocabulary;
 
 namespace HideSeek.Game.Match.Maps;
 
-/// <summary>What each kind of collectible looks like, and the height it lies at on the floor and on the base.</summary>
+/// <summary>What each kind of collectible looks like (the height it lies at is <see cref="CollectibleHeights"/>).</summary>
 public static class CollectibleLooks
 {
     /// <summary>Draws one collectible under its object.</summary>
     public delegate void Draw(MapBuildContext map, Transform at, Color color);
 
-    /// <summary>Height of anything that is not one of the four kinds.</summary>
-    public const float OtherHeight = 1f;
-
     private static readonly Color Metal = new(0.75f, 0.77f, 0.8f), Glass = new(1f, 0.96f, 0.7f), Cap = new(0.25f, 0.25f, 0.3f);
 
-    private static readonly Dictionary<TypeObject, (float height, Draw draw)> Kinds = new()
+    private static readonly Dictionary<TypeObject, Draw> Kinds = new()
     {
-        [TypeObject.Cube] = (1.2f, Cube),
-        [TypeObject.Food] = (1f, Food),
-        [TypeObject.Light] = (0.75f, Bulb),
-        [TypeObject.Battery] = (0.75f, Battery),
+        [TypeObject.Cube] = Cube,
+        [TypeObject.Food] = Food,
+        [TypeObject.Light] = Bulb,
+        [TypeObject.Battery] = Battery,
     };
 
-    /// <summary>Spawn and drop height of <paramref name="kind"/>.</summary>
-    public static float Height(TypeObject kind) => Kinds.TryGetValue(kind, out var look) ? look.height : OtherHeight;
-
     /// <summary>The drawing of <paramref name="kind"/>; a plain cube for anything else.</summary>
-    public static Draw For(TypeObject kind) => Kinds.TryGetValue(kind, out var look) ? look.draw : Cube;
+    public static Draw For(TypeObject kind) => Kinds.TryGetValue(kind, out var draw) ? draw : Cube;
 
     private static void Cube(MapBuildContext map, Transform at, Color color) =>
         map.parts.Add(at, "Cube", "RoundedBox", new(0.7f, 0.7f, 0.7f), Vector3.Zero, color, new(0f, 20f, 0f));

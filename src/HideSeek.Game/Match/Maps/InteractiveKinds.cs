@@ -5,6 +5,7 @@ using HideSeek.Engine.Physics;
 using HideSeek.Engine.Rendering;
 using HideSeek.Engine.Rendering.Particles;
 using HideSeek.Game.Characters;
+using HideSeek.Game.Characters.Effects;
 using HideSeek.Game.Content.Maps;
 using static HideSeek.Game.Match.Maps.MapBuildContext;
 

@@ -4,8 +4,9 @@ using HideSeek.Engine.Core;
 using HideSeek.Engine.Navigation;
 using HideSeek.Engine.Physics;
 using HideSeek.Game.Characters;
-using HideSeek.Game.Content;
+using HideSeek.Game.Characters.Models;
 using HideSeek.Game.Content.Maps;
+using HideSeek.Game.Vocabulary.Records;
 
 namespace HideSeek.Game.Match.Maps;
 

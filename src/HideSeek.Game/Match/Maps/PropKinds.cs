@@ -1,7 +1,6 @@
 using System.Numerics;
 using HideSeek.Engine.Core;
 using HideSeek.Engine.Rendering;
-using HideSeek.Game.Content.Maps;
 using static HideSeek.Game.Match.Maps.MapBuildContext;
 
 namespace HideSeek.Game.Match.Maps;

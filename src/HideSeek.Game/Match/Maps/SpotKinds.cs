@@ -4,6 +4,7 @@ using HideSeek.Engine.Navigation;
 using HideSeek.Engine.Physics;
 using HideSeek.Engine.Rendering;
 using HideSeek.Game.Content.Maps;
+using HideSeek.Game.Vocabulary;
 using static HideSeek.Game.Match.Maps.MapBuildContext;
 
 namespace HideSeek.Game.Match.Maps;
@@ -61,7 +62,7 @@ public static class SpotKinds
         map.Shape(pad.transform, "Pad", "Cylinder", new(BaseRadius * 2f, 0.1f, BaseRadius * 2f), new(0f, 0.05f, 0f), ColorOr(item, BasePad));
         map.TriggerBox(pad, new(BaseRadius * 2f, 2f, BaseRadius * 2f), BaseTag, new(0f, 1f, 0f));
 
-        float height = CollectibleLooks.Height(map.file.typeObj);
+        float height = CollectibleHeights.Of(map.file.typeObj);
         int rows = (item.count + SlotColumns - 1) / SlotColumns;
         for (int i = 0; i < item.count; i++)
         {

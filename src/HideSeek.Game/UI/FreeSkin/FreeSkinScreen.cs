@@ -3,10 +3,9 @@ using HideSeek.Engine.Core;
 using HideSeek.Engine.Rendering;
 using HideSeek.Engine.UI;
 using HideSeek.Game.Audio;
-using HideSeek.Game.Match;
-using HideSeek.Game.UI.Screens;
 using HideSeek.Game.UI.Shop;
 using HideSeek.Game.UI.Widgets;
+using HideSeek.Game.Vocabulary.Records;
 using Image = HideSeek.Engine.UI.Image;
 
 namespace HideSeek.Game.UI.FreeSkin;

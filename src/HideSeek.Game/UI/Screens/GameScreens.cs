@@ -1,5 +1,6 @@
 using HideSeek.Engine.Core;
 using HideSeek.Engine.UI;
+using HideSeek.Game.UI.Widgets;
 
 namespace HideSeek.Game.UI.Screens;
 

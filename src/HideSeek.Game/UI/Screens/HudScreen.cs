@@ -2,6 +2,7 @@ using System.Numerics;
 using HideSeek.Engine.Core;
 using HideSeek.Engine.Rendering;
 using HideSeek.Engine.UI;
+using HideSeek.Game.UI.Widgets;
 using Image = HideSeek.Engine.UI.Image;
 
 namespace HideSeek.Game.UI.Screens;

@@ -3,6 +3,7 @@ using HideSeek.Engine.Core;
 using HideSeek.Engine.Rendering;
 using HideSeek.Engine.UI;
 using HideSeek.Game.Match;
+using HideSeek.Game.UI.Widgets;
 using Image = HideSeek.Engine.UI.Image;
 
 namespace HideSeek.Game.UI.Screens;

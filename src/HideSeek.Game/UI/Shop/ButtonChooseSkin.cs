@@ -4,6 +4,8 @@ using HideSeek.Engine.Rendering;
 using HideSeek.Engine.UI;
 using HideSeek.Game.Match;
 using HideSeek.Game.Save;
+using HideSeek.Game.Vocabulary;
+using HideSeek.Game.Vocabulary.Records;
 using Image = HideSeek.Engine.UI.Image;
 
 namespace HideSeek.Game.UI.Shop;

@@ -2,9 +2,9 @@ using System.Numerics;
 using HideSeek.Engine.Core;
 using HideSeek.Engine.Rendering;
 using HideSeek.Engine.UI;
-using HideSeek.Game.Characters;
-using HideSeek.Game.Match;
-using HideSeek.Game.UI.Screens;
+using HideSeek.Game.Characters.Models;
+using HideSeek.Game.UI.Widgets;
+using HideSeek.Game.Vocabulary.Records;
 using Image = HideSeek.Engine.UI.Image;
 
 namespace HideSeek.Game.UI.Shop;

@@ -2,11 +2,13 @@ using System.Numerics;
 using HideSeek.Engine.Core;
 using HideSeek.Engine.Rendering;
 using HideSeek.Engine.UI;
-using HideSeek.Game.Characters;
-using HideSeek.Game.Content;
+using HideSeek.Game.Characters.Models;
 using HideSeek.Game.Match;
 using HideSeek.Game.Save;
 using HideSeek.Game.UI.Screens;
+using HideSeek.Game.UI.Widgets;
+using HideSeek.Game.Vocabulary;
+using HideSeek.Game.Vocabulary.Records;
 
 namespace HideSeek.Game.UI.Shop;
 

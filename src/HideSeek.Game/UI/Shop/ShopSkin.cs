@@ -1,7 +1,7 @@
 using HideSeek.Engine.Animation;
 using HideSeek.Engine.Core;
 using HideSeek.Game.Characters;
-using HideSeek.Game.Match;
+using HideSeek.Game.Vocabulary;
 
 namespace HideSeek.Game.UI.Shop;
 

@@ -4,9 +4,10 @@ using HideSeek.Engine.Core;
 using HideSeek.Engine.Rendering;
 using HideSeek.Engine.UI;
 using HideSeek.Game.Audio;
-using HideSeek.Game.Content;
 using HideSeek.Game.Match;
 using HideSeek.Game.Save;
+using HideSeek.Game.Vocabulary;
+using HideSeek.Game.Vocabulary.Records;
 
 namespace HideSeek.Game.UI.Shop;
 

@@ -1,4 +1,5 @@
-using HideSeek.Game.Match;
+using HideSeek.Game.Match.Services;
+using HideSeek.Game.Vocabulary;
 
 namespace HideSeek.Game.UI.Tutorials;
 

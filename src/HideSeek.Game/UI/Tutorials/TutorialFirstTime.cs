@@ -1,8 +1,8 @@
 using HideSeek.Engine.Animation;
 using HideSeek.Engine.Core;
 using HideSeek.Engine.UI;
-using HideSeek.Game.Match;
 using HideSeek.Game.Save;
+using HideSeek.Game.Vocabulary;
 
 namespace HideSeek.Game.UI.Tutorials;
 

@@ -1,7 +1,8 @@
 using System.Globalization;
 using HideSeek.Engine.Rendering;
 using HideSeek.Engine.UI;
-using HideSeek.Game.Content;
+using HideSeek.Game.Content.Reading;
+using HideSeek.Game.UI.Widgets;
 
 namespace HideSeek.Game.UI.Tutorials;
 

@@ -4,6 +4,7 @@ using HideSeek.Engine.Core;
 using HideSeek.Engine.Input;
 using HideSeek.Engine.Rendering;
 using HideSeek.Engine.UI;
+using HideSeek.Game.UI.Widgets;
 
 namespace HideSeek.Game.UI.Tutorials;
 

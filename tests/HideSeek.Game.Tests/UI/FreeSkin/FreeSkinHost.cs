@@ -1,10 +1,10 @@
 using HideSeek.Engine.Storage;
 using HideSeek.Game.Ads;
-using HideSeek.Game.Match;
 using HideSeek.Game.Save;
 using HideSeek.Game.Tests.Match;
 using HideSeek.Game.UI;
 using HideSeek.Game.UI.FreeSkin;
+using HideSeek.Game.Vocabulary;
 
 namespace HideSeek.Game.Tests.UI.FreeSkin;
 

@@ -1,13 +1,13 @@
 using HideSeek.Engine.Animation;
 using HideSeek.Engine.Rendering;
 using HideSeek.Game.Ads;
+using HideSeek.Game.App.Autoplay;
 using HideSeek.Game.Characters;
-using HideSeek.Game.Match;
-using HideSeek.Game.Save;
 using HideSeek.Game.Tests.Match;
 using HideSeek.Game.UI;
 using HideSeek.Game.UI.FreeSkin;
 using HideSeek.Game.UI.Shop;
+using HideSeek.Game.Vocabulary;
 
 namespace HideSeek.Game.Tests.UI.FreeSkin;
 
@@ -226,7 +226,7 @@ public sealed class FreeSkinProgressTests
     public void The_auto_player_waits_for_the_miss_out_button_and_lets_the_skin_go()
     {
         using var host = new FreeSkinHost(steps: 4).Win();
-        host.game.host.scene.CreateGameObject("AutoStart").AddComponent<HideSeek.Game.App.AutoStart>().mode = GameMode.Hide;
+        host.game.host.scene.CreateGameObject("AutoStart").AddComponent<HideSeek.Game.App.Autoplay.AutoStart>().mode = GameMode.Hide;
         host.game.host.RunSeconds(2.5f);
         Assert.True(host.bar.claimPanel.activeSelf);
         host.game.host.RunUntil("the claim panel to close", () => !host.bar.claimPanel.activeSelf, 60 * 3);

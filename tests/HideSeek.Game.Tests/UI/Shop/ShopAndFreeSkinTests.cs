@@ -1,8 +1,8 @@
-using HideSeek.Game.Match;
 using HideSeek.Game.Tests.Match;
 using HideSeek.Game.Tests.UI.FreeSkin;
 using HideSeek.Game.UI.FreeSkin;
 using HideSeek.Game.UI.Shop;
+using HideSeek.Game.Vocabulary;
 
 namespace HideSeek.Game.Tests.UI.Shop;
 

@@ -1,10 +1,10 @@
 using HideSeek.Engine.Input;
 using HideSeek.Engine.Storage;
 using HideSeek.Engine.UI;
-using HideSeek.Game.Match;
 using HideSeek.Game.Save;
 using HideSeek.Game.Tests.Match;
 using HideSeek.Game.UI.Tutorials;
+using HideSeek.Game.Vocabulary;
 
 namespace HideSeek.Game.Tests.UI.Tutorials;
 

@@ -1,9 +1,0 @@
-namespace HideSeek.Game.App;
-
-/// <summary>Which side the autoplayer takes: always hiding, always seeking, or each in turn.</summary>
-public enum AutoplayMode
-{
-    Hide,
-    Seek,
-    Mixed,
-}

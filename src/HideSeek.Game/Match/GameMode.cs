@@ -1,8 +1,0 @@
-namespace HideSeek.Game.Match;
-
-/// <summary>The human player's role in the current level.</summary>
-public enum GameMode
-{
-    Hide = 0,
-    Seek = 1,
-}

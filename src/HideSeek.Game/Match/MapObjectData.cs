@@ -1,8 +1,0 @@
-namespace HideSeek.Game.Match;
-
-/// <summary>The map templates, by map index.</summary>
-public sealed class MapObjectData
-{
-    /// <summary>Template names of the maps; a level instantiates entry map_index.</summary>
-    public required IReadOnlyList<string> listMapObjects { get; init; }
-}

@@ -1,9 +1,0 @@
-namespace HideSeek.Game.Match;
-
-/// <summary>A character's role in the level; UnKnown is never assigned during a level.</summary>
-public enum Role
-{
-    Hide = 0,
-    Seek = 1,
-    UnKnown = 2,
-}

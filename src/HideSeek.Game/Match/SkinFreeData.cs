@@ -1,8 +1,0 @@
-namespace HideSeek.Game.Match;
-
-/// <summary>The free-skin sequence.</summary>
-public sealed class SkinFreeData
-{
-    /// <summary>The skins the free-skin progress bar unlocks, in order.</summary>
-    public required IReadOnlyList<SkinFree> listSkinFree { get; init; }
-}

@@ -1,8 +1,0 @@
-namespace HideSeek.Game.Match;
-
-/// <summary>Who drives a character.</summary>
-public enum TypeController
-{
-    MainPlayer = 0,
-    Bot = 1,
-}

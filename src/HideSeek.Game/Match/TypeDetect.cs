@@ -1,8 +1,0 @@
-namespace HideSeek.Game.Match;
-
-/// <summary>Which caught targets a seeker's view cone hands on: everyone, or bots only.</summary>
-public enum TypeDetect
-{
-    All = 0,
-    Enemy = 1,
-}

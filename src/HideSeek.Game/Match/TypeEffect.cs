@@ -1,8 +1,0 @@
-namespace HideSeek.Game.Match;
-
-/// <summary>The look a skin's shader takes.</summary>
-public enum TypeEffect
-{
-    Default = 0,
-    Invisible = 1,
-}

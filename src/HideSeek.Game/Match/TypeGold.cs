@@ -1,8 +1,0 @@
-namespace HideSeek.Game.Match;
-
-/// <summary>Which end-of-level gold counter a gain goes to.</summary>
-public enum TypeGold
-{
-    Rescued = 0,
-    Collected = 1,
-}

@@ -1,8 +1,0 @@
-namespace HideSeek.Game.Match;
-
-/// <summary>Which skin list a skin index refers to: the character skins or the boss skins.</summary>
-public enum TypeSkin
-{
-    Player = 0,
-    Boss = 1,
-}

@@ -1,8 +1,0 @@
-namespace HideSeek.Game.Match;
-
-/// <summary>Which pair of end-of-level clips is played.</summary>
-public enum TypeSoundFor
-{
-    Hider = 0,
-    Seeker = 1,
-}
