@@ -1,6 +1,5 @@
 using System.Numerics;
 using HideSeek.Engine.UI;
-using HideSeek.Game.Tests.Match;
 using HideSeek.Platform.Ads;
 
 namespace HideSeek.Game.Tests.Ads;

@@ -1,8 +1,6 @@
 using System.Collections;
-using HideSeek.Game.Tests.App;
 using HideSeek.Engine.Core;
 using HideSeek.Game.Ads;
-using HideSeek.Game.Tests.Match;
 using HideSeek.Platform.Ads;
 
 namespace HideSeek.Game.Tests.Ads;

@@ -1,5 +1,4 @@
 using HideSeek.Game.Ads;
-using HideSeek.Game.Tests.Match;
 using HideSeek.Platform.Ads;
 
 namespace HideSeek.Game.Tests.Ads;

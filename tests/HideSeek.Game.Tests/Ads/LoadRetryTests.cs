@@ -1,4 +1,3 @@
-using HideSeek.Game.Tests.Match;
 using HideSeek.Platform.Ads;
 
 namespace HideSeek.Game.Tests.Ads;

@@ -1,5 +1,4 @@
 using HideSeek.Bench.Ads;
-using HideSeek.Game.Tests.Match;
 
 namespace HideSeek.Game.Tests.Ads;
 

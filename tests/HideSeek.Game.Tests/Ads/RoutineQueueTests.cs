@@ -1,5 +1,4 @@
 using System.Collections;
-using HideSeek.Game.Tests.Match;
 
 namespace HideSeek.Game.Tests.Ads;
 

@@ -2,7 +2,6 @@ using HideSeek.Engine.Core;
 using HideSeek.Engine.Storage;
 using HideSeek.Game.Analytics;
 using HideSeek.Game.Save;
-using HideSeek.Game.Tests.Match;
 using HideSeek.Platform.Analytics;
 using HideSeek.Platform.Attribution;
 using Catalogue = HideSeek.Game.Analytics.Analytics;

@@ -2,8 +2,6 @@ using HideSeek.Engine.Storage;
 using HideSeek.Game.Ads;
 using HideSeek.Game.App.Autoplay;
 using HideSeek.Game.Save;
-using HideSeek.Game.Tests.Match;
-using HideSeek.Game.Tests.UI;
 using HideSeek.Game.Vocabulary;
 
 namespace HideSeek.Game.Tests.App;

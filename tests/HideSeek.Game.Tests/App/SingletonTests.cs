@@ -3,7 +3,6 @@ using HideSeek.Game.Audio;
 using HideSeek.Game.Common;
 using HideSeek.Game.Match;
 using HideSeek.Game.Save;
-using HideSeek.Game.Tests.Match;
 using HideSeek.Game.UI;
 
 namespace HideSeek.Game.Tests.App;

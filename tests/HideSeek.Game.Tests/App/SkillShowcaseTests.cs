@@ -4,7 +4,6 @@ using System.Numerics;
 using HideSeek.Game.App;
 using HideSeek.Game.Characters;
 using HideSeek.Game.Match;
-using HideSeek.Game.Tests.Match;
 
 namespace HideSeek.Game.Tests.App;
 

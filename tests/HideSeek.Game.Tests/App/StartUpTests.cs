@@ -6,7 +6,6 @@ using HideSeek.Game.App;
 using HideSeek.Game.Config;
 using HideSeek.Game.Content;
 using HideSeek.Game.Content.Reading;
-using HideSeek.Game.Tests.Match;
 using HideSeek.Platform.Analytics;
 using HideSeek.Platform.Attribution;
 using HideSeek.Platform.Cloud;

@@ -1,6 +1,5 @@
 using HideSeek.Engine.Storage;
 using HideSeek.Game.Save;
-using HideSeek.Game.Tests.Match;
 using HideSeek.Game.UI;
 using HideSeek.Game.Vocabulary;
 

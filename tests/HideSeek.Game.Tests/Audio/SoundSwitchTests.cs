@@ -1,7 +1,6 @@
 using HideSeek.Engine.Input;
 using HideSeek.Engine.Storage;
 using HideSeek.Game.Save;
-using HideSeek.Game.Tests.Match;
 using HideSeek.Game.UI;
 
 namespace HideSeek.Game.Tests.Audio;

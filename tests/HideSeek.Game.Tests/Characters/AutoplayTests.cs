@@ -1,5 +1,4 @@
 using HideSeek.Game.App.Autoplay;
-using HideSeek.Game.Tests.Match;
 using HideSeek.Game.Vocabulary;
 
 namespace HideSeek.Game.Tests.Characters;

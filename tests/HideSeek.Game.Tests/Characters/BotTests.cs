@@ -3,7 +3,6 @@ using HideSeek.Engine.Core;
 using HideSeek.Game.Characters;
 using HideSeek.Game.Content.Maps;
 using HideSeek.Game.Match;
-using HideSeek.Game.Tests.Match;
 using HideSeek.Game.Vocabulary;
 
 namespace HideSeek.Game.Tests.Characters;

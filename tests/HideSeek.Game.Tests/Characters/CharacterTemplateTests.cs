@@ -1,5 +1,4 @@
 using HideSeek.Engine.Physics;
-using HideSeek.Game.Tests.Match;
 
 namespace HideSeek.Game.Tests.Characters;
 

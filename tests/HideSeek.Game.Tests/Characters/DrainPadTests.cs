@@ -1,6 +1,5 @@
 using System.Numerics;
 using HideSeek.Game.Characters;
-using HideSeek.Game.Tests.Match;
 using HideSeek.Game.Vocabulary;
 
 namespace HideSeek.Game.Tests.Characters;

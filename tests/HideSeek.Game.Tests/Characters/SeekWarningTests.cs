@@ -1,5 +1,4 @@
 using HideSeek.Game.Characters;
-using HideSeek.Game.Tests.Match;
 using HideSeek.Game.Vocabulary;
 
 namespace HideSeek.Game.Tests.Characters;

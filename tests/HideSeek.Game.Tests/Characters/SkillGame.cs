@@ -3,7 +3,6 @@ using HideSeek.Engine.Animation;
 using HideSeek.Engine.Core;
 using HideSeek.Engine.Physics;
 using HideSeek.Game.Characters;
-using HideSeek.Game.Tests.Match;
 using HideSeek.Game.UI;
 using HideSeek.Game.Vocabulary;
 using HideSeek.Game.Vocabulary.Records;

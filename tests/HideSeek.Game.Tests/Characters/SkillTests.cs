@@ -2,7 +2,6 @@ using System.Numerics;
 using HideSeek.Engine.Rendering;
 using HideSeek.Game.Ads;
 using HideSeek.Game.Characters;
-using HideSeek.Game.Tests.Match;
 using HideSeek.Game.Vocabulary;
 
 namespace HideSeek.Game.Tests.Characters;

@@ -1,7 +1,6 @@
 using System.Globalization;
 using HideSeek.Engine.Core;
 using HideSeek.Game.Config;
-using HideSeek.Game.Tests.Match;
 using HideSeek.Platform.RemoteConfig;
 
 namespace HideSeek.Game.Tests.Config;

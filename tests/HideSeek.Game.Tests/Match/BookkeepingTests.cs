@@ -1,7 +1,6 @@
 using System.Numerics;
 using HideSeek.Game.Characters;
 using HideSeek.Game.Match;
-using HideSeek.Game.Tests.Characters;
 using HideSeek.Game.Vocabulary;
 
 namespace HideSeek.Game.Tests.Match;

@@ -1,6 +1,5 @@
 using HideSeek.Engine.Storage;
 using HideSeek.Game.RandomPlay;
-using HideSeek.Game.Tests.Match;
 
 namespace HideSeek.Game.Tests.RandomPlay;
 

@@ -1,7 +1,6 @@
 using HideSeek.Engine.Storage;
 using HideSeek.Game.Match;
 using HideSeek.Game.Save;
-using HideSeek.Game.Tests.Match;
 
 namespace HideSeek.Game.Tests.Save;
 

@@ -1,6 +1,5 @@
 using System.Numerics;
 using HideSeek.Engine.Core;
-using HideSeek.Game.Tests.Match;
 using HideSeek.Game.UI;
 using HideSeek.Game.Vocabulary;
 

@@ -1,5 +1,4 @@
 using HideSeek.Engine.UI;
-using HideSeek.Game.Tests.Match;
 using HideSeek.Game.UI.Widgets;
 
 namespace HideSeek.Game.Tests.UI;

@@ -1,6 +1,5 @@
 using HideSeek.Engine.UI;
 using HideSeek.Game.Match;
-using HideSeek.Game.Tests.Match;
 using HideSeek.Game.Vocabulary;
 
 namespace HideSeek.Game.Tests.UI;

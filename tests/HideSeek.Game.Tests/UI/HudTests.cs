@@ -1,4 +1,3 @@
-using HideSeek.Game.Tests.Match;
 using HideSeek.Game.Vocabulary;
 
 namespace HideSeek.Game.Tests.UI;

@@ -2,8 +2,6 @@ using HideSeek.Engine.Input;
 using HideSeek.Engine.Storage;
 using HideSeek.Game.Ads;
 using HideSeek.Game.Save;
-using HideSeek.Game.Tests.Ads;
-using HideSeek.Game.Tests.Match;
 using HideSeek.Game.UI;
 using HideSeek.Game.UI.Shop;
 using HideSeek.Game.Vocabulary;

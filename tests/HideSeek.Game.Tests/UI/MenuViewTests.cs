@@ -1,4 +1,3 @@
-using HideSeek.Game.Tests.Match;
 
 namespace HideSeek.Game.Tests.UI;
 

@@ -1,5 +1,4 @@
 using HideSeek.Engine.Core;
-using HideSeek.Game.Tests.Match;
 using HideSeek.Game.UI;
 using HideSeek.Game.Vocabulary;
 

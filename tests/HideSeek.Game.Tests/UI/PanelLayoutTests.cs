@@ -1,6 +1,5 @@
 using HideSeek.Engine.Core;
 using HideSeek.Engine.UI;
-using HideSeek.Game.Tests.Match;
 using HideSeek.Game.UI;
 using HideSeek.Game.Vocabulary;
 

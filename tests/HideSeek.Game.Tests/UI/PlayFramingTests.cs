@@ -4,7 +4,6 @@ using HideSeek.Engine.Rendering;
 using HideSeek.Engine.UI;
 using HideSeek.Game.App.Autoplay;
 using HideSeek.Game.Characters;
-using HideSeek.Game.Tests.Match;
 using HideSeek.Game.Vocabulary;
 using Xunit.Abstractions;
 

@@ -3,7 +3,6 @@ using HideSeek.Engine.Core;
 using HideSeek.Engine.Rendering;
 using HideSeek.Game.Characters;
 using HideSeek.Game.Match;
-using HideSeek.Game.Tests.Match;
 using HideSeek.Game.UI;
 using HideSeek.Game.Vocabulary;
 

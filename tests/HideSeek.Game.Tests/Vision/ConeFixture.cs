@@ -4,7 +4,6 @@ using HideSeek.Engine.Core;
 using HideSeek.Engine.Physics;
 using HideSeek.Engine.Rendering;
 using HideSeek.Game.Match;
-using HideSeek.Game.Tests.Match;
 using HideSeek.Game.Vision;
 
 namespace HideSeek.Game.Tests.Vision;

@@ -1,6 +1,5 @@
 using HideSeek.Engine.Physics;
 using HideSeek.Game.Characters;
-using HideSeek.Game.Tests.Match;
 using HideSeek.Game.Vision;
 using HideSeek.Game.Vocabulary;
 

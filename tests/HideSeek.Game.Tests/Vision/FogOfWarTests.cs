@@ -1,4 +1,3 @@
-using HideSeek.Game.Tests.Match;
 using HideSeek.Game.Vision;
 using HideSeek.Game.Vocabulary;
 

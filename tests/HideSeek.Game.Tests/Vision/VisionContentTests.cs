@@ -1,4 +1,3 @@
-using HideSeek.Game.Tests.Content;
 using HideSeek.Game.Vision;
 
 namespace HideSeek.Game.Tests.Vision;

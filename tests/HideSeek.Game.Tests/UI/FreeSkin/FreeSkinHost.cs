@@ -1,7 +1,6 @@
 using HideSeek.Engine.Storage;
 using HideSeek.Game.Ads;
 using HideSeek.Game.Save;
-using HideSeek.Game.Tests.Match;
 using HideSeek.Game.UI;
 using HideSeek.Game.UI.FreeSkin;
 using HideSeek.Game.Vocabulary;

@@ -3,7 +3,6 @@ using HideSeek.Engine.Rendering;
 using HideSeek.Game.Ads;
 using HideSeek.Game.App.Autoplay;
 using HideSeek.Game.Characters;
-using HideSeek.Game.Tests.Match;
 using HideSeek.Game.UI;
 using HideSeek.Game.UI.FreeSkin;
 using HideSeek.Game.UI.Shop;

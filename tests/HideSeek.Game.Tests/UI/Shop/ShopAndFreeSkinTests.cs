@@ -1,4 +1,3 @@
-using HideSeek.Game.Tests.Match;
 using HideSeek.Game.Tests.UI.FreeSkin;
 using HideSeek.Game.UI.FreeSkin;
 using HideSeek.Game.UI.Shop;

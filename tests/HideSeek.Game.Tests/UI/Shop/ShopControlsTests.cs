@@ -3,7 +3,6 @@ using HideSeek.Engine.Input;
 using HideSeek.Engine.Storage;
 using HideSeek.Engine.UI;
 using HideSeek.Game.Save;
-using HideSeek.Game.Tests.Match;
 using HideSeek.Game.UI.Shop;
 
 namespace HideSeek.Game.Tests.UI.Shop;

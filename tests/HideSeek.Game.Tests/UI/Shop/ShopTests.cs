@@ -1,7 +1,6 @@
 using HideSeek.Engine.Storage;
 using HideSeek.Game.Match;
 using HideSeek.Game.Save;
-using HideSeek.Game.Tests.Match;
 using HideSeek.Game.UI.Shop;
 using HideSeek.Game.Vocabulary;
 using HideSeek.Game.Vocabulary.Records;

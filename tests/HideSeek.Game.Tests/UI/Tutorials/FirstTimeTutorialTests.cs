@@ -2,7 +2,6 @@ using HideSeek.Engine.Input;
 using HideSeek.Engine.Storage;
 using HideSeek.Engine.UI;
 using HideSeek.Game.Save;
-using HideSeek.Game.Tests.Match;
 using HideSeek.Game.UI.Tutorials;
 using HideSeek.Game.Vocabulary;
 

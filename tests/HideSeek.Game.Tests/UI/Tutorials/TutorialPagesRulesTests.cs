@@ -1,7 +1,6 @@
 using System.Text.Json.Nodes;
 using HideSeek.Game.Content;
 using HideSeek.Game.Content.Reading;
-using HideSeek.Game.Tests.Content;
 using HideSeek.Game.UI.Tutorials;
 
 namespace HideSeek.Game.Tests.UI.Tutorials;

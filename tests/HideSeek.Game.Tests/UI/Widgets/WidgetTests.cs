@@ -3,7 +3,6 @@ using HideSeek.Engine.Core;
 using HideSeek.Engine.Storage;
 using HideSeek.Engine.UI;
 using HideSeek.Game.Save;
-using HideSeek.Game.Tests.Match;
 using HideSeek.Game.UI;
 using HideSeek.Game.UI.FreeSkin;
 using HideSeek.Game.UI.Widgets;
