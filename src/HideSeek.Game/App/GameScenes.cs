@@ -117,7 +117,7 @@ public static class GameScenes
             var character = scene.Instantiate(slot == 0 ? characters.Human() : characters.Bot());
             var player = character.GetComponent<Player>()!;
             player.indexCharacter = slot;
-            VisionSetup.FitCone(player, content.vision, layers);
+            CharacterCone.Fit(player, content.vision, layers);
             roster.Add(player);
         }
 
@@ -156,7 +156,7 @@ public static class GameScenes
         controller.goldRescueTemplate = GoldRescueTemplate.Create();
         controller.safeAreaText = scene.CreateGameObject("SafeAreaText");
         controller.safeAreaText.SetActive(false);
-        controller.lightCaster = VisionSetup.AddLight(scene, roster[0], content.vision.light, layers);
+        controller.lightCaster = VisionSetup.AddLight(scene, roster[0].transform, content.vision.light, layers, CharacterTemplate.OriginHeight);
         controller.warningOrange = VisionSetup.AddOrangeWarning(scene, camera);
     }
 

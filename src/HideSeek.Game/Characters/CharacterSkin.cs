@@ -1,4 +1,6 @@
+using System.Numerics;
 using HideSeek.Engine.Core;
+using HideSeek.Game.Vision;
 using HideSeek.Game.Vocabulary;
 
 namespace HideSeek.Game.Characters;
@@ -7,16 +9,26 @@ namespace HideSeek.Game.Characters;
 /// A character's relay on its body collider: what trigger contacts and view cones find, passing captures
 /// and rescues on and telling a Blue or Orange cone whether the hider may be chased.
 /// </summary>
-public abstract class CharacterSkin : Behaviour
+public abstract class CharacterSkin : Behaviour, IConeTarget
 {
     /// <summary>The character this body belongs to.</summary>
     public abstract Player character { get; }
+
+    /// <inheritdoc/>
+    public abstract bool isBot { get; }
+
+    /// <inheritdoc/>
+    public Vector3 position => character.transform.position;
 
     /// <summary>Passes a capture on.</summary>
     public void Caughted(TypePlayer typeSeeker, Player? seeker) => character.Caughted(typeSeeker, seeker);
 
     /// <summary>Passes a rescue on.</summary>
     public void Saved(Player helper) => character.Saved(helper);
+
+    // Every cone's owner is a character.
+    void IConeTarget.Caughted(TypePlayer typeSeeker, IConeOwner seeker) => Caughted(typeSeeker, (Player)seeker);
+    void IConeTarget.Saved(IConeOwner helper) => Saved((Player)helper);
 
     /// <summary>True when a warning lets a Blue or Orange seeker chase and catch this free hider (the argument is not used).</summary>
     public bool IsWarning(TypePlayer type)

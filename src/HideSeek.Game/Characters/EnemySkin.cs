@@ -7,5 +7,8 @@ public sealed class EnemySkin : CharacterSkin
     public Player _enemy = null!;
 
     /// <inheritdoc/>
+    public override bool isBot => true;
+
+    /// <inheritdoc/>
     public override Player character => _enemy;
 }

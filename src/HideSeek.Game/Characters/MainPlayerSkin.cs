@@ -7,6 +7,9 @@ public sealed class MainPlayerSkin : CharacterSkin
     public Player _mainPlayer = null!;
 
     /// <inheritdoc/>
+    public override bool isBot => false;
+
+    /// <inheritdoc/>
     public override Player character => _mainPlayer;
 
     /// <inheritdoc/>

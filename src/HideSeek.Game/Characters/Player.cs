@@ -18,12 +18,12 @@ namespace HideSeek.Game.Characters;
 /// hidden or not, warned or not, what it carries, its skin and boxes, cone, cage and labels. Its
 /// virtual operations are how the match, the cones, the map objects and the UI act on a character.
 /// </summary>
-public class Player : Behaviour
+public class Player : Behaviour, IConeOwner
 {
     /// <summary>Tag of the human character's body.</summary>
-    public const string PlayerTag = "Player";
+    public const string PlayerTag = CharacterTags.Human;
     /// <summary>Tag of a bot's body.</summary>
-    public const string EnemyTag = "Enemy";
+    public const string EnemyTag = CharacterTags.Bot;
     /// <summary>The skin's integer animation parameter (an AnimationIndex).</summary>
     public const string StateParameter = "state";
     /// <summary>The skin's boolean animation parameter: arms up, carrying.</summary>
@@ -408,6 +408,14 @@ public class Player : Behaviour
     public GameObject? GetMeshRenderer() => _skin;
     /// <summary>The view cone's renderer.</summary>
     public MeshRenderer? GetFOVMeshRenderer() => _fovMeshRenderer;
+
+    /// <inheritdoc/>
+    public void ShowInFog(bool skin, bool cone)
+    {
+        _skin?.SetActive(skin);
+        if (_fovMeshRenderer != null) _fovMeshRenderer.enabled = cone;
+    }
+
     /// <summary>Switches the view cone's renderer.</summary>
     public void SetFOVRendererEnabled(bool enabled)
     {

@@ -465,7 +465,7 @@ public sealed class GameController : Behaviour, IConeLevel
     public void SetPlayerWarning_Green(Transform target) => warnings.WarnSeen(target, evenUnderBox: true);
 
     bool IConeLevel.isPlaying => _gameState == GameState.Playing;
-    List<Player> IConeLevel.players => _listPlayers;
+    IReadOnlyList<IConeOwner> IConeLevel.players => _listPlayers;
     void IConeLevel.WarnSeen(Transform target, bool evenUnderBox) => warnings.WarnSeen(target, evenUnderBox);
 
     /// <summary>The chasing bot seekers head for a revealed hider.</summary>

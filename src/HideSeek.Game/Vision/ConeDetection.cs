@@ -1,6 +1,5 @@
 using System.Numerics;
 using HideSeek.Engine.Physics;
-using HideSeek.Game.Characters;
 using HideSeek.Game.Vocabulary;
 
 namespace HideSeek.Game.Vision;
@@ -21,7 +20,7 @@ internal sealed class ConeDetection
 
     public ConeDetection(FieldOfView fov) => _fov = fov;
 
-    private Player owner => _fov.character!;
+    private IConeOwner owner => _fov.character!;
 
     public void FindVisibleTarget()
     {
@@ -89,15 +88,13 @@ internal sealed class ConeDetection
                 }
                 for (int i = 0; i < caught.Count; i++)
                 {
-                    var relay = ConeTarget.Of(caught[i], _fov.typeDetect);
-                    if (relay.exists) relay.Caughted(me.Type_Player, me);
+                    ConeTarget.Of(caught[i], _fov.typeDetect)?.Caughted(me.Type_Player, me);
                 }
                 break;
             case Role.Hide when me.IsFree:
                 for (int i = 0; i < caught.Count; i++)
                 {
-                    var relay = ConeTarget.Of(caught[i], _fov.typeDetect);
-                    if (relay.exists) relay.Saved(me);
+                    ConeTarget.Of(caught[i], _fov.typeDetect)?.Saved(me);
                 }
                 break;
         }
@@ -108,7 +105,7 @@ internal sealed class ConeDetection
         if (Chase(orange: false)) return;
         var me = owner;
         me.StopAttackAnim();
-        if (!me.IsWarningWhenSaveOrBalloon && me.CompareTag(Player.EnemyTag)) me.MoveAfterDetect_Blue();
+        if (!me.IsWarningWhenSaveOrBalloon && me.CompareTag(CharacterTags.Bot)) me.MoveAfterDetect_Blue();
     }
 
     public void OrangeDetect()
@@ -117,7 +114,7 @@ internal sealed class ConeDetection
         if (me.IsSleeping) return;
         if (Chase(orange: true)) return;
         me.StopAttackAnim();
-        if (me.CompareTag(Player.EnemyTag)) me.MoveAfterDetect_Orange();
+        if (me.CompareTag(CharacterTags.Bot)) me.MoveAfterDetect_Orange();
     }
 
     public void GreenDetect()
@@ -127,7 +124,7 @@ internal sealed class ConeDetection
         for (int i = 0; i < visible.Count; i++)
         {
             var target = visible[i];
-            if (target.gameObject.CompareTag(Player.EnemyTag) || target.gameObject.CompareTag(Player.PlayerTag))
+            if (target.gameObject.CompareTag(CharacterTags.Bot) || target.gameObject.CompareTag(CharacterTags.Human))
                 level.WarnSeen(target, evenUnderBox: true);
         }
     }
@@ -148,14 +145,14 @@ internal sealed class ConeDetection
         for (int i = 0; i < visible.Count; i++)
         {
             var target = visible[i];
-            ConeTarget relay;
-            if (target.gameObject.CompareTag(Player.EnemyTag)) relay = ConeTarget.Enemy(target);
-            else if (target.gameObject.CompareTag(Player.PlayerTag)) relay = ConeTarget.Human(target);
+            IConeTarget? relay;
+            if (target.gameObject.CompareTag(CharacterTags.Bot)) relay = ConeTarget.Bot(target);
+            else if (target.gameObject.CompareTag(CharacterTags.Human)) relay = ConeTarget.Human(target);
             else continue;
             level.WarnSeen(target, evenUnderBox: false);
 
-            if (!relay.exists) continue;
-            var direction = ConeGeometry.Direction(origin, relay.character.transform.position);
+            if (relay is null) continue;
+            var direction = ConeGeometry.Direction(origin, relay.position);
             if (!relay.IsWarning(me.Type_Player)) continue;
             if (!(ConeGeometry.Angle(direction, facing) < _fov.viewAngle / 2f)) continue;
             found = true;
@@ -168,7 +165,7 @@ internal sealed class ConeDetection
         }
         if (!found) return false;
         me.AttackAnim();
-        if (me.CompareTag(Player.EnemyTag)) me.SetTarget(visible[bestIndex]);
+        if (me.CompareTag(CharacterTags.Bot)) me.SetTarget(visible[bestIndex]);
         return true;
     }
 }

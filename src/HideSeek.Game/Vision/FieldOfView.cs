@@ -1,7 +1,6 @@
 using System.Numerics;
 using HideSeek.Engine.Core;
 using HideSeek.Engine.Physics;
-using HideSeek.Game.Characters;
 using HideSeek.Game.Vocabulary;
 
 namespace HideSeek.Game.Vision;
@@ -41,7 +40,7 @@ public sealed class FieldOfView : ViewCaster
     /// <summary>The owner's own body collider, never its own target.</summary>
     public Collider? characterCollider;
     /// <summary>The owning character.</summary>
-    public Player? character;
+    public IConeOwner? character;
     /// <summary>The seekers' cone shapes by colour, from content; a seeker takes its own as each level starts.</summary>
     public VisionContent? bossCones;
 

@@ -1,4 +1,3 @@
-using HideSeek.Game.Characters;
 using HideSeek.Game.Vocabulary;
 
 namespace HideSeek.Game.Vision;
@@ -29,7 +28,7 @@ internal sealed class FogOfWar
             if (other.GetRole == Role.Hide) continue;
             if (other.Type_Player == TypePlayer.Orange && other.IsSleeping)
             {
-                Show(other, skin: true, cone: false);
+                other.ShowInFog(skin: true, cone: false);
                 continue;
             }
             var at = other.transform.position;
@@ -37,14 +36,7 @@ internal sealed class FogOfWar
             float distance = System.Numerics.Vector3.Distance(at, me.transform.position);
             bool seen = ConeGeometry.Angle(direction, facing) <= _fov.viewBossAngle / 2f
                 && _fov.ClearLine(origin, direction, distance);
-            Show(other, seen, seen);
+            other.ShowInFog(seen, seen);
         }
-    }
-
-    private static void Show(Player player, bool skin, bool cone)
-    {
-        player.Skin?.SetActive(skin);
-        var renderer = player.GetFOVMeshRenderer();
-        if (renderer != null) renderer.enabled = cone;
     }
 }

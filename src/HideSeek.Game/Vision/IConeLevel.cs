@@ -1,5 +1,4 @@
 using HideSeek.Engine.Core;
-using HideSeek.Game.Characters;
 
 namespace HideSeek.Game.Vision;
 
@@ -9,7 +8,7 @@ public interface IConeLevel
     /// <summary>True while the level is being played.</summary>
     bool isPlaying { get; }
     /// <summary>The level's characters.</summary>
-    List<Player> players { get; }
+    IReadOnlyList<IConeOwner> players { get; }
     /// <summary>Warns the free character whose body is <paramref name="target"/>; one under its box only when <paramref name="evenUnderBox"/>.</summary>
     void WarnSeen(Transform target, bool evenUnderBox);
 }

@@ -1,14 +1,14 @@
 using System.Numerics;
 using HideSeek.Engine.Core;
+using HideSeek.Engine.Physics;
 using HideSeek.Engine.Rendering;
 using HideSeek.Engine.UI;
-using HideSeek.Game.Characters;
 using HideSeek.Game.Vocabulary.Records;
 
 namespace HideSeek.Game.Vision;
 
 /// <summary>
-/// Fits the game scene's cones from content: each character's cone tuning, layers and floor looks, the
+/// Fits the game scene's cones from content: each character's cone tuning and layers, the
 /// level light's caster with its shadow on the human character, and the orange boss's edge warning.
 /// </summary>
 public static class VisionSetup
@@ -18,57 +18,44 @@ public static class VisionSetup
     /// <summary>The orange warning draws over the level but under the screens.</summary>
     public const int WarningSortOrder = -10;
 
-    /// <summary>Tunes <paramref name="player"/>'s cone: rays, reach of the human's own view, the seekers' shapes,
-    /// layers, relays and looks.</summary>
-    public static void FitCone(Player player, VisionContent vision, LayerData layers)
+    /// <summary>Tunes <paramref name="owner"/>'s cone <paramref name="fov"/>: rays, reach of the human's own view, the
+    /// seekers' shapes, layers and the owner's own <paramref name="body"/>; its <paramref name="renderer"/> is drawn
+    /// just above the floor, <paramref name="floorDepth"/> under the owner's origin.</summary>
+    public static void FitCone(FieldOfView fov, IConeOwner owner, Collider? body, MeshRenderer renderer, VisionContent vision, LayerData layers, float floorDepth)
     {
         var cone = vision.cone;
-        var fov = player._fov ?? throw new InvalidOperationException($"{player.name} has no view cone");
         fov.bossCones = vision;
         Tune(fov, cone.rays);
         fov.viewBossAngle = cone.viewBossAngle;
         fov.typeDetect = VisionContentLoader.Detect(cone);
         fov._player = layers.Mask(LayerData.Character);
         fov._wall = layers.Mask(LayerData.Wall);
-        fov.characterCollider = player._bodyCollider;
-        fov.character = player;
+        fov.characterCollider = body;
+        fov.character = owner;
 
-        var renderer = player._fovMeshRenderer ?? throw new InvalidOperationException($"{player.name} has no view-cone renderer");
         fov.viewMeshFilter = renderer.GetComponent<MeshFilter>();
         // The shape is cast at the bodies' height, so sight and reach are level; it is drawn just above the floor.
-        renderer.transform.localPosition = FloorOffset(cone.lift);
-
-        switch (player)
-        {
-            case Enemy bot:
-                bot._viewSeekMaterial = ConeMaterial(cone.seekColor, "Seek view cone");
-                bot._viewHideMaterial = ConeMaterial(cone.hideColor, "Hide view cone");
-                renderer.material = bot._viewHideMaterial;
-                break;
-            case MainPlayer human:
-                human._viewMaterial = ConeMaterial(cone.humanColor, "View cone");
-                renderer.material = human._viewMaterial;
-                break;
-        }
+        renderer.transform.localPosition = FloorOffset(cone.lift, floorDepth);
     }
 
-    /// <summary>The level light's caster on <paramref name="carrier"/> (the human character), off until a Hide level starts.</summary>
-    public static LightCaster AddLight(Scene scene, Player carrier, LightContent light, LayerData layers)
+    /// <summary>The level light's caster on <paramref name="carrier"/> (the human character, its floor <paramref name="floorDepth"/>
+    /// under its origin), off until a Hide level starts.</summary>
+    public static LightCaster AddLight(Scene scene, Transform carrier, LightContent light, LayerData layers, float floorDepth)
     {
-        var go = scene.CreateGameObject("LightCaster", carrier.transform);
+        var go = scene.CreateGameObject("LightCaster", carrier);
         var caster = go.AddComponent<LightCaster>();
         Tune(caster, light.rays);
         caster.distanceToTarget = light.distanceToTarget;
         caster._wall = layers.Mask(LayerData.Wall);
 
         var disc = scene.CreateGameObject("LightMesh", go.transform);
-        disc.transform.localPosition = FloorOffset(light.lift);
+        disc.transform.localPosition = FloorOffset(light.lift, floorDepth);
         caster.viewMeshFilter = disc.AddComponent<MeshFilter>();
         disc.AddComponent<MeshRenderer>().material = new Material(Shader.Translucent, "Light") { color = Color.FromHex(light.color) };
 
         // The shadow lies under the disc, so the lit shape reads brighter than the dimmed floor around it.
         var shadow = scene.CreateGameObject("Shadow", go.transform);
-        shadow.transform.localPosition = FloorOffset(light.lift * 0.5f);
+        shadow.transform.localPosition = FloorOffset(light.lift * 0.5f, floorDepth);
         shadow.AddComponent<MeshFilter>().mesh = MeshBuilder.Plane(light.shadowSize, light.shadowSize);
         shadow.AddComponent<MeshRenderer>().material = new Material(Shader.Translucent, "Light shadow") { color = Color.FromHex(light.shadowColor) };
         shadow.SetActive(false);
@@ -110,8 +97,9 @@ public static class VisionSetup
         caster.edgeDstThreshold = rays.edgeDstThreshold;
     }
 
-    private static Material ConeMaterial(string color, string name) => new(Shader.Translucent, name) { color = Color.FromHex(color) };
+    /// <summary>A cone's translucent floor look in <paramref name="color"/>.</summary>
+    public static Material ConeMaterial(string color, string name) => new(Shader.Translucent, name) { color = Color.FromHex(color) };
 
     // From a character's origin down to its floor, plus a lift.
-    private static Vector3 FloorOffset(float lift) => new(0f, -CharacterTemplate.OriginHeight + lift, 0f);
+    private static Vector3 FloorOffset(float lift, float floorDepth) => new(0f, -floorDepth + lift, 0f);
 }

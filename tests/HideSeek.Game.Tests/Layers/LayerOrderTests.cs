@@ -15,7 +15,6 @@ public sealed class LayerOrderTests
         ("Characters", "Match"),
         ("UI", "UI.FreeSkin"),
         ("UI", "UI.Shop"),
-        ("Vision", "Characters"),
     ];
 
     private static readonly FolderGraph Graph = FolderGraph.Of(typeof(global::HideSeek.Game.Match.GameController).Assembly);
