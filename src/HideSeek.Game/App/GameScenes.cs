@@ -129,9 +129,10 @@ public static class GameScenes
         // The HUD's stick steers the human; its hide button calls the human's HideUnderBox.
         ((MainPlayer)roster[0])._fixedJoystick = ui.joyStick;
         ui.Setup(follow, setup.services.ads ?? adsClient, setup.tuning, setup.loseTips, data);
-        ui.shop = ShopScreen.Build(ui, ui.gameObject, content.skinData, models, templates, data, camera);
+        var shop = ShopScreen.Build(ui, ui.gameObject, content.skinData, models, templates, data, camera);
+        ui.shop = shop;
         GameScreens.AdoptTutorialButtons(ui, tutorial.fullTutorButtonInMain, tutorial.fullTutorButton);
-        BuildFreeSkin(scene, ui, content, models, templates);
+        BuildFreeSkin(scene, ui, shop, content, models, templates);
         FrameRateReadout.Build(ui.popup.transform.parent!.gameObject, setup.services.frameRateReadout);
 
         var controller = scene.CreateGameObject("GameController").AddComponent<GameController>();
@@ -161,9 +162,9 @@ public static class GameScenes
     }
 
     // The free-skin bar: its models are the shop's skins, dancing on their own, worn by nobody.
-    private static void BuildFreeSkin(Scene scene, UIManager ui, GameContent content, CharacterModels models, TemplateCatalog templates)
+    private static void BuildFreeSkin(Scene scene, UIManager ui, SkinShop shop, GameContent content, CharacterModels models, TemplateCatalog templates)
     {
-        FreeSkinScreen.Build(ui, content.skinFreeData, name =>
+        FreeSkinScreen.Build(ui, shop, content.skinFreeData, name =>
         {
             var model = scene.Instantiate(templates.Get(TemplateCatalog.Skin, name));
             if (model.GetComponent<AnimController>() is { } relay) relay.index = -1;

@@ -7,8 +7,6 @@ using HideSeek.Game.Audio;
 using HideSeek.Game.Match;
 using HideSeek.Game.Match.Services;
 using HideSeek.Game.Save;
-using HideSeek.Game.UI.FreeSkin;
-using HideSeek.Game.UI.Shop;
 using HideSeek.Game.Vocabulary;
 using Image = HideSeek.Engine.UI.Image;
 
@@ -53,10 +51,10 @@ public sealed class UIManager : Behaviour, IMatchScreens
     public Text _notifyReviveText = null!;
     public GameObject _secondChance_ExtraTime = null!, _secondChance_Xray = null!, invisibleSkillBtn = null!, _endgameInHider = null!, _endgameInSeeker = null!;
     public List<NameOfHider> _listNameOfHiders = new();
-    /// <summary>The free-skin bar and its claim panel (built by FreeSkinScreen).</summary>
-    public FreeSkinProgress freeSkinProgress = null!;
+    /// <summary>The free-skin bar and its claim panel (built by the free-skin screen).</summary>
+    public IFreeSkinBar freeSkinProgress = null!;
     /// <summary>The claim operations of the full bar and of the claim panel.</summary>
-    public FreeSkinClaims freeSkinClaims = null!;
+    public IFreeSkinClaims freeSkinClaims = null!;
     public Text _goldRescuedText = null!, _goldCollectedText = null!;
     /// <summary>The lost level's hint of what wins one.</summary>
     public Text _loseTipText = null!;
@@ -75,7 +73,7 @@ public sealed class UIManager : Behaviour, IMatchScreens
     public RewardedOffer offers = null!;
     public ModeSelection modes = null!;
     public EndOfLevelFlow flow = null!;
-    public SkinShop shop = null!;
+    public IShopPanel shop = null!;
 
     /// <summary>The device's network, asked before a mode starts.</summary>
     public bool isNetworkReachable => NetworkStatus.Of(scene).isReachable;
@@ -152,7 +150,7 @@ public sealed class UIManager : Behaviour, IMatchScreens
         offerQueue.Register(OfferCard.SecondChance, () => _bonusPanel.activeInHierarchy);
         offerQueue.Register(OfferCard.HalfTime, () => halfTimeObject.halfTimePanel is { activeInHierarchy: true });
         offerQueue.Register(OfferCard.ExtraTime, () => _extraTimeButton.activeInHierarchy);
-        offerQueue.Register(OfferCard.FreeSkinClaim, () => freeSkinProgress is { claimPanel.activeInHierarchy: true });
+        offerQueue.Register(OfferCard.FreeSkinClaim, () => freeSkinProgress is { claimShown: true });
     }
 
     protected override void Start()
@@ -403,8 +401,8 @@ public sealed class UIManager : Behaviour, IMatchScreens
     public void BackFromShopToMain() => shop.Close();
     public void ChangeSkin(int index) => shop.ChangeSkin(index);
     public void ChangeBox(int index) => shop.ChangeBox(index);
-    public void UpdateAllStateSkin(ButtonChooseSkin btn) => shop.UpdateAllStateSkin(btn);
-    public void UpdateAllStateBox(ButtonChooseSkin btn) => shop.UpdateAllStateBox(btn);
+    public void UpdateAllStateSkin(int index) => shop.UpdateAllStateSkin(index);
+    public void UpdateAllStateBox(int index) => shop.UpdateAllStateBox(index);
     public void PurcharseSkin(int index) => shop.PurcharseSkin(index);
     public List<int> GetListIndexPurcharse() => shop.listIndexPurcharse;
     public void SetupSkinScale(bool isTrue) => shop.SetupSkinScale(isTrue);

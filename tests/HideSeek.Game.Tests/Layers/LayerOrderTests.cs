@@ -13,8 +13,6 @@ public sealed class LayerOrderTests
     private static readonly HashSet<(string from, string to)> StillUpward =
     [
         ("Characters", "Match"),
-        ("UI", "UI.FreeSkin"),
-        ("UI", "UI.Shop"),
     ];
 
     private static readonly FolderGraph Graph = FolderGraph.Of(typeof(global::HideSeek.Game.Match.GameController).Assembly);

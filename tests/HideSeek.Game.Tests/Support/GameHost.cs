@@ -12,6 +12,8 @@ using HideSeek.Game.Content.Maps;
 using HideSeek.Game.Content.Reading;
 using HideSeek.Game.Match;
 using HideSeek.Game.UI;
+using HideSeek.Game.UI.FreeSkin;
+using HideSeek.Game.UI.Shop;
 using HideSeek.Game.UI.Tutorials;
 using HideSeek.Game.Vocabulary;
 using HideSeek.Game.Vocabulary.Records;
@@ -82,6 +84,9 @@ public sealed class GameHost : IDisposable
 
     public GameController gc => GameController.instance!;
     public UIManager screens => UIManager.instance!;
+    /// <summary>The scene's shop and free-skin bar as built, for the tests that look inside them.</summary>
+    public SkinShop shop => (SkinShop)screens.shop;
+    public FreeSkinProgress freeSkinBar => (FreeSkinProgress)screens.freeSkinProgress;
     public SoundManager soundManager => SoundManager.instance!;
     public UiSystem uiSystem => UiSystem.Of(host.scene);
 

@@ -204,7 +204,7 @@ public sealed class OfferCardTests
         if (ui._bonusPanel.activeInHierarchy) up.Add(OfferCard.SecondChance);
         if (HalfTimeUp(game)) up.Add(OfferCard.HalfTime);
         if (ui._extraTimeButton.activeInHierarchy) up.Add(OfferCard.ExtraTime);
-        if (ui.freeSkinProgress.claimPanel.activeInHierarchy) up.Add(OfferCard.FreeSkinClaim);
+        if (ui.freeSkinProgress.claimShown) up.Add(OfferCard.FreeSkinClaim);
         return up;
     }
 

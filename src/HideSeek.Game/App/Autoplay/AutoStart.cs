@@ -84,7 +84,7 @@ public sealed class AutoStart : Behaviour
         if (AdvertCardMayShow() && UiSystem.Of(scene).FindButton(Platform.Ads.AdPresenter.CloseButton) != null) return Platform.Ads.AdPresenter.CloseButton;
         if (ui.loadingAdsPanel.activeInHierarchy) return null;
         // A player who lets the free skin go, once the panel allows it.
-        if (ui.freeSkinProgress is { claimPanel.activeInHierarchy: true } bar) return bar.missOutButton.activeSelf ? FreeSkinButtonNames.MissOut : null;
+        if (ui.freeSkinProgress is FreeSkinProgress { claimPanel.activeInHierarchy: true } bar) return bar.missOutButton.activeSelf ? FreeSkinButtonNames.MissOut : null;
         if (TutorialFirstTime.instance?.isShown == true) return TutorialPanelBuilder.CloseButton;
         if (ui.halfTimeObject.halfTimePanel is { activeInHierarchy: true }) return ButtonNames.HalfTimeClose;
         if (ui._bonusPanel.activeInHierarchy) return ButtonNames.SecondChanceDecline;

@@ -4,7 +4,7 @@ namespace HideSeek.Game.UI.FreeSkin;
 /// Claiming the full bar's skin: for nothing (scene bindings), for a ticket or a watched ad from the bar, or
 /// the same from the claim panel, which closes first. A claim when the bar is not full does nothing.
 /// </summary>
-public sealed class FreeSkinClaims
+public sealed class FreeSkinClaims : IFreeSkinClaims
 {
     /// <summary>The rewarded placement of both claim buttons.</summary>
     public const string Placement = "Claim skin";

@@ -14,7 +14,7 @@ namespace HideSeek.Game.UI.FreeSkin;
 /// The free-skin bar: five won levels fill it, one animated step each; when full, the claim panel shows the
 /// skin dancing. Skins the player already owns are skipped; once none is left the bar is gone for good.
 /// </summary>
-public sealed class FreeSkinProgress : Behaviour
+public sealed class FreeSkinProgress : Behaviour, IFreeSkinBar
 {
     /// <summary>Fill gained per second while the bar fills, and the delay before the miss-out button shows.</summary>
     public const float FillSpeed = 0.1f, MissOutDelay = 3f;
@@ -62,6 +62,8 @@ public sealed class FreeSkinProgress : Behaviour
 
     /// <summary>True while the bar is full and the skin unclaimed.</summary>
     public bool isFull => progressVal >= 1f;
+
+    public bool claimShown => claimPanel.activeInHierarchy;
 
     /// <summary>Loads the saved position and fill.</summary>
     public void Init()

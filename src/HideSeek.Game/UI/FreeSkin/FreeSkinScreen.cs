@@ -25,7 +25,7 @@ public static class FreeSkinScreen
     /// model by its template name; the badge shows the skin's picture from <paramref name="pictures"/>, the shop's own.
     /// The shop's owned list is the one record of which skins are owned: the bar reads it, a claim goes
     /// through the skin's shop button, and a skin bought in the shop moves the bar on.</summary>
-    public static FreeSkinProgress Build(UIManager ui, SkinFreeData data, Func<string, GameObject> makeSkin, ItemPictures pictures)
+    public static FreeSkinProgress Build(UIManager ui, SkinShop shop, SkinFreeData data, Func<string, GameObject> makeSkin, ItemPictures pictures)
     {
         var end = ui._endgamePanel;
         var bar = UiKit.Plate(end, "FreeSkinProgress", Top, new Vector2(470f, 64f), new Vector2(0f, -655f), UiKit.Night, 30f).gameObject;
@@ -62,8 +62,8 @@ public static class FreeSkinScreen
 
         BuildClaimPanel(ui, progress);
         ui.freeSkinProgress = progress;
-        ui.freeSkinClaims = new FreeSkinClaims(progress, index => ui.shop.listButtonSkinInShops[index].UnlockSkin(), ui.RewardedOffer, ui.UpdateTicket, () => SoundManager.instance?.PlayClickSound());
-        ui.shop.skinPurchased += _ => progress.UpdateNextSkin();
+        ui.freeSkinClaims = new FreeSkinClaims(progress, index => shop.listButtonSkinInShops[index].UnlockSkin(), ui.RewardedOffer, ui.UpdateTicket, () => SoundManager.instance?.PlayClickSound());
+        shop.skinPurchased += _ => progress.UpdateNextSkin();
         return progress;
     }
 

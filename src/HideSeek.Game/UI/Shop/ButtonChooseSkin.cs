@@ -72,7 +72,7 @@ public sealed class ButtonChooseSkin : Behaviour
         data.Save_State_Skin(index, (int)state);
         var ui = Ui;
         ui.ChangeSkin(index);
-        ui.UpdateAllStateSkin(this);
+        ui.UpdateAllStateSkin(index);
         if (paid) ui.PurcharseSkin(index);
     }
 
@@ -86,7 +86,7 @@ public sealed class ButtonChooseSkin : Behaviour
         data.Save_State_Box(index, (int)state);
         var ui = Ui;
         ui.ChangeBox(index);
-        ui.UpdateAllStateBox(this);
+        ui.UpdateAllStateBox(index);
     }
 
     // False when the item is not owned and the balance falls short: nothing is bought or chosen.

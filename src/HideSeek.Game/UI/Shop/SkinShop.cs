@@ -16,7 +16,7 @@ namespace HideSeek.Game.UI.Shop;
 /// from the catalogue and the saved states, the choice of skin and box, the owned skins, and the two tabs.
 /// Its scene objects are made by <see cref="ShopScreen"/>.
 /// </summary>
-public sealed class SkinShop
+public sealed class SkinShop : IShopPanel
 {
     /// <summary>Screens taller than this height-to-width ratio get the bigger models.</summary>
     public const float TallScreenRatio = 2f;
@@ -45,6 +45,7 @@ public sealed class SkinShop
     public readonly List<GameObject> listBoxInShops = new();
     /// <summary>The owned skins, in the order they became owned.</summary>
     public readonly List<int> listIndexPurcharse = new();
+    List<int> IShopPanel.listIndexPurcharse => listIndexPurcharse;
     public readonly List<ButtonChooseSkin> listButtonSkinInShops = new(), listButtonBoxInShops = new();
 
     /// <summary>Told of every skin that becomes owned (the free-skin bar skips it).</summary>
@@ -153,16 +154,17 @@ public sealed class SkinShop
     }
 
     /// <summary>Every other chosen skin button loses its frame and its saved choice.</summary>
-    public void UpdateAllStateSkin(ButtonChooseSkin btn) => Unchoose(listButtonSkinInShops, btn, _data.Save_Choose_Skin);
+    public void UpdateAllStateSkin(int index) => Unchoose(listButtonSkinInShops, index, _data.Save_Choose_Skin);
 
     /// <summary>Every other chosen box button loses its frame and its saved choice.</summary>
-    public void UpdateAllStateBox(ButtonChooseSkin btn) => Unchoose(listButtonBoxInShops, btn, _data.Save_Choose_Box);
+    public void UpdateAllStateBox(int index) => Unchoose(listButtonBoxInShops, index, _data.Save_Choose_Box);
 
-    private static void Unchoose(List<ButtonChooseSkin> buttons, ButtonChooseSkin keep, Action<int, int> save)
+    // Content holds every button at its own index, so the index names the one button to keep.
+    private static void Unchoose(List<ButtonChooseSkin> buttons, int keep, Action<int, int> save)
     {
         foreach (var other in buttons)
         {
-            if (other == keep || !other.isChoose) continue;
+            if (other.index == keep || !other.isChoose) continue;
             other.ChooseSkinDisplay(false);
             save(other.index, 0);
         }

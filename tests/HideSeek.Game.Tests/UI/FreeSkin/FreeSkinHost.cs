@@ -25,7 +25,7 @@ public sealed class FreeSkinHost : IDisposable
     /// <summary>Disposes the game's scene, and with it the scene's singletons.</summary>
     public void Dispose() => game.Dispose();
 
-    public FreeSkinProgress bar => game.screens.freeSkinProgress;
+    public FreeSkinProgress bar => game.freeSkinBar;
     public DataController data => DataController.instance!;
 
     /// <summary>Plays a Hide level from the menu and delivers every box: the end screen opens with a win.</summary>

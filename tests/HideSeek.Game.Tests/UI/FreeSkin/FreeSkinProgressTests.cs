@@ -168,7 +168,7 @@ public sealed class FreeSkinProgressTests
 
         // A later launch keeps the bar where it was left, or gone.
         using var again = new GameHost(host.store);
-        Assert.Equal(barShown, again.screens.freeSkinProgress.gameObject.activeSelf);
+        Assert.Equal(barShown, again.freeSkinBar.gameObject.activeSelf);
     }
 
     [Theory]
@@ -197,7 +197,7 @@ public sealed class FreeSkinProgressTests
         host.Press(FreeSkinButtonNames.Claim);
         host.Next();
 
-        var shop = host.game.screens.shop;
+        var shop = host.game.shop;
         Assert.Equal(UISkinState.Purchase, shop.listButtonSkinInShops[3].state);
         Assert.Contains(3, host.game.screens.GetListIndexPurcharse());
         host.Press(ShopButtonNames.OpenSkins);
@@ -207,8 +207,8 @@ public sealed class FreeSkinProgressTests
 
         // The next launch reads the same record: owned in the shop, passed over by the bar.
         using var again = new GameHost(host.store);
-        Assert.Equal(UISkinState.Purchase, again.screens.shop.listButtonSkinInShops[3].state);
-        Assert.Equal(1, again.screens.freeSkinProgress.indexSkinFree);
+        Assert.Equal(UISkinState.Purchase, again.shop.listButtonSkinInShops[3].state);
+        Assert.Equal(1, again.freeSkinBar.indexSkinFree);
     }
 
     [Fact]

@@ -29,7 +29,7 @@ public sealed class ShopAndFreeSkinTests
         int skin = FirstFreeSkin;
         using var host = new FreeSkinHost(steps: 4, tickets: 1).Win();
         host.Press(FreeSkinButtonNames.Claim);
-        var shop = host.game.screens.shop;
+        var shop = host.game.shop;
         Assert.Equal(UISkinState.Purchase, shop.listButtonSkinInShops[skin].state);
         Assert.Contains(skin, host.game.screens.GetListIndexPurcharse());
         Assert.Equal(0, host.game.screens.indexSkinPlayer);

@@ -27,14 +27,14 @@ public sealed class ShopControlsTests
         game.host.Step();
     }
 
-    private static ScrollList SkinList(GameHost game) => game.screens.shop._skinScrollView.GetComponent<ScrollList>()!;
+    private static ScrollList SkinList(GameHost game) => game.shop._skinScrollView.GetComponent<ScrollList>()!;
 
     [Fact]
     public void The_arrows_move_along_the_list_enter_buys_the_focused_item_tab_switches_and_escape_leaves()
     {
         using var game = WithGold(10_000);
         game.uiSystem.Press(ShopButtonNames.OpenSkins);
-        var keys = game.screens.shop.keys!;
+        var keys = game.shop.keys!;
         Assert.Equal(0, keys.focus);
         Tap(game, Key.RightArrow);
         Tap(game, Key.DownArrow);
@@ -44,7 +44,7 @@ public sealed class ShopControlsTests
         Tap(game, Key.LeftArrow);
         Tap(game, Key.RightArrow);
         Assert.Equal(1, keys.focus);
-        var rings = game.screens.shop.listButtonSkinInShops.Select(b => b.transform.Find(ItemButtonBuilder.FocusName)!.gameObject.activeSelf);
+        var rings = game.shop.listButtonSkinInShops.Select(b => b.transform.Find(ItemButtonBuilder.FocusName)!.gameObject.activeSelf);
         Assert.Equal([1], rings.Select((shown, i) => (shown, i)).Where(x => x.shown).Select(x => x.i));
 
         Tap(game, Key.Enter);
@@ -52,10 +52,10 @@ public sealed class ShopControlsTests
         Assert.Equal(10_000 - GameHost.ShippedContent.skinData.listSkinUIs[1].price, game.screens.gold);
 
         Tap(game, Key.Tab);
-        Assert.False(game.screens.shop.onSkinTab);
+        Assert.False(game.shop.onSkinTab);
         Assert.Equal(0, keys.focus);
         Tap(game, Key.Escape);
-        Assert.False(game.screens.shop.isOpen);
+        Assert.False(game.shop.isOpen);
         Assert.True(game.screens.mainCanvas.activeSelf);
     }
 
@@ -64,13 +64,13 @@ public sealed class ShopControlsTests
     {
         using var game = WithGold(0);
         game.uiSystem.Press(ShopButtonNames.OpenSkins);
-        int last = game.screens.shop.listButtonSkinInShops.Count - 1;
+        int last = game.shop.listButtonSkinInShops.Count - 1;
         for (int i = 0; i < last / ItemGrid.Columns + 1; i++) Tap(game, Key.DownArrow);
         var list = SkinList(game);
         Assert.True(list.scrollRange > 0f);
         Assert.Equal(list.scrollRange, list.scrollOffset, 1f);
         var view = list.GetComponent<RectTransform>()!.screenRect;
-        var item = game.screens.shop.listButtonSkinInShops[game.screens.shop.keys!.focus].GetComponent<RectTransform>()!.screenRect;
+        var item = game.shop.listButtonSkinInShops[game.shop.keys!.focus].GetComponent<RectTransform>()!.screenRect;
         Assert.True(item.yMax <= view.yMax + 1f && item.yMin >= view.yMin - 1f, $"item {item} outside the list {view}");
     }
 
@@ -102,9 +102,9 @@ public sealed class ShopControlsTests
         var presses = game.host.scene.CreateGameObject("ButtonPresses").AddComponent<HideSeek.Game.App.ButtonPresses>();
         presses.names = new Queue<string>([ShopButtonNames.OpenBoxes, ShopButtonNames.SkinTab]);
         game.host.RunSeconds(HideSeek.Game.App.ButtonPresses.FirstDelay + 0.1f);
-        Assert.True(game.screens.shop.isOpen);
-        Assert.False(game.screens.shop.onSkinTab);
+        Assert.True(game.shop.isOpen);
+        Assert.False(game.shop.onSkinTab);
         game.host.RunSeconds(HideSeek.Game.App.ButtonPresses.Interval);
-        Assert.True(game.screens.shop.onSkinTab);
+        Assert.True(game.shop.onSkinTab);
     }
 }

@@ -32,7 +32,7 @@ public sealed class ShopTests
     private static string Name(bool box, int index) => box ? ShopButtonNames.Box(index) : ShopButtonNames.Skin(index);
 
     private static ButtonChooseSkin Button(GameHost game, bool box, int index) =>
-        (box ? game.screens.shop.listButtonBoxInShops : game.screens.shop.listButtonSkinInShops)[index];
+        (box ? game.shop.listButtonBoxInShops : game.shop.listButtonSkinInShops)[index];
 
     private static void Open(GameHost game, bool box) => game.uiSystem.Press(box ? ShopButtonNames.OpenBoxes : ShopButtonNames.OpenSkins);
 
@@ -41,7 +41,7 @@ public sealed class ShopTests
     {
         using var game = WithBalances(new MemoryKeyValueStore(), 0, 0);
         Open(game, box: false);
-        var shop = game.screens.shop;
+        var shop = game.shop;
         Assert.Equal(0, game.screens.indexSkinPlayer);
         Assert.Equal(0, game.screens.indexSkinBox);
         Assert.Equal(Catalogue.listSkinUIs.Select(b => b.stateDefault), shop.listButtonSkinInShops.Select(b => b.state));
@@ -90,7 +90,7 @@ public sealed class ShopTests
         Assert.Equal((int)UISkinState.Purchase, store.GetInt(stateKey + index, -1));
         Assert.Equal(index, store.GetInt(indexKey, -1));
         if (!box) Assert.Contains(index, game.screens.GetListIndexPurcharse());
-        var models = box ? game.screens.shop.listBoxInShops : game.screens.shop.listSkinInShops.Select(s => s.gameObject).ToList();
+        var models = box ? game.shop.listBoxInShops : game.shop.listSkinInShops.Select(s => s.gameObject).ToList();
         Assert.Equal([index], models.Select((m, i) => (m, i)).Where(x => x.m.activeSelf).Select(x => x.i));
     }
 
@@ -149,7 +149,7 @@ public sealed class ShopTests
         var (index, _) = First(box: false, UISkinState.Gold);
         using var game = WithBalances(store, 0, 0);
         var bought = new List<int>();
-        game.screens.shop.skinPurchased += bought.Add;
+        game.shop.skinPurchased += bought.Add;
         Button(game, false, index).UnlockSkin();
         Assert.Equal(UISkinState.Purchase, Button(game, false, index).state);
         Assert.Equal((int)UISkinState.Purchase, store.GetInt(DataController.SKIN_STATE + index, -1));
@@ -212,7 +212,7 @@ public sealed class ShopTests
 
         using var again = new GameHost(store);
         again.host.Step();
-        var shop = again.screens.shop;
+        var shop = again.shop;
         Assert.Equal(skin, again.screens.indexSkinPlayer);
         Assert.Equal(box, again.screens.indexSkinBox);
         Assert.Equal(UISkinState.Purchase, shop.listButtonSkinInShops[skin].state);
@@ -238,7 +238,7 @@ public sealed class ShopTests
         game.uiSystem.Press(ShopButtonNames.Box(box));
         game.uiSystem.Press(ShopButtonNames.Back);
         Assert.True(game.screens.mainCanvas.activeSelf);
-        Assert.False(game.screens.shop.isOpen);
+        Assert.False(game.shop.isOpen);
         Assert.True(game.screens._isBeforePlay);
         var human = game.Slot(0);
         Assert.Equal(Catalogue.listSkins[skin], human.Skin!.name);
@@ -267,7 +267,7 @@ public sealed class ShopTests
         Assert.Equal(0, store.GetInt(DataController.INDEX_SKIN, -1));
         Assert.Equal(0, store.GetInt(DataController.INDEX_BOX, -1));
         Assert.Equal(1, store.GetInt(DataController.SKIN_CHOOSE + "0", -1));
-        Assert.Equal([0], game.screens.shop.listButtonSkinInShops.Where(b => b.isChoose).Select(b => b.index));
+        Assert.Equal([0], game.shop.listButtonSkinInShops.Where(b => b.isChoose).Select(b => b.index));
         Assert.Equal(Catalogue.listSkins[0], game.Slot(0).Skin!.name);
     }
 
@@ -277,7 +277,7 @@ public sealed class ShopTests
     public void Screens_taller_than_two_to_one_match_the_width_and_get_the_bigger_shop_models(int width, int height, float skinScale, float boxScale, float match)
     {
         using var game = new GameHost();
-        var shop = game.screens.shop;
+        var shop = game.shop;
         shop.FitScreen(width, height);
         Assert.Equal(skinScale, shop._skinHolder.transform.localScale.X);
         Assert.Equal(boxScale, shop._boxHolder.transform.localScale.X);
