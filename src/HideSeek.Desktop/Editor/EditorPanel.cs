@@ -35,17 +35,17 @@ internal sealed class EditorPanel(EditorSession session)
         else y = Summary(x, y);
 
         y += 8;
-        string title = !session.checkCurrent ? "problems (checking...)" : session.check.failure is { } f ? f : session.check.problems.Count == 0 ? "no problems: the map is playable" : $"{session.check.problems.Count} problems";
+        string title = !session.checkCurrent ? "problems (checking...)" : session.check.failure is { } f ? f : session.check.problems.Count == 0 ? "no problems: the map is playable" : session.check.problems.Count == 1 ? "1 problem" : $"{session.check.problems.Count} problems";
         y = Line(x, y, title, session.checkCurrent && session.check.problems.Count == 0 ? new Color(120, 220, 120, 255) : new Color(255, 140, 120, 255));
         foreach (var p in session.check.problems)
         {
             if (y > height - Row * 2) break;
-            var area = new Rectangle(x + 4, y, EditorWindow.PanelWidth - 8, Row * 2);
+            var area = new Rectangle(x + 4, y, EditorWindow.PanelWidth - 8, 52);
             if (p.objectId is { } id && editor.selection.Contains(id)) Raylib.DrawRectangleRec(area, new Color(80, 60, 20, 255));
             string where = p.objectId is { } o && editor.state.IndexOf(o) is var i and >= 0 ? $"{editor.state.objects[i].item.kind} #{i}: " : "map: ";
-            Wrapped(x + 8, y + 2, where + p.rule, EditorWindow.PanelWidth - 16, 2);
+            Wrapped(x + 8, y + 2, where + p.rule, EditorWindow.PanelWidth - 16, 3);
             _problemRows.Add((area, p));
-            y += Row * 2 + 2;
+            y += 54;
         }
     }
 

@@ -29,8 +29,9 @@ internal sealed class EditorWindow
     private bool _help;
     private string _status = "F1: help";
     private Drag _drag = Drag.None;
-    private Vector2 _pressWorld, _anchorStart, _lastMouse;
+    private Vector2 _pressWorld, _anchorStart, _lastMouse, _sizeStart, _pressLocal;
     private int _dragId;
+    private int? _cycleTo;
     private LevelLaunch? _level;
     private bool _closeAsked;
 
@@ -199,10 +200,22 @@ internal sealed class EditorWindow
         if (editor.single is { } one && EditorPainter.Handles(_session, _view, one) is { } h)
         {
             _dragId = one.id;
-            if (Vector2.Distance(mouse, h.resize) <= 8f) { editor.BeginDrag(); Start(Drag.Resize); return; }
+            if (Vector2.Distance(mouse, h.resize) <= 8f)
+            {
+                _sizeStart = _session.shapes.Footprint(one.item, editor.state.header)!.Value.size;
+                _pressLocal = EditorPicking.Local(one.item, ItemGeometry.Position(one.item)!.Value, world);
+                editor.BeginDrag();
+                Start(Drag.Resize);
+                return;
+            }
             if (Vector2.Distance(mouse, h.turn) <= 8f) { editor.BeginDrag(); Start(Drag.Turn); return; }
         }
-        var hit = EditorPicking.At(editor.state, _session.shapes, world, EditorPicking.MarkerRadius + 6f / _view.zoom);
+        var hits = EditorPicking.AllAt(editor.state, _session.shapes, world, MathF.Max(EditorPicking.MarkerRadius, 11f / _view.zoom));
+        var hit = hits.FirstOrDefault();
+        // A click that does not move on the one selected object goes to the next one under it.
+        int under = hit is null ? -1 : hits.ToList().FindIndex(h => editor.single?.id == h.id);
+        _cycleTo = under >= 0 && hits.Count > 1 ? hits[(under + 1) % hits.Count].id : null;
+        if (under >= 0) hit = hits[under];
         if (hit is null)
         {
             if (!toggle) editor.Select(null);
@@ -240,7 +253,11 @@ internal sealed class EditorWindow
                 var at = ItemGeometry.Position(item)!.Value;
                 var local = EditorPicking.Local(item, at, world);
                 float step = _session.content.settings.gridStep;
-                float w = Math.Max(step, Snap(MathF.Abs(local.X) * 2f)), d = Math.Max(step, Snap(MathF.Abs(local.Y) * 2f));
+                // Each edge follows the pointer from where it was grabbed; one moved less than half a step keeps
+                // its size, so dragging a wall longer leaves its thickness.
+                var grew = (Vector2.Abs(local) - Vector2.Abs(_pressLocal)) * 2f;
+                float w = MathF.Abs(grew.X) < step * 0.5f ? _sizeStart.X : Math.Max(step, Snap(_sizeStart.X + grew.X));
+                float d = MathF.Abs(grew.Y) < step * 0.5f ? _sizeStart.Y : Math.Max(step, Snap(_sizeStart.Y + grew.Y));
                 float top = _session.shapes.Of(item, editor.state.header).Select(b => b.top).DefaultIfEmpty(1f).Max();
                 editor.Change(_dragId, it => ItemGeometry.Resized(it, w, d, MathF.Round(top * 100f) / 100f));
                 break;
@@ -254,7 +271,9 @@ internal sealed class EditorWindow
                 break;
         }
         if (held) return;
-        if (_drag == Drag.Band && Vector2.Distance(_view.ToScreen(_pressWorld), mouse) > 3f)
+        bool still = Vector2.Distance(_view.ToScreen(_pressWorld), mouse) <= 3f;
+        if (_drag == Drag.Move && still && _cycleTo is { } next) editor.Select(next);
+        if (_drag == Drag.Band && !still)
             editor.SelectMany(EditorPicking.Inside(editor.state, _pressWorld, world), add: Raylib.IsKeyDown(KeyboardKey.LeftShift) || Raylib.IsKeyDown(KeyboardKey.LeftControl));
         editor.EndDrag();
         _drag = Drag.None;
@@ -333,7 +352,7 @@ internal sealed class EditorWindow
     {
         int width = Raylib.GetRenderWidth();
         Raylib.DrawRectangle(0, 0, width, BarHeight, new Color(30, 32, 38, 255));
-        string problems = !_session.checkCurrent ? "checking..." : _session.check.failure ?? (_session.check.problems.Count == 0 ? "playable" : $"{_session.check.problems.Count} problems");
+        string problems = !_session.checkCurrent ? "checking..." : _session.check.failure ?? (_session.check.problems.Count == 0 ? "playable" : _session.check.problems.Count == 1 ? "1 problem" : $"{_session.check.problems.Count} problems");
         string head = $"{_session.name}{(editor.unsaved ? " *" : "")}   snap {(_snap ? "on" : "off")}   {problems}   undo {editor.history.undoCount}   {_status}";
         Raylib.DrawText(head, 8, 6, 14, Color.RayWhite);
     }

@@ -11,12 +11,16 @@ public static class EditorPicking
     public const float MarkerRadius = 0.8f;
 
     /// <summary>The topmost object at <paramref name="point"/>, or null: the last drawn wins, markers over pieces.</summary>
-    public static EditorObject? At(MapState state, ItemShapes shapes, Vector2 point, float markerRadius = MarkerRadius)
+    public static EditorObject? At(MapState state, ItemShapes shapes, Vector2 point, float markerRadius = MarkerRadius) =>
+        AllAt(state, shapes, point, markerRadius).FirstOrDefault();
+
+    /// <summary>Every object at <paramref name="point"/>, topmost first (a click on the selected one goes to the next below).</summary>
+    public static IReadOnlyList<EditorObject> AllAt(MapState state, ItemShapes shapes, Vector2 point, float markerRadius = MarkerRadius)
     {
-        EditorObject? best = null;
-        float bestTop = float.MinValue;
-        foreach (var o in state.objects)
+        var hits = new List<(EditorObject o, float top, int order)>();
+        for (int i = 0; i < state.objects.Count; i++)
         {
+            var o = state.objects[i];
             if (ItemGeometry.Position(o.item) is not { } at) continue;
             float top;
             if (o.item.path is { } path)
@@ -28,13 +32,9 @@ public static class EditorPicking
                     ? (Vector2.Distance(at, point) <= markerRadius ? float.MaxValue : float.MinValue)
                     : Top(boxes, Local(o.item, at, point));
             }
-            if (top > float.MinValue && top >= bestTop)
-            {
-                best = o;
-                bestTop = top;
-            }
+            if (top > float.MinValue) hits.Add((o, top, i));
         }
-        return best;
+        return [.. hits.OrderByDescending(h => h.top).ThenByDescending(h => h.order).Select(h => h.o)];
     }
 
     /// <summary>The objects whose position lies inside the rectangle between floor points <paramref name="a"/> and <paramref name="b"/>.</summary>
