@@ -13,11 +13,12 @@ namespace HideSeek.Desktop.Editor;
 /// </summary>
 internal sealed class EditorPanel(EditorSession session)
 {
-    private const int Row = 20, Text = 14;
-    private readonly List<(Rectangle area, int field)> _fieldRows = [];
+    private const int RowHeight = 20, Text = 14;
+    private readonly List<(Rectangle area, int field, bool header)> _fieldRows = [];
     private readonly List<(Rectangle area, MapProblem problem)> _problemRows = [];
     private int _field = -1;          // the field being typed into; the colour is the one past the numbers
     private int _fieldObject;
+    private bool _header;             // typing into one of the map's own fields
     private string _buffer = "";
 
     /// <summary>True while a field takes the keys.</summary>
@@ -31,7 +32,7 @@ internal sealed class EditorPanel(EditorSession session)
         int y = EditorWindow.BarHeight + 8;
         var editor = session.editor;
         if (editor.single is { } one) y = Fields(x, y, one, editor.state.header.floor);
-        else if (editor.selection.Count > 1) y = Line(x, y, $"{editor.selection.Count} objects selected", Color.RayWhite) + Row;
+        else if (editor.selection.Count > 1) y = Line(x, y, $"{editor.selection.Count} objects selected", Color.RayWhite) + RowHeight;
         else y = Summary(x, y);
 
         y += 8;
@@ -39,7 +40,7 @@ internal sealed class EditorPanel(EditorSession session)
         y = Line(x, y, title, session.checkCurrent && session.check.problems.Count == 0 ? new Color(120, 220, 120, 255) : new Color(255, 140, 120, 255));
         foreach (var p in session.check.problems)
         {
-            if (y > height - Row * 2) break;
+            if (y > height - RowHeight * 2) break;
             var area = new Rectangle(x + 4, y, EditorWindow.PanelWidth - 8, 52);
             if (p.objectId is { } id && editor.selection.Contains(id)) Raylib.DrawRectangleRec(area, new Color(80, 60, 20, 255));
             string where = p.objectId is { } o && editor.state.IndexOf(o) is var i and >= 0 ? $"{editor.state.objects[i].item.kind} #{i}: " : "map: ";
@@ -52,14 +53,20 @@ internal sealed class EditorPanel(EditorSession session)
     /// <summary>A click in the panel: a field starts taking keys, a problem selects its object; returns what to say, if anything.</summary>
     public string? Click(Vector2 mouse, MapEditor editor, EditorView view)
     {
-        foreach (var (area, field) in _fieldRows)
-            if (Raylib.CheckCollisionPointRec(mouse, area) && editor.single is { } one)
+        foreach (var (area, field, header) in _fieldRows)
+        {
+            if (!Raylib.CheckCollisionPointRec(mouse, area)) continue;
+            _header = header;
+            _field = field;
+            if (header) _buffer = Number(ItemProperties.Of(editor.state.header)[field]);
+            else if (editor.single is { } one)
             {
-                _field = field;
                 _fieldObject = one.id;
                 _buffer = Value(one.item, field, editor.state.header.floor);
-                return "type a value, Enter sets it, Esc cancels";
             }
+            else { _field = -1; return null; }
+            return "type a value, Enter sets it, Esc cancels";
+        }
         foreach (var (area, problem) in _problemRows)
             if (Raylib.CheckCollisionPointRec(mouse, area))
             {
@@ -79,6 +86,7 @@ internal sealed class EditorPanel(EditorSession session)
         if (Raylib.IsKeyPressed(KeyboardKey.Escape)) { _field = -1; return "not changed"; }
         bool tab = Raylib.IsKeyPressed(KeyboardKey.Tab);
         if (!Raylib.IsKeyPressed(KeyboardKey.Enter) && !Raylib.IsKeyPressed(KeyboardKey.KpEnter) && !tab) return null;
+        if (_header) return HeaderKeys(editor, tab);
         int i = editor.state.IndexOf(_fieldObject);
         if (i < 0) { _field = -1; return null; }
         var item = editor.state.objects[i].item;
@@ -108,24 +116,44 @@ internal sealed class EditorPanel(EditorSession session)
         return said;
     }
 
+    private string? HeaderKeys(MapEditor editor, bool tab)
+    {
+        var fields = ItemProperties.Of(editor.state.header);
+        var (changed, refusal) = fields[_field].Apply(editor.state.header, _buffer.Trim());
+        if (changed is null) return refusal;
+        editor.ChangeHeader(changed);
+        string said = $"{fields[_field].label} set to {_buffer.Trim()}";
+        _field = tab && _field + 1 < fields.Count ? _field + 1 : -1;
+        if (_field >= 0) _buffer = Number(fields[_field]);
+        return said;
+    }
+
+    private static string Number<T>(PropertyField<T> field) =>
+        field.whole ? ((int)field.value).ToString(CultureInfo.InvariantCulture) : MapText.Number(field.value);
+
+    private int Row(int x, int y, string label, string value, string range, bool typing, int field, bool header)
+    {
+        var area = new Rectangle(x + 4, y, EditorWindow.PanelWidth - 8, RowHeight);
+        Raylib.DrawRectangleRec(area, typing ? new Color(70, 70, 30, 255) : new Color(44, 46, 54, 255));
+        Raylib.DrawText(label, x + 10, y + 3, Text, Color.LightGray);
+        Raylib.DrawText(typing ? _buffer + "_" : value, x + 110, y + 3, Text, Color.RayWhite);
+        Raylib.DrawText(range, x + 210, y + 3, 12, Color.Gray);
+        _fieldRows.Add((area, field, header));
+        return y + RowHeight + 2;
+    }
+
     private int Fields(int x, int y, EditorObject o, float[] floor)
     {
         y = Line(x, y, $"{o.item.kind}  (#{session.editor.state.IndexOf(o.id)})", new Color(255, 200, 0, 255));
         var fields = ItemProperties.Of(o.item, floor);
         for (int f = 0; f <= fields.Count; f++)
         {
-            bool typing = _field == f && _fieldObject == o.id;
-            var area = new Rectangle(x + 4, y, EditorWindow.PanelWidth - 8, Row);
-            Raylib.DrawRectangleRec(area, typing ? new Color(70, 70, 30, 255) : new Color(44, 46, 54, 255));
-            string label = f < fields.Count ? fields[f].label : "color";
-            string value = typing ? _buffer + "_" : Value(o.item, f, floor);
-            if (!typing && f == fields.Count && value.Length == 0) value = "(theme)";
-            string range = f < fields.Count ? fields[f].range : "#RRGGBB";
-            Raylib.DrawText(label, x + 10, y + 3, Text, Color.LightGray);
-            Raylib.DrawText(value, x + 90, y + 3, Text, Color.RayWhite);
-            Raylib.DrawText(range, x + 200, y + 3, 12, Color.Gray);
-            _fieldRows.Add((area, f));
-            y += Row + 2;
+            bool typing = !_header && _field == f && _fieldObject == o.id;
+            string value = Value(o.item, f, floor);
+            if (f == fields.Count && value.Length == 0) value = "(theme)";
+            y = f < fields.Count
+                ? Row(x, y, fields[f].label, value, fields[f].range, typing, f, header: false)
+                : Row(x, y, "color", value, "#RRGGBB", typing, f, header: false);
         }
         return y;
     }
@@ -138,6 +166,8 @@ internal sealed class EditorPanel(EditorSession session)
         y = Line(x, y, $"floor {MapText.Number(state.header.floor[0])} x {MapText.Number(state.header.floor[1])} m, {state.header.typeObj}{(state.header.isLightOff ? ", dark" : "")}", Color.RayWhite);
         y = Line(x, y, $"bounds x {MapText.Number(t.maxLeft)}..{MapText.Number(t.maxRight)}, z {MapText.Number(t.maxDown)}..{MapText.Number(t.maxUp)}", Color.RayWhite);
         y = Line(x, y, $"boss {t.typeBossperMap}, quota {t.maxObjects}", Color.RayWhite);
+        var own = ItemProperties.Of(state.header);
+        for (int f = 0; f < own.Count; f++) y = Row(x, y, own[f].label, Number(own[f]), own[f].range, _header && _field == f, f, header: true);
         var counts = state.objects.GroupBy(o => o.item.kind).OrderBy(g => g.Key, StringComparer.Ordinal)
             .Select(g => g.Key is "collectibles" or "balloons" ? $"{g.Key} {g.Sum(o => o.item.count)}" : $"{g.Key} {g.Count()}");
         string all = string.Join(", ", counts);
@@ -148,15 +178,13 @@ internal sealed class EditorPanel(EditorSession session)
     private static string Value(MapItem item, int field, float[] floor)
     {
         var fields = ItemProperties.Of(item, floor);
-        return field < fields.Count
-            ? fields[field].whole ? ((int)fields[field].value).ToString(CultureInfo.InvariantCulture) : MapText.Number(fields[field].value)
-            : item.color ?? "";
+        return field < fields.Count ? Number(fields[field]) : item.color ?? "";
     }
 
     private static int Line(int x, int y, string text, Color color)
     {
         Raylib.DrawText(text, x + 8, y + 3, Text, color);
-        return y + Row;
+        return y + RowHeight;
     }
 
     // Words wrapped to the panel, at most `lines` lines; the rest is cut with an ellipsis.

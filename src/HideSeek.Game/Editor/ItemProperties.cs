@@ -13,11 +13,11 @@ namespace HideSeek.Game.Editor;
 public static class ItemProperties
 {
     /// <summary>The fields of <paramref name="item"/> on a floor of <paramref name="floor"/> (width, depth).</summary>
-    public static IReadOnlyList<PropertyField> Of(MapItem item, float[] floor)
+    public static IReadOnlyList<PropertyField<MapItem>> Of(MapItem item, float[] floor)
     {
         float hx = floor[0] * 0.5f, hz = floor[1] * 0.5f;
         bool camera = ItemGeometry.Camera(item);
-        var fields = new List<PropertyField>();
+        var fields = new List<PropertyField<MapItem>>();
         if (item.at is { Length: 3 } a3)
         {
             float mx = hx + ContentLimits.CameraMargin, mz = hz + ContentLimits.CameraMargin;
@@ -51,6 +51,15 @@ public static class ItemProperties
         if (item.kind == "navArea") fields.Add(new("area", item.area, 0, MapNavigation.LastArea, true, (i, v) => i with { area = (int)v }));
         return fields;
     }
+
+    /// <summary>The map's own numbers: its floor, the carry offset and whether it is dark (0 or 1).</summary>
+    public static IReadOnlyList<PropertyField<MapHeader>> Of(MapHeader header) =>
+    [
+        new("floor width", header.floor[0], 1f, ContentLimits.MaxFloor, false, (h, v) => h with { floor = [v, h.floor[1]] }),
+        new("floor depth", header.floor[1], 1f, ContentLimits.MaxFloor, false, (h, v) => h with { floor = [h.floor[0], v] }),
+        new("carry offset", header.offSet, 0f, ContentLimits.MaxCarryOffset, false, (h, v) => h with { offSet = v }),
+        new("dark", header.isLightOff ? 1f : 0f, 0f, 1f, true, (h, v) => h with { isLightOff = v == 1f }),
+    ];
 
     /// <summary>A colour as the check reads it: "#RRGGBB"; null when it is one, else why not.</summary>
     public static string? ColourProblem(string value)

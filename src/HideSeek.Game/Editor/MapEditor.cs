@@ -37,7 +37,17 @@ public sealed class MapEditor
     /// <summary>True when the map's text differs from the last one saved.</summary>
     public bool unsaved => text != _savedText;
     /// <summary>The map's file text as it stands.</summary>
-    public string text => MapText.Write(state);
+    public string text
+    {
+        get
+        {
+            if (_textVersion != version || _text is null) (_text, _textVersion) = (MapText.Write(state), version);
+            return _text;
+        }
+    }
+
+    private string? _text;
+    private int _textVersion = -1;
 
     /// <summary>Marks the current text as saved.</summary>
     public void MarkSaved(string savedText) => _savedText = savedText;

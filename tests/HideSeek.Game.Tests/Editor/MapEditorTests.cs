@@ -126,4 +126,28 @@ public sealed class MapEditorTests
         }
         Assert.NotEmpty(session.shapes.Of(new MapItem("sofa", [0f, 0f]), session.editor.state.header));
     }
+
+    [Theory]
+    [InlineData("wall", "turn", "400", "turn must be from -360 to 360")]
+    [InlineData("camera1", "tilt", "95", "tilt must be from 0 to 90")]
+    [InlineData("camera1", "height", "-1", "height must be from 0 to 100")]
+    [InlineData("base", "count", "101", "count must be from 1 to 100")]
+    [InlineData("base", "count", "2.5", "count must be a whole number")]
+    [InlineData("wall", "x", "30", "x must be from -18.2 to 18.2")]
+    [InlineData("wall", "height", "21", "height must be from 0.01 to 20")]
+    [InlineData("wall", "x", "abc", "'abc' is not a number")]
+    public void A_panel_value_outside_what_the_content_check_allows_is_refused(string kind, string label, string typed, string refusal)
+    {
+        var content = Content.Value;
+        var item = EditorSession.New(content, "fields").editor.Place(kind, 0f, 0f, content.PlaceTemplate(kind)).item;
+        var field = ItemProperties.Of(item, [36.4f, 44.8f]).Single(f => f.label == label);
+
+        var (changed, said) = field.Apply(item, typed);
+
+        Assert.Null(changed);
+        Assert.Equal(refusal, said);
+        // The same rules then pass a value inside the range.
+        var (inside, _) = field.Apply(item, field.min.ToString(System.Globalization.CultureInfo.InvariantCulture));
+        Assert.NotNull(inside);
+    }
 }
