@@ -150,4 +150,32 @@ public sealed class MapEditorTests
         var (inside, _) = field.Apply(item, field.min.ToString(System.Globalization.CultureInfo.InvariantCulture));
         Assert.NotNull(inside);
     }
+
+    [Fact]
+    public void A_box_selection_moves_as_one_step_and_pastes_with_its_spacing_kept()
+    {
+        string text = File.ReadAllText(Path.Combine(ContentFolder.Find(), MapFileLoader.FileOf("01")));
+        var editor = new MapEditor(MapText.Read(text), text);
+        // The first row of hiding spots, at z = -5.6 from x = -8.4 to 8.4.
+        editor.SelectMany(EditorPicking.Inside(editor.state, new(-9f, -6f), new(9f, -5f)), add: false);
+        var row = editor.selected.ToList();
+        Assert.Equal(5, row.Count);
+        Assert.All(row, o => Assert.Equal("hideSpot", o.item.kind));
+
+        editor.MoveSelection(1.4f, 0f);
+        Assert.All(editor.selected, o => Assert.Equal(row.Single(r => r.id == o.id).item.at![0] + 1.4f, o.item.at![0], 3));
+        editor.Undo();
+        Assert.Equal(text, editor.text);
+
+        Assert.Equal(5, editor.CopySelection());
+        Assert.Equal(5, editor.Paste(0f, 10f));
+        var pasted = editor.selected.ToList();
+        Assert.Equal(5, pasted.Count);
+        Assert.DoesNotContain(pasted, o => row.Any(r => r.id == o.id));
+        for (int i = 0; i < 5; i++)
+        {
+            Assert.Equal(row[i].item.at![0] - row[0].item.at![0], pasted[i].item.at![0] - pasted[0].item.at![0], 3);
+            Assert.Equal(10f, pasted[i].item.at![1], 3);
+        }
+    }
 }
