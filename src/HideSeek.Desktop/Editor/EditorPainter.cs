@@ -50,6 +50,9 @@ internal static class EditorPainter
             Rect(view, EditorPicking.World(o.item, at, box.center), box.size, o.item.turn, Shade(Of(box.color), box.top));
         }
         foreach (var o in state.objects) Marker(session, view, o);
+        if (session.checkCurrent)
+            foreach (var id in session.check.problems.Select(p => p.objectId).OfType<int>().Distinct())
+                if (state.IndexOf(id) is var i and >= 0) Footprint(session, view, state.objects[i], ProblemRed, 2f);
         foreach (var o in state.objects)
             if (selection.Contains(o.id)) Selection(session, view, o, selection.Count == 1);
         if (session.checkCurrent)
@@ -88,12 +91,20 @@ internal static class EditorPainter
             return;
         }
         var (c, s) = f.Value;
-        Vector2[] corners = [c + new Vector2(-s.X, -s.Y) * 0.5f, c + new Vector2(s.X, -s.Y) * 0.5f, c + s * 0.5f, c + new Vector2(-s.X, s.Y) * 0.5f];
-        Outline(view, corners.Select(p => EditorPicking.World(o.item, at, p)).ToArray(), Selected, 2.5f);
+        Footprint(session, view, o, Selected, 2.5f);
         if (!single || Handles(session, view, o) is not { } h) return;
         Raylib.DrawRectangleV(h.resize - new Vector2(5f), new Vector2(10f), Selected);
         Raylib.DrawLineEx(view.ToScreen(EditorPicking.World(o.item, at, new Vector2(0f, c.Y + s.Y * 0.5f))), h.turn, 2f, Selected);
         Raylib.DrawCircleV(h.turn, 6f, Selected);
+    }
+
+    // The outline of an object's pieces, turned with it.
+    private static void Footprint(EditorSession session, EditorView view, EditorObject o, Color color, float thick)
+    {
+        if (ItemGeometry.Position(o.item) is not { } at || o.item.path is not null || ItemGeometry.Camera(o.item)) return;
+        if (session.shapes.Footprint(o.item, session.editor.state.header) is not var (c, s)) return;
+        Vector2[] corners = [c + new Vector2(-s.X, -s.Y) * 0.5f, c + new Vector2(s.X, -s.Y) * 0.5f, c + s * 0.5f, c + new Vector2(-s.X, s.Y) * 0.5f];
+        Outline(view, corners.Select(p => EditorPicking.World(o.item, at, p)).ToArray(), color, thick);
     }
 
     // The objects the builder draws nothing for, and the lines that belong to paths and teleports.

@@ -16,6 +16,8 @@ internal sealed class EditorWindow
 {
     public const int PaletteWidth = 150, PanelWidth = 340, BarHeight = 26;
     private const string Title = "HideSeek map editor";
+    // The level's window opens in the game's own portrait shape.
+    private const int LevelWidth = 540, LevelHeight = 960;
 
     private readonly EditorSession _session;
     private readonly EditorOptions _options;
@@ -337,7 +339,7 @@ internal sealed class EditorWindow
     {
         try
         {
-            _level = LevelLaunch.Start(_session, seek, autoplay, 540, 960);
+            _level = LevelLaunch.Start(_session, seek, autoplay, LevelWidth, LevelHeight, _options.dataDirectory);
             _status = $"playing {_level.what}";
         }
         catch (Exception e) when (e is IOException or UnauthorizedAccessException or System.ComponentModel.Win32Exception)

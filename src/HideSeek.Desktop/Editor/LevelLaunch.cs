@@ -8,8 +8,8 @@ namespace HideSeek.Desktop.Editor;
 
 /// <summary>
 /// A level on the map being edited, in a window of its own: the game runs as a child process on a scratch copy
-/// of the content whose only map is this one (as it stands, saved or not), with a scratch data folder, so
-/// every level it plays is on this map and no progress is touched. The editor waits, as it was, until that
+/// of the content whose only map is this one (as it stands, saved or not), with a scratch data folder (or the
+/// one given), so every level it plays is on this map and the player's own progress is not touched. The editor waits, as it was, until that
 /// window closes.
 /// </summary>
 internal sealed class LevelLaunch : IDisposable
@@ -29,8 +29,9 @@ internal sealed class LevelLaunch : IDisposable
     /// <summary>True once the level's window has closed.</summary>
     public bool ended => _process.HasExited;
 
-    /// <summary>Starts the game on <paramref name="session"/>'s map, as hider (or seeker), by hand or autoplayed.</summary>
-    public static LevelLaunch Start(EditorSession session, bool seek, bool autoplay, int width, int height)
+    /// <summary>Starts the game on <paramref name="session"/>'s map, as hider (or seeker), by hand or autoplayed, keeping
+    /// its progress in <paramref name="dataDir"/> (a scratch folder when null).</summary>
+    public static LevelLaunch Start(EditorSession session, bool seek, bool autoplay, int width, int height, string? dataDir)
     {
         string scratch = Path.Combine(Path.GetTempPath(), "hideseek-editor-play-" + Guid.NewGuid().ToString("N"));
         string content = Path.Combine(scratch, "content");
@@ -40,7 +41,7 @@ internal sealed class LevelLaunch : IDisposable
 
         var start = GameCommand();
         string mode = seek ? "seek" : "hide";
-        foreach (string arg in (string[])["--content", content, "--data-dir", Path.Combine(scratch, "data"), "--window", $"{width}x{height}"]) start.ArgumentList.Add(arg);
+        foreach (string arg in (string[])["--content", content, "--data-dir", dataDir ?? Path.Combine(scratch, "data"), "--window", $"{width}x{height}"]) start.ArgumentList.Add(arg);
         if (autoplay) foreach (string arg in (string[])["--autoplay", mode, "--map", "0"]) start.ArgumentList.Add(arg);
         else foreach (string arg in (string[])["--press", seek ? ButtonNames.Seek : ButtonNames.Hide]) start.ArgumentList.Add(arg);
         start.UseShellExecute = false;
