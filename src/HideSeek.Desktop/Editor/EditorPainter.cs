@@ -21,8 +21,8 @@ internal static class EditorPainter
         const float tile = Game.Match.Maps.MapBuilder.FloorTile;
         int columns = Math.Max(1, (int)MathF.Round(w / tile)), rows = Math.Max(1, (int)MathF.Round(d / tile));
         float tw = w / columns, td = d / rows;
-        var floorA = Of(GameColor.FromHex(header.theme.floor));
-        var floorB = Of(GameColor.FromHex(header.theme.floorAlt));
+        var floorA = Theme(header.theme.floor);
+        var floorB = Theme(header.theme.floorAlt);
         for (int x = 0; x < columns; x++)
             for (int z = 0; z < rows; z++)
                 Rect(view, new Vector2(-w * 0.5f + tw * (x + 0.5f), -d * 0.5f + td * (z + 0.5f)), new Vector2(tw, td), 0f, (x + z) % 2 == 0 ? floorA : floorB);
@@ -158,6 +158,13 @@ internal static class EditorPainter
     {
         float k = Math.Clamp(1f - top * 0.05f, 0.75f, 1f);
         return new Color((byte)(c.R * k), (byte)(c.G * k), (byte)(c.B * k), c.A);
+    }
+
+    // A theme colour the check refuses is drawn grey until it is put right.
+    private static Color Theme(string hex)
+    {
+        try { return Of(GameColor.FromHex(hex)); }
+        catch (FormatException) { return Color.Gray; }
     }
 
     private static Color Of(GameColor c) =>

@@ -55,7 +55,20 @@ public sealed class ItemShapes(LayerData layers)
 
     private IReadOnlyList<ShapeBox> Build(MapItem item, MapHeader header)
     {
-        if (item.path is not null || ItemGeometry.Unplaced(item)) return [];
+        // A kind the builder does not know, or a colour it cannot read, draws as a marker; the live check names it.
+        if (item.path is not null || ItemGeometry.Unplaced(item) || !MapBuilder.kinds.ContainsKey(item.kind)) return [];
+        try
+        {
+            return BuildAlone(item, header);
+        }
+        catch (FormatException)
+        {
+            return [];
+        }
+    }
+
+    private IReadOnlyList<ShapeBox> BuildAlone(MapItem item, MapHeader header)
+    {
         var file = new MapFile
         {
             theme = header.theme, typeObj = header.typeObj, offSet = header.offSet, isLightOff = false,

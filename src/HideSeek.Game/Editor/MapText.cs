@@ -28,6 +28,7 @@ public static class MapText
         var separators = new List<string>();
         for (int i = 0; i < spans.Count; i++)
         {
+            if (file.objects[i] is null) throw new JsonException($"objects[{i}] is null, not an object");
             var (start, end) = spans[i];
             string raw = Encoding.UTF8.GetString(bytes, start, end - start);
             objects.Add(new EditorObject(EditorObject.NextId(), file.objects[i], raw, i));

@@ -178,4 +178,24 @@ public sealed class MapEditorTests
             Assert.Equal(10f, pasted[i].item.at![1], 3);
         }
     }
+
+    [Fact]
+    public void A_map_with_an_unknown_kind_and_a_bad_colour_opens_draws_and_lists_both_problems_at_their_objects()
+    {
+        string text = File.ReadAllText(Path.Combine(ContentFolder.Find(), MapFileLoader.FileOf("01")))
+            .Replace("{\"kind\": \"crate\", \"at\": [15.4, 12.6]}", "{\"kind\": \"crat\", \"at\": [15.4, 12.6]}", StringComparison.Ordinal)
+            .Replace("\"color\": \"#7FB3E8\"", "\"color\": \"#7FB3E\"", StringComparison.Ordinal);
+        var state = MapText.Read(text);
+        var content = Content.Value;
+        var shapes = new ItemShapes(content.layers);
+
+        var typo = state.objects.Single(o => o.item.kind == "crat");
+        var bed = state.objects.Single(o => o.item.kind == "bed");
+        Assert.Empty(shapes.Of(typo.item, state.header));
+        Assert.Empty(shapes.Of(bed.item, state.header));
+        var problems = LiveCheck.Run(state, content.mapData.listMaps[0], content.layers);
+        Assert.Contains(problems, p => p.objectId == typo.id && p.rule.Contains("\"crat\" is not a kind of map object"));
+        Assert.Contains(problems, p => p.objectId == bed.id && p.path.EndsWith(".color", StringComparison.Ordinal));
+        Assert.Equal(text, MapText.Write(state));
+    }
 }
