@@ -1,4 +1,5 @@
 using HideSeek.Desktop.Balance;
+using HideSeek.Desktop.Editor;
 using HideSeek.Desktop.Replay;
 using HideSeek.Desktop.Run;
 using HideSeek.Desktop.Settings;
@@ -14,6 +15,7 @@ internal static class Program
 {
     private static int Main(string[] args)
     {
+        if (args.Length > 0 && args[0] == EditorOptions.Verb) return EditorCommand.Run(args[1..], Console.Out, Console.Error);
         CommandLineOptions options;
         try
         {

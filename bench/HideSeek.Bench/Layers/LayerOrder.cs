@@ -45,6 +45,7 @@ public sealed class LayerOrder(params string[][] layers)
         ["UI.Shop"],
         ["UI.FreeSkin"],
         ["Content"],
+        ["Editor"],
         ["App"],
         ["App.Autoplay"],
         ["RandomPlay"]);

@@ -26,8 +26,8 @@ public static class MapFileRules
     public const float PickUpClearance = 3f;
 
     private static readonly string[] Once = ["center", "base", "camera1", "camera2", "camera3"];
-    // The counted kinds and the most one entry, and all entries of the kind together, may hold.
-    private static readonly Dictionary<string, int> Counted = new(StringComparer.Ordinal)
+    /// <summary>The counted kinds and the most one entry, and all entries of the kind together, may hold.</summary>
+    public static readonly IReadOnlyDictionary<string, int> countLimits = new Dictionary<string, int>(StringComparer.Ordinal)
     {
         ["collectibles"] = ContentLimits.MaxCollectibles,
         ["balloons"] = ContentLimits.MaxBalloons,
@@ -59,12 +59,12 @@ public static class MapFileRules
             }
             Members(at, item, floorOk ? file.floor : null);
             // A count past its bound is reported once, at its entry, and counts as the bound.
-            int adds = item.kind is "collectibles" or "balloons" ? Math.Clamp(item.count, 0, Counted[item.kind]) : 1;
+            int adds = item.kind is "collectibles" or "balloons" ? Math.Clamp(item.count, 0, countLimits[item.kind]) : 1;
             counts[item.kind] = counts.GetValueOrDefault(item.kind) + adds;
         }
         foreach (string kind in new[] { "collectibles", "balloons" })
-            if (counts.GetValueOrDefault(kind) > Counted[kind])
-                list.Fail($"{counts[kind]} {kind} in all, at most {Counted[kind]} allowed");
+            if (counts.GetValueOrDefault(kind) > countLimits[kind])
+                list.Fail($"{counts[kind]} {kind} in all, at most {countLimits[kind]} allowed");
 
         foreach (string kind in Once) Exactly(list, counts, kind, 1);
         AtLeast(list, counts, "hideSpot", MinHidingSpots);
@@ -83,7 +83,7 @@ public static class MapFileRules
     {
         bool placed = item.kind is not ("collectibles" or "balloons" or "orangePath");
         bool camera = item.kind.StartsWith("camera", StringComparison.Ordinal);
-        if (Counted.TryGetValue(item.kind, out int most))
+        if (countLimits.TryGetValue(item.kind, out int most))
         {
             var count = at.Field("count");
             if (item.count < 1) count.Fail($"{item.count}, a {item.kind} entry needs a count of at least 1");

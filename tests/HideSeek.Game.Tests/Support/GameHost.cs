@@ -35,13 +35,14 @@ public sealed class GameHost : IDisposable
     /// <summary>The game over <paramref name="store"/>; every map index plays <paramref name="map"/> when one is given
     /// (the test floor by default, <see cref="ShippedMaps"/> for the content's own maps). With <paramref name="tutorials"/>
     /// the scene's tutorial opens its pages at level starts; without, match tests run straight to play. <paramref name="adsOfScene"/>
-    /// makes an ads client that lives in the game's own scene (the simulated network's cards drawn over its screens).</summary>
-    public GameHost(IKeyValueStore? store = null, int seed = 1, MapFile? map = null, bool shippedMaps = false, bool tutorials = false, IAdsClient? ads = null, bool frameRate = false, Func<Scene, IAdsClient>? adsOfScene = null)
+    /// makes an ads client that lives in the game's own scene (the simulated network's cards drawn over its screens); <paramref name="content"/>
+    /// plays a content folder of the test's own as it loaded.</summary>
+    public GameHost(IKeyValueStore? store = null, int seed = 1, MapFile? map = null, bool shippedMaps = false, bool tutorials = false, IAdsClient? ads = null, bool frameRate = false, Func<Scene, IAdsClient>? adsOfScene = null, GameContent? content = null)
     {
         host = new HeadlessHost(seed);
         var services = new GameServices { analytics = sound, ads = adsOfScene?.Invoke(host.scene) ?? ads ?? new NoAdsReady(), tutorials = tutorials ? new MatchTutorials() : new NoTutorials(), frameRateReadout = frameRate, notice = notices.Add };
         NetworkStatus.Of(host.scene).reachability = network;
-        var content = shippedMaps ? Content.Value : WithMap(WithTestTuning(Content.Value), map ?? TestFloor.Value);
+        content ??= shippedMaps ? Content.Value : WithMap(WithTestTuning(Content.Value), map ?? TestFloor.Value);
         GameScenes.Register(host.scene, content, store ?? new MemoryKeyValueStore(), clock, services);
         host.scene.LoadSceneImmediate(GameScenes.GameScene);
         host.Step(); // start-up: stored level, rotation, first map
