@@ -33,7 +33,7 @@ public sealed class LayerOrder(params string[][] layers)
         ["Audio"],
         ["Content.Maps"],
         ["Vision"],
-        ["Match.Services"],
+        ["Match.Services", "Match.Collectibles"],
         ["Characters.Models", "Characters.Effects"],
         ["Characters"],
         ["Match"],

@@ -154,7 +154,7 @@ public static class GameScenes
         controller._decor = layers.Mask(LayerData.Decor);
         controller._object = layers.Mask(LayerData.Object);
         controller.skyBoxs.Add(new Material(Shader.SkyGradient, "Day sky"));
-        controller.goldRescueTemplate = GoldRescueTemplate.Create();
+        controller.goldRescues.template = GoldRescueTemplate.Create();
         controller.safeAreaText = scene.CreateGameObject("SafeAreaText");
         controller.safeAreaText.SetActive(false);
         controller.lightCaster = VisionSetup.AddLight(scene, roster[0].transform, content.vision.light, layers, CharacterTemplate.OriginHeight);

@@ -3,6 +3,7 @@ using HideSeek.Engine.Core;
 using HideSeek.Engine.Device;
 using HideSeek.Engine.Rendering;
 using HideSeek.Game.Characters;
+using HideSeek.Game.Match.Collectibles;
 using HideSeek.Game.Match.Services;
 using HideSeek.Game.Save;
 using HideSeek.Game.Vision;
@@ -17,7 +18,7 @@ namespace HideSeek.Game.Match;
 /// skills, the orange path, the counters, the side-wide calls, the warnings and the level ends are each
 /// done by a collaborator of its own.
 /// </summary>
-public sealed class GameController : Behaviour, IConeLevel
+public sealed class GameController : Behaviour, IConeLevel, ICharacterLevel
 {
     /// <summary>Seconds a won level continues for.</summary>
     public const float ContinueBonusSeconds = 20f;
@@ -153,7 +154,7 @@ public sealed class GameController : Behaviour, IConeLevel
     /// <summary>Boxes bots and seekers may carry.</summary>
     public int[] boxIndexs = null!;
     /// <summary>Effect spawned where a gold coin is collected.</summary>
-    public Template? goldRescueTemplate;
+    public Template? goldRescueTemplate => goldRescues.template;
     /// <summary>Sparkles of <see cref="goldRescueTemplate"/> kept for the next coin.</summary>
     public readonly GoldRescuePool goldRescues = new();
     /// <summary>Screen-edge warning of the orange seeker.</summary>
@@ -406,7 +407,7 @@ public sealed class GameController : Behaviour, IConeLevel
     public void CountLeftHiders(int plus) => _counters.CountLeftHiders(plus);
 
     /// <summary>Takes <paramref name="roster"/> as every character the levels may use, and counts each one's
-    /// catches, releases and deliveries; their cones look into this level.</summary>
+    /// catches, releases and deliveries; they and their cones look into this level.</summary>
     public void Adopt(List<Player> roster)
     {
         _listMaxPlayers = roster;
@@ -415,6 +416,7 @@ public sealed class GameController : Behaviour, IConeLevel
             player.caught += () => CountLeftHiders(-1);
             player.freed += () => CountLeftHiders(+1);
             player.delivered += count => CountLeftObject(-count);
+            player.level = this;
             if (player.FOV != null) player.FOV.level = this;
         }
     }
@@ -467,6 +469,21 @@ public sealed class GameController : Behaviour, IConeLevel
     bool IConeLevel.isPlaying => _gameState == GameState.Playing;
     IReadOnlyList<IConeOwner> IConeLevel.players => _listPlayers;
     void IConeLevel.WarnSeen(Transform target, bool evenUnderBox) => warnings.WarnSeen(target, evenUnderBox);
+
+    GameMode ICharacterLevel._mode => _mode;
+    MatchServices ICharacterLevel.services => services;
+    TemplateCatalog ICharacterLevel.templates => templates;
+    List<Player> ICharacterLevel._listPlayers => _listPlayers;
+    List<Purple> ICharacterLevel._listPurples => _listPurples;
+    List<Transform> ICharacterLevel._listOrangePositions => _listOrangePositions;
+    ICharacterMap? ICharacterLevel.curMap => curMap;
+    int ICharacterLevel._ground => _ground;
+    int ICharacterLevel._wall => _wall;
+    int ICharacterLevel._decor => _decor;
+    bool ICharacterLevel.trueView { get => trueView; set => trueView = value; }
+    SkillData? ICharacterLevel.skillData => skillData;
+    SkillEffectData? ICharacterLevel.skillEffData => skillEffData;
+    GoldRescuePool ICharacterLevel.goldRescues => goldRescues;
 
     /// <summary>The chasing bot seekers head for a revealed hider.</summary>
     public void TargetWhenSaveOrBalloon(Transform target) => warnings.TargetWhenSaveOrBalloon(target);

@@ -1,6 +1,7 @@
 using HideSeek.Engine.Core;
 using HideSeek.Engine.Rendering;
 using HideSeek.Game.Characters;
+using HideSeek.Game.Match.Collectibles;
 using HideSeek.Game.Vocabulary;
 
 namespace HideSeek.Game.Match;
@@ -91,7 +92,12 @@ public sealed class MapCreation
         _listObjects = new List<ObjectScript>(map.listObjects);
         _listBalloons = new List<GameObject>(map.listBalloons);
         _listSkills = new List<Skill>(map.listSkills);
-        foreach (var pickUp in gc._listSkills) pickUp.skillData = gc.skillData;
+        foreach (var pickUp in gc._listSkills)
+        {
+            pickUp.skillData = gc.skillData;
+            pickUp.level = gc;
+        }
+        foreach (var pad in gc._listPurples) pad.level = gc;
         bool orange = gc._typeBossPerMap == TypeBossPerMap.Orange && map.orangePathController.listOrangePaths.Count > 0;
         gc._listOrangePositions = orange ? new List<Transform>(map.orangePathController.listOrangePaths[0].listOrangePos) : new List<Transform>();
         gc._listOrangePaths = orange ? new List<GameObject>(map.orangePathController.listOrangePaths[0].listPaths) : new List<GameObject>();

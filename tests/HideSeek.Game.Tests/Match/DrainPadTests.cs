@@ -10,7 +10,12 @@ public sealed class DrainPadTests
     private static List<Purple> AddPads(GameHost game, int count)
     {
         var pads = new List<Purple>();
-        for (int i = 0; i < count; i++) pads.Add(game.host.scene.CreateGameObject("Pad").AddComponent<Purple>());
+        for (int i = 0; i < count; i++)
+        {
+            var pad = game.host.scene.CreateGameObject("Pad").AddComponent<Purple>();
+            pad.level = game.gc;
+            pads.Add(pad);
+        }
         game.gc._listPurples = pads;
         return pads;
     }
