@@ -109,7 +109,7 @@ public sealed class MapObjectTests
         Assert.Same(map.popCornMats[0], map.popCorn!.material);
 
         game.gc.maxObjects = 20;
-        game.gc.countLeftObjects = 20;
+        game.gc.counters.countLeftObjects = 20;
         game.gc.CountLeftObject(-delivered);
 
         Assert.Same(map.popCornMats[look], map.popCorn.material);
