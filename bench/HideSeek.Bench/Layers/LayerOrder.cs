@@ -37,7 +37,7 @@ public sealed class LayerOrder(params string[][] layers)
         ["Characters.Models", "Characters.Effects"],
         ["Characters"],
         ["Match"],
-        ["Match.Maps"],
+        ["Match.Maps", "Match.Menu"],
         ["UI.Widgets"],
         ["UI.Tutorials"],
         ["UI"],

@@ -5,6 +5,7 @@ using HideSeek.Engine.UI;
 using HideSeek.Game.Ads;
 using HideSeek.Game.Audio;
 using HideSeek.Game.Match;
+using HideSeek.Game.Match.Menu;
 using HideSeek.Game.Match.Services;
 using HideSeek.Game.Save;
 using HideSeek.Game.Vocabulary;

@@ -2,7 +2,7 @@ using System.Numerics;
 using HideSeek.Engine.Core;
 using HideSeek.Engine.Rendering;
 using HideSeek.Engine.UI;
-using HideSeek.Game.Match;
+using HideSeek.Game.Match.Menu;
 using HideSeek.Game.UI.Widgets;
 using Image = HideSeek.Engine.UI.Image;
 

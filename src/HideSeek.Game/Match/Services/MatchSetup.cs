@@ -1,11 +1,10 @@
 using HideSeek.Engine.Core;
 using HideSeek.Engine.Rendering;
-using HideSeek.Game.Match.Services;
 using HideSeek.Game.Vision;
 using HideSeek.Game.Vocabulary;
 using HideSeek.Game.Vocabulary.Records;
 
-namespace HideSeek.Game.Match;
+namespace HideSeek.Game.Match.Services;
 
 /// <summary>
 /// What the game scene hands its controller once it has made the scene's pieces: the services around the
