@@ -61,6 +61,6 @@ public class CharacterBenchmarks
     {
         _host.Step();
         if (_gc.countHiders <= SaveAllBelow) _gc.SaveAllCharacter();
-        if (_gc.countLeftObjects <= QuotaLeftBelow) _gc.countLeftObjects += _gc.maxObjects;
+        if (_gc.countLeftObjects <= QuotaLeftBelow) _gc.counters.countLeftObjects += _gc.maxObjects;
     }
 }

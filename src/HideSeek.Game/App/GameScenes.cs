@@ -136,29 +136,33 @@ public static class GameScenes
         FrameRateReadout.Build(ui.popup.transform.parent!.gameObject, setup.services.frameRateReadout);
 
         var controller = scene.CreateGameObject("GameController").AddComponent<GameController>();
-        controller.services = new MatchServices { screens = ui, sound = sound, analytics = setup.services.analytics, tutorials = setup.services.tutorials, ads = setup.services.ads ?? adsClient };
-        controller.templates = templates;
-        controller.mapValue = content.mapData;
-        controller.maps = content.mapObjectData;
-        controller.skillDisplay = content.skillDisplay;
-        controller.skillData = content.skillData;
-        controller.skillEffData = content.skillEffectData;
         controller.Adopt(roster);
-        controller.theCamera = camera;
-        controller.followCamera = follow;
-        controller.theLight = light;
-        controller.mapContainer = mapContainer;
-        controller.textNames = names;
-        controller._ground = layers.Mask(LayerData.Ground);
-        controller._wall = layers.Mask(LayerData.Wall);
-        controller._decor = layers.Mask(LayerData.Decor);
-        controller._object = layers.Mask(LayerData.Object);
         controller.skyBoxs.Add(new Material(Shader.SkyGradient, "Day sky"));
-        controller.goldRescueTemplate = GoldRescueTemplate.Create();
-        controller.safeAreaText = scene.CreateGameObject("SafeAreaText");
-        controller.safeAreaText.SetActive(false);
-        controller.lightCaster = VisionSetup.AddLight(scene, roster[0].transform, content.vision.light, layers, CharacterTemplate.OriginHeight);
-        controller.warningOrange = VisionSetup.AddOrangeWarning(scene, camera);
+        controller.goldRescues.template = GoldRescueTemplate.Create();
+        var safeAreaText = scene.CreateGameObject("SafeAreaText");
+        safeAreaText.SetActive(false);
+        controller.Setup(new MatchSetup
+        {
+            services = new MatchServices { screens = ui, sound = sound, analytics = setup.services.analytics, tutorials = setup.services.tutorials, ads = setup.services.ads ?? adsClient },
+            templates = templates,
+            mapValue = content.mapData,
+            maps = content.mapObjectData,
+            skillDisplay = content.skillDisplay,
+            skillData = content.skillData,
+            skillEffData = content.skillEffectData,
+            textNames = names,
+            theCamera = camera,
+            followCamera = follow,
+            theLight = light,
+            mapContainer = mapContainer,
+            ground = layers.Mask(LayerData.Ground),
+            wall = layers.Mask(LayerData.Wall),
+            decor = layers.Mask(LayerData.Decor),
+            objects = layers.Mask(LayerData.Object),
+            safeAreaText = safeAreaText,
+            lightCaster = VisionSetup.AddLight(scene, roster[0].transform, content.vision.light, layers, CharacterTemplate.OriginHeight),
+            warningOrange = VisionSetup.AddOrangeWarning(scene, camera),
+        });
     }
 
     // The free-skin bar: its models are the shop's skins, dancing on their own, worn by nobody.

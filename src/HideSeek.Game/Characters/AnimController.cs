@@ -1,6 +1,5 @@
 using HideSeek.Engine.Animation;
 using HideSeek.Engine.Core;
-using HideSeek.Game.Match;
 
 namespace HideSeek.Game.Characters;
 
@@ -14,6 +13,8 @@ public sealed class AnimController : Behaviour, IAnimationEventReceiver
 
     /// <summary>The wearer's slot in the level roster.</summary>
     public int index;
+    /// <summary>The level whose roster <see cref="index"/> points into; none for a model nobody wears.</summary>
+    public ICharacterLevel? level;
 
     /// <summary>The hide animation ended.</summary>
     public void HideComplete() => Wearer()?.HideComplete();
@@ -29,7 +30,8 @@ public sealed class AnimController : Behaviour, IAnimationEventReceiver
 
     private Player? Wearer()
     {
-        var players = GameController.instance!._listPlayers;
+        if (level == null) return null;
+        var players = level._listPlayers;
         return index >= 0 && index < players.Count ? players[index] : null;
     }
 }

@@ -1,5 +1,5 @@
 using HideSeek.Engine.Physics;
-using HideSeek.Game.Match;
+using HideSeek.Game.Match.Collectibles;
 using HideSeek.Game.Vocabulary;
 
 namespace HideSeek.Game.Characters;
@@ -16,13 +16,13 @@ internal sealed class BotContacts
         _carried = carried;
     }
 
-    private static GameController gc => GameController.instance!;
+    private ICharacterLevel level => _bot.level;
 
     /// <summary>A collider stays in the bot's trigger; the first tag that matches decides.</summary>
     public void Stay(Collider other)
     {
         var bot = _bot;
-        bool playing = gc._gameState == GameState.Playing;
+        bool playing = level._gameState == GameState.Playing;
         bool freeHider = bot._typePlayer == TypePlayer.Player && playing && bot._isFree;
         switch (other.tag)
         {
@@ -30,7 +30,7 @@ internal sealed class BotContacts
                 var obj = other.GetComponentInParent<ObjectScript>();
                 if (!freeHider || obj == null || !obj.isFree) return;
                 _carried.PickUp(obj, bot._bodyCollider != null ? bot._bodyCollider.transform : bot.transform);
-                if (gc.basePosition != null) bot.SetTarget(gc.basePosition.transform);
+                if (level.basePosition != null) bot.SetTarget(level.basePosition.transform);
                 return;
             case MapTags.Base:
                 if (!freeHider || bot._numberOfObjectsCarry == 0) return;
@@ -65,16 +65,16 @@ internal sealed class BotContacts
     public void Exit(Collider other)
     {
         var bot = _bot;
-        if (gc._gameState != GameState.Playing) return;
+        if (level._gameState != GameState.Playing) return;
         switch (other.tag)
         {
             case MapTags.Path:
                 // In Hide mode the path warning stays after leaving it.
-                if (gc._mode == GameMode.Seek) bot.IsWarningWhenInOrangePath = false;
+                if (level._mode == GameMode.Seek) bot.IsWarningWhenInOrangePath = false;
                 return;
             case MapTags.Purple:
                 bot._purpleTargeting = false;
-                if (gc._mode == GameMode.Hide && bot._role == Role.Hide) bot.IsWarningWhenInOrangePath = false;
+                if (level._mode == GameMode.Hide && bot._role == Role.Hide) bot.IsWarningWhenInOrangePath = false;
                 return;
             case MapTags.SafeArea:
                 bot.inSafeArea = false;

@@ -1,6 +1,5 @@
 using System.Numerics;
 using HideSeek.Engine.Core;
-using HideSeek.Game.Match;
 using HideSeek.Game.Vocabulary;
 
 namespace HideSeek.Game.Characters;
@@ -22,7 +21,7 @@ internal sealed class BotHideDecision
 
     public BotHideDecision(Enemy bot) => _bot = bot;
 
-    private static GameController gc => GameController.instance!;
+    private ICharacterLevel level => _bot.level;
 
     /// <summary>Counts down to the next decision and takes it.</summary>
     public void Tick(float dt)
@@ -37,9 +36,9 @@ internal sealed class BotHideDecision
         if (bot.timeToCheckBoss > 0f) return;
         bot.timeToCheckBoss = Period;
         // Bot hiders never hide from the human seeker.
-        if (bot._role == Role.Seek || gc._mode == GameMode.Seek) return;
+        if (bot._role == Role.Seek || level._mode == GameMode.Seek) return;
         // On the way to free the human it keeps going.
-        bool rescuing = gc._listPlayers.Count > 0 && bot._target == gc._listPlayers[0].transform;
+        bool rescuing = level._listPlayers.Count > 0 && bot._target == level._listPlayers[0].transform;
         if (!rescuing && ThreatInSight()) bot.Hide();
         else bot.DontHide();
     }
@@ -49,13 +48,13 @@ internal sealed class BotHideDecision
     {
         var bot = _bot;
         Vector3 at = bot.transform.position;
-        foreach (var other in gc._listPlayers)
+        foreach (var other in level._listPlayers)
         {
             if (other._role == Role.Hide || other == bot) continue;
             Vector3 to = other.transform.position - at;
             float d = to.Length();
             if (d <= NearDistance || d >= FarDistance) continue;
-            if (!bot.Physics.Raycast(at, to / d, d, gc._wall)) return true;
+            if (!bot.Physics.Raycast(at, to / d, d, level._wall)) return true;
         }
         return false;
     }

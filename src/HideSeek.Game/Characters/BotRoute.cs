@@ -1,6 +1,6 @@
 using System.Numerics;
 using HideSeek.Engine.Core;
-using HideSeek.Game.Match;
+using HideSeek.Game.Match.Collectibles;
 using HideSeek.Game.Vocabulary;
 
 namespace HideSeek.Game.Characters;
@@ -21,12 +21,12 @@ internal sealed class BotRoute
 
     public BotRoute(Enemy bot) => _bot = bot;
 
-    private static GameController gc => GameController.instance!;
+    private ICharacterLevel level => _bot.level;
 
     /// <summary>The level's hiding spots, each given a random key in [0, 1] and sorted by it.</summary>
     public List<Transform> ShuffledSpots()
     {
-        var spots = gc._listPositionToHides;
+        var spots = level._listPositionToHides;
         var keys = new float[spots.Count];
         for (int i = 0; i < keys.Length; i++) keys[i] = _bot.Random.value;
         var order = Enumerable.Range(0, spots.Count).OrderBy(i => keys[i]);
@@ -99,8 +99,8 @@ internal sealed class BotRoute
         var bot = _bot;
         bot._indexMove = 0;
         bot._isSleeping = true;
-        gc.OrangePath(false);
-        bot._listPoss = gc.ChangeOrangePath();
+        level.OrangePath(false);
+        bot._listPoss = level.ChangeOrangePath();
         bot.SetFOVRendererEnabled(false);
         var first = Current();
         if (first == null) return;
@@ -130,9 +130,9 @@ internal sealed class BotRoute
         if (Arrived()) Head(Advance());
     }
 
-    private static ObjectScript? FirstFreeObject()
+    private ObjectScript? FirstFreeObject()
     {
-        foreach (var obj in gc._listObjects)
+        foreach (var obj in level._listObjects)
             if (obj.isFree && obj.gameObject.activeInHierarchy) return obj;
         return null;
     }

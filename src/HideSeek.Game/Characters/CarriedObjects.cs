@@ -1,6 +1,6 @@
 using System.Numerics;
 using HideSeek.Engine.Core;
-using HideSeek.Game.Match;
+using HideSeek.Game.Match.Collectibles;
 using HideSeek.Game.Vocabulary;
 
 namespace HideSeek.Game.Characters;
@@ -18,7 +18,7 @@ internal sealed class CarriedObjects
 
     public CarriedObjects(Player owner) => _owner = owner;
 
-    private static GameController gc => GameController.instance!;
+    private ICharacterLevel level => _owner.level;
 
     /// <summary>Takes <paramref name="obj"/> onto the stack held by <paramref name="holder"/>; the anchor rises by the map's offset.</summary>
     public void PickUp(ObjectScript obj, Transform holder)
@@ -27,26 +27,33 @@ internal sealed class CarriedObjects
         p._listObjectsCarry.Add(obj);
         obj.isFree = false;
         p._numberOfObjectsCarry++;
-        obj.ResetTargetForHider();
+        ResetTargetForHiders(obj);
         if (!p._isHideUnderBox) p.AnimCarry = true;
         obj.transform.SetParent(holder);
         var anchor = p.positionToCarryObj;
         obj.transform.localPosition = anchor.localPosition;
-        float offset = gc.curMap != null ? gc.curMap.offSet : 0f;
+        float offset = level.curMap != null ? level.curMap.offSet : 0f;
         anchor.localPosition = new Vector3(0f, anchor.localPosition.Y + offset, Player.EmptyCarryAnchor.Z);
     }
 
     /// <summary>Hands the whole stack to the base: counted, put on the base's slots, food eaten (hidden).</summary>
+    // Hiders heading for the collectible look for another one.
+    private void ResetTargetForHiders(ObjectScript obj)
+    {
+        foreach (var player in level._listPlayers)
+            if (player.GetRole == Role.Hide && player.GetTarget() == obj.transform) player.ResetTarget();
+    }
+
     public void Deliver()
     {
         var p = _owner;
         p.RaiseDelivered(p._numberOfObjectsCarry);
         p._numberOfObjectsCarry = 0;
-        bool food = gc.curMap != null && gc.curMap.typeObj == TypeObject.Food;
+        bool food = level.curMap != null && level.curMap.typeObj == TypeObject.Food;
         foreach (var obj in p._listObjectsCarry)
         {
-            if (gc.objectsParent != null) obj.transform.SetParent(gc.objectsParent.transform);
-            gc.ReturnItem(obj.gameObject);
+            if (level.objectsParent != null) obj.transform.SetParent(level.objectsParent.transform);
+            level.ReturnItem(obj.gameObject);
             obj.gameObject.SetActive(true);
             if (food) obj.gameObject.SetActive(false);
         }
@@ -64,7 +71,7 @@ internal sealed class CarriedObjects
         {
             var drop = DropPoint(p.transform.position);
             obj.isFree = true;
-            if (gc.objectsParent != null) obj.transform.SetParent(gc.objectsParent.transform);
+            if (level.objectsParent != null) obj.transform.SetParent(level.objectsParent.transform);
             obj.transform.position = drop;
             var local = obj.transform.localPosition;
             obj.transform.localPosition = new Vector3(local.X, height, local.Z);
@@ -87,10 +94,10 @@ internal sealed class CarriedObjects
         var random = _owner.Random;
         var physics = _owner.Physics;
         var found = pos;
-        PlacementLoop.Run(1, MapPlacement.PlacementAttempts, _ =>
+        PlacementLoop.Run(1, PlacementLoop.PlacementAttempts, _ =>
         {
             var p = new Vector3(random.Range(pos.X - DropSpread, pos.X + DropSpread), pos.Y, random.Range(pos.Z - DropSpread, pos.Z + DropSpread));
-            if (physics.CheckSphere(p, DropKeepOut, gc._wall | gc._decor)) return false;
+            if (physics.CheckSphere(p, DropKeepOut, level._wall | level._decor)) return false;
             found = p;
             return true;
         });

@@ -1,4 +1,4 @@
-using HideSeek.Game.Match;
+using HideSeek.Game.Vision;
 using HideSeek.Game.Vocabulary;
 
 namespace HideSeek.Game.Characters;
@@ -25,7 +25,7 @@ internal sealed class CharacterLifecycle
         _carried = carried;
     }
 
-    private static GameController gc => GameController.instance!;
+    private ICharacterLevel level => _p.level;
 
     /// <summary>Start-of-level set-up for the role.</summary>
     public void Init()
@@ -38,7 +38,7 @@ internal sealed class CharacterLifecycle
         p.helpMe?.SetActive(false);
         p.sleepZZZ?.SetActive(false);
 
-        if (gc.curMap != null && gc.curMap.isLightOff && p._role == Role.Hide)
+        if (level.curMap != null && level.curMap.isLightOff && p._role == Role.Hide)
         {
             p.spotLight?.SetActive(true);
             p.pointLight?.SetActive(true);
@@ -122,8 +122,8 @@ internal sealed class CharacterLifecycle
         p._cage?.SetActive(true);
         p.SetFOVRendererEnabled(false);
 
-        gc.services.screens.SetHiderFoundedText(p.namePlayer, p._typeController);
-        if (p._typeController == TypeController.MainPlayer) gc.services.screens.ReviveOrNot();
+        level.services.screens.SetHiderFoundedText(p.namePlayer, p._typeController);
+        if (p._typeController == TypeController.MainPlayer) level.services.screens.ReviveOrNot();
 
         _carried.Drop(CaughtDropHeight);
 
@@ -143,7 +143,7 @@ internal sealed class CharacterLifecycle
     }
 
     /// <summary>Frees a caught hider; a rescuer other than itself is revealed. False for a seeker or a free hider.</summary>
-    public bool Release(Player helper)
+    public bool Release(IConeOwner helper)
     {
         var p = _p;
         if (p._role != Role.Hide || p._isFree) return false;
@@ -151,7 +151,7 @@ internal sealed class CharacterLifecycle
         if (p._fov != null) p._fov.isFree = true;
         p._cage?.SetActive(false);
         if (helper != p) helper.IsWarningWhenSaveOrBalloon = true;
-        if (gc._mode == GameMode.Hide) p.SetFOVRendererEnabled(true);
+        if (level._mode == GameMode.Hide) p.SetFOVRendererEnabled(true);
         p.RaiseFreed();
         return true;
     }

@@ -21,14 +21,12 @@ public abstract class CharacterSkin : Behaviour, IConeTarget
     public Vector3 position => character.transform.position;
 
     /// <summary>Passes a capture on.</summary>
-    public void Caughted(TypePlayer typeSeeker, Player? seeker) => character.Caughted(typeSeeker, seeker);
+    public void Caughted(TypePlayer typeSeeker, IConeOwner? seeker) => character.Caughted(typeSeeker, seeker);
 
     /// <summary>Passes a rescue on.</summary>
-    public void Saved(Player helper) => character.Saved(helper);
+    public void Saved(IConeOwner helper) => character.Saved(helper);
 
-    // Every cone's owner is a character.
-    void IConeTarget.Caughted(TypePlayer typeSeeker, IConeOwner seeker) => Caughted(typeSeeker, (Player)seeker);
-    void IConeTarget.Saved(IConeOwner helper) => Saved((Player)helper);
+    void IConeTarget.Caughted(TypePlayer typeSeeker, IConeOwner seeker) => Caughted(typeSeeker, seeker);
 
     /// <summary>True when a warning lets a Blue or Orange seeker chase and catch this free hider (the argument is not used).</summary>
     public bool IsWarning(TypePlayer type)

@@ -7,7 +7,7 @@ using HideSeek.Engine.Rendering;
 using HideSeek.Engine.Rendering.Particles;
 using HideSeek.Game.Characters.Effects;
 using HideSeek.Game.Characters.Models;
-using HideSeek.Game.Match;
+using HideSeek.Game.Match.Collectibles;
 using HideSeek.Game.Vision;
 using HideSeek.Game.Vocabulary;
 using HideSeek.Game.Vocabulary.Records;

@@ -3,7 +3,7 @@ using HideSeek.Engine.Core;
 using HideSeek.Engine.Navigation;
 using HideSeek.Engine.Physics;
 using HideSeek.Engine.Rendering;
-using HideSeek.Game.Match;
+using HideSeek.Game.Vision;
 using HideSeek.Game.Vocabulary;
 
 namespace HideSeek.Game.Characters;
@@ -61,7 +61,7 @@ public sealed class Enemy : Player
     protected override void Update()
     {
         FootprintStep(transform);
-        var state = gc._gameState;
+        var state = level._gameState;
         if (state == GameState.BeginGame && _role == Role.Hide && _target != null && AgentOn)
         {
             if (AnimState == AnimationIndex.Idle) AnimState = AnimationIndex.Run;
@@ -110,8 +110,8 @@ public sealed class Enemy : Player
         if (_timeSleep > 0f) return;
         _isSleeping = false;
         _timeSleep = _defaultTimeSleep;
-        gc.OrangePath(true);
-        gc.services.sound.PlayOrangeWarningSound();
+        level.OrangePath(true);
+        level.services.sound.PlayOrangeWarningSound();
         AnimState = AnimationIndex.Run;
         SetFOVRendererEnabled(true);
     }
@@ -206,7 +206,7 @@ public sealed class Enemy : Player
     public override void HideComplete()
     {
         isNotHiding = true;
-        if (gc._gameState == GameState.Playing)
+        if (level._gameState == GameState.Playing)
         {
             _skin?.SetActive(false);
             _isHideUnderBox = true;
@@ -225,7 +225,7 @@ public sealed class Enemy : Player
     // Capture and release ---------------------------------------------------------------------------
 
     /// <summary>Caught: in the cage, its agent off, not to be freed for a second; the human seeker earns gold.</summary>
-    public override void Caughted(TypePlayer typeSeeker, Player? seeker)
+    public override void Caughted(TypePlayer typeSeeker, IConeOwner? seeker)
     {
         if (!TryCapture(typeSeeker)) return;
         if (seeker is MainPlayer) RescueReward();
@@ -237,23 +237,23 @@ public sealed class Enemy : Player
     }
 
     /// <summary>Freed, unless within its first second in the cage; walks on to its target.</summary>
-    public override void Saved(Player helper)
+    public override void Saved(IConeOwner helper)
     {
         if (_role == Role.Seek || _isFree || !canSave) return;
         if (!TryRelease(helper)) return;
         SetNavMesh(true);
-        if (helper is MainPlayer && helper != this && helper._isFree) RescueReward();
+        if (helper is MainPlayer && helper != this && helper.IsFree) RescueReward();
         if (!_isHideUnderBox && AnimState == AnimationIndex.Idle) AnimState = AnimationIndex.Run;
         HeadForTarget();
         // Free hiders are unseen by the human seeker again.
-        if (gc._mode == GameMode.Seek && !_xRay && !(_warningIcon?.activeSelf ?? false)) HideFromSeeker();
+        if (level._mode == GameMode.Seek && !_xRay && !(_warningIcon?.activeSelf ?? false)) HideFromSeeker();
     }
 
     private void RescueReward()
     {
-        if (gc.goldRescueTemplate is { } sparkle) gc.goldRescues.Spawn(scene, sparkle, transform.position);
-        gc.services.sound.PlayGoldSound(transform.position);
-        gc.services.screens.UpdateGold(RescueGold, TypeGold.Rescued);
+        level.goldRescues.Spawn(scene, transform.position);
+        level.services.sound.PlayGoldSound(transform.position);
+        level.services.screens.UpdateGold(RescueGold, TypeGold.Rescued);
     }
 
     // Level flow ------------------------------------------------------------------------------------
@@ -286,7 +286,7 @@ public sealed class Enemy : Player
         SetNavMesh(true);
         if (_typePlayer == TypePlayer.Orange)
         {
-            _listPoss = new List<Transform>(gc._listOrangePositions);
+            _listPoss = new List<Transform>(level._listOrangePositions);
             if (_listPoss.Count > 0)
             {
                 SetNavMesh(false);

@@ -1,7 +1,6 @@
 using System.Numerics;
 using HideSeek.Engine.Core;
 using HideSeek.Engine.Rendering.Particles;
-using HideSeek.Game.Match;
 using HideSeek.Game.Vocabulary;
 
 namespace HideSeek.Game.Characters;
@@ -48,15 +47,15 @@ internal sealed class Footsteps
         if (source == null || source.isPlaying) return;
         if (p._typePlayer == TypePlayer.Orange && p._isSleeping) return;
 
-        var gc = GameController.instance!;
+        var level = p.level;
         float factor = 1f;
-        if (p._typeController == TypeController.Bot && p._typePlayer != TypePlayer.Player && gc._listPlayers.Count > 0)
+        if (p._typeController == TypeController.Bot && p._typePlayer != TypePlayer.Player && level._listPlayers.Count > 0)
         {
-            float d = Vector3.Distance(p.transform.position, gc._listPlayers[0].transform.position);
+            float d = Vector3.Distance(p.transform.position, level._listPlayers[0].transform.position);
             if (d > FootstepFullDistance) factor = MathF.Max(0f, 1f - (d - FootstepFullDistance) / FootstepFadeDistance);
         }
 
-        var sound = gc.services.sound;
+        var sound = level.services.sound;
         var (clip, volume) = p._typePlayer switch
         {
             TypePlayer.Blue or TypePlayer.Purple => (sound.blueFootClip, BlueFootVolume),

@@ -1,6 +1,6 @@
 using System.Numerics;
 using HideSeek.Engine.Core;
-using HideSeek.Game.Match;
+using HideSeek.Game.Match.Collectibles;
 using HideSeek.Game.Vocabulary;
 
 namespace HideSeek.Game.Characters;
@@ -18,26 +18,26 @@ internal sealed class GuidanceArrows
 
     public GuidanceArrows(MainPlayer human) => _human = human;
 
-    private static GameController gc => GameController.instance!;
+    private ICharacterLevel level => _human.level;
 
     /// <summary>One playing frame of the arrows.</summary>
     public void Frame()
     {
         var h = _human;
-        if (h._role == Role.Hide && gc.services.screens.CheckNSecondsLeft(LastSeconds))
+        if (h._role == Role.Hide && level.services.screens.CheckNSecondsLeft(LastSeconds))
         {
             PointBase();
             if (h.targetSup != null)
             {
-                if (gc.trueView) h.targetSup.gameObject.SetActive(false);
+                if (level.trueView) h.targetSup.gameObject.SetActive(false);
                 else
                 {
-                    h.targetSup.SearchFreeObjects();
+                    h.targetSup.SearchFreeObjects(level._listObjects);
                     h.targetSup.LookAtTarget();
                 }
             }
         }
-        if (!gc.trueView) return;
+        if (!level.trueView) return;
         foreach (var arrow in h.targetIndicator) arrow.LookAtTarget();
     }
 
@@ -46,7 +46,7 @@ internal sealed class GuidanceArrows
         var arrow = _human.targetBase;
         if (arrow == null) return;
         arrow.SetActive(true);
-        var map = gc.curMap;
+        var map = level.curMap;
         if (map == null) return;
         var to = map.basePosition.transform.position - arrow.transform.position;
         to.Y = 0f;

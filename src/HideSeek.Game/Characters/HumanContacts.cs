@@ -1,5 +1,5 @@
 using HideSeek.Engine.Physics;
-using HideSeek.Game.Match;
+using HideSeek.Game.Match.Collectibles;
 using HideSeek.Game.Vocabulary;
 
 namespace HideSeek.Game.Characters;
@@ -21,20 +21,20 @@ internal sealed class HumanContacts
         _carried = carried;
     }
 
-    private static GameController gc => GameController.instance!;
+    private ICharacterLevel level => _human.level;
 
     /// <summary>A collider stays in the human's trigger; the first tag that matches decides.</summary>
     public void Stay(Collider other)
     {
         var h = _human;
-        if (gc._gameState != GameState.Playing) return;
+        if (level._gameState != GameState.Playing) return;
         bool hider = h._typePlayer == TypePlayer.Player;
         switch (other.tag)
         {
             case MapTags.Object:
                 var obj = other.GetComponentInParent<ObjectScript>();
                 if (!hider || !h._isFree || obj == null || !obj.isFree) return;
-                gc.services.sound.PlayPickUpSound(obj.transform.position);
+                level.services.sound.PlayPickUpSound(obj.transform.position);
                 obj.gameObject.SetActive(true);
                 _carried.PickUp(obj, h._body.transform);
                 return;
@@ -55,15 +55,15 @@ internal sealed class HumanContacts
                 if (!hider || !h._isFree) return;
                 other.gameObject.SetActive(false);
                 h.IsWarningWhenSaveOrBalloon = true;
-                gc.services.sound.PlayBalloonSound(other.transform.position);
+                level.services.sound.PlayBalloonSound(other.transform.position);
                 return;
             case MapTags.Gold:
                 if (hider && !h._isFree) return;
                 var gold = other.GetComponent<GoldChild>()?.parent ?? other.GetComponentInParent<Gold>();
                 if (gold == null || gold.isCollected) return;
-                gold.Collect();
-                gc.services.screens.UpdateGold(CoinGold, TypeGold.Collected);
-                gc.services.sound.PlayGoldSound(gold.transform.position);
+                gold.Collect(level.goldRescues);
+                level.services.screens.UpdateGold(CoinGold, TypeGold.Collected);
+                level.services.sound.PlayGoldSound(gold.transform.position);
                 return;
             case MapTags.SafeArea:
                 h.inSafeArea = true;
@@ -75,7 +75,7 @@ internal sealed class HumanContacts
     public void Exit(Collider other)
     {
         var h = _human;
-        if (gc._gameState != GameState.Playing) return;
+        if (level._gameState != GameState.Playing) return;
         switch (other.tag)
         {
             case MapTags.Path:

@@ -2,7 +2,6 @@ using System.Numerics;
 using HideSeek.Engine.Core;
 using HideSeek.Engine.Rendering;
 using HideSeek.Game.Characters.Effects;
-using HideSeek.Game.Match;
 using HideSeek.Game.Vocabulary;
 using HideSeek.Game.Vocabulary.Records;
 
@@ -30,7 +29,7 @@ internal sealed class HumanSkills
 
     public HumanSkills(MainPlayer human) => _h = human;
 
-    private static GameController gc => GameController.instance!;
+    private ICharacterLevel level => _h.level;
 
     public void Speedup(SkillInfor r)
     {
@@ -42,7 +41,7 @@ internal sealed class HumanSkills
             h._defaultSpeed *= SpeedFactor;
             h._hideSpeed *= SpeedFactor;
             h._moveSpeed *= SpeedFactor;
-            Show(gc._mode == GameMode.Seek ? h.speedBossEffect : h.speedEffect, true);
+            Show(level._mode == GameMode.Seek ? h.speedBossEffect : h.speedEffect, true);
             Burst(TypeSkill.Speedup);
         }
         h.Invoke(nameof(MainPlayer.EndSkill_Speed), r.timeActive);
@@ -79,7 +78,7 @@ internal sealed class HumanSkills
     public void TrueView(SkillInfor r)
     {
         Burst(TypeSkill.TrueView);
-        gc.trueView = true;
+        level.trueView = true;
         Ring(r.timeActive);
         _h.Invoke(nameof(MainPlayer.EndSkill_TrueView), r.timeActive);
     }
@@ -134,7 +133,7 @@ internal sealed class HumanSkills
     /// <summary>The skill's burst at the human, removed after a second.</summary>
     public void Burst(TypeSkill skill)
     {
-        var effects = gc.skillEffData;
+        var effects = level.skillEffData;
         int i = (int)skill;
         if (effects == null || i < 0 || i >= effects.listSkillEffect.Count) return;
         string name = effects.listSkillEffect[i];

@@ -1,6 +1,5 @@
 using System.Numerics;
 using HideSeek.Engine.Core;
-using HideSeek.Game.Match;
 using HideSeek.Game.Vocabulary;
 
 namespace HideSeek.Game.Characters;
@@ -18,7 +17,7 @@ internal sealed class HumanSteering
 
     public HumanSteering(MainPlayer human) => _human = human;
 
-    private static GameController gc => GameController.instance!;
+    private ICharacterLevel level => _human.level;
 
     /// <summary>The stick is off centre (either axis non-zero).</summary>
     public bool OffCentre
@@ -34,7 +33,7 @@ internal sealed class HumanSteering
 
     // A hider may move during the countdown of a Hide level; a seeker waits for play.
     private bool StateAllows =>
-        gc._gameState == GameState.Playing || (gc._mode == GameMode.Hide && gc._gameState == GameState.BeginGame);
+        level._gameState == GameState.Playing || (level._mode == GameMode.Hide && level._gameState == GameState.BeginGame);
 
     private bool MaySteer => OffCentre && _human._isFree && StateAllows;
 
@@ -45,7 +44,7 @@ internal sealed class HumanSteering
     {
         var h = _human;
         if (!MaySteer) return;
-        gc.services.screens.DragToMove();
+        level.services.screens.DragToMove();
         if (AsleepOrange) return;
         var d = h._fixedJoystick!.Direction;
         // Stick up is +z, stick right is +x.

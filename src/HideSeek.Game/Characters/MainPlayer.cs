@@ -4,7 +4,8 @@ using HideSeek.Engine.Physics;
 using HideSeek.Engine.Rendering;
 using HideSeek.Engine.UI;
 using HideSeek.Game.Characters.Effects;
-using HideSeek.Game.Match;
+using HideSeek.Game.Match.Collectibles;
+using HideSeek.Game.Vision;
 using HideSeek.Game.Vocabulary;
 using HideSeek.Game.Vocabulary.Records;
 
@@ -101,8 +102,8 @@ public sealed class MainPlayer : Player
     {
         lastEmit = _body.transform.position;
         _character = gameObject.layer;
-        _wall = System.Numerics.BitOperations.TrailingZeroCount(gc._wall);
-        _decor = System.Numerics.BitOperations.TrailingZeroCount(gc._decor);
+        _wall = System.Numerics.BitOperations.TrailingZeroCount(level._wall);
+        _decor = System.Numerics.BitOperations.TrailingZeroCount(level._decor);
     }
 
     // The per-frame and physics steps ---------------------------------------------------------------
@@ -113,7 +114,7 @@ public sealed class MainPlayer : Player
         FootprintStep(_body.transform);
         _steering.Frame(dt);
         _skills.Frame(dt);
-        if (gc._gameState != GameState.Playing) return;
+        if (level._gameState != GameState.Playing) return;
         if (_typePlayer == TypePlayer.Orange) OrangeStep(dt);
         helpMe?.SetActive(_role == Role.Hide && !_isFree && !_isInvisible);
         _arrows.Frame();
@@ -150,8 +151,8 @@ public sealed class MainPlayer : Player
             _isSleeping = false;
             SetFOVRendererEnabled(true);
             _timeSleep = _defaultTimeSleep;
-            gc.OrangePath(true);
-            gc.services.sound.PlayOrangeWarningSound();
+            level.OrangePath(true);
+            level.services.sound.PlayOrangeWarningSound();
             return;
         }
         _timeRunning -= dt;
@@ -159,8 +160,8 @@ public sealed class MainPlayer : Player
         _isSleeping = true;
         _timeRunning = OrangeAwakeSeconds;
         SetFOVRendererEnabled(false);
-        gc.OrangePath(false);
-        gc.ChangeOrangePath();
+        level.OrangePath(false);
+        level.ChangeOrangePath();
     }
 
     protected override void FixedUpdate() => _steering.PhysicsStep();
@@ -174,10 +175,10 @@ public sealed class MainPlayer : Player
     /// <summary>The hide button: ducks under the box, or comes out of it; only a free hider in play, never mid-animation.</summary>
     public override void HideUnderBox()
     {
-        if (gc._gameState != GameState.Playing || !_isFree || _role != Role.Hide || !isNotHiding) return;
+        if (level._gameState != GameState.Playing || !_isFree || _role != Role.Hide || !isNotHiding) return;
         if (!_isHideUnderBox)
         {
-            gc.services.sound.PlayHideUnderBoxSound(transform.position);
+            level.services.sound.PlayHideUnderBoxSound(transform.position);
             isNotHiding = false;
             _boxClosed?.SetActive(false);
             AnimState = AnimationIndex.Hide;
@@ -203,7 +204,7 @@ public sealed class MainPlayer : Player
     public override void HideComplete()
     {
         isNotHiding = true;
-        if (gc._gameState != GameState.Playing) return;
+        if (level._gameState != GameState.Playing) return;
         _isHideUnderBox = true;
         _skin?.SetActive(false);
     }
@@ -211,7 +212,7 @@ public sealed class MainPlayer : Player
     // Capture and release ---------------------------------------------------------------------------
 
     /// <summary>Caught (never while invisible): the revive offer opens and the bots are called after a wait.</summary>
-    public override void Caughted(TypePlayer typeSeeker, Player? seeker)
+    public override void Caughted(TypePlayer typeSeeker, IConeOwner? seeker)
     {
         if (_isInvisible || !TryCapture(typeSeeker)) return;
         _moveSpeed = _defaultSpeed;
@@ -221,21 +222,21 @@ public sealed class MainPlayer : Player
     }
 
     /// <summary>Freed (by a teammate only after the first second in the cage): the revive offer closes and the bots go back to their routes.</summary>
-    public override void Saved(Player helper)
+    public override void Saved(IConeOwner helper)
     {
         if (_role == Role.Seek || _isFree || (helper != this && _cageLock > 0f)) return;
         TryRelease(helper);
-        gc.services.screens.Revive(false);
+        level.services.screens.Revive(false);
         ignoreSave = false;
         timeIgnoreSave = CallBotsDelay;
-        gc.SavePlayerSucceed();
+        level.SavePlayerSucceed();
     }
 
     /// <summary>Calls the free, empty-handed bot hiders, unless the level is about to end.</summary>
     public void InvokeSavePlayer()
     {
-        if (gc.services.screens.CheckNSecondsLeft(NoRescueSeconds)) return;
-        gc.SavePlayer();
+        if (level.services.screens.CheckNSecondsLeft(NoRescueSeconds)) return;
+        level.SavePlayer();
     }
 
     // Level flow ------------------------------------------------------------------------------------
@@ -287,7 +288,7 @@ public sealed class MainPlayer : Player
     /// <summary>Every caught hider is freed by the human.</summary>
     public void Skill_SaveAll()
     {
-        gc.SaveAllCharacter();
+        level.SaveAllCharacter();
         _skills.Burst(TypeSkill.SaveAll);
     }
     /// <summary>Invisible for <paramref name="timeActive"/> seconds: no seeker can catch it meanwhile.</summary>
@@ -305,13 +306,13 @@ public sealed class MainPlayer : Player
     /// <summary>Visible again, look unchanged.</summary>
     public void EndSkill_Invisible_AfterCaught() => _isInvisible = false;
     /// <summary>Every Orange sleeps for the record's time.</summary>
-    public void Skill_DelayOrange(SkillInfor r) => gc.DelayOrange(r.timeActive);
+    public void Skill_DelayOrange(SkillInfor r) => level.DelayOrange(r.timeActive);
     /// <summary>An arrow to every collectible for the record's time.</summary>
     public void Skill_TrueView(SkillInfor r) => _skills.TrueView(r);
     /// <summary>True view ends: every arrow hidden.</summary>
     public void EndSkill_TrueView()
     {
-        gc.trueView = false;
+        level.trueView = false;
         foreach (var arrow in targetIndicator) arrow.gameObject.SetActive(false);
     }
     /// <summary>Walks through walls and decoration for the record's time.</summary>
@@ -322,7 +323,7 @@ public sealed class MainPlayer : Player
     public void Skill_BonusTime(SkillInfor r)
     {
         _skills.Burst(TypeSkill.BonusTime);
-        gc.services.screens.BonusTime(r.timeActive);
+        level.services.screens.BonusTime(r.timeActive);
     }
     /// <summary>The x-ray sphere for <paramref name="timeActive"/> seconds: it grows, holds and shrinks over the last two.</summary>
     public void Skill_Xray(float timeActive) => _skills.Xray(timeActive);
@@ -372,6 +373,6 @@ public sealed class MainPlayer : Player
     public bool CheckOnGround()
     {
         var down = new Vector3(0f, -1f, 0f);
-        return Physics.Raycast(transform.position, down, GroundRay, gc._wall) || Physics.Raycast(transform.position, down, GroundRay, gc._ground);
+        return Physics.Raycast(transform.position, down, GroundRay, level._wall) || Physics.Raycast(transform.position, down, GroundRay, level._ground);
     }
 }

@@ -6,7 +6,7 @@ using HideSeek.Engine.Physics;
 using HideSeek.Engine.Rendering;
 using HideSeek.Engine.Rendering.Particles;
 using HideSeek.Game.Characters.Effects;
-using HideSeek.Game.Match;
+using HideSeek.Game.Match.Collectibles;
 using HideSeek.Game.Vision;
 using HideSeek.Game.Vocabulary;
 using HideSeek.Game.Vocabulary.Records;
@@ -130,8 +130,8 @@ public class Player : Behaviour, IConeOwner
     public bool inSafeArea;
 
 
-    /// <summary>The controller of the level this character plays in.</summary>
-    protected static GameController gc => GameController.instance!;
+    /// <summary>The level this character plays in; the match hands it over when it adopts the character.</summary>
+    public ICharacterLevel level = null!;
 
     private readonly WarningDisplay _warnings;
     private readonly Footsteps _steps;
@@ -163,7 +163,7 @@ public class Player : Behaviour, IConeOwner
     private protected bool TryCapture(TypePlayer typeSeeker) => _lifecycle.Capture(typeSeeker);
 
     /// <summary>The base release; false when its guard refused.</summary>
-    private protected bool TryRelease(Player helper) => _lifecycle.Release(helper);
+    private protected bool TryRelease(IConeOwner helper) => _lifecycle.Release(helper);
 
     /// <summary>Shows the hider only while warned or x-rayed in Seek mode (after a release).</summary>
     private protected void HideFromSeeker() => _warnings.HideFromSeeker();
@@ -254,9 +254,9 @@ public class Player : Behaviour, IConeOwner
     /// <summary>A boss's footstep, fading with a bot's distance from the human character.</summary>
     public virtual void FootStepSound() => _steps.Sound();
     /// <summary>A seeker of <paramref name="typeSeeker"/> (none for a pad's bite) catches this hider.</summary>
-    public virtual void Caughted(TypePlayer typeSeeker, Player? seeker) => TryCapture(typeSeeker);
+    public virtual void Caughted(TypePlayer typeSeeker, IConeOwner? seeker) => TryCapture(typeSeeker);
     /// <summary>A teammate (or the character itself) frees this hider.</summary>
-    public virtual void Saved(Player helper) => TryRelease(helper);
+    public virtual void Saved(IConeOwner helper) => TryRelease(helper);
     /// <summary>Puts on a character skin or a boss skin.</summary>
     public virtual void SetSkin(int index, TypeSkin typeSkin) => _wardrobe.PutOn(index, typeSkin);
     /// <summary>The hide animation ended.</summary>
@@ -266,7 +266,7 @@ public class Player : Behaviour, IConeOwner
     /// <summary>The hide animation shows the box.</summary>
     public virtual void BoxAppear()
     {
-        if (gc._gameState == GameState.Playing) _box?.SetActive(true);
+        if (level._gameState == GameState.Playing) _box?.SetActive(true);
     }
 
     /// <summary>Invisibility after a capture (the base frees the character).</summary>
@@ -373,7 +373,7 @@ public class Player : Behaviour, IConeOwner
     public void DropAllObjs()
     {
         if (_role == Role.Seek) return;
-        _carried.Drop(gc.HeightObject(gc.curMap != null ? gc.curMap.typeObj : TypeObject.Cube));
+        _carried.Drop(CollectibleHeights.Of(level.curMap != null ? level.curMap.typeObj : TypeObject.Cube));
     }
 
     /// <summary>Shows or hides the carried collectibles with the skin.</summary>

@@ -2,7 +2,6 @@ using HideSeek.Engine.Animation;
 using HideSeek.Engine.Core;
 using HideSeek.Engine.Physics;
 using HideSeek.Engine.Rendering.Particles;
-using HideSeek.Game.Match;
 using HideSeek.Game.Vocabulary;
 
 namespace HideSeek.Game.Characters;
@@ -43,7 +42,8 @@ public sealed class Purple : Behaviour, IAnimationEventReceiver
         teleportEffect.Play();
     }
 
-    private static GameController gc => GameController.instance!;
+    /// <summary>The level this pad lies in; the match hands it over when it makes the map.</summary>
+    public ICharacterLevel level = null!;
 
     /// <summary>The pad's "drain" parameter.</summary>
     public DrainAnimIndex drain
@@ -74,7 +74,7 @@ public sealed class Purple : Behaviour, IAnimationEventReceiver
     // A hider standing in a lurking pad is warned, and a free, visible one sets the bite off.
     protected override void OnTriggerStay(Collider other)
     {
-        if (gc._gameState != GameState.Playing || gc._mode != GameMode.Hide || !isPurpleHideIn) return;
+        if (level._gameState != GameState.Playing || level._mode != GameMode.Hide || !isPurpleHideIn) return;
         Player? character = other.tag switch
         {
             Player.PlayerTag => other.GetComponent<MainPlayerSkin>()?.character,
@@ -91,8 +91,8 @@ public sealed class Purple : Behaviour, IAnimationEventReceiver
     /// <summary>The bite: every character standing in a lurking pad is caught by the purple.</summary>
     public void Caught()
     {
-        if (gc._gameState != GameState.Playing) return;
-        foreach (var player in gc._listPlayers)
+        if (level._gameState != GameState.Playing) return;
+        foreach (var player in level._listPlayers)
             if (player._purpleTargeting) player.Caughted(TypePlayer.Purple, null);
     }
 

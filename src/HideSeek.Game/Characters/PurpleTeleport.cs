@@ -1,6 +1,5 @@
 using System.Numerics;
 using HideSeek.Engine.Core;
-using HideSeek.Game.Match;
 using HideSeek.Game.Vocabulary;
 
 namespace HideSeek.Game.Characters;
@@ -17,9 +16,9 @@ internal static class PurpleTeleport
     /// </summary>
     public static bool Jump(Player purple, Purple pad)
     {
-        var gc = GameController.instance!;
-        if (purple._typePlayer != TypePlayer.Purple || gc._gameState != GameState.Playing || !purple._canTeleAgain_Purple) return false;
-        var pads = gc._listPurples;
+        var level = purple.level;
+        if (purple._typePlayer != TypePlayer.Purple || level._gameState != GameState.Playing || !purple._canTeleAgain_Purple) return false;
+        var pads = level._listPurples;
         if (pads.Count == 0) return false;
         var next = pads[pad.index + 1 < pads.Count ? pad.index + 1 : 0];
         purple._canTeleAgain_Purple = false;
@@ -29,7 +28,7 @@ internal static class PurpleTeleport
         purple.transform.position = new Vector3(point.X, purple.transform.position.Y, point.Z);
         next.PlayParticle_Teleport();
         purple.SetNavMesh(true);
-        gc.services.sound.PlayTeleportSound(next.transform.position);
+        level.services.sound.PlayTeleportSound(next.transform.position);
         purple.Invoke(nameof(Player.TeleAgain), Cooldown);
         return true;
     }

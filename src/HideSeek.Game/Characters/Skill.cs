@@ -1,7 +1,6 @@
 using HideSeek.Engine.Core;
 using HideSeek.Engine.Physics;
 using HideSeek.Game.Ads;
-using HideSeek.Game.Match;
 using HideSeek.Game.Vocabulary;
 using HideSeek.Game.Vocabulary.Records;
 
@@ -28,7 +27,8 @@ public sealed class Skill : Behaviour
     /// <summary>Reacts to the next touch.</summary>
     public bool isCanActive = true;
 
-    private static GameController gc => GameController.instance!;
+    /// <summary>The level this pick-up lies in; the match hands it over when it makes the map.</summary>
+    public ICharacterLevel level = null!;
 
     /// <summary>The icon turned upright, whatever the pick-up's tilt.</summary>
     public void InitSkillImg()
@@ -40,7 +40,7 @@ public sealed class Skill : Behaviour
 
     protected override void OnTriggerEnter(Collider other)
     {
-        if (other.tag != Player.PlayerTag || gc._gameState != GameState.Playing || !isCanActive) return;
+        if (other.tag != Player.PlayerTag || level._gameState != GameState.Playing || !isCanActive) return;
         var player = other.GetComponent<MainPlayerSkin>();
         if (player == null) return;
         isCanActive = false;
@@ -50,7 +50,7 @@ public sealed class Skill : Behaviour
         if (!seeker && !human._isFree) return;
         // Nothing to give this side: no ticket and no video for it.
         if (!Gives(seeker)) return;
-        var ui = gc.services.screens;
+        var ui = level.services.screens;
         ui.SetActive_CheckInternet(false, "");
         if (ui.ticket > 0)
         {
@@ -73,10 +73,10 @@ public sealed class Skill : Behaviour
 
     protected override void OnTriggerExit(Collider other)
     {
-        if (other.tag == Player.PlayerTag && gc._gameState == GameState.Playing) isCanActive = true;
+        if (other.tag == Player.PlayerTag && level._gameState == GameState.Playing) isCanActive = true;
     }
 
-    private IAdsClient Ads => gc.services.ads ?? MediationAdsClient.In(scene);
+    private IAdsClient Ads => level.services.ads ?? MediationAdsClient.In(scene);
 
     private void Activate(MainPlayerSkin player, bool seeker)
     {
@@ -101,8 +101,8 @@ public sealed class Skill : Behaviour
     // One ticket when any is held (after a video none is), the skill clip, and the pick-up hidden.
     private void Consume()
     {
-        gc.services.screens.UpdateTicket();
-        gc.services.sound.PlaySkillSound(transform.position);
+        level.services.screens.UpdateTicket();
+        level.services.sound.PlaySkillSound(transform.position);
         gameObject.SetActive(false);
     }
 
@@ -137,5 +137,5 @@ public sealed class Skill : Behaviour
     }
 
     private SkillInfor Record(TypeSkill type) =>
-        (skillData ?? gc.skillData ?? throw new InvalidOperationException("the skill pick-up has no skill data")).listSkillData[(int)type];
+        (skillData ?? level.skillData ?? throw new InvalidOperationException("the skill pick-up has no skill data")).listSkillData[(int)type];
 }

@@ -1,6 +1,5 @@
 using HideSeek.Engine.Animation;
 using HideSeek.Game.Characters.Effects;
-using HideSeek.Game.Match;
 using HideSeek.Game.Vocabulary;
 
 namespace HideSeek.Game.Characters;
@@ -12,7 +11,7 @@ internal sealed class Wardrobe
 
     public Wardrobe(Player owner) => _owner = owner;
 
-    private static GameController gc => GameController.instance!;
+    private ICharacterLevel level => _owner.level;
 
     /// <summary>Puts on skin <paramref name="index"/> of <paramref name="typeSkin"/>; bots and seekers also get a random box.</summary>
     public void PutOn(int index, TypeSkin typeSkin)
@@ -21,8 +20,8 @@ internal sealed class Wardrobe
         if (p._skin != null) p.Destroy(p._skin);
         p.SetTypePlayerByIndex(index, typeSkin);
         var template = typeSkin == TypeSkin.Boss
-            ? gc.templates.Get(TemplateCatalog.BossSkin, p.playerData._listBossSkins[index])
-            : gc.templates.Get(TemplateCatalog.Skin, p.playerData._listSkins[index]);
+            ? level.templates.Get(TemplateCatalog.BossSkin, p.playerData._listBossSkins[index])
+            : level.templates.Get(TemplateCatalog.Skin, p.playerData._listSkins[index]);
         p._skin = p.Instantiate(template, p._skinHolder.transform);
         p._anim = p._skin.GetComponentInChildren<Animator>(includeInactive: true);
         p.effect = null;
@@ -31,9 +30,13 @@ internal sealed class Wardrobe
             p.effect = p._skin.GetComponent<Effect>();
             p.effect?.Effect_Default();
             var relay = p._skin.GetComponent<AnimController>();
-            if (relay != null) relay.index = p.indexCharacter;
+            if (relay != null)
+            {
+                relay.index = p.indexCharacter;
+                relay.level = p.level;
+            }
         }
-        if (p._typeController == TypeController.Bot || p._role == Role.Seek) PutOnBox(gc.RandomBotBox());
+        if (p._typeController == TypeController.Bot || p._role == Role.Seek) PutOnBox(level.RandomBotBox());
     }
 
     /// <summary>Replaces the open box (hidden) and the closed box (shown) with those of <paramref name="index"/>.</summary>
@@ -41,10 +44,10 @@ internal sealed class Wardrobe
     {
         var p = _owner;
         if (p._box != null) p.Destroy(p._box);
-        p._box = p.Instantiate(gc.templates.Get(TemplateCatalog.Box, p.playerData._listBoxs[index]), p._boxHolder.transform);
+        p._box = p.Instantiate(level.templates.Get(TemplateCatalog.Box, p.playerData._listBoxs[index]), p._boxHolder.transform);
         p._box.SetActive(false);
         if (p._boxClosed != null) p.Destroy(p._boxClosed);
-        p._boxClosed = p.Instantiate(gc.templates.Get(TemplateCatalog.ClosedBox, p.playerData._listBoxsClosed[index]), p._boxBeforeHideHolder.transform);
+        p._boxClosed = p.Instantiate(level.templates.Get(TemplateCatalog.ClosedBox, p.playerData._listBoxsClosed[index]), p._boxBeforeHideHolder.transform);
         p._boxClosed.SetActive(true);
     }
 }

@@ -1,4 +1,3 @@
-using HideSeek.Game.Match;
 using HideSeek.Game.Vocabulary;
 
 namespace HideSeek.Game.Characters;
@@ -15,7 +14,7 @@ internal sealed class WarningDisplay
 
     private bool IsFreeHider => _owner._role == Role.Hide && _owner._isFree;
 
-    private static GameMode mode => GameController.instance!._mode;
+    private GameMode mode => _owner.level._mode;
 
     /// <summary>Seen by a cone (or not): the flag is stored; an invisible character shows nothing.</summary>
     public void SetSeen(bool value)
@@ -43,16 +42,16 @@ internal sealed class WarningDisplay
         var p = _owner;
         p._isWarningWhenSaveOrBalloon = value;
         if (p._isInvisible || !IsFreeHider) return;
-        var gc = GameController.instance!;
+        var level = p.level;
         if (value)
         {
             p._warningIcon?.SetActive(true);
             p._timeWarning = p.playerData.timeWarning;
-            gc.TargetWhenSaveOrBalloon(p.transform);
-            if (gc._mode == GameMode.Seek) ShowForSeeker();
+            level.TargetWhenSaveOrBalloon(p.transform);
+            if (level._mode == GameMode.Seek) ShowForSeeker();
             return;
         }
-        gc.CancelTargetWhenSaveOrBalloon();
+        level.CancelTargetWhenSaveOrBalloon();
         if (!p._isWarning && !p._isWarningWhenInOrangePath) Conceal();
     }
 

@@ -1,6 +1,5 @@
 using HideSeek.Engine.Core;
 using HideSeek.Engine.Physics;
-using HideSeek.Game.Match;
 using HideSeek.Game.Vocabulary;
 
 namespace HideSeek.Game.Characters;
@@ -16,8 +15,6 @@ public sealed class Xray : Behaviour
     /// <summary>What the sphere follows.</summary>
     public Transform? pointXray;
 
-    private static GameController gc => GameController.instance!;
-
     protected override void Update()
     {
         if (isChecking && pointXray != null) transform.position = pointXray.position;
@@ -28,7 +25,7 @@ public sealed class Xray : Behaviour
         if (other.tag != Player.EnemyTag || !isChecking) return;
         if (other.GetComponent<EnemySkin>()?._enemy is not Enemy bot) return;
         bot.XrayEffect(true);
-        if (gc._gameState != GameState.Playing || bot._typePlayer != TypePlayer.Player || bot._xRay) return;
+        if (bot.level._gameState != GameState.Playing || bot._typePlayer != TypePlayer.Player || bot._xRay) return;
         bot._xRay = true;
         if (!bot._isFree) return;
         bool hidden = bot._isHideUnderBox;
@@ -44,7 +41,7 @@ public sealed class Xray : Behaviour
         if (other.tag != Player.EnemyTag || !isChecking) return;
         if (other.GetComponent<EnemySkin>()?._enemy is not Enemy bot) return;
         bot.XrayEffect(false);
-        if (gc._gameState != GameState.Playing) return;
+        if (bot.level._gameState != GameState.Playing) return;
         bot._xRay = false;
         if (bot._typePlayer != TypePlayer.Player || !bot._isFree || (bot._warningIcon?.activeSelf ?? false)) return;
         bot._skin?.SetActive(false);

@@ -8,10 +8,16 @@ public sealed class DrainPadSwitch
     /// <summary>Seconds between two switches of the drain pads.</summary>
     public const float DrainPadPeriod = 15f;
 
+    /// <summary>Countdown to the next switch of the drain pads.</summary>
+    public float timeChangeOtherPort = DrainPadPeriod;
+
     private readonly GameController _gc;
 
     /// <summary>The pad switch of <paramref name="gc"/>.</summary>
     public DrainPadSwitch(GameController gc) => _gc = gc;
+
+    /// <summary>A fresh level: the full period before the next switch.</summary>
+    public void Rearm() => timeChangeOtherPort = DrainPadPeriod;
 
     /// <summary>Counts down; at 0, unless a pad is biting, empties every pad and fills one at random.</summary>
     public void Tick(float deltaTime)
@@ -19,12 +25,12 @@ public sealed class DrainPadSwitch
         var gc = _gc;
         var pads = gc._listPurples;
         if (pads.Count == 0 || gc._typeBossPerMap == TypeBossPerMap.Purple) return;
-        gc.timeChangeOtherPort -= deltaTime;
-        if (gc.timeChangeOtherPort > 0f) return;
+        timeChangeOtherPort -= deltaTime;
+        if (timeChangeOtherPort > 0f) return;
         foreach (var pad in pads)
             if (pad.isAttacking) return;
         foreach (var pad in pads) pad.PurpleDontHideIn();
-        gc.timeChangeOtherPort = DrainPadPeriod;
+        timeChangeOtherPort = DrainPadPeriod;
         pads[gc.Random.Range(0, pads.Count)].PurpleHideIn();
         gc.services.sound.PlayPurpleSound();
     }

@@ -3,6 +3,7 @@ using HideSeek.Engine.Core;
 using HideSeek.Engine.Device;
 using HideSeek.Engine.Rendering;
 using HideSeek.Game.Characters;
+using HideSeek.Game.Match.Collectibles;
 using HideSeek.Game.Match.Services;
 using HideSeek.Game.Save;
 using HideSeek.Game.Vision;
@@ -17,7 +18,7 @@ namespace HideSeek.Game.Match;
 /// skills, the orange path, the counters, the side-wide calls, the warnings and the level ends are each
 /// done by a collaborator of its own.
 /// </summary>
-public sealed class GameController : Behaviour, IConeLevel
+public sealed class GameController : Behaviour, IConeLevel, ICharacterLevel
 {
     /// <summary>Seconds a won level continues for.</summary>
     public const float ContinueBonusSeconds = 20f;
@@ -31,13 +32,16 @@ public sealed class GameController : Behaviour, IConeLevel
     /// <summary>The controller of the game scene; set at creation, null before one is made and after it is destroyed.</summary>
     public static GameController? instance { get; private set; }
 
+    /// <summary>What the game scene handed this controller; see <see cref="Setup"/>.</summary>
+    public MatchSetup setup { get; private set; } = null!;
+
     /// <summary>The systems around the match (UI, sound, analytics, tutorials).</summary>
-    public MatchServices services = null!;
+    public MatchServices services => setup.services;
     /// <summary>Templates by content name: maps, skins, boxes.</summary>
-    public TemplateCatalog templates = null!;
+    public TemplateCatalog templates => setup.templates;
 
     /// <summary>The scene light's view-cone caster.</summary>
-    public ILightCaster? lightCaster;
+    public ILightCaster? lightCaster => setup.lightCaster;
     /// <summary>Sky materials; one is chosen for each created map.</summary>
     public List<Material> skyBoxs = new();
     /// <summary>Mode of the current level.</summary>
@@ -45,13 +49,13 @@ public sealed class GameController : Behaviour, IConeLevel
     /// <summary>1 or 2.</summary>
     public int numberOfSeekers = 1;
     /// <summary>Next free delivery slot of the base.</summary>
-    public int indexPosObjs;
+    public int indexPosObjs => counters.indexPosObjs;
     /// <summary>The scene's main light.</summary>
-    public Light? theLight;
+    public Light? theLight => setup.theLight;
     /// <summary>The scene camera.</summary>
-    public Camera? theCamera;
+    public Camera? theCamera => setup.theCamera;
     /// <summary>The follow rig of the scene camera.</summary>
-    public FollowCamera? followCamera;
+    public FollowCamera? followCamera => setup.followCamera;
     /// <summary>The current map's base.</summary>
     public GameObject? basePosition => mapCreation.basePosition;
     /// <summary>The current map's centre.</summary>
@@ -69,23 +73,23 @@ public sealed class GameController : Behaviour, IConeLevel
     /// <summary>The current map's skill pick-ups.</summary>
     public List<Skill> _listSkills => mapCreation._listSkills;
     /// <summary>The current map's drain pads.</summary>
-    public List<Purple> _listPurples = new();
+    public List<Purple> _listPurples => mapCreation._listPurples;
     /// <summary>The current map's collectibles.</summary>
     public List<ObjectScript> _listObjects => mapCreation._listObjects;
     /// <summary>The current map's balloons.</summary>
     public List<GameObject> _listBalloons => mapCreation._listBalloons;
     /// <summary>Markers of the orange seeker's current path.</summary>
-    public List<GameObject> _listOrangePaths = new();
+    public List<GameObject> _listOrangePaths => orangePaths._listOrangePaths;
     /// <summary>Way points of the orange seeker's current path.</summary>
-    public List<Transform> _listOrangePositions = new();
+    public List<Transform> _listOrangePositions => orangePaths._listOrangePositions;
     /// <summary>The current map's start and hiding spots, one per slot.</summary>
     public List<Transform> _listPositionToHides => mapCreation._listPositionToHides;
     /// <summary>The current map's seeker start spots, in random order.</summary>
     public List<Transform> listBossPositions => mapCreation.listBossPositions;
     /// <summary>Per-map tuning.</summary>
-    public MapData mapValue = null!;
+    public MapData mapValue => setup.mapValue;
     /// <summary>Map templates by map index.</summary>
-    public MapObjectData maps = null!;
+    public MapObjectData maps => setup.maps;
     /// <summary>The map instance before the current one.</summary>
     public MapObject? prevMap => mapCreation.prevMap;
     /// <summary>The current map instance.</summary>
@@ -99,13 +103,13 @@ public sealed class GameController : Behaviour, IConeLevel
     /// <summary>Outcome shown by the end screen.</summary>
     public Result _checkingRes;
     /// <summary>Which end decided the current level (<see cref="LevelEndCause.None"/> until one does).</summary>
-    public LevelEndCause endCause;
+    public LevelEndCause endCause => levelEnd.endCause;
     /// <summary>True during the last two seconds of the countdown.</summary>
-    public bool isWaiting;
+    public bool isWaiting => levelStart.isWaiting;
     /// <summary>Hiders still free.</summary>
-    public int countHiders;
+    public int countHiders => counters.countHiders;
     /// <summary>Collectibles still to deliver.</summary>
-    public int countLeftObjects;
+    public int countLeftObjects => counters.countLeftObjects;
     /// <summary>The current map's quota.</summary>
     public int maxObjects;
     /// <summary>Zero-based level number.</summary>
@@ -113,9 +117,9 @@ public sealed class GameController : Behaviour, IConeLevel
     /// <summary>Index of the current map.</summary>
     public int map_index;
     /// <summary>Position of map_index in the rotation.</summary>
-    public int count_Map_Index;
+    public int count_Map_Index => turnover.count_Map_Index;
     /// <summary>The map rotation: a permutation of the map indexes.</summary>
-    public List<int> list_Map_Indexs = new();
+    public List<int> list_Map_Indexs => turnover.list_Map_Indexs;
     /// <summary>Boss colour of the current map.</summary>
     public TypeBossPerMap _typeBossPerMap;
     /// <summary>When set, every map gets this boss instead of its own (balance runs measure each boss on each map).</summary>
@@ -123,7 +127,13 @@ public sealed class GameController : Behaviour, IConeLevel
     /// <summary>When set, every next level is played on this map instead of the rotation's.</summary>
     public int? forcedMap;
     /// <summary>Layer masks of floor, walls, decoration and collectibles.</summary>
-    public int _ground, _wall, _decor, _object;
+    public int _ground => setup.ground;
+    /// <inheritdoc cref="_ground"/>
+    public int _wall => setup.wall;
+    /// <inheritdoc cref="_ground"/>
+    public int _decor => setup.decor;
+    /// <inheritdoc cref="_ground"/>
+    public int _object => setup.objects;
     /// <summary>The current map's bounds.</summary>
     public float maxUp => mapCreation.maxUp;
     /// <inheritdoc cref="maxUp"/>
@@ -133,68 +143,72 @@ public sealed class GameController : Behaviour, IConeLevel
     /// <inheritdoc cref="maxUp"/>
     public float maxRight => mapCreation.maxRight;
     /// <summary>Countdown to the next switch of the drain pads.</summary>
-    public float timeChangeOtherPort = DrainPadSwitch.DrainPadPeriod;
+    public float timeChangeOtherPort => drainPads.timeChangeOtherPort;
     /// <summary>The TrueView skill is active.</summary>
     public bool trueView;
     /// <summary>Bot names, one per line.</summary>
-    public string textNames = "";
+    public string textNames => setup.textNames;
     /// <summary>The lines of textNames.</summary>
-    public List<string> listName = new();
+    public List<string> listName => roster.listName;
     /// <summary>Skill icons.</summary>
-    public SkillDisplay? skillDisplay;
+    public SkillDisplay? skillDisplay => setup.skillDisplay;
     /// <summary>Skill durations, handed to every pick-up of a map.</summary>
-    public SkillData? skillData;
+    public SkillData? skillData => setup.skillData;
     /// <summary>The skill bursts' particle templates by skill.</summary>
-    public SkillEffectData? skillEffData;
+    public SkillEffectData? skillEffData => setup.skillEffData;
     /// <summary>Parent of map instances.</summary>
-    public Transform? mapContainer;
+    public Transform? mapContainer => setup.mapContainer;
     /// <summary>Skins bots may wear.</summary>
     public int[] skinIndexs = null!;
     /// <summary>Boxes bots and seekers may carry.</summary>
     public int[] boxIndexs = null!;
     /// <summary>Effect spawned where a gold coin is collected.</summary>
-    public Template? goldRescueTemplate;
+    public Template? goldRescueTemplate => goldRescues.template;
     /// <summary>Sparkles of <see cref="goldRescueTemplate"/> kept for the next coin.</summary>
     public readonly GoldRescuePool goldRescues = new();
     /// <summary>Screen-edge warning of the orange seeker.</summary>
-    public IOrangeWarning? warningOrange;
+    public IOrangeWarning? warningOrange => setup.warningOrange;
     /// <summary>Message shown while the human seeker stands in a safe area.</summary>
-    public GameObject? safeAreaText;
+    public GameObject? safeAreaText => setup.safeAreaText;
     /// <summary>Unscaled time at which play began.</summary>
-    public float timePerLevel;
+    public float timePerLevel => levelStart.timePerLevel;
 
     private IMatchScreens ui => services.screens;
 
     /// <summary>The collaborators the controller's members hand their work to.</summary>
     internal readonly MapCreation mapCreation;
     private readonly MapPlacement _placement;
-    private readonly LevelRoster _roster;
+    internal readonly LevelRoster roster;
     private readonly SkillDealer _skills;
-    private readonly OrangePathSwitch _orange;
-    private readonly HiderCounters _counters;
+    internal readonly OrangePathSwitch orangePaths;
+    /// <summary>The hiders still free, the collectibles still to deliver and the base's next free slot.</summary>
+    public readonly HiderCounters counters;
     private readonly SideCalls _sides;
     internal readonly WarningFlags warnings;
-    private readonly LevelEnd _end;
-    private readonly LevelStart _start;
-    private readonly DrainPadSwitch _pads;
-    private readonly LevelTurnover _turnover;
+    internal readonly LevelEnd levelEnd;
+    internal readonly LevelStart levelStart;
+    internal readonly DrainPadSwitch drainPads;
+    internal readonly LevelTurnover turnover;
 
-    /// <summary>A controller with its collaborators; the scene fills its content fields before it wakes.</summary>
+    /// <summary>A controller with its collaborators; the scene hands it its <see cref="MatchSetup"/> before it starts.</summary>
     public GameController()
     {
         mapCreation = new MapCreation(this);
         _placement = new MapPlacement(this);
-        _roster = new LevelRoster(this);
+        roster = new LevelRoster(this);
         _skills = new SkillDealer(this);
-        _orange = new OrangePathSwitch(this);
-        _counters = new HiderCounters(this);
+        orangePaths = new OrangePathSwitch(this);
+        counters = new HiderCounters(this);
         _sides = new SideCalls(this);
         warnings = new WarningFlags(this);
-        _end = new LevelEnd(this);
-        _start = new LevelStart(this);
-        _pads = new DrainPadSwitch(this);
-        _turnover = new LevelTurnover(this);
+        levelEnd = new LevelEnd(this);
+        levelStart = new LevelStart(this);
+        drainPads = new DrainPadSwitch(this);
+        turnover = new LevelTurnover(this);
     }
+
+    /// <summary>Takes what the game scene made for the match; done once, before the controller starts.</summary>
+    public void Setup(MatchSetup setup) => this.setup = setup;
 
     private static DataController data =>
         DataController.instance ?? throw new InvalidOperationException("the game scene has no DataController to keep the level and map in");
@@ -223,9 +237,9 @@ public sealed class GameController : Behaviour, IConeLevel
         services.analytics.LogLevelStart(level);
         map_index = data.Load_Map_Index();
 
-        (list_Map_Indexs, count_Map_Index) = MapRotation.AtLaunch(mapValue.listMaps.Count, level, map_index, Random);
+        turnover.Launch(mapValue.listMaps.Count);
 
-        listName = LevelRoster.BotNames(textNames);
+        roster.listName = LevelRoster.BotNames(textNames);
         CreateMap(map_index);
         ui.SetNumberOfSeekers(1);
         ui._isBeforePlay = true;
@@ -235,7 +249,7 @@ public sealed class GameController : Behaviour, IConeLevel
     {
         if (_gameState != GameState.Playing) return;
         warnings.WarningPass();
-        _pads.Tick(Time.deltaTime);
+        drainPads.Tick(Time.deltaTime);
     }
 
     // Starting a level ------------------------------------------------------------------------------
@@ -246,7 +260,7 @@ public sealed class GameController : Behaviour, IConeLevel
     /// <summary>Starts a level in which the human seeks.</summary>
     public void StartSeekGame() => StartLevel(GameMode.Seek);
 
-    private void StartLevel(GameMode mode) => _start.StartLevel(mode);
+    private void StartLevel(GameMode mode) => levelStart.StartLevel(mode);
 
     /// <summary>Every character faces this way at the start and at the end dance.</summary>
     public static readonly System.Numerics.Vector3 LevelFacing = new(0f, 180f, 0f);
@@ -256,10 +270,10 @@ public sealed class GameController : Behaviour, IConeLevel
         mode == GameMode.Hide ? slot >= 1 && slot <= numberOfSeekers : slot < numberOfSeekers;
 
     /// <summary>The countdown, then play.</summary>
-    public IEnumerator StartGame(GameMode mode) => _start.StartGame(mode);
+    public IEnumerator StartGame(GameMode mode) => levelStart.StartGame(mode);
 
     /// <summary>Resets the counters and shows or hides skins and cones for the mode.</summary>
-    public void CreateGame(GameMode mode) => _start.CreateGame(mode);
+    public void CreateGame(GameMode mode) => levelStart.CreateGame(mode);
 
     /// <summary>Shows or hides every character's name label.</summary>
     public void ActiveAllName(bool isActive)
@@ -276,13 +290,13 @@ public sealed class GameController : Behaviour, IConeLevel
     // The three ends --------------------------------------------------------------------------------
 
     /// <summary>Every hider is caught.</summary>
-    public void DanceAfterGame() => _end.DanceAfterGame();
+    public void DanceAfterGame() => levelEnd.DanceAfterGame();
 
     /// <summary>Every collectible is delivered.</summary>
-    public void DanceAfterGame_CollectAllCoin() => _end.DanceAfterGame_CollectAllCoin();
+    public void DanceAfterGame_CollectAllCoin() => levelEnd.DanceAfterGame_CollectAllCoin();
 
     /// <summary>The level timer ran out.</summary>
-    public void DanceAfterTimeOut() => _end.DanceAfterTimeOut();
+    public void DanceAfterTimeOut() => levelEnd.DanceAfterTimeOut();
 
     // The end screen --------------------------------------------------------------------------------
 
@@ -330,18 +344,18 @@ public sealed class GameController : Behaviour, IConeLevel
     public void TimePerLevelLose(int level) => services.analytics.LogLevelLose(level, Time.unscaledTime - timePerLevel);
 
     /// <summary>Resets the controller and every character between levels.</summary>
-    public void RestartGame() => _turnover.RestartGame();
+    public void RestartGame() => turnover.RestartGame();
 
     /// <summary>Advances (<paramref name="isNext"/>) or repeats the level, stores it and creates its map.</summary>
-    public void NextLevel(bool isNext) => _turnover.NextLevel(isNext, data);
+    public void NextLevel(bool isNext) => turnover.NextLevel(isNext, data);
 
     /// <summary>The map picker's choice: the coming level is played on map <paramref name="index"/> with its own boss.</summary>
-    public void ChooseMap(int index) => _turnover.ChooseMap(index, data);
+    public void ChooseMap(int index) => turnover.ChooseMap(index, data);
 
     // Maps: rotation, creation, placement ---------------------------------------------------------
 
     /// <summary>Shuffles the rotation; a stored map (not −1) goes first.</summary>
-    public void SufferListMapIndex(int firstElement) => list_Map_Indexs = MapRotation.Shuffle(list_Map_Indexs, firstElement, Random);
+    public void SufferListMapIndex(int firstElement) => turnover.Shuffle(firstElement);
 
     /// <summary>Makes (or, for a replayed level, resets) the map of <paramref name="index"/> and puts the characters on it.</summary>
     public void CreateMap(int index) => mapCreation.CreateMap(index);
@@ -350,10 +364,10 @@ public sealed class GameController : Behaviour, IConeLevel
     public void DeletePreviousMap() => mapCreation.DeletePreviousMap();
 
     /// <summary>All eight characters listed; six shown in the menu.</summary>
-    public void SetupPlayerWhenCreateMap() => _roster.SetupPlayerWhenCreateMap();
+    public void SetupPlayerWhenCreateMap() => roster.SetupPlayerWhenCreateMap();
 
     /// <summary>The level's characters: slots 0 to numberOfSeekers + 5.</summary>
-    public void SetupPlayers() => _roster.SetupPlayers();
+    public void SetupPlayers() => roster.SetupPlayers();
 
     /// <summary>Lays the spots out as the start grid around the centre, <paramref name="space"/> apart.</summary>
     public void SetupPosWhenBeginGame(float space) => _placement.SetupPosWhenBeginGame(space);
@@ -380,13 +394,13 @@ public sealed class GameController : Behaviour, IConeLevel
     public void SetupBossPosition() => _placement.SetupBossPosition();
 
     /// <summary>Shuffles the names and hands them out by slot; seekers get none, the human hider is "Player".</summary>
-    public void RandomBotName() => _roster.RandomBotName();
+    public void RandomBotName() => roster.RandomBotName();
 
     /// <summary>A skin a bot may wear.</summary>
-    public int RandomBotSkin() => _roster.RandomBotSkin();
+    public int RandomBotSkin() => roster.RandomBotSkin();
 
     /// <summary>A box a bot or seeker may carry.</summary>
-    public int RandomBotBox() => _roster.RandomBotBox();
+    public int RandomBotBox() => roster.RandomBotBox();
 
     /// <summary>Aims the mode-choice camera above the human's start.</summary>
     public void SetupCamera3Position(GameMode mode) => _placement.SetupCamera3Position(mode);
@@ -395,18 +409,18 @@ public sealed class GameController : Behaviour, IConeLevel
     public Transform? PlayViewAnchor(GameMode mode) => _placement.PlayViewAnchor(mode);
 
     /// <summary>Moves to the map's next orange path; returns a copy of its way points.</summary>
-    public List<Transform> ChangeOrangePath() => _orange.ChangeOrangePath();
+    public List<Transform> ChangeOrangePath() => orangePaths.ChangeOrangePath();
 
     /// <summary>Shows or hides the orange path, the sleep markers and the screen-edge warning.</summary>
-    public void OrangePath(bool isAwake) => _orange.OrangePath(isAwake);
+    public void OrangePath(bool isAwake) => orangePaths.OrangePath(isAwake);
 
     // Hider bookkeeping ---------------------------------------------------------------------------
 
     /// <summary>A hider was caught (−1) or freed (+1); the last capture ends the level unless a revive stands.</summary>
-    public void CountLeftHiders(int plus) => _counters.CountLeftHiders(plus);
+    public void CountLeftHiders(int plus) => counters.CountLeftHiders(plus);
 
     /// <summary>Takes <paramref name="roster"/> as every character the levels may use, and counts each one's
-    /// catches, releases and deliveries; their cones look into this level.</summary>
+    /// catches, releases and deliveries; they and their cones look into this level.</summary>
     public void Adopt(List<Player> roster)
     {
         _listMaxPlayers = roster;
@@ -415,18 +429,19 @@ public sealed class GameController : Behaviour, IConeLevel
             player.caught += () => CountLeftHiders(-1);
             player.freed += () => CountLeftHiders(+1);
             player.delivered += count => CountLeftObject(-count);
+            player.level = this;
             if (player.FOV != null) player.FOV.level = this;
         }
     }
 
     /// <summary>Ends the level when no hider is free and no revive is on offer (a revive was turned down).</summary>
-    public void EndIfAllCaught() => _counters.EndIfAllCaught();
+    public void EndIfAllCaught() => counters.EndIfAllCaught();
 
     /// <summary>Collectibles were delivered (a negative count); reaching the quota or passing it ends the level.</summary>
-    public void CountLeftObject(int plus) => _counters.CountLeftObject(plus);
+    public void CountLeftObject(int plus) => counters.CountLeftObject(plus);
 
     /// <summary>Puts a delivered collectible on the base's next free slot.</summary>
-    public void ReturnItem(GameObject obj) => _counters.ReturnItem(obj);
+    public void ReturnItem(GameObject obj) => counters.ReturnItem(obj);
 
     /// <summary>The caught human calls free, empty-handed bot hiders to its rescue.</summary>
     public void SavePlayer() => _sides.SavePlayer();
@@ -467,6 +482,21 @@ public sealed class GameController : Behaviour, IConeLevel
     bool IConeLevel.isPlaying => _gameState == GameState.Playing;
     IReadOnlyList<IConeOwner> IConeLevel.players => _listPlayers;
     void IConeLevel.WarnSeen(Transform target, bool evenUnderBox) => warnings.WarnSeen(target, evenUnderBox);
+
+    GameMode ICharacterLevel._mode => _mode;
+    MatchServices ICharacterLevel.services => services;
+    TemplateCatalog ICharacterLevel.templates => templates;
+    List<Player> ICharacterLevel._listPlayers => _listPlayers;
+    List<Purple> ICharacterLevel._listPurples => _listPurples;
+    List<Transform> ICharacterLevel._listOrangePositions => _listOrangePositions;
+    ICharacterMap? ICharacterLevel.curMap => curMap;
+    int ICharacterLevel._ground => _ground;
+    int ICharacterLevel._wall => _wall;
+    int ICharacterLevel._decor => _decor;
+    bool ICharacterLevel.trueView { get => trueView; set => trueView = value; }
+    SkillData? ICharacterLevel.skillData => skillData;
+    SkillEffectData? ICharacterLevel.skillEffData => skillEffData;
+    GoldRescuePool ICharacterLevel.goldRescues => goldRescues;
 
     /// <summary>The chasing bot seekers head for a revealed hider.</summary>
     public void TargetWhenSaveOrBalloon(Transform target) => warnings.TargetWhenSaveOrBalloon(target);

@@ -9,6 +9,13 @@ namespace HideSeek.Game.Match;
 /// </summary>
 public sealed class HiderCounters
 {
+    /// <summary>Hiders still free.</summary>
+    public int countHiders;
+    /// <summary>Collectibles still to deliver.</summary>
+    public int countLeftObjects;
+    /// <summary>Next free delivery slot of the base.</summary>
+    public int indexPosObjs;
+
     private readonly GameController _gc;
 
     /// <summary>The counters of <paramref name="gc"/>.</summary>
@@ -18,8 +25,8 @@ public sealed class HiderCounters
     public void CountLeftHiders(int plus)
     {
         var gc = _gc;
-        gc.countHiders += plus;
-        gc.services.screens.UpdateNumberOfHiderUI(gc.countHiders);
+        countHiders += plus;
+        gc.services.screens.UpdateNumberOfHiderUI(countHiders);
         EndIfAllCaught();
     }
 
@@ -29,7 +36,7 @@ public sealed class HiderCounters
     {
         var gc = _gc;
         var ui = gc.services.screens;
-        if (gc.countHiders != 0 || ui.state != UIGameState.PlayGame) return;
+        if (countHiders != 0 || ui.state != UIGameState.PlayGame) return;
         if (gc._mode == GameMode.Hide && ui.isReviveOffered) return;
         ui.TurnOffRevivePanel();
         ui.state = UIGameState.EndGame;
@@ -42,27 +49,37 @@ public sealed class HiderCounters
     {
         var gc = _gc;
         var ui = gc.services.screens;
-        gc.countLeftObjects += plus;
-        int delivered = gc.maxObjects - gc.countLeftObjects;
+        countLeftObjects += plus;
+        int delivered = gc.maxObjects - countLeftObjects;
         ui.SetObjectText(delivered, gc.maxObjects);
         gc.curMap?.UpdateFoodProgress(delivered);
-        if (plus >= 0 || gc.countLeftObjects > 0 || ui.state != UIGameState.PlayGame) return;
+        if (plus >= 0 || countLeftObjects > 0 || ui.state != UIGameState.PlayGame) return;
         if (gc.curMap != null && gc.curMap.isLightOff) gc.mapCreation.Daylight();
         ui.state = UIGameState.EndGame;
         gc.DanceAfterGame_CollectAllCoin();
         gc.Invoke(nameof(GameController.EndGame_CollectAllCoin), LevelEnd.EndScreenDelay);
     }
 
+    /// <summary>A fresh level: <paramref name="hiders"/> free, <paramref name="objects"/> to deliver.</summary>
+    public void StartLevel(int hiders, int objects)
+    {
+        countHiders = hiders;
+        countLeftObjects = objects;
+    }
+
+    /// <summary>The base is empty again: deliveries fill it from its first slot.</summary>
+    public void EmptyBase() => indexPosObjs = 0;
+
     /// <summary>Puts a delivered collectible on the base's next free slot; with every slot used it stays where it was released.</summary>
     public void ReturnItem(GameObject obj)
     {
         var gc = _gc;
         var map = gc.curMap;
-        if (map == null || gc.indexPosObjs >= map.listPositionForObjs.Count) return;
-        var slot = map.listPositionForObjs[gc.indexPosObjs];
+        if (map == null || indexPosObjs >= map.listPositionForObjs.Count) return;
+        var slot = map.listPositionForObjs[indexPosObjs];
         gc.services.sound.PlayBaseSound(gc.basePosition != null ? gc.basePosition.transform.position : slot.position);
         obj.transform.position = slot.position;
         if (map.typeObj is TypeObject.Light or TypeObject.Battery) obj.transform.rotation = slot.rotation;
-        gc.indexPosObjs++;
+        indexPosObjs++;
     }
 }

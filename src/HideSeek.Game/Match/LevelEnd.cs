@@ -11,6 +11,9 @@ public sealed class LevelEnd
     /// <summary>Time-out win thresholds: free hiders the human seeker may leave, deliveries the hiders need.</summary>
     public const int SeekWinMaxFreeHiders = 2, HideWinMinDelivered = 6;
 
+    /// <summary>Which end decided the current level (<see cref="LevelEndCause.None"/> until one does).</summary>
+    public LevelEndCause endCause { get; private set; }
+
     private readonly GameController _gc;
     private readonly Func<int, bool> _seekersDance, _hidersDance;
 
@@ -21,6 +24,9 @@ public sealed class LevelEnd
         _seekersDance = slot => gc.IsSeekerSlot(gc._mode, slot);
         _hidersDance = slot => !gc.IsSeekerSlot(gc._mode, slot);
     }
+
+    /// <summary>A fresh level: no end has decided it yet.</summary>
+    public void ClearCause() => endCause = LevelEndCause.None;
 
     /// <summary>Every hider is caught.</summary>
     public void DanceAfterGame()
@@ -72,7 +78,7 @@ public sealed class LevelEnd
 
     private void BeginEnd(LevelEndCause cause)
     {
-        _gc.endCause = cause;
+        endCause = cause;
         _gc.levelState.Enter(GameState.Endgame);
         _gc.services.screens.ResetHalfTime();
         foreach (var player in _gc._listPlayers)

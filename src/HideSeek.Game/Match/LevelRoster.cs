@@ -11,6 +11,9 @@ public sealed class LevelRoster
     /// <summary>The name the human hider is shown with.</summary>
     public const string HumanName = "Player";
 
+    /// <summary>The bots' names, one a line, shuffled at each level's start.</summary>
+    public List<string> listName = new();
+
     private readonly GameController _gc;
 
     /// <summary>The roster of <paramref name="gc"/>.</summary>
@@ -55,14 +58,14 @@ public sealed class LevelRoster
     public void RandomBotName()
     {
         var gc = _gc;
-        gc.listName = gc.Random.Shuffle(gc.listName);
+        listName = gc.Random.Shuffle(listName);
         for (int slot = 0; slot < gc._listPlayers.Count; slot++)
         {
             var player = gc._listPlayers[slot];
             player.textHolder?.SetActive(true);
             if (player.GetRole == Role.Seek) player.NamePlayer = "";
             else if (slot == 0) player.NamePlayer = HumanName;
-            else player.NamePlayer = gc.listName[slot].Trim();
+            else player.NamePlayer = listName[slot].Trim();
         }
     }
 

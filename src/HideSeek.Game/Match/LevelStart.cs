@@ -13,6 +13,11 @@ public sealed class LevelStart
     /// <summary>Seconds of countdown before the camera widens, then before play.</summary>
     public const float CountdownFirstWait = 3f, CountdownLastWait = 2f;
 
+    /// <summary>True during the last two seconds of the countdown.</summary>
+    public bool isWaiting { get; private set; }
+    /// <summary>Unscaled time at which play began.</summary>
+    public float timePerLevel { get; private set; }
+
     private readonly GameController _gc;
 
     /// <summary>The level start of <paramref name="gc"/>.</summary>
@@ -26,7 +31,7 @@ public sealed class LevelStart
         gc.SetupPosWhenBeginGame(GameController.GridSpaceLevel);
         gc.SetupPlayers();
         gc.levelState.Decide(Result.Unknown);
-        gc.endCause = LevelEndCause.None;
+        gc.levelEnd.ClearCause();
         gc.SpawnPositionObject(gc.curMap != null ? gc.curMap.typeObj : TypeObject.Cube);
         gc.SpawnPositionBalloons();
         gc.SetIndicatorObject();
@@ -66,9 +71,9 @@ public sealed class LevelStart
         gc.services.tutorials.OpenTutorial_Base(mode, gc.level, gc._typeBossPerMap);
 
         yield return new WaitForSeconds(CountdownFirstWait);
-        gc.isWaiting = true;
+        isWaiting = true;
         yield return new WaitForSeconds(CountdownLastWait);
-        gc.isWaiting = false;
+        isWaiting = false;
 
         if (gc._mode == GameMode.Seek && gc._typeBossPerMap == TypeBossPerMap.Orange) gc.OrangePath(true);
         gc.SetupRandomPosToHide();
@@ -86,7 +91,7 @@ public sealed class LevelStart
             gc.services.sound.PlaySkillSound(gc._listPlayers[0].transform.position);
         }
         ui.state = UIGameState.PlayGame;
-        gc.timePerLevel = gc.Time.unscaledTime;
+        timePerLevel = gc.Time.unscaledTime;
     }
 
     /// <summary>Resets the counters and shows or hides skins and cones for the mode.</summary>
@@ -94,8 +99,7 @@ public sealed class LevelStart
     {
         var gc = _gc;
         var ui = gc.services.screens;
-        gc.countHiders = GameController.HidersPerLevel;
-        gc.countLeftObjects = gc.maxObjects;
+        gc.counters.StartLevel(GameController.HidersPerLevel, gc.maxObjects);
         ui.UpdateNumberOfHiderUI(GameController.HidersPerLevel);
         ui.SetObjectText(0, gc.maxObjects);
 

@@ -10,10 +10,22 @@ public sealed class LevelTurnover
     /// winning it plays it again instead of wrapping round to a negative level.</summary>
     public const int LastLevel = int.MaxValue - 1;
 
+    /// <summary>Position of the current map in the rotation.</summary>
+    public int count_Map_Index { get; private set; }
+    /// <summary>The map rotation: a permutation of the map indexes.</summary>
+    public List<int> list_Map_Indexs { get; private set; } = new();
+
     private readonly GameController _gc;
 
     /// <summary>The turnover of <paramref name="gc"/>.</summary>
     public LevelTurnover(GameController gc) => _gc = gc;
+
+    /// <summary>The rotation of <paramref name="maps"/> maps at launch, from the stored level and map.</summary>
+    public void Launch(int maps) =>
+        (list_Map_Indexs, count_Map_Index) = MapRotation.AtLaunch(maps, _gc.level, _gc.map_index, _gc.Random);
+
+    /// <summary>Shuffles the rotation; a stored map (not −1) goes first.</summary>
+    public void Shuffle(int firstElement) => list_Map_Indexs = MapRotation.Shuffle(list_Map_Indexs, firstElement, _gc.Random);
 
     /// <summary>Resets the controller and every character between levels.</summary>
     public void RestartGame()
@@ -21,8 +33,8 @@ public sealed class LevelTurnover
         var gc = _gc;
         gc._checkingRes = Result.Lose;
         gc.levelState.Enter(GameState.RestartGame);
-        gc.timeChangeOtherPort = DrainPadSwitch.DrainPadPeriod;
-        gc.indexPosObjs = 0;
+        gc.drainPads.Rearm();
+        gc.counters.EmptyBase();
         gc.trueView = false;
         gc.safeAreaText?.SetActive(false);
         foreach (var player in gc._listPlayers)
@@ -40,8 +52,8 @@ public sealed class LevelTurnover
         {
             gc.levelState.Decide(Result.Win);
             gc.levelState.Advance(LastLevel);
-            (gc.list_Map_Indexs, gc.count_Map_Index) = MapRotation.Next(gc.list_Map_Indexs, gc.count_Map_Index, gc.Random);
-            gc.map_index = gc.forcedMap ?? gc.list_Map_Indexs[gc.count_Map_Index];
+            (list_Map_Indexs, count_Map_Index) = MapRotation.Next(list_Map_Indexs, count_Map_Index, gc.Random);
+            gc.map_index = gc.forcedMap ?? list_Map_Indexs[count_Map_Index];
         }
         else gc.levelState.Decide(Result.Lose);
         data.Save_Level(gc.level);
@@ -55,9 +67,9 @@ public sealed class LevelTurnover
     public void ChooseMap(int index, DataController data)
     {
         var gc = _gc;
-        if ((uint)index >= (uint)gc.list_Map_Indexs.Count) return;
-        int at = gc.list_Map_Indexs.IndexOf(index);
-        (gc.list_Map_Indexs[at], gc.list_Map_Indexs[gc.count_Map_Index]) = (gc.list_Map_Indexs[gc.count_Map_Index], gc.list_Map_Indexs[at]);
+        if ((uint)index >= (uint)list_Map_Indexs.Count) return;
+        int at = list_Map_Indexs.IndexOf(index);
+        (list_Map_Indexs[at], list_Map_Indexs[count_Map_Index]) = (list_Map_Indexs[count_Map_Index], list_Map_Indexs[at]);
         gc.map_index = index;
         data.Save_Map_Index(index);
         gc.CreateMap(index);

@@ -1,6 +1,7 @@
 using HideSeek.Engine.Core;
 using HideSeek.Engine.Rendering;
 using HideSeek.Game.Characters;
+using HideSeek.Game.Match.Collectibles;
 using HideSeek.Game.Vocabulary;
 
 namespace HideSeek.Game.Match;
@@ -26,6 +27,8 @@ public sealed class MapCreation
     public List<Teleport> _listTeleports { get; private set; } = new();
     /// <summary>The current map's paint puddles.</summary>
     public List<Paint> _listPaints { get; private set; } = new();
+    /// <summary>The current map's drain pads.</summary>
+    public List<Purple> _listPurples { get; private set; } = new();
     /// <summary>The current map's skill pick-ups.</summary>
     public List<Skill> _listSkills { get; private set; } = new();
     /// <summary>The current map's collectibles.</summary>
@@ -86,15 +89,19 @@ public sealed class MapCreation
 
         _listTeleports = new List<Teleport>(map.listTeleports);
         _listPaints = new List<Paint>(map.listPaints);
-        gc._listPurples = new List<Purple>(map.listPurples);
+        _listPurples = new List<Purple>(map.listPurples);
         _listPositionToHides = new List<Transform>(map.listPositionToHides);
         _listObjects = new List<ObjectScript>(map.listObjects);
         _listBalloons = new List<GameObject>(map.listBalloons);
         _listSkills = new List<Skill>(map.listSkills);
-        foreach (var pickUp in gc._listSkills) pickUp.skillData = gc.skillData;
+        foreach (var pickUp in gc._listSkills)
+        {
+            pickUp.skillData = gc.skillData;
+            pickUp.level = gc;
+        }
+        foreach (var pad in gc._listPurples) pad.level = gc;
         bool orange = gc._typeBossPerMap == TypeBossPerMap.Orange && map.orangePathController.listOrangePaths.Count > 0;
-        gc._listOrangePositions = orange ? new List<Transform>(map.orangePathController.listOrangePaths[0].listOrangePos) : new List<Transform>();
-        gc._listOrangePaths = orange ? new List<GameObject>(map.orangePathController.listOrangePaths[0].listPaths) : new List<GameObject>();
+        gc.orangePaths.Take(orange ? map.orangePathController.listOrangePaths[0] : null);
 
         map.OnGold();
         map.SetActiveWall(true);

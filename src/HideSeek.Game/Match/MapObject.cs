@@ -2,6 +2,7 @@ using System.Numerics;
 using HideSeek.Engine.Core;
 using HideSeek.Engine.Rendering;
 using HideSeek.Game.Characters;
+using HideSeek.Game.Match.Collectibles;
 using HideSeek.Game.Vocabulary;
 
 namespace HideSeek.Game.Match;
@@ -10,7 +11,7 @@ namespace HideSeek.Game.Match;
 /// The root of a map instance: lists what the match controller finds on the map and resets the map's
 /// interactive objects between levels.
 /// </summary>
-public sealed class MapObject : Behaviour
+public sealed class MapObject : Behaviour, ICharacterMap
 {
     /// <summary>The map's kind of collectible.</summary>
     public TypeObject typeObj;
@@ -66,6 +67,11 @@ public sealed class MapObject : Behaviour
     public List<GameObject> wallAvoids = new();
     /// <summary>Shown only during Seek-mode play.</summary>
     public GameObject? blockObject;
+
+    TypeObject ICharacterMap.typeObj => typeObj;
+    float ICharacterMap.offSet => offSet;
+    bool ICharacterMap.isLightOff => isLightOff;
+    GameObject ICharacterMap.basePosition => basePosition;
 
     /// <summary>How far past the floor's edge the play view may look, so the outer walls show whole.</summary>
     public const float ViewMargin = 1.5f;

@@ -1,6 +1,7 @@
 using System.Numerics;
 using HideSeek.Engine.Core;
 using HideSeek.Engine.Physics;
+using HideSeek.Game.Match.Collectibles;
 using HideSeek.Game.Vocabulary;
 
 namespace HideSeek.Game.Match;
@@ -12,8 +13,6 @@ namespace HideSeek.Game.Match;
 /// </summary>
 public sealed class MapPlacement
 {
-    /// <summary>Attempts of every random placement loop.</summary>
-    public const int PlacementAttempts = 10000;
     /// <summary>Start-grid columns.</summary>
     public const int GridColumns = 3;
     /// <summary>Start-grid height (local y) and grid offset in z.</summary>
@@ -65,7 +64,7 @@ public sealed class MapPlacement
         var spots = _gc._listPositionToHides;
         _spotsBefore.Clear();
         foreach (var spot in spots) _spotsBefore.Add(spot.localPosition);
-        int first = PlacementLoop.Run(spots.Count, PlacementAttempts, _tryHideSpot);
+        int first = PlacementLoop.Run(spots.Count, PlacementLoop.PlacementAttempts, _tryHideSpot);
         // The spot being tried when the budget ran out goes back too, not to its last rejected candidate (in a wall).
         for (int j = first; j < spots.Count; j++) spots[j].localPosition = _spotsBefore[j];
     }
@@ -90,7 +89,7 @@ public sealed class MapPlacement
         foreach (var obj in objects) obj.gameObject.SetActive(true);
         if (objects.Count == 0) return;
         _objectHeight = HeightObject(typeObj);
-        int first = PlacementLoop.Run(objects.Count, PlacementAttempts, _tryObject);
+        int first = PlacementLoop.Run(objects.Count, PlacementLoop.PlacementAttempts, _tryObject);
         for (int j = first; j < objects.Count; j++) objects[j].transform.localPosition = UnplacedPosition;
     }
 
@@ -120,7 +119,7 @@ public sealed class MapPlacement
     public void SpawnPositionBalloons()
     {
         var balloons = _gc._listBalloons;
-        int first = PlacementLoop.Run(balloons.Count, PlacementAttempts, _tryBalloon);
+        int first = PlacementLoop.Run(balloons.Count, PlacementLoop.PlacementAttempts, _tryBalloon);
         for (int j = first; j < balloons.Count; j++) balloons[j].transform.localPosition = UnplacedPosition;
     }
 

@@ -9,6 +9,11 @@ public sealed class OrangePathSwitch
     /// <summary>Slots an orange seeker can stand in (seekers are never further down the roster).</summary>
     public const int SeekerSlots = 3;
 
+    /// <summary>Markers of the orange seeker's current path.</summary>
+    public List<GameObject> _listOrangePaths { get; private set; } = new();
+    /// <summary>Way points of the orange seeker's current path.</summary>
+    public List<Transform> _listOrangePositions { get; private set; } = new();
+
     private readonly GameController _gc;
 
     /// <summary>The orange path of <paramref name="gc"/>.</summary>
@@ -18,10 +23,17 @@ public sealed class OrangePathSwitch
     public void OrangePath(bool isAwake)
     {
         var gc = _gc;
-        foreach (var marker in gc._listOrangePaths) marker.SetActive(isAwake);
+        foreach (var marker in _listOrangePaths) marker.SetActive(isAwake);
         for (int slot = 0; slot < SeekerSlots && slot < gc._listPlayers.Count; slot++)
             if (gc._listPlayers[slot].Type_Player == TypePlayer.Orange) gc._listPlayers[slot].SleepZ(!isAwake);
         if (gc._mode == GameMode.Hide) gc.warningOrange?.ActiveWarning(isAwake);
+    }
+
+    /// <summary>The level's path is <paramref name="path"/>'s, or none.</summary>
+    public void Take(OrangePath? path)
+    {
+        _listOrangePositions = path != null ? new List<Transform>(path.listOrangePos) : new List<Transform>();
+        _listOrangePaths = path != null ? new List<GameObject>(path.listPaths) : new List<GameObject>();
     }
 
     /// <summary>The map's next path becomes the current one; returns a copy of its way points to walk.</summary>
@@ -30,8 +42,8 @@ public sealed class OrangePathSwitch
         var gc = _gc;
         var paths = gc.curMap!.orangePathController;
         paths.NextPath();
-        gc._listOrangePositions = new List<Transform>(paths.GetListOrangePos());
-        gc._listOrangePaths = new List<GameObject>(paths.GetListPaths());
-        return new List<Transform>(gc._listOrangePositions);
+        _listOrangePositions = new List<Transform>(paths.GetListOrangePos());
+        _listOrangePaths = new List<GameObject>(paths.GetListPaths());
+        return new List<Transform>(_listOrangePositions);
     }
 }

@@ -24,6 +24,11 @@ public sealed class EndOfLevelFlow
     /// <summary>The three ways out of the end screen.</summary>
     public enum Exit { Next, Skip, PlayAgain }
 
+    /// <summary>Uses left in this level of the second chance and of extra time after a win.</summary>
+    public int _maxTimeSecondChance = 1, _maxTimeBonus = 1;
+    /// <summary>The free-skin step was given in this level.</summary>
+    public bool isProgressYet;
+
     private readonly UIManager _ui;
     private readonly IAdsClient _ads;
     private readonly DataController _data;
@@ -37,6 +42,13 @@ public sealed class EndOfLevelFlow
         _tips = tips;
     }
 
+    /// <summary>A fresh level: one second chance and one extra time again, and the free-skin step still to give.</summary>
+    public void ResetLevelUses()
+    {
+        isProgressYet = false;
+        _maxTimeSecondChance = _maxTimeBonus = 1;
+    }
+
     private static GameController gc => GameController.instance ?? throw new InvalidOperationException("no game controller in the scene");
     private static SoundManager? sound => SoundManager.instance;
     private static Player human => gc._listPlayers[0];
@@ -48,7 +60,7 @@ public sealed class EndOfLevelFlow
         _ui.state = UIGameState.EndGame;
         if (sound is { } s) s.StopSound(s.fifthteenSecSound);
         gc.DropAllObjs();
-        if (_ui._maxTimeSecondChance > 0) SecondChance();
+        if (_maxTimeSecondChance > 0) SecondChance();
         else EndNormally();
     }
 
@@ -94,7 +106,7 @@ public sealed class EndOfLevelFlow
         sound?.PlayClickSound();
         _ui.UpdateTicket();
         _ui._joystickPanel.SetActive(true);
-        _ui._maxTimeSecondChance -= 1;
+        _maxTimeSecondChance -= 1;
         if (gc._mode == GameMode.Seek)
         {
             human.Skill_BonusTime_And_Xray_AfterEndGame();
@@ -200,9 +212,9 @@ public sealed class EndOfLevelFlow
         {
             // A wheel over no gold would multiply nothing: it is not offered.
             if (!_ui.isBonusYet) _ui._wheel.SetActive(_ui.goldCollected + _ui.goldRescued > 0);
-            if (!_ui.isProgressYet)
+            if (!isProgressYet)
             {
-                _ui.isProgressYet = true;
+                isProgressYet = true;
                 _ui.freeSkinProgress.Progress();
             }
             controller._checkingRes = Result.Win;
@@ -230,9 +242,9 @@ public sealed class EndOfLevelFlow
         }
 
         bool somethingLeft = seek ? controller.countHiders > 0 : controller.countLeftObjects > 0;
-        if (isWin && somethingLeft && _ui._maxTimeBonus > 0)
+        if (isWin && somethingLeft && _maxTimeBonus > 0)
         {
-            _ui._maxTimeBonus -= 1;
+            _maxTimeBonus -= 1;
             // Behind the free-skin claim it waits for that to close, if the end screen is still up by then.
             _ui.offerQueue.Due(OfferCard.ExtraTime, () => _ui._extraTimeButton.SetActive(_ui._endgamePanel.activeSelf));
         }

@@ -5,6 +5,7 @@ using HideSeek.Engine.UI;
 using HideSeek.Game.Ads;
 using HideSeek.Game.Audio;
 using HideSeek.Game.Match;
+using HideSeek.Game.Match.Menu;
 using HideSeek.Game.Match.Services;
 using HideSeek.Game.Save;
 using HideSeek.Game.Vocabulary;
@@ -84,10 +85,8 @@ public sealed class UIManager : Behaviour, IMatchScreens
     public UIGameState state { get; set; } = UIGameState.MainMenu;
     /// <inheritdoc/>
     public bool isInvisible { get; set; }
-    /// <summary>The wheel bonus and the free-skin step were given in this level.</summary>
-    public bool isBonusYet, isProgressYet;
-    /// <summary>Uses left in this level of the second chance and of extra time after a win.</summary>
-    public int _maxTimeSecondChance, _maxTimeBonus;
+    /// <summary>The wheel bonus was given in this level.</summary>
+    public bool isBonusYet;
     /// <summary>Revives the human hider still has in this level.</summary>
     public int _maxTimeRevive { get; set; }
     /// <inheritdoc/>
@@ -144,7 +143,7 @@ public sealed class UIManager : Behaviour, IMatchScreens
         (GetComponent<WatchAdsBonus>() ?? gameObject.AddComponent<WatchAdsBonus>()).goldBonusWatchAds = tuning.goldBonusWatchAds;
         // The first level of a launch starts from the same state every later one gets from ResetTime.
         timer.Reset();
-        _maxTimeRevive = _maxTimeSecondChance = _maxTimeBonus = 1;
+        _maxTimeRevive = 1;
         halfTimeObject.tickSeconds = tuning.halfTimeTickSeconds;
         offerQueue.Register(OfferCard.Revive, () => _revivePanel.activeInHierarchy);
         offerQueue.Register(OfferCard.SecondChance, () => _bonusPanel.activeInHierarchy);
@@ -157,7 +156,7 @@ public sealed class UIManager : Behaviour, IMatchScreens
     {
         data.Save_First_Level(1);
         wallet.Load();
-        InitSkin();
+        shop.InitSkin();
         UpdateStateGold();
         balances.Show(wallet.gold, wallet.ticket);
         soundToggle.InitSoundButton();
@@ -228,11 +227,12 @@ public sealed class UIManager : Behaviour, IMatchScreens
     public void ResetTime()
     {
         CancelInvoke(nameof(DisableFoundText));
-        isBonusYet = isProgressYet = false;
+        isBonusYet = false;
+        flow.ResetLevelUses();
         moves._followToMainPlayer = false;
         modes.Clear();
         timer.Reset();
-        _maxTimeRevive = _maxTimeSecondChance = _maxTimeBonus = 1;
+        _maxTimeRevive = 1;
         _timeCountText.text = _objectsText.text = _levelText.text = _typeBossText.text = _foundText.text = "";
         wallet.ResetLevel();
         _endgameInHider.SetActive(false);
@@ -393,19 +393,7 @@ public sealed class UIManager : Behaviour, IMatchScreens
 
     // Shop (see SkinShop) -----------------------------------------------------------------------------
 
-    public void InitSkin() => shop.InitSkin();
-    public void GoFromMainToShop() => shop.Open(skins: true);
-    public void GoFromMainToBox() => shop.Open(skins: false);
-    public void ChooseSkinShopBtn() => shop.SwitchTab(skins: true);
-    public void ChooseBoxShopBtn() => shop.SwitchTab(skins: false);
-    public void BackFromShopToMain() => shop.Close();
-    public void ChangeSkin(int index) => shop.ChangeSkin(index);
-    public void ChangeBox(int index) => shop.ChangeBox(index);
-    public void UpdateAllStateSkin(int index) => shop.UpdateAllStateSkin(index);
-    public void UpdateAllStateBox(int index) => shop.UpdateAllStateBox(index);
-    public void PurcharseSkin(int index) => shop.PurcharseSkin(index);
     public List<int> GetListIndexPurcharse() => shop.listIndexPurcharse;
-    public void SetupSkinScale(bool isTrue) => shop.SetupSkinScale(isTrue);
 
     // End of a level (see EndOfLevelFlow) -----------------------------------------------------------
 
@@ -421,23 +409,15 @@ public sealed class UIManager : Behaviour, IMatchScreens
     /// <inheritdoc/>
     public void ReviveOrNot() => flow.ReviveOrNot();
     public void Revive(bool isButton) => flow.Revive(isButton);
-    public void DeclineRevive() => flow.DeclineRevive();
     /// <inheritdoc/>
     public void TurnOffRevivePanel() => flow.CloseRevive();
     public void SecondChance() => flow.SecondChance();
     public void BonusAfterTimeout() => flow.BonusAfterTimeout();
-    public void DeclineSecondChance() => flow.DeclineSecondChance();
     public void PlayAgain() => flow.Leave(EndOfLevelFlow.Exit.PlayAgain);
     public void NextLevel() => flow.Leave(EndOfLevelFlow.Exit.Next);
     public void SkipLevel() => flow.Leave(EndOfLevelFlow.Exit.Skip);
     public void StartInvisible() => flow.StartInvisible();
     public void ContinueGame() => flow.ContinueGame();
-
-    // Free skin (see FreeSkinClaims) -------------------------------------------------------------------
-
-    public void UnlockClaim_Ads() => freeSkinClaims.UnlockClaim_Ads();
-    public void UnlockSkin_Ads() => freeSkinClaims.UnlockSkin_Ads();
-    public void UnlockSkin() => freeSkinClaims.UnlockSkin();
 
     // Gold and tickets ------------------------------------------------------------------------------
 
@@ -453,14 +433,4 @@ public sealed class UIManager : Behaviour, IMatchScreens
 
     /// <summary>True while a screen that floats change labels (HUD, menu, shop) is showing.</summary>
     public bool CheckPlayAnimGold() => _gameplayPanel.activeInHierarchy || _selectModePanel.activeInHierarchy || shopCanvas is { activeInHierarchy: true };
-
-    /// <summary>Counts the end screen's gold labels up to <paramref name="multiply"/> times (Hide levels).</summary>
-    public void MultiplyGold(int multiply)
-    {
-        if (gc?._mode != GameMode.Hide) return;
-        StartCoroutine(GoldAnimations.CountUp(multiply, wallet.goldRescued, wallet.goldCollected, _goldRescuedText, _goldCollectedText));
-    }
-
-    /// <summary>Sends the coins flying to the gold counter.</summary>
-    public void PlayCoin() => StartCoroutine(goldAnimations.Coins(Random));
 }

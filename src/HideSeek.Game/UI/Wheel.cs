@@ -3,6 +3,8 @@ using System.Numerics;
 using HideSeek.Engine.Core;
 using HideSeek.Engine.UI;
 using HideSeek.Game.Audio;
+using HideSeek.Game.Match;
+using HideSeek.Game.Vocabulary;
 
 namespace HideSeek.Game.UI;
 
@@ -112,10 +114,23 @@ public sealed class Wheel : Behaviour
         if (ui == null) return;
         ui.isBonusYet = true;
         ui.UpdateGold(GameMath.Saturate((long)bonus - ui.goldCollected - ui.goldRescued));
-        ui.MultiplyGold(multiply);
+        MultiplyGold(ui, multiply);
         confetti?.SetActive(true);
         ui.UpdateTicket();
-        ui.PlayCoin();
+        PlayCoin(ui);
         SetActive(false);
     }
+
+    // The counting and the flying coins run on the UI manager, which stays on when the wheel goes.
+
+    /// <summary>Counts the end screen's gold labels up to <paramref name="multiply"/> times (Hide levels).</summary>
+    private static void MultiplyGold(UIManager ui, int multiply)
+    {
+        if (GameController.instance?._mode != GameMode.Hide) return;
+        var wallet = ui.wallet;
+        ui.StartCoroutine(GoldAnimations.CountUp(multiply, wallet.goldRescued, wallet.goldCollected, ui._goldRescuedText, ui._goldCollectedText));
+    }
+
+    /// <summary>Sends the coins flying to the gold counter.</summary>
+    private static void PlayCoin(UIManager ui) => ui.StartCoroutine(ui.goldAnimations.Coins(ui.Random));
 }

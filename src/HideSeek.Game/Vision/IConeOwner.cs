@@ -23,8 +23,8 @@ public interface IConeOwner
     bool IsFree { get; }
     /// <summary>True while an orange boss sleeps.</summary>
     bool IsSleeping { get; }
-    /// <summary>True while a rescue or a balloon has revealed it.</summary>
-    bool IsWarningWhenSaveOrBalloon { get; }
+    /// <summary>True while a rescue or a balloon has revealed it; a rescuer is revealed when it frees a hider.</summary>
+    bool IsWarningWhenSaveOrBalloon { get; set; }
 
     /// <summary>Starts the attack pose of a chase.</summary>
     void AttackAnim();

@@ -3,6 +3,7 @@ using HideSeek.Engine.Core;
 using HideSeek.Game.Characters;
 using HideSeek.Game.Content.Maps;
 using HideSeek.Game.Match;
+using HideSeek.Game.Match.Collectibles;
 using HideSeek.Game.Vocabulary;
 
 namespace HideSeek.Game.Tests.Characters;

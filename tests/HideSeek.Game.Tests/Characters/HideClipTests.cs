@@ -36,9 +36,12 @@ public sealed class HideClipTests
         wearer._box = scene.CreateGameObject("Box");
         wearer._box.SetActive(false);
         gc._listPlayers.AddRange([bystander, wearer]);
+        wearer.level = bystander.level = gc;
 
         var skin = scene.Instantiate(new SkinBuilder(new ModelParts()).Player(Recipe));
-        skin.GetComponent<AnimController>()!.index = 1;
+        var relay = skin.GetComponent<AnimController>()!;
+        relay.index = 1;
+        relay.level = gc;
         host.Step();
         float start = scene.time.time;
         skin.GetComponent<Animator>()!.SetInteger(Player.StateParameter, (int)AnimationIndex.Hide);

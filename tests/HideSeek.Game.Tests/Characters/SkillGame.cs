@@ -35,6 +35,7 @@ public static class SkillGame
         var pickUp = go.AddComponent<Skill>();
         pickUp.skill = skill;
         pickUp.skillData = g.gc.skillData;
+        pickUp.level = g.gc;
         return pickUp;
     }
 

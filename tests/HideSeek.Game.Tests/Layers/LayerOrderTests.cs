@@ -10,10 +10,7 @@ namespace HideSeek.Game.Tests.Layers;
 public sealed class LayerOrderTests
 {
     /// <summary>Folder pairs that still point up the order, each to be cut.</summary>
-    private static readonly HashSet<(string from, string to)> StillUpward =
-    [
-        ("Characters", "Match"),
-    ];
+    private static readonly HashSet<(string from, string to)> StillUpward = [];
 
     private static readonly FolderGraph Graph = FolderGraph.Of(typeof(global::HideSeek.Game.Match.GameController).Assembly);
 

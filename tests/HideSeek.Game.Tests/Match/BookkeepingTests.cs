@@ -18,7 +18,7 @@ public sealed class BookkeepingTests
     {
         using var game = new GameHost().Start(GameMode.Hide);
         var gc = game.gc;
-        gc.countLeftObjects = left;
+        gc.counters.countLeftObjects = left;
 
         gc.CountLeftObject(-delivered);
 

@@ -12,7 +12,7 @@ public sealed class BotNamesTests
         Assert.Equal(["Ann", " Bo\r", "Cy "], LevelRoster.BotNames("Ann\n\n Bo\r\n\r\nCy \n"));
 
         using var game = new GameHost();
-        game.gc.listName = LevelRoster.BotNames(string.Join("\n", Enumerable.Range(1, 8).Select(i => "Bot" + i)) + "\n\n");
+        game.gc.roster.listName = LevelRoster.BotNames(string.Join("\n", Enumerable.Range(1, 8).Select(i => "Bot" + i)) + "\n\n");
         game.Start(GameMode.Hide);
         Assert.All(game.gc._listPlayers.Skip(2), p => Assert.StartsWith("Bot", p.NamePlayer));
     }

@@ -10,9 +10,15 @@ public sealed class DrainPadTests
     private static List<Purple> AddPads(GameHost game, int count)
     {
         var pads = new List<Purple>();
-        for (int i = 0; i < count; i++) pads.Add(game.host.scene.CreateGameObject("Pad").AddComponent<Purple>());
-        game.gc._listPurples = pads;
-        return pads;
+        for (int i = 0; i < count; i++)
+        {
+            var pad = game.host.scene.CreateGameObject("Pad").AddComponent<Purple>();
+            pad.level = game.gc;
+            pads.Add(pad);
+        }
+        game.gc._listPurples.Clear();
+        game.gc._listPurples.AddRange(pads);
+        return game.gc._listPurples;
     }
 
     [Fact]
@@ -21,7 +27,7 @@ public sealed class DrainPadTests
         using var game = new GameHost().Start(GameMode.Hide);
         game.gc._typeBossPerMap = TypeBossPerMap.Blue;
         var pads = AddPads(game, 3);
-        game.gc.timeChangeOtherPort = 0.5f;
+        game.gc.drainPads.timeChangeOtherPort = 0.5f;
         pads[1].isAttacking = true;
 
         game.host.RunSeconds(1f);
@@ -42,7 +48,7 @@ public sealed class DrainPadTests
         using var game = new GameHost().Start(GameMode.Hide);
         game.gc._typeBossPerMap = TypeBossPerMap.Purple;
         var pads = AddPads(game, 2);
-        game.gc.timeChangeOtherPort = 0.1f;
+        game.gc.drainPads.timeChangeOtherPort = 0.1f;
         game.host.RunSeconds(1f);
         Assert.DoesNotContain(pads, p => p.isPurpleHideIn);
         Assert.Equal(0.1f, game.gc.timeChangeOtherPort);

@@ -2,6 +2,7 @@ using System.Numerics;
 using HideSeek.Engine.Animation;
 using HideSeek.Game.Content.Maps;
 using HideSeek.Game.Match;
+using HideSeek.Game.Match.Collectibles;
 using HideSeek.Game.Match.Maps;
 using HideSeek.Game.Vocabulary;
 
@@ -108,7 +109,7 @@ public sealed class MapObjectTests
         Assert.Same(map.popCornMats[0], map.popCorn!.material);
 
         game.gc.maxObjects = 20;
-        game.gc.countLeftObjects = 20;
+        game.gc.counters.countLeftObjects = 20;
         game.gc.CountLeftObject(-delivered);
 
         Assert.Same(map.popCornMats[look], map.popCorn.material);
@@ -120,10 +121,10 @@ public sealed class MapObjectTests
         var game = new GameHost(shippedMaps: true).Start(GameMode.Hide);
         var golds = game.gc.curMap!.golds;
 
-        golds[0].Collect();
+        golds[0].Collect(game.gc.goldRescues);
         var first = Assert.Single(game.host.scene.FindObjectsOfType<GoldRescue>());
         game.host.RunSeconds(GoldRescue.Lifetime + 0.2f);
-        golds[1].Collect();
+        golds[1].Collect(game.gc.goldRescues);
         game.host.Step();
 
         var again = Assert.Single(game.host.scene.FindObjectsOfType<GoldRescue>(includeInactive: true));
@@ -142,7 +143,7 @@ public sealed class MapObjectTests
         using var game = new GameHost(shippedMaps: true).Start(GameMode.Hide);
         var coin = game.gc.curMap!.golds[0];
 
-        coin.Collect();
+        coin.Collect(game.gc.goldRescues);
         Assert.True(coin.isCollected);
         Assert.False(coin.gold.activeSelf);
         Assert.Single(game.host.scene.FindObjectsOfType<GoldRescue>());

@@ -1,5 +1,5 @@
 using System.Numerics;
-using HideSeek.Game.Match;
+using HideSeek.Game.Match.Menu;
 using HideSeek.Game.Vocabulary;
 
 namespace HideSeek.Game.Tests.Match;

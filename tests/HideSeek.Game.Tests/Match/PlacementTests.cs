@@ -1,5 +1,6 @@
 using System.Numerics;
 using HideSeek.Game.Match;
+using HideSeek.Game.Match.Collectibles;
 using HideSeek.Game.Vocabulary;
 
 namespace HideSeek.Game.Tests.Match;

@@ -10,6 +10,7 @@ using HideSeek.Game.Content;
 using HideSeek.Game.Content.Maps;
 using HideSeek.Game.Content.Reading;
 using HideSeek.Game.Match;
+using HideSeek.Game.Match.Collectibles;
 using HideSeek.Game.Save;
 using HideSeek.Game.Tests.Match;
 using HideSeek.Game.Vocabulary;
@@ -119,6 +120,7 @@ public sealed class CharacterGame : IDisposable
     {
         var pad = Trigger(MapTags.Purple, at, new Vector3(2f, 3f, 2f)).AddComponent<Purple>();
         pad.index = gc._listPurples.Count;
+        pad.level = gc;
         gc._listPurples.Add(pad);
         return pad;
     }

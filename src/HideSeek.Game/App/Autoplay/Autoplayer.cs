@@ -5,6 +5,7 @@ using HideSeek.Engine.UI;
 using HideSeek.Game.App;
 using HideSeek.Game.Characters;
 using HideSeek.Game.Match;
+using HideSeek.Game.Match.Collectibles;
 using HideSeek.Game.UI;
 using HideSeek.Game.Vocabulary;
 

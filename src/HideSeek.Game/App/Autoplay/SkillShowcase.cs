@@ -83,6 +83,7 @@ public sealed class SkillShowcase : Behaviour
         var pickUp = scene.CreateGameObject("ShowcaseSkill").AddComponent<Skill>();
         pickUp.skill = skill;
         pickUp.skillData = gc.skillData;
+        pickUp.level = gc;
         var skin = human._body.GetComponent<MainPlayerSkin>();
         if (skin == null) return;
         if (human._role == Role.Seek) pickUp.SeekerActive(skin);

@@ -1,6 +1,7 @@
 using System.Numerics;
 using HideSeek.Engine.Core;
 using HideSeek.Engine.Rendering.Particles;
+using HideSeek.Game.Match.Collectibles;
 
 namespace HideSeek.Game.Match.Maps;
 

@@ -7,6 +7,7 @@ using HideSeek.Engine.Rendering.Particles;
 using HideSeek.Game.Characters;
 using HideSeek.Game.Characters.Effects;
 using HideSeek.Game.Content.Maps;
+using HideSeek.Game.Match.Collectibles;
 using static HideSeek.Game.Match.Maps.MapBuildContext;
 
 namespace HideSeek.Game.Match.Maps;

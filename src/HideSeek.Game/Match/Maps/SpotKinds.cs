@@ -4,6 +4,7 @@ using HideSeek.Engine.Navigation;
 using HideSeek.Engine.Physics;
 using HideSeek.Engine.Rendering;
 using HideSeek.Game.Content.Maps;
+using HideSeek.Game.Match.Collectibles;
 using HideSeek.Game.Vocabulary;
 using static HideSeek.Game.Match.Maps.MapBuildContext;
 

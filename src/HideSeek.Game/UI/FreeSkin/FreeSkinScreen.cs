@@ -56,7 +56,7 @@ public static class FreeSkinScreen
         holder.AddComponent<FreeSkinPulse>().period = PulseSeconds;
         UiKit.Label(holder, "Caption", "Free skin", 20f, UiKit.Centre, new Vector2(120f, 50f), Vector2.Zero);
         progress.animHolder = holder;
-        var claim = UiKit.Button(bar, FreeSkinButtonNames.ClaimFromBar, "Get it", UiKit.Centre, new Vector2(120f, 50f), new Vector2(170f, 0f), UiKit.Sun, ui.UnlockSkin_Ads, GameIcons.Ticket, UiKit.Ink, 22f).gameObject;
+        var claim = UiKit.Button(bar, FreeSkinButtonNames.ClaimFromBar, "Get it", UiKit.Centre, new Vector2(120f, 50f), new Vector2(170f, 0f), UiKit.Sun, () => ui.freeSkinClaims.UnlockSkin_Ads(), GameIcons.Ticket, UiKit.Ink, 22f).gameObject;
         progress.ticket = claim;
         claim.SetActive(false);
 
@@ -94,7 +94,7 @@ public static class FreeSkinScreen
         var frame = UiKit.Icon(panel, "ClaimPanelAvatar", UiSprites.Ring, UiKit.Centre, new Vector2(430f, 430f), new Vector2(0f, 20f), UiKit.Sun.WithAlpha(0.3f));
         progress.claimPanelAvatar = frame;
 
-        UiKit.Button(panel, FreeSkinButtonNames.Claim, "Claim it", Bottom, new Vector2(280f, 86f), new Vector2(0f, 230f), UiKit.Mint, ui.UnlockClaim_Ads, GameIcons.Play, UiKit.Ink, 36f);
+        UiKit.Button(panel, FreeSkinButtonNames.Claim, "Claim it", Bottom, new Vector2(280f, 86f), new Vector2(0f, 230f), UiKit.Mint, () => ui.freeSkinClaims.UnlockClaim_Ads(), GameIcons.Play, UiKit.Ink, 36f);
         var missOut = UiKit.Button(panel, FreeSkinButtonNames.MissOut, "No thanks", Bottom, new Vector2(200f, 52f), new Vector2(0f, 150f), UiKit.Shade, progress.MissOutBtn, null, null, 22f).gameObject;
         missOut.SetActive(false);
         progress.missOutButton = missOut;

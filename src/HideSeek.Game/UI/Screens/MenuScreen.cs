@@ -2,7 +2,7 @@ using System.Numerics;
 using HideSeek.Engine.Core;
 using HideSeek.Engine.Rendering;
 using HideSeek.Engine.UI;
-using HideSeek.Game.Match;
+using HideSeek.Game.Match.Menu;
 using HideSeek.Game.UI.Widgets;
 using Image = HideSeek.Engine.UI.Image;
 
@@ -74,7 +74,7 @@ public static class MenuScreen
                 new Vector2(0f, top - 120f - 84f * i), colour, () => ui.ChooseMap(index), null, UiKit.Ink, 24f);
         }
         // The twin of the menu's sound switch: it shows the same setting, the menu's one mutes.
-        var twinButton = UiKit.Button(picker, FreeSkin.FreeSkinButtonNames.SoundTwin, "", TopRight, new Vector2(64f, 64f), new Vector2(-46f, -40f), UiKit.Shade, () => ui.soundToggle.otherSoundToggle?.SwitchSound(), GameIcons.SoundOn);
+        var twinButton = UiKit.Button(picker, FreeSkinButtonNames.SoundTwin, "", TopRight, new Vector2(64f, 64f), new Vector2(-46f, -40f), UiKit.Shade, () => ui.soundToggle.otherSoundToggle?.SwitchSound(), GameIcons.SoundOn);
         var twin = twinButton.gameObject.AddComponent<SoundToggle>();
         twin.soundBtn = twinButton.transform.Find("Icon")?.gameObject.GetComponent<Image>();
         twin.otherSoundToggle = ui.soundToggle;

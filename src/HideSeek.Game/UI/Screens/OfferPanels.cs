@@ -60,7 +60,7 @@ public static class OfferPanels
         var card = Card(canvas, "RevivePanel", "You were found!", UiKit.Rose, GameIcons.Heart);
         UiKit.Label(card, "Text", "Break free and stay invisible for 15 seconds", 24f, UiKit.Centre, new Vector2(380f, 70f), new Vector2(0f, 10f));
         ui.invisibleSkillBtn = UiKit.Button(card, ButtonNames.Revive, "Revive", Bottom, new Vector2(260f, 80f), new Vector2(0f, 110f), UiKit.Mint, ui.Revive_Ads, GameIcons.Play, UiKit.Ink, 34f).gameObject;
-        UiKit.Button(card, ButtonNames.ReviveDecline, "No thanks", Bottom, new Vector2(200f, 52f), new Vector2(0f, 42f), UiKit.Shade, ui.DeclineRevive, null, null, 22f);
+        UiKit.Button(card, ButtonNames.ReviveDecline, "No thanks", Bottom, new Vector2(200f, 52f), new Vector2(0f, 42f), UiKit.Shade, () => ui.flow.DeclineRevive(), null, null, 22f);
         return card.transform.parent!.gameObject;
     }
 
@@ -71,7 +71,7 @@ public static class OfferPanels
         ui._notifyReviveText.color = UiKit.Sun;
         ui._secondChance_ExtraTime = UiKit.Button(card, ButtonNames.SecondChanceTime, "+20 seconds", Bottom, new Vector2(280f, 80f), new Vector2(0f, 110f), UiKit.Mint, ui.BonusAfterTimeout_Ads, GameIcons.Clock, UiKit.Ink, 30f).gameObject;
         ui._secondChance_Xray = UiKit.Button(card, ButtonNames.SecondChanceXray, "+20 s & X-ray", Bottom, new Vector2(280f, 80f), new Vector2(0f, 110f), UiKit.Sky, ui.BonusAfterTimeout_Ads, GameIcons.Eye, UiKit.Ink, 30f).gameObject;
-        UiKit.Button(card, ButtonNames.SecondChanceDecline, "No thanks", Bottom, new Vector2(200f, 52f), new Vector2(0f, 42f), UiKit.Shade, ui.DeclineSecondChance, null, null, 22f);
+        UiKit.Button(card, ButtonNames.SecondChanceDecline, "No thanks", Bottom, new Vector2(200f, 52f), new Vector2(0f, 42f), UiKit.Shade, () => ui.flow.DeclineSecondChance(), null, null, 22f);
         return card.transform.parent!.gameObject;
     }
 

@@ -70,10 +70,10 @@ public sealed class ButtonChooseSkin : Behaviour
         ChooseSkinDisplay(true);
         data.Save_Choose_Skin(index, 1);
         data.Save_State_Skin(index, (int)state);
-        var ui = Ui;
-        ui.ChangeSkin(index);
-        ui.UpdateAllStateSkin(index);
-        if (paid) ui.PurcharseSkin(index);
+        var shop = Ui.shop;
+        shop.ChangeSkin(index);
+        shop.UpdateAllStateSkin(index);
+        if (paid) shop.PurcharseSkin(index);
     }
 
     /// <summary>The box button: buys when needed, then makes the box the chosen one.</summary>
@@ -84,9 +84,9 @@ public sealed class ButtonChooseSkin : Behaviour
         ChooseSkinDisplay(true);
         data.Save_Choose_Box(index, 1);
         data.Save_State_Box(index, (int)state);
-        var ui = Ui;
-        ui.ChangeBox(index);
-        ui.UpdateAllStateBox(index);
+        var shop = Ui.shop;
+        shop.ChangeBox(index);
+        shop.UpdateAllStateBox(index);
     }
 
     // False when the item is not owned and the balance falls short: nothing is bought or chosen.
@@ -165,7 +165,7 @@ public sealed class ButtonChooseSkin : Behaviour
     {
         state = UISkinState.Purchase;
         UpdateSkinState();
-        Ui.PurcharseSkin(index);
+        Ui.shop.PurcharseSkin(index);
         Data.Save_State_Skin(index, (int)UISkinState.Purchase);
     }
 

@@ -46,7 +46,7 @@ public static class ShopScreen
         safeRect.sizeDelta = new Vector2(0f, -GameScreens.BannerStrip);
         safeRect.anchoredPosition = new Vector2(0f, GameScreens.BannerStrip * 0.5f);
 
-        UiKit.Button(safe, ShopButtonNames.Back, "", TopLeft, new Vector2(72f, 60f), new Vector2(50f, -40f), UiKit.Rose, ui.BackFromShopToMain, GameIcons.ArrowLeft);
+        UiKit.Button(safe, ShopButtonNames.Back, "", TopLeft, new Vector2(72f, 60f), new Vector2(50f, -40f), UiKit.Rose, shop.BackFromShopToMain, GameIcons.ArrowLeft);
         ui.balances.goldLabels.Add(UiKit.Balance(safe, "Gold", GameIcons.Coin, TopRight, new Vector2(-255f, -40f)));
         ui.balances.ticketLabels.Add(UiKit.Balance(safe, "Tickets", GameIcons.Ticket, TopRight, new Vector2(-95f, -40f)));
 
@@ -55,8 +55,8 @@ public static class ShopScreen
             () => ui.GetComponent<WatchAdsBonus>()?.WatchAdsInShop_Ads(), GameIcons.Play, UiKit.Ink, 22f);
 
         float tabsY = ListHeight + 52f;
-        (shop.skinShopBtn, shop.skinShopBtnChose) = Tab(safe, ShopButtonNames.SkinTab, "Skins", GameIcons.Person, -112f, tabsY, ui.ChooseSkinShopBtn);
-        (shop.boxShopBtn, shop.boxShopBtnChose) = Tab(safe, ShopButtonNames.BoxTab, "Boxes", GameIcons.Box, 112f, tabsY, ui.ChooseBoxShopBtn);
+        (shop.skinShopBtn, shop.skinShopBtnChose) = Tab(safe, ShopButtonNames.SkinTab, "Skins", GameIcons.Person, -112f, tabsY, shop.ChooseSkinShopBtn);
+        (shop.boxShopBtn, shop.boxShopBtnChose) = Tab(safe, ShopButtonNames.BoxTab, "Boxes", GameIcons.Box, 112f, tabsY, shop.ChooseBoxShopBtn);
 
         var panel = UiKit.Plate(safe, "Lists", Bottom, new Vector2(524f, ListHeight), new Vector2(0f, ListHeight * 0.5f + 8f), UiKit.Night, 30f).gameObject;
         var skinList = List(panel, "SkinScrollView", out shop._skinScrollViewHolder);
@@ -74,8 +74,8 @@ public static class ShopScreen
         shop.FitScreen(scene.input.screenWidth, scene.input.screenHeight);
 
         // The menu's way in: one button per tab on the left edge, clear of the title and the mode buttons.
-        UiKit.Button(ui._selectModePanel, ShopButtonNames.OpenSkins, "Skins", Left, new Vector2(132f, 60f), new Vector2(76f, 40f), UiKit.Violet, ui.GoFromMainToShop, GameIcons.Cart, null, 22f);
-        UiKit.Button(ui._selectModePanel, ShopButtonNames.OpenBoxes, "Boxes", Left, new Vector2(132f, 60f), new Vector2(76f, -32f), UiKit.Violet, ui.GoFromMainToBox, GameIcons.Box, null, 22f);
+        UiKit.Button(ui._selectModePanel, ShopButtonNames.OpenSkins, "Skins", Left, new Vector2(132f, 60f), new Vector2(76f, 40f), UiKit.Violet, shop.GoFromMainToShop, GameIcons.Cart, null, 22f);
+        UiKit.Button(ui._selectModePanel, ShopButtonNames.OpenBoxes, "Boxes", Left, new Vector2(132f, 60f), new Vector2(76f, -32f), UiKit.Violet, shop.GoFromMainToBox, GameIcons.Box, null, 22f);
 
         var keys = canvasObject.AddComponent<ShopKeys>();
         keys.shop = shop;

@@ -228,6 +228,13 @@ public sealed class SkinShop : IShopPanel
         SoundManager.instance?.PlayClickSound();
     }
 
+    // The buttons: the menu's ways in, the tabs and the way back.
+    public void GoFromMainToShop() => Open(skins: true);
+    public void GoFromMainToBox() => Open(skins: false);
+    public void ChooseSkinShopBtn() => SwitchTab(skins: true);
+    public void ChooseBoxShopBtn() => SwitchTab(skins: false);
+    public void BackFromShopToMain() => Close();
+
     /// <summary>The tab buttons: the other tab, with its sounds.</summary>
     public void SwitchTab(bool skins)
     {

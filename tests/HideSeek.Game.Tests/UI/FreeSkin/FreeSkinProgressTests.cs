@@ -140,8 +140,8 @@ public sealed class FreeSkinProgressTests
         using var host = new FreeSkinHost(steps: 3, tickets: 1).Win();
         Assert.False(host.bar.ticket.activeInHierarchy);
         // The scene bindings of the claims, short of a full bar.
-        host.game.screens.UnlockSkin_Ads();
-        host.game.screens.UnlockSkin();
+        host.game.screens.freeSkinClaims.UnlockSkin_Ads();
+        host.game.screens.freeSkinClaims.UnlockSkin();
         Assert.False(host.Owns(3));
         Assert.Equal(1, host.game.screens.ticket);
 

@@ -1,4 +1,5 @@
 using HideSeek.Game.Tests.UI.FreeSkin;
+using HideSeek.Game.UI;
 using HideSeek.Game.UI.FreeSkin;
 using HideSeek.Game.UI.Shop;
 using HideSeek.Game.Vocabulary;

@@ -1,6 +1,6 @@
 using HideSeek.Engine.Core;
 
-namespace HideSeek.Game.Match;
+namespace HideSeek.Game.Match.Menu;
 
 /// <summary>A map-select button: the coming level is played on the map its index names.</summary>
 public sealed class MapSelect : Behaviour

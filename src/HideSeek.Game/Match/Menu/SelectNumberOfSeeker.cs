@@ -1,7 +1,7 @@
 using HideSeek.Engine.Core;
 using HideSeek.Game.Vocabulary;
 
-namespace HideSeek.Game.Match;
+namespace HideSeek.Game.Match.Menu;
 
 /// <summary>A control that writes its value into the controller's boss colour, as the scene's content wires it.</summary>
 public sealed class SelectNumberOfSeeker : Behaviour

@@ -1,7 +1,7 @@
 using HideSeek.Engine.Core;
 using HideSeek.Engine.Rendering.Particles;
 
-namespace HideSeek.Game.Match;
+namespace HideSeek.Game.Match.Collectibles;
 
 /// <summary>The sparkle left where a coin was taken; it goes when its burst is over.</summary>
 public sealed class GoldRescue : Behaviour

@@ -1,7 +1,7 @@
 using System.Numerics;
 using HideSeek.Engine.Core;
 
-namespace HideSeek.Game.Match;
+namespace HideSeek.Game.Match.Collectibles;
 
 /// <summary>One of the human's pointers: it turns towards a free collectible and hides when there is none.</summary>
 public sealed class IndicatorScript : Behaviour
@@ -9,11 +9,11 @@ public sealed class IndicatorScript : Behaviour
     /// <summary>The collectible pointed at.</summary>
     public ObjectScript? target;
 
-    /// <summary>Keeps a still-free target, else takes the first free collectible of the level.</summary>
-    public void SearchFreeObjects()
+    /// <summary>Keeps a still-free target, else takes the first free one of the level's <paramref name="collectibles"/>.</summary>
+    public void SearchFreeObjects(List<ObjectScript> collectibles)
     {
         if (target != null && target.isFree) return;
-        foreach (var obj in GameController.instance!._listObjects)
+        foreach (var obj in collectibles)
         {
             if (!obj.isFree) continue;
             target = obj;

@@ -1,4 +1,4 @@
-namespace HideSeek.Game.Match;
+namespace HideSeek.Game.Match.Collectibles;
 
 /// <summary>
 /// "Try a spot, check it, give up after a budget": places items one at a time in list order, all of them
@@ -6,6 +6,9 @@ namespace HideSeek.Game.Match;
 /// </summary>
 public static class PlacementLoop
 {
+    /// <summary>Attempts of every random placement loop.</summary>
+    public const int PlacementAttempts = 10000;
+
     /// <summary>
     /// Calls <paramref name="attempt"/> for item i until it accepts (true), then moves on to item i + 1, with
     /// at most <paramref name="budget"/> calls in all. Returns the first item left unplaced, or

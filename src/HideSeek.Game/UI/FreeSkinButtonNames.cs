@@ -1,4 +1,4 @@
-namespace HideSeek.Game.UI.FreeSkin;
+namespace HideSeek.Game.UI;
 
 /// <summary>The names of the free-skin bar's and claim panel's buttons, and of the twin sound switch.</summary>
 public static class FreeSkinButtonNames

@@ -1,7 +1,7 @@
 using HideSeek.Engine.Animation;
 using HideSeek.Engine.Core;
 
-namespace HideSeek.Game.Match;
+namespace HideSeek.Game.Match.Collectibles;
 
 /// <summary>A gold coin on the map; the human takes it by touching its <see cref="GoldChild"/>.</summary>
 public sealed class Gold : Behaviour
@@ -20,12 +20,11 @@ public sealed class Gold : Behaviour
         gold.SetActive(true);
     }
 
-    /// <summary>Taken: a short sparkle stays where the coin was, the coin goes.</summary>
-    public void Collect()
+    /// <summary>Taken: a short sparkle of <paramref name="sparkles"/> stays where the coin was, the coin goes.</summary>
+    public void Collect(GoldRescuePool sparkles)
     {
         isCollected = true;
-        var template = GameController.instance!.goldRescueTemplate;
-        if (template != null) GameController.instance.goldRescues.Spawn(scene, template, transform.position);
+        sparkles.Spawn(scene, transform.position);
         gold.SetActive(false);
     }
 }

@@ -2,7 +2,7 @@ using HideSeek.Engine.Core;
 using HideSeek.Game.Ads;
 using HideSeek.Game.Save;
 
-namespace HideSeek.Game.Match;
+namespace HideSeek.Game.Match.Menu;
 
 /// <summary>The menu's one-or-two-seekers switch.</summary>
 public sealed class Toggle : Behaviour

@@ -1,7 +1,7 @@
 using System.Numerics;
 using HideSeek.Engine.Core;
 
-namespace HideSeek.Game.Match;
+namespace HideSeek.Game.Match.Collectibles;
 
 /// <summary>
 /// The sparkles of taken coins and rescues, kept for the next one: a fresh sparkle costs an object tree and a
@@ -11,9 +11,13 @@ public sealed class GoldRescuePool
 {
     private readonly Stack<GoldRescue> _idle = new();
 
-    /// <summary>Plays a sparkle of <paramref name="template"/> at <paramref name="position"/>.</summary>
-    public void Spawn(Scene scene, Template template, Vector3 position)
+    /// <summary>The sparkle made when none waits; without one, nothing is played.</summary>
+    public Template? template;
+
+    /// <summary>Plays a sparkle of <see cref="template"/> at <paramref name="position"/>.</summary>
+    public void Spawn(Scene scene, Vector3 position)
     {
+        if (template == null) return;
         while (_idle.TryPop(out var idle))
         {
             // One left behind by a scene that was unloaded is gone.

@@ -1,6 +1,6 @@
 using HideSeek.Game.Vocabulary;
 
-namespace HideSeek.Game.Match;
+namespace HideSeek.Game.Match.Collectibles;
 
 /// <summary>The height each kind of collectible lies at on the floor and on the base.</summary>
 public static class CollectibleHeights

@@ -1,6 +1,6 @@
 using HideSeek.Engine.Core;
 
-namespace HideSeek.Game.Match;
+namespace HideSeek.Game.Match.Collectibles;
 
 /// <summary>The touchable part of a coin, tagged "Gold".</summary>
 public sealed class GoldChild : Behaviour

@@ -1,7 +1,6 @@
 using HideSeek.Engine.Core;
-using HideSeek.Game.Vocabulary;
 
-namespace HideSeek.Game.Match;
+namespace HideSeek.Game.Match.Collectibles;
 
 /// <summary>A collectible: lies on the map until a hider picks it up and carries it to the base.</summary>
 public sealed class ObjectScript : Behaviour
@@ -19,11 +18,4 @@ public sealed class ObjectScript : Behaviour
 
     /// <summary>Local rotation back to none.</summary>
     public void ResetRotationObject() => transform.localRotation = System.Numerics.Quaternion.Identity;
-
-    /// <summary>Hiders heading for this collectible look for another one.</summary>
-    public void ResetTargetForHider()
-    {
-        foreach (var player in GameController.instance!._listPlayers)
-            if (player.GetRole == Role.Hide && player.GetTarget() == transform) player.ResetTarget();
-    }
 }
