@@ -1,7 +1,7 @@
 using HideSeek.Desktop.Run;
 using HideSeek.Desktop.Startup;
 
-namespace HideSeek.Desktop.Balance;
+namespace HideSeek.Tools.Balance;
 
 /// <summary>
 /// The balance verb: plays every mode × boss × map in child processes, then writes the report and the

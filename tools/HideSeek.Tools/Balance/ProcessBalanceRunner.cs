@@ -4,7 +4,7 @@ using HideSeek.Desktop.Settings;
 using HideSeek.Engine.Storage;
 using HideSeek.Game.Save;
 
-namespace HideSeek.Desktop.Balance;
+namespace HideSeek.Tools.Balance;
 
 /// <summary>
 /// Runs a job in a child process of the game's own executable, headless, with its own scratch data folder

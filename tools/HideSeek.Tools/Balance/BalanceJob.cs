@@ -1,6 +1,6 @@
 using HideSeek.Game.Vocabulary;
 
-namespace HideSeek.Desktop.Balance;
+namespace HideSeek.Tools.Balance;
 
 /// <summary>One process's share of a balance run: <see cref="levels"/> autoplayed levels of one mode, boss and map.</summary>
 internal sealed record BalanceJob(int index, GameMode mode, TypeBossPerMap boss, int map, int levels, int seed)

@@ -1,6 +1,6 @@
 using HideSeek.Game.Vocabulary;
 
-namespace HideSeek.Desktop.Balance;
+namespace HideSeek.Tools.Balance;
 
 /// <summary>
 /// What a balance run measured, in a fixed order (mode, boss, map) whatever order the jobs finished in:

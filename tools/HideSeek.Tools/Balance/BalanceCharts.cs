@@ -3,7 +3,7 @@ using HideSeek.Game.App.Autoplay;
 using HideSeek.Game.Vocabulary;
 using ScottPlot;
 
-namespace HideSeek.Desktop.Balance;
+namespace HideSeek.Tools.Balance;
 
 /// <summary>
 /// The balance run's PNG charts, drawn with ScottPlot: the win rate per boss and mode with the 95 % intervals

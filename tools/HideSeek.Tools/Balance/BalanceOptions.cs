@@ -1,4 +1,4 @@
-namespace HideSeek.Desktop.Balance;
+namespace HideSeek.Tools.Balance;
 
 /// <summary>What the balance verb was asked for.</summary>
 internal sealed record BalanceOptions
