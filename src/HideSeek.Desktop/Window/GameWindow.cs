@@ -89,8 +89,10 @@ internal static class GameWindow
         else if (game == null) return ExitCodes.Failure;
         if (replay != null && game != null && !HeadlessRun.Begin(replay, game, errors)) return ExitCodes.Failure;
         using var renderer = new SceneRenderer();
-        using var ui = new UiRenderer();
-        using var banners = new WindowBanners();
+        // The demo scene has no content loaded, but draws in the content's fonts where there is a folder.
+        using var fonts = new UiFonts(content?.fonts ?? UiFonts.Find(options.contentDirectory));
+        var ui = new UiRenderer(fonts);
+        var banners = new WindowBanners(fonts);
         using var input = new UiInput();
         var navOverlay = new NavOverlay();
         var stats = options.stats ? new FrameStats(output) : null;
