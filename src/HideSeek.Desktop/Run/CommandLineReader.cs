@@ -1,4 +1,5 @@
 using System.Globalization;
+using HideSeek.Engine.Core;
 
 namespace HideSeek.Desktop.Run;
 
