@@ -73,7 +73,9 @@ public class CommandLineTests
     [InlineData("--levels takes a whole number from 1", "--headless", "--autoplay", "hide", "--levels", "0")]
     [InlineData("--window takes WIDTHxHEIGHT", "--window", "800")]
     [InlineData("--window takes WIDTHxHEIGHT", "--window", "-5x100")]
-    [InlineData("--window sides must be", "--window", "50x50")]
+    [InlineData("--window takes a size from 480x480 (the smallest window every screen reads in) to 16384x16384 pixels, not 50x50", "--window", "50x50")]
+    [InlineData("not 479x900", "--window", "479x900")]
+    [InlineData("not 900x479", "--window", "900x479")]
     [InlineData("--screenshot writes PNG files only: the path must end in .png, not 'x.jpg'", "--frames", "3", "--screenshot", "out/x.jpg")]
     [InlineData("--screenshot needs --frames", "--screenshot", "x.png")]
     [InlineData("--audio-out writes WAV files only: the path must end in .wav, not 'x.mp3'", "--audio-out", "out/x.mp3")]
@@ -125,6 +127,7 @@ public class CommandLineTests
     [InlineData("--seed=5", "--seed", "5")]
     [InlineData("--seed=-3", "--seed", "-3")]
     [InlineData("--window=640x480", "--window", "640x480")]
+    [InlineData("--window=480x480", "--window", "480x480")]
     [InlineData("--data-dir=/tmp/a=b", "--data-dir", "/tmp/a=b")]
     public void A_value_may_follow_its_flag_after_an_equals_sign(string joined, string flag, string value) =>
         Assert.Equal(CommandLine.Parse([flag, value]), CommandLine.Parse([joined]));

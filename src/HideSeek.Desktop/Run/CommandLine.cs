@@ -1,4 +1,5 @@
 using System.Globalization;
+using HideSeek.Desktop.Settings;
 using HideSeek.Game.App.Autoplay;
 using HideSeek.Game.Vocabulary;
 
@@ -26,7 +27,6 @@ internal static class CommandLine
     /// <summary>What --boss accepts: the boss colours.</summary>
     public static readonly IReadOnlyList<string> Bosses = Enum.GetNames<TypeBossPerMap>();
 
-    private const int MinimumWindowSide = 120, MaximumWindowSide = 16384;
     private const string ScreenshotExtension = ".png", AudioExtension = ".wav";
 
     private static readonly CommandLineFlag<CommandLineOptions>[] Flags =
@@ -188,8 +188,8 @@ internal static class CommandLine
             || !int.TryParse(parts[0], NumberStyles.None, CultureInfo.InvariantCulture, out int w)
             || !int.TryParse(parts[1], NumberStyles.None, CultureInfo.InvariantCulture, out int h))
             throw new CommandLineException($"{flag} takes WIDTHxHEIGHT such as 540x960, not '{text}'");
-        if (w < MinimumWindowSide || h < MinimumWindowSide || w > MaximumWindowSide || h > MaximumWindowSide)
-            throw new CommandLineException($"{flag} sides must be {MinimumWindowSide} to {MaximumWindowSide} pixels, not {w}x{h}");
+        if (!WindowLimits.Fits(w, h))
+            throw new CommandLineException($"{flag} takes a size {WindowLimits.range}, not {w}x{h}");
         return options with { width = w, height = h, windowGiven = true };
     }
 

@@ -26,7 +26,6 @@ namespace HideSeek.Desktop.Window;
 /// </summary>
 internal static class GameWindow
 {
-    private const int MinimumWidth = 240, MinimumHeight = 320;
     private const int DefaultFrameRate = 60;
     private const string Title = "HideSeek - hide and seek";
 
@@ -55,7 +54,7 @@ internal static class GameWindow
         try
         {
             keeper.FitToMonitor();
-            Raylib.SetWindowMinSize(MinimumWidth, MinimumHeight);
+            Raylib.SetWindowMinSize(WindowLimits.MinimumWidth, WindowLimits.MinimumHeight);
             Raylib.SetExitKey(KeyboardKey.Null); // Esc means "back" in the game, not "quit".
             Raylib.SetTargetFPS(options.uncapped ? 0 : DefaultFrameRate);
             SetIcon();
