@@ -106,8 +106,9 @@ internal static class CommandLine
     public static string Usage { get; } = BuildUsage();
 
     /// <summary>The two forms of the command line and where the rest is, shown under a mistake.</summary>
-    public static string ShortUsage { get; } = CommandLineText.Wrap(
-        $"usage: HideSeek [options]  or  HideSeek {ValidateContentVerb} [DIR] [--verbose]  (HideSeek --help lists every option)", 7);
+    public static string ShortUsage { get; } =
+        $"usage: HideSeek [options]  or  HideSeek {ValidateContentVerb} [DIR] [--verbose]" + Environment.NewLine
+        + "       (HideSeek --help lists every option)";
 
     /// <summary>The options in <paramref name="args"/>; throws <see cref="CommandLineException"/> on anything it cannot run.</summary>
     public static CommandLineOptions Parse(IReadOnlyList<string> args)
