@@ -12,7 +12,8 @@ rm -rf "$out"; mkdir -p "$out"
 work="$(mktemp -d /tmp/hideseek-fingerprint.XXXXXX)"
 trap 'rm -rf "$work"' EXIT
 
-dotnet build src/HideSeek.Desktop -c Release -o "$work/bin" >"$work/build.log" 2>&1 || { tail -20 "$work/build.log"; exit 1; }
+# The tool builds the game beside itself, so one folder holds both.
+dotnet build tools/HideSeek.Tools -c Release -o "$work/bin" >"$work/build.log" 2>&1 || { tail -20 "$work/build.log"; exit 1; }
 dotnet build bench/HideSeek.Bench -c Release -o "$work/bench" >"$work/bench.log" 2>&1 || { tail -20 "$work/bench.log"; exit 1; }
 
 maps=$(ls content/maps/*.json | wc -l)
@@ -23,7 +24,7 @@ for mode in hide seek; do
 done | sort >"$out/cone-hashes.txt"
 wait
 
-dotnet "$work/bin/HideSeek.dll" balance --levels 20 --seed 1 --out "$work/balance" >/dev/null
+dotnet "$work/bin/HideSeek.Tools.dll" balance --levels 20 --seed 1 --out "$work/balance" >/dev/null
 cp "$work/balance/balance.md" "$work/balance/balance.json" "$out/"
 
 runs=(

@@ -1,4 +1,3 @@
-using HideSeek.Game.Vocabulary;
 using System.Globalization;
 using System.Numerics;
 using BenchmarkDotNet.Attributes;
@@ -13,6 +12,7 @@ using HideSeek.Game.Content;
 using HideSeek.Game.Content.Reading;
 using HideSeek.Game.Match;
 using HideSeek.Game.Vision;
+using HideSeek.Game.Vocabulary;
 using HideSeek.Game.Vocabulary.Records;
 
 namespace HideSeek.Bench;

@@ -1,4 +1,3 @@
-using HideSeek.Game.Content.Reading;
 using System.Numerics;
 using BenchmarkDotNet.Attributes;
 using HideSeek.Engine.Core;
@@ -7,6 +6,7 @@ using HideSeek.Engine.Rendering;
 using HideSeek.Game.App;
 using HideSeek.Game.Characters;
 using HideSeek.Game.Content;
+using HideSeek.Game.Content.Reading;
 using HideSeek.Game.Match;
 using HideSeek.Game.Vision;
 using HideSeek.Game.Vocabulary;

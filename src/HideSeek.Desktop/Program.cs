@@ -1,4 +1,3 @@
-using HideSeek.Desktop.Balance;
 using HideSeek.Desktop.Editor;
 using HideSeek.Desktop.Replay;
 using HideSeek.Desktop.Run;
@@ -32,10 +31,14 @@ internal static class Program
             Console.WriteLine(CommandLine.Usage);
             return ExitCodes.Success;
         }
+        if (options.version)
+        {
+            Console.WriteLine($"HideSeek {BuildVersion.text}");
+            return ExitCodes.Success;
+        }
         Log.enabled = options.verbose;
 
         if (options.verb == CommandLine.ValidateContentVerb) return ValidateContent(options);
-        if (options.verb == CommandLine.BalanceVerb) return BalanceCommand.Run(options, Console.Out, Console.Error);
         // The content loads on a worker while the settings load and the window opens.
         var pending = PendingContent.Start(options.contentDirectory);
 

@@ -1,8 +1,8 @@
-using HideSeek.Desktop.Balance;
+using HideSeek.Tools.Balance;
 
 namespace HideSeek.Desktop.Tests;
 
-/// <summary>The balance verb for real: the built program spawns itself for every mode, boss and map.</summary>
+/// <summary>The balance verb for real: the built tool spawns the game for every mode, boss and map.</summary>
 public sealed class BalanceProcessTests : IDisposable
 {
     private readonly string _folder = Path.Combine(Path.GetTempPath(), "hideseek-balance-real-" + Guid.NewGuid().ToString("N"));
@@ -17,8 +17,8 @@ public sealed class BalanceProcessTests : IDisposable
     {
         string one = Path.Combine(_folder, "one"), two = Path.Combine(_folder, "two");
 
-        var first = DesktopProcess.Run(["balance", "--levels", "1", "--seed", "5", "--jobs", "6", "--out", one], underXvfb: false);
-        var second = DesktopProcess.Run(["balance", "--levels", "1", "--seed", "5", "--jobs", "6", "--out", two], underXvfb: false);
+        var first = DesktopProcess.Run(["balance", "--levels", "1", "--seed", "5", "--jobs", "6", "--out", one], underXvfb: false, program: DesktopProcess.ToolPath);
+        var second = DesktopProcess.Run(["balance", "--levels", "1", "--seed", "5", "--jobs", "6", "--out", two], underXvfb: false, program: DesktopProcess.ToolPath);
 
         Assert.True(first.exitCode == 0, first.output + first.errors);
         Assert.True(second.exitCode == 0, second.output + second.errors);

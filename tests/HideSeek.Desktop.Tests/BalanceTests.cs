@@ -1,7 +1,7 @@
-using HideSeek.Desktop.Balance;
 using HideSeek.Desktop.Run;
 using HideSeek.Game.Match;
 using HideSeek.Game.Vocabulary;
+using HideSeek.Tools.Balance;
 
 namespace HideSeek.Desktop.Tests;
 
@@ -41,7 +41,7 @@ public sealed class BalanceTests : IDisposable
 
     private (int exit, string output, string errors) Balance(string folder, IBalanceRunner runner, params string[] extra)
     {
-        var options = CommandLine.Parse(["balance", "--levels", "3", "--seed", "17", "--out", folder, .. extra]);
+        var options = BalanceCommandLine.Parse(["balance", "--levels", "3", "--seed", "17", "--out", folder, .. extra]);
         var output = new StringWriter();
         var errors = new StringWriter();
         int exit = BalanceCommand.RunAsync(options, runner, output, errors, terminal: false).GetAwaiter().GetResult();

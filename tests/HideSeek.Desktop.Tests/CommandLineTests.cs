@@ -1,4 +1,5 @@
 using HideSeek.Desktop.Run;
+using HideSeek.Tools.Balance;
 
 namespace HideSeek.Desktop.Tests;
 
@@ -72,7 +73,9 @@ public class CommandLineTests
     [InlineData("--levels takes a whole number from 1", "--headless", "--autoplay", "hide", "--levels", "0")]
     [InlineData("--window takes WIDTHxHEIGHT", "--window", "800")]
     [InlineData("--window takes WIDTHxHEIGHT", "--window", "-5x100")]
-    [InlineData("--window sides must be", "--window", "50x50")]
+    [InlineData("--window takes a size from 480x480 (the smallest window every screen reads in) to 16384x16384 pixels, not 50x50", "--window", "50x50")]
+    [InlineData("not 479x900", "--window", "479x900")]
+    [InlineData("not 900x479", "--window", "900x479")]
     [InlineData("--screenshot writes PNG files only: the path must end in .png, not 'x.jpg'", "--frames", "3", "--screenshot", "out/x.jpg")]
     [InlineData("--screenshot needs --frames", "--screenshot", "x.png")]
     [InlineData("--audio-out writes WAV files only: the path must end in .wav, not 'x.mp3'", "--audio-out", "out/x.mp3")]
@@ -118,5 +121,41 @@ public class CommandLineTests
         foreach (string flag in new[] { "--headless", "--frames", "--seed", "--autoplay", "--map", "--screenshot", "--content", "--data-dir", "--verbose", "--stats" })
             Assert.Contains(flag, CommandLine.Usage);
         Assert.Contains("dotnet run --project src/HideSeek.Desktop -- --help", CommandLine.Usage);
+    }
+
+    [Theory]
+    [InlineData("--seed=5", "--seed", "5")]
+    [InlineData("--seed=-3", "--seed", "-3")]
+    [InlineData("--window=640x480", "--window", "640x480")]
+    [InlineData("--window=480x480", "--window", "480x480")]
+    [InlineData("--data-dir=/tmp/a=b", "--data-dir", "/tmp/a=b")]
+    public void A_value_may_follow_its_flag_after_an_equals_sign(string joined, string flag, string value) =>
+        Assert.Equal(CommandLine.Parse([flag, value]), CommandLine.Parse([joined]));
+
+    [Theory]
+    [InlineData("--headless takes no value, not 'yes'", "--headless=yes")]
+    [InlineData("--seed takes a whole number", "--seed=")]
+    [InlineData("unknown option '--sed'; did you mean --seed?", "--sed", "4")]
+    [InlineData("unknown option '--data-folder'; did you mean --data-dir?", "--data-folder=x")]
+    [InlineData("validate-content: unknown option '--verbos'; did you mean --verbose?", "validate-content", "--verbos")]
+    [InlineData("balance is a developer tool outside the game now: dotnet run -c Release --project tools/HideSeek.Tools -- balance", "balance", "--levels", "2")]
+    public void Mistakes_with_a_way_out_say_it(string message, params string[] args) =>
+        Assert.Contains(message, Assert.Throws<CommandLineException>(() => CommandLine.Parse(args)).Message);
+
+    [Fact]
+    public void Version_is_the_builds_own_and_wins_like_help()
+    {
+        Assert.True(CommandLine.Parse(["--headless", "--demo", "--version"]).version);
+        Assert.Matches(@"^\d+\.\d+\.\d+", BuildVersion.text);
+    }
+
+    [Fact]
+    public void The_usage_fits_100_columns_and_names_the_exit_codes_and_where_settings_come_from()
+    {
+        foreach (string usage in new[] { CommandLine.Usage, CommandLine.ShortUsage })
+            foreach (string line in usage.Split(Environment.NewLine))
+                Assert.True(line.Length <= CommandLineText.Columns, $"{line.Length} columns: {line}");
+        foreach (string needed in new[] { "--jobs", "--version", "HIDESEEK_", "appsettings.json", "  0  ", "  1  ", "  2  ", "  3  ", "  4  " })
+            Assert.Contains(needed, CommandLine.Usage + BalanceCommandLine.Usage);
     }
 }

@@ -7,12 +7,14 @@ namespace HideSeek.Desktop.Tests;
 internal static class DesktopProcess
 {
     public static readonly string ProgramPath = Path.Combine(AppContext.BaseDirectory, "HideSeek.dll");
+    /// <summary>The developer tool (the balance verb), copied next to the tests as well.</summary>
+    public static readonly string ToolPath = Path.Combine(AppContext.BaseDirectory, "HideSeek.Tools.dll");
 
     /// <summary>True when xvfb-run is on the PATH.</summary>
     public static bool hasXvfb => FindOnPath("xvfb-run") != null;
 
-    /// <summary>Runs the program with <paramref name="args"/>, under xvfb-run when asked; gives up after two minutes.</summary>
-    public static (int exitCode, string output, string errors) Run(IEnumerable<string> args, bool underXvfb, Action<ProcessStartInfo>? adjust = null)
+    /// <summary>Runs the program (or <paramref name="program"/>) with <paramref name="args"/>, under xvfb-run when asked; gives up after two minutes.</summary>
+    public static (int exitCode, string output, string errors) Run(IEnumerable<string> args, bool underXvfb, Action<ProcessStartInfo>? adjust = null, string? program = null)
     {
         var start = new ProcessStartInfo { RedirectStandardOutput = true, RedirectStandardError = true, UseShellExecute = false };
         if (underXvfb)
@@ -21,7 +23,7 @@ internal static class DesktopProcess
             foreach (var a in new[] { "-a", "-s", "-screen 0 1280x720x24", "dotnet" }) start.ArgumentList.Add(a);
         }
         else start.FileName = "dotnet";
-        start.ArgumentList.Add(ProgramPath);
+        start.ArgumentList.Add(program ?? ProgramPath);
         foreach (var a in args) start.ArgumentList.Add(a);
         adjust?.Invoke(start);
 

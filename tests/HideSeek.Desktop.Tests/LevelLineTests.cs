@@ -1,5 +1,5 @@
-using HideSeek.Desktop.Balance;
 using HideSeek.Game.Vocabulary;
+using HideSeek.Tools.Balance;
 
 namespace HideSeek.Desktop.Tests;
 

@@ -49,7 +49,8 @@ public sealed class WindowMemoryTests : IDisposable
     [InlineData("[800, 600]", "not a JSON object")]
     [InlineData("{\"version\": 2, \"width\": 800, \"height\": 600, \"fullscreen\": false, \"sound\": true}", "record version 2, this build reads 1")]
     [InlineData("{\"version\": 1, \"width\": \"wide\", \"height\": 600, \"fullscreen\": false, \"sound\": true}", "\"width\" must be a whole number")]
-    [InlineData("{\"version\": 1, \"width\": 50, \"height\": 600, \"fullscreen\": false, \"sound\": true}", "\"width\" must be 120 to 16384, not 50")]
+    [InlineData("{\"version\": 1, \"width\": 50, \"height\": 600, \"fullscreen\": false, \"sound\": true}", "\"width\" must be 480 to 16384, not 50")]
+    [InlineData("{\"version\": 1, \"width\": 600, \"height\": 300, \"fullscreen\": false, \"sound\": true}", "\"height\" must be 480 to 16384, not 300")]
     [InlineData("{\"version\": 1, \"width\": 800, \"height\": 600.5, \"fullscreen\": false, \"sound\": true}", "\"height\" must be a whole number")]
     [InlineData("{\"version\": 1, \"width\": 800, \"height\": 600, \"x\": 10, \"fullscreen\": false, \"sound\": true}", "\"x\" and \"y\" come together")]
     [InlineData("{\"version\": 1, \"width\": 800, \"height\": 600, \"fullscreen\": \"no\", \"sound\": true}", "\"fullscreen\" must be true or false")]
@@ -72,8 +73,8 @@ public sealed class WindowMemoryTests : IDisposable
     }
 
     [Theory]
-    [InlineData(1, 1, 120, 120)] // what a minimised window reports
-    [InlineData(40000, 300, 16384, 300)]
+    [InlineData(1, 1, 480, 480)] // what a minimised window reports
+    [InlineData(40000, 300, 16384, 480)]
     public void A_size_the_next_start_would_refuse_is_never_saved(int width, int height, int savedWidth, int savedHeight)
     {
         Assert.True(WindowMemory.Save(_folder, new WindowPlacement(width, height, -900000, 10, false), TextWriter.Null));

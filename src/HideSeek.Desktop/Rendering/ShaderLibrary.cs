@@ -2,9 +2,9 @@ using System.Numerics;
 using System.Reflection;
 using HideSeek.Engine.Rendering;
 using Raylib_cs;
+using Color = HideSeek.Engine.Rendering.Color;
 using EngineMaterial = HideSeek.Engine.Rendering.Material;
 using RaylibMaterial = Raylib_cs.Material;
-using Color = HideSeek.Engine.Rendering.Color;
 
 namespace HideSeek.Desktop.Rendering;
 

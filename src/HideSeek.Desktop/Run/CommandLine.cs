@@ -1,5 +1,6 @@
 using System.Globalization;
-using HideSeek.Desktop.Balance;
+using HideSeek.Desktop.Editor;
+using HideSeek.Desktop.Settings;
 using HideSeek.Game.App.Autoplay;
 using HideSeek.Game.Vocabulary;
 
@@ -14,8 +15,10 @@ internal static class CommandLine
     /// <summary>The verb that checks the content folder.</summary>
     public const string ValidateContentVerb = "validate-content";
 
-    /// <summary>The verb that measures the autoplayer's win rates.</summary>
+    /// <summary>The verb that measured the autoplayer's win rates, now the developer tool's.</summary>
     public const string BalanceVerb = "balance";
+    /// <summary>How to run the developer tool that has the balance verb.</summary>
+    public const string ToolCommand = "dotnet run -c Release --project tools/HideSeek.Tools --";
     /// <summary>What --sample-ads accepts, besides "none".</summary>
     public static readonly IReadOnlyList<string> SampleAdsButtons = ["video", "rewarded-interstitial", "interstitial", "banner-on", "banner-off", "close"];
 
@@ -25,10 +28,9 @@ internal static class CommandLine
     /// <summary>What --boss accepts: the boss colours.</summary>
     public static readonly IReadOnlyList<string> Bosses = Enum.GetNames<TypeBossPerMap>();
 
-    private const int MinimumWindowSide = 120, MaximumWindowSide = 16384;
     private const string ScreenshotExtension = ".png", AudioExtension = ".wav";
 
-    private static readonly CommandLineFlag[] Flags =
+    private static readonly CommandLineFlag<CommandLineOptions>[] Flags =
     [
         CommandLineFlag.Switch("--headless", "no window or sound", o => o with { headless = true }),
         CommandLineFlag.Valued("--frames", "N", "stop after N frames (headless: 600 unless given)", (o, f, v) => o with { frames = ParseInt(f, v, 0, int.MaxValue) }),
@@ -56,27 +58,16 @@ internal static class CommandLine
         CommandLineFlag.Switch("--verbose", "diagnostic log lines", o => o with { verbose = true }),
         CommandLineFlag.Switch("--stats", "frame-time and allocation figures once a second and at exit", o => o with { stats = true }),
         CommandLineFlag.Switch("--uncapped", "no 60 fps cap (measuring only)", o => o with { uncapped = true }),
+        CommandLineFlag.Switch("--version", "the build's version and commit", o => o with { version = true }),
         CommandLineFlag.Switch("--help", "this text (also -h)", o => o with { help = true }),
     ];
 
-    private static readonly CommandLineFlag[] ValidateFlags =
+    private static readonly CommandLineFlag<CommandLineOptions>[] ValidateFlags =
     [
         CommandLineFlag.Valued("--content", "DIR", "the folder to check (the same as giving DIR)", (o, f, v) => SetContent(o, f, v)),
         CommandLineFlag.Switch("--verbose", "also list every file checked", o => o with { verbose = true }),
         CommandLineFlag.Switch("--help", "this text (also -h)", o => o with { help = true }),
     ];
-
-    private static readonly CommandLineFlag[] BalanceFlags =
-    [
-        CommandLineFlag.Valued("--levels", "N", $"levels per mode, boss and map (default {BalanceOptions.DefaultLevels})", (o, f, v) => o with { balance = o.balance with { levels = ParseInt(f, v, 1, BalanceOptions.MaximumLevels) } }),
-        CommandLineFlag.Valued("--seed", "S", "the run's seed; each process gets its own seed drawn from it", (o, f, v) => o with { seed = ParseInt(f, v, int.MinValue, int.MaxValue) }),
-        CommandLineFlag.Valued("--out", "DIR", $"where balance.md, balance.json and the charts go (default {BalanceOptions.DefaultFolder})", (o, f, v) => o with { balance = o.balance with { folder = ParsePath(f, v) } }),
-        CommandLineFlag.Valued("--jobs", "N", "processes at once (default: one per core)", (o, f, v) => o with { balance = o.balance with { jobs = ParseInt(f, v, 1, BalanceOptions.MaximumJobs) } }),
-        CommandLineFlag.Valued("--content", "DIR", "the content folder the levels are played with", (o, f, v) => o with { contentDirectory = ParsePath(f, v) }),
-        CommandLineFlag.Switch("--help", "this text (also -h)", o => o with { help = true }),
-    ];
-
-    private static readonly Dictionary<string, string> Aliases = new(StringComparer.Ordinal) { ["-h"] = "--help" };
 
     /// <summary>Pairs of flags that only work together (the first needs the second) or apart, and why.</summary>
     private static readonly (string flag, string other, bool needs, string why)[] Rules =
@@ -117,7 +108,8 @@ internal static class CommandLine
 
     /// <summary>The two forms of the command line and where the rest is, shown under a mistake.</summary>
     public static string ShortUsage { get; } =
-        $"usage: HideSeek [options]  or  HideSeek {ValidateContentVerb} [DIR] [--verbose]  or  HideSeek {BalanceVerb} [--levels N] [--seed S] [--out DIR]  (HideSeek --help lists every option)";
+        $"usage: HideSeek [options]  or  HideSeek {ValidateContentVerb} [DIR] [--verbose]  or  HideSeek {EditorOptions.Verb} FILE" + Environment.NewLine
+        + "       (HideSeek --help lists every option)";
 
     /// <summary>The options in <paramref name="args"/>; throws <see cref="CommandLineException"/> on anything it cannot run.</summary>
     public static CommandLineOptions Parse(IReadOnlyList<string> args)
@@ -125,13 +117,12 @@ internal static class CommandLine
         ArgumentNullException.ThrowIfNull(args);
         if (args.Count > 0 && args[0] == ValidateContentVerb) return ParseValidate(args);
         if (args.Count > 0 && args[0] == BalanceVerb)
-            return Read(args, 1, BalanceFlags, new CommandLineOptions { verb = BalanceVerb }, new HashSet<string>(StringComparer.Ordinal), (_, arg) =>
-                throw new CommandLineException($"{BalanceVerb}: unexpected argument '{arg}'"));
+            throw new CommandLineException($"{BalanceVerb} is a developer tool outside the game now: {ToolCommand} {BalanceVerb} [--levels N] [--seed S] [--out DIR] [--jobs N]");
 
         var given = new HashSet<string>(StringComparer.Ordinal);
-        var options = Read(args, 0, Flags, new CommandLineOptions(), given, (_, arg) =>
-            throw new CommandLineException($"unexpected argument '{arg}' (the verbs are {ValidateContentVerb} and {BalanceVerb}, and a verb comes first)"));
-        if (options.help) return options;
+        var options = CommandLineReader.Read(args, Flags, new CommandLineOptions(), "", (_, arg) =>
+            throw new CommandLineException($"unexpected argument '{arg}' (the verb is {ValidateContentVerb}, and a verb comes first)"), given);
+        if (options.help || options.version) return options;
         foreach (var (flag, other, needs, why) in Rules)
         {
             // "a|b": either will do.
@@ -142,7 +133,7 @@ internal static class CommandLine
     }
 
     private static CommandLineOptions ParseValidate(IReadOnlyList<string> args) =>
-        Read(args, 1, ValidateFlags, new CommandLineOptions { verb = ValidateContentVerb }, new HashSet<string>(StringComparer.Ordinal), (options, arg) =>
+        CommandLineReader.Read(args.Skip(1).ToList(), ValidateFlags, new CommandLineOptions { verb = ValidateContentVerb }, $"{ValidateContentVerb}: ", (options, arg) =>
             SetContent(options, ValidateContentVerb, arg));
 
     private static CommandLineOptions SetContent(CommandLineOptions options, string flag, string folder)
@@ -152,40 +143,8 @@ internal static class CommandLine
         return options with { contentDirectory = ParsePath(flag, folder) };
     }
 
-    /// <summary>Applies each flag of <paramref name="table"/> found from <paramref name="start"/> on; other words go to <paramref name="positional"/>.</summary>
-    private static CommandLineOptions Read(IReadOnlyList<string> args, int start, CommandLineFlag[] table, CommandLineOptions options,
-        HashSet<string> given, Func<CommandLineOptions, string, CommandLineOptions> positional)
-    {
-        for (int i = start; i < args.Count; i++)
-        {
-            string name = Aliases.GetValueOrDefault(args[i], args[i]);
-            var flag = Array.Find(table, f => f.name == name);
-            if (flag is null)
-            {
-                if (name.StartsWith('-') && name.Length > 1 && !IsNumber(name))
-                    throw new CommandLineException(table == Flags ? $"unknown option '{args[i]}'" : $"{(table == BalanceFlags ? BalanceVerb : ValidateContentVerb)}: unknown option '{args[i]}'");
-                options = positional(options, args[i]);
-            }
-            else
-            {
-                if (!given.Add(flag.name)) throw new CommandLineException($"{flag.name} is given twice");
-                string value = flag.value is null ? "" : Value(args, ref i, flag.name);
-                options = flag.apply(options, flag.name, value);
-            }
-        }
-        return options;
-    }
-
-    private static string Value(IReadOnlyList<string> args, ref int i, string flag)
-    {
-        if (i + 1 >= args.Count || (args[i + 1].StartsWith("--", StringComparison.Ordinal)))
-            throw new CommandLineException($"{flag} needs a value");
-        return args[++i];
-    }
-
-    private static bool IsNumber(string text) => double.TryParse(text, NumberStyles.Float, CultureInfo.InvariantCulture, out _);
-
-    private static int ParseInt(string flag, string text, int minimum, int maximum)
+    /// <summary>The whole number <paramref name="text"/>, from <paramref name="minimum"/> to <paramref name="maximum"/>.</summary>
+    internal static int ParseInt(string flag, string text, int minimum, int maximum)
     {
         if (!long.TryParse(text, NumberStyles.AllowLeadingSign, CultureInfo.InvariantCulture, out long value) || value < minimum || value > maximum)
             throw new CommandLineException($"{flag} takes a whole number from {minimum} to {maximum}, not '{text}'");
@@ -204,7 +163,8 @@ internal static class CommandLine
     private static string ParseChoice(string flag, string text, IReadOnlyList<string> choices) =>
         choices.Contains(text) ? text : throw new CommandLineException($"{flag} takes {string.Join(" or ", choices)}, not '{text}'");
 
-    private static string ParsePath(string flag, string text) =>
+    /// <summary><paramref name="text"/>, which must name a path.</summary>
+    internal static string ParsePath(string flag, string text) =>
         string.IsNullOrWhiteSpace(text) ? throw new CommandLineException($"{flag} needs a path") : text;
 
     private static string ParseScreenshot(string flag, string text)
@@ -230,26 +190,39 @@ internal static class CommandLine
             || !int.TryParse(parts[0], NumberStyles.None, CultureInfo.InvariantCulture, out int w)
             || !int.TryParse(parts[1], NumberStyles.None, CultureInfo.InvariantCulture, out int h))
             throw new CommandLineException($"{flag} takes WIDTHxHEIGHT such as 540x960, not '{text}'");
-        if (w < MinimumWindowSide || h < MinimumWindowSide || w > MaximumWindowSide || h > MaximumWindowSide)
-            throw new CommandLineException($"{flag} sides must be {MinimumWindowSide} to {MaximumWindowSide} pixels, not {w}x{h}");
+        if (!WindowLimits.Fits(w, h))
+            throw new CommandLineException($"{flag} takes a size {WindowLimits.range}, not {w}x{h}");
         return options with { width = w, height = h, windowGiven = true };
     }
 
     private static string BuildUsage()
     {
-        static int Width(CommandLineFlag[] table) => table.Max(f => f.value is null ? f.name.Length : f.name.Length + 1 + f.value.Length);
-        int width = Math.Max(Width(Flags), Math.Max(Width(ValidateFlags), Width(BalanceFlags)));
         var nl = Environment.NewLine;
         return "usage: HideSeek [options]" + nl
             + $"       HideSeek {ValidateContentVerb} [DIR] [--verbose]" + nl
-            + $"       HideSeek {BalanceVerb} [--levels N] [--seed S] [--out DIR] [--jobs N]" + nl + nl
-            + string.Join(nl, Flags.Select(f => f.UsageLine(width))) + nl + nl
-            + $"{ValidateContentVerb} checks every content file the way the game loads it and prints every problem" + nl
-            + "(exit status 1 if any); DIR defaults to the content folder the game would use." + nl
-            + string.Join(nl, ValidateFlags.Select(f => f.UsageLine(width))) + nl + nl
-            + $"{BalanceVerb} plays autoplayed levels of every mode, boss and map in parallel processes and writes" + nl
-            + "balance.md, balance.json and PNG charts of the win rates (exit status 1 if a process failed)." + nl
-            + string.Join(nl, BalanceFlags.Select(f => f.UsageLine(width))) + nl + nl
-            + "Through dotnet run, put the options after --: dotnet run --project src/HideSeek.Desktop -- --help";
+            + $"       HideSeek {EditorOptions.Verb} FILE | --new NAME  [--content DIR] [--window WxH] [--frames N]" + nl + nl
+            + CommandLineText.Wrap("Plays the game in a window; the options pick a run to watch, test or measure. A flag's "
+                + "value follows it as --name value or --name=value.") + nl + nl
+            + CommandLineText.Table(Flags) + nl + nl
+            + CommandLineText.Wrap($"{ValidateContentVerb} checks every content file the way the game loads it and prints every "
+                + "problem; DIR defaults to the content folder the game would use.") + nl
+            + CommandLineText.Table(ValidateFlags) + nl + nl
+            + CommandLineText.Wrap($"{EditorOptions.Verb} opens a map file (or a new map named NAME) in the map editor, with the "
+                + "content check run live as you edit; F1 in the editor lists its keys.") + nl + nl
+            + CommandLineText.Wrap("Settings come from appsettings.json next to the program, then HIDESEEK_ environment "
+                + "variables (HIDESEEK_Window__Width=720), then these flags: each overrides the one before.") + nl + nl
+            + "Exit status:" + nl
+            + ExitCodeLine(ExitCodes.Success, "the run ended as asked (or the content is OK)")
+            + ExitCodeLine(ExitCodes.Failure, "the run failed: content missing or broken, a replay that differs or cannot be read, a file that cannot be written")
+            + ExitCodeLine(ExitCodes.BadCommandLine, "a mistake on the command line")
+            + ExitCodeLine(ExitCodes.NoDisplay, "no display to open the window on")
+            + ExitCodeLine(ExitCodes.BadSettings, "appsettings.json or a HIDESEEK_ variable is broken") + nl
+            + "Through dotnet run, put the game's options after --:" + nl
+            + "  dotnet run --project src/HideSeek.Desktop -- --help" + nl
+            + "The balance report is a developer tool of its own:" + nl
+            + $"  {ToolCommand} {BalanceVerb} --help";
     }
+
+    private static string ExitCodeLine(int code, string meaning) =>
+        $"  {code}  " + CommandLineText.Wrap(meaning, 5, 5)[5..] + Environment.NewLine;
 }

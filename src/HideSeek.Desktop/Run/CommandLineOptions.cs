@@ -1,4 +1,3 @@
-using HideSeek.Desktop.Balance;
 using HideSeek.Game.Vocabulary;
 
 namespace HideSeek.Desktop.Run;
@@ -27,8 +26,6 @@ internal sealed record CommandLineOptions
     public string? showcase { get; init; }
     /// <summary>The map index the auto-started level is played on; null keeps the stored rotation.</summary>
     public int? map { get; init; }
-    /// <summary>What the balance verb was asked for.</summary>
-    public BalanceOptions balance { get; init; } = new();
     /// <summary>The boss colour every map gets, or null for each map's own.</summary>
     public TypeBossPerMap? boss { get; init; }
     /// <summary>Where --record writes the run's replay, or null.</summary>
@@ -73,4 +70,6 @@ internal sealed record CommandLineOptions
     public bool demo { get; init; }
     /// <summary>Print the usage and stop.</summary>
     public bool help { get; init; }
+    /// <summary>Print the build's version and stop.</summary>
+    public bool version { get; init; }
 }

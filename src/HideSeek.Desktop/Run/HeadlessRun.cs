@@ -1,9 +1,9 @@
+using System.Diagnostics;
 using HideSeek.Desktop.Audio;
 using HideSeek.Desktop.Diagnostics;
 using HideSeek.Desktop.Replay;
 using HideSeek.Desktop.Settings;
 using HideSeek.Desktop.Startup;
-using System.Diagnostics;
 using HideSeek.Engine.Core;
 using HideSeek.Engine.UI;
 using HideSeek.Game.App.Autoplay;

@@ -21,7 +21,6 @@ internal static class SettingsLoader
     /// <summary>The prefix of environment variables that are settings (HIDESEEK_Window__Width).</summary>
     public const string EnvironmentPrefix = "HIDESEEK_";
 
-    private const int MinimumWindowSide = 120, MaximumWindowSide = 16384;
     // The simulated services' delays: ten minutes is already far past any real one.
     private const int MaximumDelayMilliseconds = 600_000;
 
@@ -172,8 +171,8 @@ internal static class SettingsLoader
     {
         var problems = new List<string>();
         var window = settings.Window;
-        if (window.Width is < MinimumWindowSide or > MaximumWindowSide || window.Height is < MinimumWindowSide or > MaximumWindowSide)
-            problems.Add($"Window:Width and Window:Height must be {MinimumWindowSide} to {MaximumWindowSide} pixels");
+        if (!WindowLimits.Fits(window.Width, window.Height))
+            problems.Add($"Window:Width and Window:Height must make a size {WindowLimits.range}");
         if (settings.Network.Reachable is not (NetworkSettings.Auto or NetworkSettings.Online or NetworkSettings.Offline))
             problems.Add("Network:Reachable must be auto, online or offline");
         var services = settings.Services;

@@ -14,7 +14,7 @@ internal static class WindowMemory
     public const string FileName = "window.json";
     public const int Version = 1;
 
-    private const int MinimumSide = 120, MaximumSide = 16384, MaximumCoordinate = 65536;
+    private const int MaximumCoordinate = 65536;
 
     /// <summary>The remembered placement in <paramref name="dataDir"/>, or <paramref name="defaults"/>.</summary>
     public static WindowPlacement Load(string dataDir, WindowPlacement defaults, TextWriter warnings)
@@ -40,8 +40,8 @@ internal static class WindowMemory
         var record = new JsonObject
         {
             ["version"] = Version,
-            ["width"] = Math.Clamp(placement.width, MinimumSide, MaximumSide),
-            ["height"] = Math.Clamp(placement.height, MinimumSide, MaximumSide),
+            ["width"] = Math.Clamp(placement.width, WindowLimits.MinimumWidth, WindowLimits.MaximumSide),
+            ["height"] = Math.Clamp(placement.height, WindowLimits.MinimumHeight, WindowLimits.MaximumSide),
             ["x"] = placement.x is int x ? Math.Clamp(x, -MaximumCoordinate, MaximumCoordinate) : null,
             ["y"] = placement.y is int y ? Math.Clamp(y, -MaximumCoordinate, MaximumCoordinate) : null,
             ["fullscreen"] = placement.fullscreen,
@@ -76,8 +76,8 @@ internal static class WindowMemory
         bool hasX = root["x"] is not null, hasY = root["y"] is not null;
         if (hasX != hasY) throw new FormatException("\"x\" and \"y\" come together");
         return new WindowPlacement(
-            Number(root, "width", MinimumSide, MaximumSide),
-            Number(root, "height", MinimumSide, MaximumSide),
+            Number(root, "width", WindowLimits.MinimumWidth, WindowLimits.MaximumSide),
+            Number(root, "height", WindowLimits.MinimumHeight, WindowLimits.MaximumSide),
             hasX ? Number(root, "x", -MaximumCoordinate, MaximumCoordinate) : null,
             hasY ? Number(root, "y", -MaximumCoordinate, MaximumCoordinate) : null,
             Flag(root, "fullscreen"),

@@ -197,7 +197,7 @@ internal sealed class GameSetup : IDisposable
         if (options.autoplay != null) Autoplayer.WhenGameLoads(scene, AutoplayModeOf(options.autoplay), options.map, autoplayer);
         if (options.showcase != null) SkillShowcase.WhenGameLoads(scene, options.showcase);
         if (options.tutorial is int page) TutorialStart.WhenGameLoads(scene, page);
-        if (options.press is { } names) ButtonPresses.WhenLoaded(scene, names);
+        if (options.press is { } names) ButtonPresses.WhenLoaded(scene, names, problem => error.WriteLine($"HideSeek: {problem}"));
         var ads = AdsSetup.Start(scene, options, services.Ads, settings.AppConfig, clock, lockStep);
         scene.LoadSceneImmediate(GameScenes.LoadingScene);
         return new GameSetup(scene, store, starting, [analyticsFile, attributionFile], ads, serviceClock, startup);

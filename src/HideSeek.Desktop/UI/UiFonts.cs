@@ -1,77 +1,47 @@
-using System.Diagnostics;
 using System.Numerics;
 using System.Text;
 using HideSeek.Engine.UI;
+using HideSeek.Game.Content;
+using HideSeek.Game.Content.Reading;
 using Raylib_cs;
 
 namespace HideSeek.Desktop.UI;
 
 /// <summary>
-/// The UI's fonts: DejaVu Sans (regular and bold) found on the system, loaded lazily at a few pixel sizes
-/// so that text is always drawn from an atlas at or just above its size with bilinear filtering, and
-/// stays crisp at every window size. Without a TTF on the machine, Raylib's built-in font stands in.
-/// Create it after the window opens; dispose it before the window closes.
+/// The UI's fonts: the TrueType files shipped in the content folder (regular and bold), loaded lazily at a
+/// few pixel sizes so that text is always drawn from an atlas at or just above its size with bilinear
+/// filtering, and stays crisp at every window size. Without them (the demo scene with no content folder),
+/// Raylib's built-in font stands in. Create it after the window opens; dispose it before the window closes.
 /// </summary>
 internal sealed unsafe class UiFonts : ITextMeasurer, IDisposable
 {
     /// <summary>The atlas sizes; each step is at most 1.5 times the last, so scaling down never blurs much.</summary>
     private static readonly int[] Buckets = { 12, 16, 20, 24, 32, 40, 48, 64, 80, 96, 128 };
 
-    private static readonly string[] KnownRegular =
-    {
-        "/usr/share/fonts/truetype/dejavu/DejaVuSans.ttf",
-        "/usr/share/fonts/TTF/DejaVuSans.ttf",
-        "/usr/share/fonts/dejavu/DejaVuSans.ttf",
-        "/usr/local/share/fonts/DejaVuSans.ttf",
-        "/Library/Fonts/DejaVuSans.ttf",
-        "C:/Windows/Fonts/DejaVuSans.ttf",
-    };
-
-    private readonly string? _regularPath, _boldPath;
+    private readonly UiFontFiles? _files;
     private readonly Dictionary<(bool bold, int size), Font> _loaded = new();
     private readonly int[] _codepoints = BuildCodepoints();
     private byte[] _utf8 = new byte[256];
 
-    /// <summary>Finds the font files now; atlases load on first use.</summary>
-    public UiFonts()
+    /// <summary>Draws with <paramref name="files"/>, or with the built-in font when null; atlases load on first use.</summary>
+    public UiFonts(UiFontFiles? files)
     {
-        _regularPath = FindFontFile(bold: false);
-        _boldPath = FindFontFile(bold: true) ?? _regularPath;
-        if (_regularPath == null) Engine.Core.Log.Info("no TrueType font found (install fonts-dejavu-core); using the built-in font");
+        _files = files;
+        if (files == null) Engine.Core.Log.Info("no content folder with the UI fonts; using the built-in font");
     }
 
-    /// <summary>True when a TrueType font was found.</summary>
-    public bool hasTrueType => _regularPath != null;
+    /// <summary>True when the text is drawn with the shipped TrueType fonts.</summary>
+    public bool hasTrueType => _files != null;
 
-    /// <summary>The path of DejaVu Sans (bold or regular) on this machine, or null.</summary>
-    public static string? FindFontFile(bool bold)
-    {
-        foreach (var regular in KnownRegular)
-        {
-            string path = bold ? regular.Replace("DejaVuSans.ttf", "DejaVuSans-Bold.ttf", StringComparison.Ordinal) : regular;
-            if (File.Exists(path)) return path;
-        }
-        return AskFontconfig(bold ? "DejaVu Sans:bold" : "DejaVu Sans");
-    }
-
-    private static string? AskFontconfig(string pattern)
+    /// <summary>The fonts of the content folder the game would use (or <paramref name="contentDirectory"/>), or null when there is none or they are broken.</summary>
+    public static UiFontFiles? Find(string? contentDirectory)
     {
         try
         {
-            var start = new ProcessStartInfo("fc-match", new[] { "-f", "%{file}", pattern })
-            {
-                RedirectStandardOutput = true,
-                RedirectStandardError = true,
-                UseShellExecute = false,
-            };
-            using var process = Process.Start(start);
-            if (process == null) return null;
-            string output = process.StandardOutput.ReadToEnd().Trim();
-            process.WaitForExit(2000);
-            // fontconfig answers with its nearest match; only a TrueType file will load.
-            return output.EndsWith(".ttf", StringComparison.OrdinalIgnoreCase) && File.Exists(output) ? output : null;
+            var files = UiFontFiles.In(ContentFolder.Find(contentDirectory));
+            return UiFontFiles.Problem(files.regular) == null && UiFontFiles.Problem(files.bold) == null ? files : null;
         }
-        catch (Exception e) when (e is System.ComponentModel.Win32Exception or InvalidOperationException)
+        catch (ContentMissingException)
         {
             return null;
         }
@@ -80,13 +50,13 @@ internal sealed unsafe class UiFonts : ITextMeasurer, IDisposable
     /// <summary>The atlas to draw <paramref name="pixelSize"/> text from.</summary>
     public Font Get(float pixelSize, bool bold)
     {
-        if (_regularPath == null) return Raylib.GetFontDefault();
+        if (_files == null) return Raylib.GetFontDefault();
         int bucket = Buckets[^1];
         foreach (int b in Buckets)
             if (b >= pixelSize - 0.5f) { bucket = b; break; }
         if (_loaded.TryGetValue((bold, bucket), out var font)) return font;
 
-        string path = bold ? _boldPath! : _regularPath;
+        string path = bold ? _files.bold : _files.regular;
         font = Raylib.LoadFontEx(path, bucket, _codepoints, _codepoints.Length);
         if (!Raylib.IsFontValid(font)) font = Raylib.GetFontDefault();
         else Raylib.SetTextureFilter(font.Texture, TextureFilter.Bilinear);
@@ -121,7 +91,7 @@ internal sealed unsafe class UiFonts : ITextMeasurer, IDisposable
     }
 
     // The built-in font is tiny and packed tight: give it room between letters.
-    private float Spacing(float fontSize) => _regularPath == null ? fontSize / 10f : 0f;
+    private float Spacing(float fontSize) => _files == null ? fontSize / 10f : 0f;
 
     /// <summary>The text as null-terminated UTF-8 in a reused buffer (no garbage per frame).</summary>
     private byte[] Encode(ReadOnlySpan<char> text)

@@ -10,18 +10,17 @@ namespace HideSeek.Desktop.UI;
 
 /// <summary>
 /// Draws a scene's UI over the 3D view: world labels (name tags), then every shown root canvas by sort order, each element in
-/// its laid-out rectangle, scroll lists clipped, modal canvases dimming what lies below. An instance owns
-/// the fonts: create it once after the window opens, call <see cref="Draw"/> every frame between the 3D
-/// pass and the end of drawing, and dispose it before the window closes.
+/// its laid-out rectangle, scroll lists clipped, modal canvases dimming what lies below, in the window's
+/// fonts: call <see cref="Draw"/> every frame between the 3D pass and the end of drawing.
 /// </summary>
-internal sealed class UiRenderer : IDisposable
+internal sealed class UiRenderer
 {
-    private readonly UiFonts _fonts = new();
+    private readonly UiFonts _fonts;
     private UiRect? _scissor;
     // The name tags' layout, kept between frames so placing them makes no garbage.
     private readonly WorldLabelLayout _labels = new();
-    /// <summary>True when a TrueType font was found (otherwise Raylib's built-in font draws the text).</summary>
-    public bool hasTrueTypeFont => _fonts.hasTrueType;
+    /// <summary>Draws text with <paramref name="fonts"/>, which the window owns.</summary>
+    public UiRenderer(UiFonts fonts) => _fonts = fonts;
 
     /// <summary>Draws the world labels seen by the main camera, then every shown canvas of
     /// <paramref name="scene"/>, on a screen of this size (the size the input sampler reports).</summary>
@@ -101,8 +100,6 @@ internal sealed class UiRenderer : IDisposable
         }
     }
 
-    /// <summary>Unloads the fonts.</summary>
-    public void Dispose() => _fonts.Dispose();
 
     private void DrawLayout(TextLayout layout, UiRect rect, TextAnchor alignment, EngineColor color, float outline, EngineColor outlineColor)
     {

@@ -26,7 +26,6 @@ namespace HideSeek.Desktop.Window;
 /// </summary>
 internal static class GameWindow
 {
-    private const int MinimumWidth = 240, MinimumHeight = 320;
     private const int DefaultFrameRate = 60;
     private const string Title = "HideSeek - hide and seek";
 
@@ -55,7 +54,7 @@ internal static class GameWindow
         try
         {
             keeper.FitToMonitor();
-            Raylib.SetWindowMinSize(MinimumWidth, MinimumHeight);
+            Raylib.SetWindowMinSize(WindowLimits.MinimumWidth, WindowLimits.MinimumHeight);
             Raylib.SetExitKey(KeyboardKey.Null); // Esc means "back" in the game, not "quit".
             Raylib.SetTargetFPS(options.uncapped ? 0 : DefaultFrameRate);
             SetIcon();
@@ -89,8 +88,10 @@ internal static class GameWindow
         else if (game == null) return ExitCodes.Failure;
         if (replay != null && game != null && !HeadlessRun.Begin(replay, game, errors)) return ExitCodes.Failure;
         using var renderer = new SceneRenderer();
-        using var ui = new UiRenderer();
-        using var banners = new WindowBanners();
+        // The demo scene has no content loaded, but draws in the content's fonts where there is a folder.
+        using var fonts = new UiFonts(content?.fonts ?? UiFonts.Find(options.contentDirectory));
+        var ui = new UiRenderer(fonts);
+        var banners = new WindowBanners(fonts);
         using var input = new UiInput();
         var navOverlay = new NavOverlay();
         var stats = options.stats ? new FrameStats(output) : null;

@@ -6,7 +6,7 @@ namespace HideSeek.Desktop.Window;
 
 /// <summary>The window's own notices over the game: "Paused" while it has no focus, and for a moment after the
 /// sound switch flips where no speaker button shows it (M in a level), whether the sound is now off or on.</summary>
-internal sealed class WindowBanners : IDisposable
+internal sealed class WindowBanners
 {
     private const float TitleSize = 40f, NoteSize = 20f, Margin = 12f;
     // How long the sound notice stays, and how far down the window it sits (clear of the HUD's top row).
@@ -15,9 +15,12 @@ internal sealed class WindowBanners : IDisposable
 
     private static readonly Color Shade = new(0, 0, 0, 150), Panel = new(20, 24, 36, 230), Ink = new(255, 255, 255, 255);
 
-    private readonly UiFonts _fonts = new();
+    private readonly UiFonts _fonts;
     private bool? _sound;
     private double _soundNoticeUntil;
+
+    /// <summary>Draws text with <paramref name="fonts"/>, which the window owns.</summary>
+    public WindowBanners(UiFonts fonts) => _fonts = fonts;
 
     /// <summary>Draws the notices: <paramref name="sound"/> is the game's switch (null without a game), <paramref name="speakerShown"/>
     /// whether one of its speaker buttons is on screen.</summary>
@@ -47,7 +50,6 @@ internal sealed class WindowBanners : IDisposable
         }
     }
 
-    public void Dispose() => _fonts.Dispose();
 
     private void Centred(string text, float y, float size, bool bold, int width) =>
         _fonts.Draw(text, new Vector2((width - _fonts.MeasureWidth(text, size, bold)) / 2, y), size, bold, Ink);

@@ -25,21 +25,21 @@ internal static class WindowIcon
         ArgumentOutOfRangeException.ThrowIfLessThan(size, 8);
         var pixels = new byte[size * size * 4];
         for (int y = 0; y < size; y++)
-        for (int x = 0; x < size; x++)
-        {
-            var sum = Vector4.Zero;
-            for (int sy = 0; sy < Samples; sy++)
-            for (int sx = 0; sx < Samples; sx++)
-                sum += Shade(new Vector2((x + (sx + 0.5f) / Samples) / size, (y + (sy + 0.5f) / Samples) / size));
-            var c = sum / (Samples * Samples);
-            int i = (y * size + x) * 4;
-            // Averaged colour is premultiplied by coverage; undo it so the edges do not darken.
-            float a = c.W;
-            pixels[i] = Byte(a > 0 ? c.X / a : 0);
-            pixels[i + 1] = Byte(a > 0 ? c.Y / a : 0);
-            pixels[i + 2] = Byte(a > 0 ? c.Z / a : 0);
-            pixels[i + 3] = Byte(a);
-        }
+            for (int x = 0; x < size; x++)
+            {
+                var sum = Vector4.Zero;
+                for (int sy = 0; sy < Samples; sy++)
+                    for (int sx = 0; sx < Samples; sx++)
+                        sum += Shade(new Vector2((x + (sx + 0.5f) / Samples) / size, (y + (sy + 0.5f) / Samples) / size));
+                var c = sum / (Samples * Samples);
+                int i = (y * size + x) * 4;
+                // Averaged colour is premultiplied by coverage; undo it so the edges do not darken.
+                float a = c.W;
+                pixels[i] = Byte(a > 0 ? c.X / a : 0);
+                pixels[i + 1] = Byte(a > 0 ? c.Y / a : 0);
+                pixels[i + 2] = Byte(a > 0 ? c.Z / a : 0);
+                pixels[i + 3] = Byte(a);
+            }
         return pixels;
     }
 

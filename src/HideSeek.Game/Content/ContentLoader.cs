@@ -87,6 +87,7 @@ public static class ContentLoader
         var loading = LoadingSceneData.Read(contentDir, report);
         var sounds = Audio.SoundLibrary.Read(contentDir, report);
         var screenTuning = UI.ScreenTuning.Read(contentDir, report);
+        var fonts = UiFontFiles.Read(contentDir, report);
 
         if (report.hasProblems) return null;
         return new GameContent
@@ -109,6 +110,7 @@ public static class ContentLoader
             vision = vision!,
             loading = loading!,
             sounds = sounds!,
+            fonts = fonts!,
             screenTuning = screenTuning!,
             loseTips = loseTips!,
         };

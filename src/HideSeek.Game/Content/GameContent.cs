@@ -39,6 +39,8 @@ public sealed record GameContent
     public required CharacterModels models { get; init; }
     /// <summary>Every clip, synthesized from the sound recipes.</summary>
     public required Audio.SoundLibrary sounds { get; init; }
+    /// <summary>The UI's fonts in the content folder.</summary>
+    public required UiFontFiles fonts { get; init; }
     /// <summary>The screens' tuning.</summary>
     public required UI.ScreenTuning screenTuning { get; init; }
     /// <summary>The lose screen's tips.</summary>

@@ -1,5 +1,5 @@
-using HideSeek.Game.Vocabulary;
 using HideSeek.Game.Match;
+using HideSeek.Game.Vocabulary;
 
 namespace HideSeek.Game.Vision;
 

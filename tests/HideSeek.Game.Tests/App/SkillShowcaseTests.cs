@@ -1,9 +1,9 @@
-using HideSeek.Game.Vocabulary;
-using HideSeek.Game.App.Autoplay;
 using System.Numerics;
 using HideSeek.Game.App;
+using HideSeek.Game.App.Autoplay;
 using HideSeek.Game.Characters;
 using HideSeek.Game.Match;
+using HideSeek.Game.Vocabulary;
 
 namespace HideSeek.Game.Tests.App;
 

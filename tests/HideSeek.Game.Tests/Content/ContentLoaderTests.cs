@@ -88,6 +88,9 @@ public class ContentLoaderTests
         { "data/SkinData.json", "null button", "content/data/SkinData.json: $.listSkinUIs[1]: null, expected an object" },
         { "characters/bot_names.txt", "delete", "content/characters/bot_names.txt: line 1: file not found" },
         { "characters/bot_names.txt", "three names", "content/characters/bot_names.txt: line 3: 3 names, at least 8 needed" },
+        { "fonts/DejaVuSans-Bold.ttf", "delete", "content/fonts/DejaVuSans-Bold.ttf: $: the UI font is missing" },
+        { "fonts/DejaVuSans.ttf", "text", "content/fonts/DejaVuSans.ttf: $: not a TrueType font (.ttf)" },
+        { "fonts/DejaVuSans.ttf", "empty file", "content/fonts/DejaVuSans.ttf: $: too short to be a TrueType font" },
     };
 
     [Theory]
@@ -234,6 +237,7 @@ public class ContentLoaderTests
             case "empty file": content.Write(file, ""); break;
             case "root is a list": content.Write(file, "[]"); break;
             case "delete": content.Delete(file); break;
+            case "text": content.Write(file, "<html>not a font</html>"); break;
             case "drop last": content.Edit(file, r => { var l = List(r, "listMapObjects"); l.RemoveAt(l.Count - 1); }); break;
             case "16 skins": content.Edit(file, r => { var l = List(r, "_listSkins"); while (l.Count > 16) l.RemoveAt(l.Count - 1); }); break;
             case "4 bosses": content.Edit(file, r => List(r, "_listBossSkins").RemoveAt(4)); break;

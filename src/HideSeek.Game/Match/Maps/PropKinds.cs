@@ -1,6 +1,7 @@
 using System.Numerics;
 using HideSeek.Engine.Core;
 using HideSeek.Engine.Rendering;
+using HideSeek.Game.Content.Maps;
 using static HideSeek.Game.Match.Maps.MapBuildContext;
 
 namespace HideSeek.Game.Match.Maps;
@@ -36,13 +37,16 @@ public static class PropKinds
         Prop("machine", new(2f, 2f, 1.6f), Machine),
     ];
 
-    private static (string, MapBuilder.KindBuilder) Prop(string kind, Vector3 fallback, Draw draw) => (kind, (map, item) =>
+    private static (string, MapBuilder.KindBuilder) Prop(string kind, Vector3 fallback, Draw draw) =>
+        (kind, (map, item) => Build(map, item, kind, fallback, draw));
+
+    private static void Build(MapBuildContext map, MapItem item, string kind, Vector3 fallback, Draw draw)
     {
         var size = Size(item, fallback.Y, fallback);
         var solid = map.Solid(map.props, kind, At(item), size, item.turn, map.decor);
         var model = map.Empty(kind, solid.transform, new Vector3(0f, -size.Y * 0.5f, 0f));
         draw(map, model.transform, size, ColorOr(item, map.propColor), map.accentColor);
-    });
+    }
 
     private static void Crate(MapBuildContext map, Transform at, Vector3 s, Color main, Color accent)
     {

@@ -107,4 +107,23 @@ public sealed class ShopControlsTests
         game.host.RunSeconds(HideSeek.Game.App.ButtonPresses.Interval);
         Assert.True(game.shop.onSkinTab);
     }
+
+    [Fact]
+    public void A_press_of_a_name_no_button_has_is_told_with_the_nearest_names_and_the_rest_go_on()
+    {
+        using var game = WithGold(0);
+        var told = new List<string>();
+        var presses = game.host.scene.CreateGameObject("ButtonPresses").AddComponent<HideSeek.Game.App.ButtonPresses>();
+        presses.names = new Queue<string>(["BoxShopButon", ShopButtonNames.OpenBoxes, "xyzzy", ShopButtonNames.SkinTab]);
+        presses.unknown = told.Add;
+
+        game.host.RunSeconds(HideSeek.Game.App.ButtonPresses.FirstDelay + 0.1f);
+
+        Assert.Equal(2, told.Count);
+        Assert.Equal("--press: no button is named 'BoxShopButon'; did you mean BoxShopButton or ShopButton?", told[0]);
+        Assert.StartsWith("--press: no button is named 'xyzzy'; the nearest names are ", told[1]);
+        Assert.True(game.shop.isOpen);
+        game.host.RunSeconds(HideSeek.Game.App.ButtonPresses.Interval);
+        Assert.True(game.shop.onSkinTab);
+    }
 }

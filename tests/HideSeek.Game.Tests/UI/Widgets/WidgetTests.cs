@@ -126,7 +126,7 @@ public sealed class WidgetTests
         using var scene = new Scene(1);
         var text = scene.CreateGameObject("Text");
         var anim = text.AddComponent<Animator>();
-        anim.controller = new AnimatorController("Text") 
+        anim.controller = new AnimatorController("Text")
         {
             parameters = { AnimatorParameter.Trigger(TextAnim.PlusTrigger) },
             layers = { new AnimatorLayer { states = { new AnimatorState("Pop", null) }, defaultState = "Pop" } },

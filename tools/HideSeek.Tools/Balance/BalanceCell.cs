@@ -1,6 +1,6 @@
 using HideSeek.Game.Vocabulary;
 
-namespace HideSeek.Desktop.Balance;
+namespace HideSeek.Tools.Balance;
 
 /// <summary>The figures of one group of levels: a mode × boss × map, or a mode × boss over every map.</summary>
 internal sealed record BalanceCell(GameMode mode, TypeBossPerMap boss, int? map, WinRate winRate, double meanSeconds, double meanDelivered, double meanHidersLeft)

@@ -1,6 +1,6 @@
 using HideSeek.Game.Vocabulary;
 
-namespace HideSeek.Desktop.Balance;
+namespace HideSeek.Tools.Balance;
 
 /// <summary>
 /// What a balance run measured, in a fixed order (mode, boss, map) whatever order the jobs finished in:
@@ -17,11 +17,11 @@ internal sealed record BalanceResults(int levelsPerCombination, int seed, IReadO
             .Select(j => BalanceCell.Of(j.mode, j.boss, j.map, levels[j.index])).ToList();
         var byBoss = new List<BalanceCell>();
         foreach (var mode in Enum.GetValues<GameMode>())
-        foreach (var boss in Enum.GetValues<TypeBossPerMap>())
-        {
-            var all = jobs.Where(j => j.mode == mode && j.boss == boss && levels.ContainsKey(j.index)).SelectMany(j => levels[j.index]).ToList();
-            if (all.Count > 0) byBoss.Add(BalanceCell.Of(mode, boss, null, all));
-        }
+            foreach (var boss in Enum.GetValues<TypeBossPerMap>())
+            {
+                var all = jobs.Where(j => j.mode == mode && j.boss == boss && levels.ContainsKey(j.index)).SelectMany(j => levels[j.index]).ToList();
+                if (all.Count > 0) byBoss.Add(BalanceCell.Of(mode, boss, null, all));
+            }
         return new BalanceResults(levelsPerCombination, seed, mapNames, cells, byBoss, failures);
     }
 

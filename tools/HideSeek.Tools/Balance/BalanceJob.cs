@@ -1,6 +1,6 @@
 using HideSeek.Game.Vocabulary;
 
-namespace HideSeek.Desktop.Balance;
+namespace HideSeek.Tools.Balance;
 
 /// <summary>One process's share of a balance run: <see cref="levels"/> autoplayed levels of one mode, boss and map.</summary>
 internal sealed record BalanceJob(int index, GameMode mode, TypeBossPerMap boss, int map, int levels, int seed)
@@ -10,9 +10,9 @@ internal sealed record BalanceJob(int index, GameMode mode, TypeBossPerMap boss,
     {
         var jobs = new List<BalanceJob>();
         foreach (var mode in Enum.GetValues<GameMode>())
-        foreach (var boss in Enum.GetValues<TypeBossPerMap>())
-        for (int map = 0; map < maps; map++)
-            jobs.Add(new BalanceJob(jobs.Count, mode, boss, map, levels, JobSeed(seed, jobs.Count)));
+            foreach (var boss in Enum.GetValues<TypeBossPerMap>())
+                for (int map = 0; map < maps; map++)
+                    jobs.Add(new BalanceJob(jobs.Count, mode, boss, map, levels, JobSeed(seed, jobs.Count)));
         return jobs;
     }
 

@@ -1,7 +1,7 @@
 using System.Globalization;
 using HideSeek.Game.Vocabulary;
 
-namespace HideSeek.Desktop.Balance;
+namespace HideSeek.Tools.Balance;
 
 /// <summary>
 /// One autoplayed level as a headless --levels run prints it:

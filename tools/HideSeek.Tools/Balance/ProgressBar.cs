@@ -1,6 +1,6 @@
 using System.Diagnostics;
 
-namespace HideSeek.Desktop.Balance;
+namespace HideSeek.Tools.Balance;
 
 /// <summary>
 /// The balance run's progress on the terminal: one bar redrawn in place on a terminal, a line per tenth

@@ -4,7 +4,7 @@ using HideSeek.Desktop.Settings;
 using HideSeek.Engine.Storage;
 using HideSeek.Game.Save;
 
-namespace HideSeek.Desktop.Balance;
+namespace HideSeek.Tools.Balance;
 
 /// <summary>
 /// Runs a job in a child process of the game's own executable, headless, with its own scratch data folder
@@ -19,6 +19,8 @@ internal sealed class ProcessBalanceRunner : IBalanceRunner
 
     // A level takes about a minute of game time; far beyond that, the child is stuck.
     private static readonly TimeSpan TimePerLevel = TimeSpan.FromMinutes(2);
+
+    private const string GameAssembly = "HideSeek";
 
     private readonly string? _contentDirectory;
 
@@ -105,13 +107,17 @@ internal sealed class ProcessBalanceRunner : IBalanceRunner
         }
     }
 
-    // The executable that is running now: the apphost directly, or "dotnet HideSeek.dll" when run that way.
+    // The game, copied beside this tool by its project reference: its own executable where there is one,
+    // else "dotnet HideSeek.dll".
     private static ProcessStartInfo GameCommand()
     {
-        string path = Environment.ProcessPath ?? throw new BalanceJobException("the program cannot find its own executable");
-        if (!Path.GetFileNameWithoutExtension(path).Equals("dotnet", StringComparison.OrdinalIgnoreCase)) return new ProcessStartInfo(path);
-        var start = new ProcessStartInfo(path);
-        start.ArgumentList.Add(typeof(ProcessBalanceRunner).Assembly.Location);
+        string folder = AppContext.BaseDirectory;
+        string executable = Path.Combine(folder, OperatingSystem.IsWindows() ? GameAssembly + ".exe" : GameAssembly);
+        if (File.Exists(executable)) return new ProcessStartInfo(executable);
+        string library = Path.Combine(folder, GameAssembly + ".dll");
+        if (!File.Exists(library)) throw new BalanceJobException($"the game is not beside the tool in {folder}");
+        var start = new ProcessStartInfo("dotnet");
+        start.ArgumentList.Add(library);
         return start;
     }
 

@@ -1,4 +1,4 @@
-namespace HideSeek.Desktop.Balance;
+namespace HideSeek.Tools.Balance;
 
 /// <summary>Plays one job's levels and reports each as it ends.</summary>
 internal interface IBalanceRunner

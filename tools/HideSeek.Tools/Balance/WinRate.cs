@@ -1,4 +1,4 @@
-namespace HideSeek.Desktop.Balance;
+namespace HideSeek.Tools.Balance;
 
 /// <summary>Wins out of levels, with the 95 % Wilson score interval (sound for small counts and for 0 or 100 %).</summary>
 internal readonly record struct WinRate(int wins, int levels)

@@ -3,7 +3,7 @@ using HideSeek.Game.App.Autoplay;
 using HideSeek.Game.Vocabulary;
 using ScottPlot;
 
-namespace HideSeek.Desktop.Balance;
+namespace HideSeek.Tools.Balance;
 
 /// <summary>
 /// The balance run's PNG charts, drawn with ScottPlot: the win rate per boss and mode with the 95 % intervals
@@ -87,17 +87,17 @@ internal static class BalanceCharts
         var rates = new double[maps, bosses.Length];
         var plot = new Plot();
         for (int map = 0; map < maps; map++)
-        for (int b = 0; b < bosses.Length; b++)
-        {
-            var cell = results.cells.FirstOrDefault(c => c.mode == mode && c.boss == bosses[b] && c.map == map);
-            rates[map, b] = cell == null ? double.NaN : cell.winRate.rate * 100;
-            string label = cell == null ? "failed" : string.Create(CultureInfo.InvariantCulture, $"{cell.winRate.rate * 100:0}%");
-            var text = plot.Add.Text(label, b, maps - 1 - map); // map 0 on top, as the heat map's first row
-            text.LabelFontSize = 16;
-            text.LabelFontColor = Colors.Black;
-            text.LabelBackgroundColor = Colors.White.WithAlpha(0.6);
-            text.LabelAlignment = Alignment.MiddleCenter;
-        }
+            for (int b = 0; b < bosses.Length; b++)
+            {
+                var cell = results.cells.FirstOrDefault(c => c.mode == mode && c.boss == bosses[b] && c.map == map);
+                rates[map, b] = cell == null ? double.NaN : cell.winRate.rate * 100;
+                string label = cell == null ? "failed" : string.Create(CultureInfo.InvariantCulture, $"{cell.winRate.rate * 100:0}%");
+                var text = plot.Add.Text(label, b, maps - 1 - map); // map 0 on top, as the heat map's first row
+                text.LabelFontSize = 16;
+                text.LabelFontColor = Colors.Black;
+                text.LabelBackgroundColor = Colors.White.WithAlpha(0.6);
+                text.LabelAlignment = Alignment.MiddleCenter;
+            }
         var heat = plot.Add.Heatmap(rates);
         heat.Colormap = new ScottPlot.Colormaps.Viridis();
         heat.ManualRange = new ScottPlot.Range(0, 100);

@@ -1,4 +1,4 @@
-namespace HideSeek.Desktop.Balance;
+namespace HideSeek.Tools.Balance;
 
 /// <summary>Runs every job of a balance run, as many at once as asked, and gathers their levels by job.</summary>
 internal static class BalanceRun

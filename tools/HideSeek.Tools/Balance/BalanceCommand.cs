@@ -1,7 +1,7 @@
 using HideSeek.Desktop.Run;
 using HideSeek.Desktop.Startup;
 
-namespace HideSeek.Desktop.Balance;
+namespace HideSeek.Tools.Balance;
 
 /// <summary>
 /// The balance verb: plays every mode × boss × map in child processes, then writes the report and the
@@ -9,19 +9,19 @@ namespace HideSeek.Desktop.Balance;
 /// </summary>
 internal static class BalanceCommand
 {
-    public static int Run(CommandLineOptions options, TextWriter output, TextWriter errors) =>
+    public static int Run(BalanceOptions options, TextWriter output, TextWriter errors) =>
         RunAsync(options, new ProcessBalanceRunner(options.contentDirectory), output, errors, !Console.IsErrorRedirected).GetAwaiter().GetResult();
 
     /// <summary>The verb with <paramref name="runner"/> playing the jobs (tests give an in-process one).</summary>
-    public static async Task<int> RunAsync(CommandLineOptions options, IBalanceRunner runner, TextWriter output, TextWriter errors, bool terminal)
+    public static async Task<int> RunAsync(BalanceOptions options, IBalanceRunner runner, TextWriter output, TextWriter errors, bool terminal)
     {
-        var content = GameSetup.LoadContent(options, errors, out int failure);
-        if (content == null) return failure;
+        var content = GameSetup.ReadContent(options.contentDirectory, errors);
+        if (content == null) return ExitCodes.Failure;
         var mapNames = content.mapData.listMaps.Select(m => m.name).ToList();
-        var balance = options.balance;
-        var jobs = BalanceJob.All(mapNames.Count, balance.levels, options.seed);
+        var balance = options;
+        var jobs = BalanceJob.All(mapNames.Count, balance.levels, balance.seed);
         int parallel = Math.Min(jobs.Count, balance.jobs ?? Environment.ProcessorCount);
-        output.WriteLine($"balance: {jobs.Count} processes of {balance.levels} levels (2 modes × 5 bosses × {mapNames.Count} maps), {parallel} at once, seed {options.seed}");
+        output.WriteLine($"balance: {jobs.Count} processes of {balance.levels} levels (2 modes × 5 bosses × {mapNames.Count} maps), {parallel} at once, seed {balance.seed}");
 
         using var cancel = new CancellationTokenSource();
         ConsoleCancelEventHandler stop = (_, e) =>
@@ -39,7 +39,7 @@ internal static class BalanceCommand
         }
         catch (OperationCanceledException)
         {
-            errors.WriteLine($"{Environment.NewLine}HideSeek: {CommandLine.BalanceVerb} stopped; no report written");
+            errors.WriteLine($"{Environment.NewLine}HideSeek: {BalanceCommandLine.Verb} stopped; no report written");
             return ExitCodes.Failure;
         }
         finally
@@ -47,7 +47,7 @@ internal static class BalanceCommand
             Console.CancelKeyPress -= stop;
         }
 
-        var results = BalanceResults.From(balance.levels, options.seed, mapNames, jobs, levels, failures);
+        var results = BalanceResults.From(balance.levels, balance.seed, mapNames, jobs, levels, failures);
         string folder = Path.GetFullPath(balance.folder);
         try
         {

@@ -1,4 +1,4 @@
-namespace HideSeek.Desktop.Balance;
+namespace HideSeek.Tools.Balance;
 
 /// <summary>What the balance verb was asked for.</summary>
 internal sealed record BalanceOptions
@@ -12,4 +12,10 @@ internal sealed record BalanceOptions
     public string folder { get; init; } = DefaultFolder;
     /// <summary>Processes at once; null for one per core.</summary>
     public int? jobs { get; init; }
+    /// <summary>The run's seed; each process gets its own seed drawn from it.</summary>
+    public int seed { get; init; }
+    /// <summary>The content folder the levels are played with, or null for the one the game finds.</summary>
+    public string? contentDirectory { get; init; }
+    /// <summary>Print the usage and stop.</summary>
+    public bool help { get; init; }
 }
