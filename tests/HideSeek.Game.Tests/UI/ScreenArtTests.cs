@@ -1,8 +1,13 @@
+using System.Numerics;
 using HideSeek.Engine.Core;
 using HideSeek.Engine.UI;
 using HideSeek.Game.Characters;
 using HideSeek.Game.UI;
+using HideSeek.Engine.Rendering;
+using HideSeek.Game.Tests.UI.FreeSkin;
+using HideSeek.Game.UI.FreeSkin;
 using HideSeek.Game.UI.Screens;
+using HideSeek.Game.UI.Shop;
 using HideSeek.Game.UI.Tutorials;
 using HideSeek.Game.UI.Widgets;
 using HideSeek.Game.Vocabulary;
@@ -82,5 +87,52 @@ public sealed class ScreenArtTests
             cards.Add((button.name, button.GetComponent<RectTransform>()!.screenRect));
         }
         LayoutAsserts.ApartAndOnScreen(cards, width, height, "map picker");
+    }
+
+    // The smallest share of the way to the camera the model's face keeps over a turn of its dance (1 is straight at it).
+    private static float LeastFacing(GameHost game, Transform model, float seconds)
+    {
+        var eye = Camera.FindMain(game.host.scene)!.transform;
+        float least = 1f;
+        for (int frame = 0; frame < seconds * 60f; frame++)
+        {
+            game.host.RunFrames(1);
+            var face = model.Find("Model")!.forward;
+            var toCamera = Vector3.Normalize(eye.position - model.position);
+            least = MathF.Min(least, Vector3.Dot(Vector3.Normalize(face with { Y = 0f }), Vector3.Normalize(toCamera with { Y = 0f })));
+        }
+        return least;
+    }
+
+    [Fact]
+    public void The_shops_skin_keeps_its_face_to_the_camera_through_its_dance()
+    {
+        using var game = new GameHost();
+        game.host.RunFrames(5);
+        game.uiSystem.Press(ShopButtonNames.OpenSkins);
+        game.host.RunSeconds(1f);
+        Assert.True(LeastFacing(game, game.shop.listSkinInShops[0].transform, 2.5f) > 0.8f);
+    }
+
+    [Fact]
+    public void The_claimed_skin_faces_the_camera_before_a_curtain_that_dims_the_level_until_the_panel_closes()
+    {
+        using var host = new FreeSkinHost(steps: 4).Win();
+        var stage = host.bar.stage!;
+        var eye = Camera.FindMain(host.game.host.scene)!.transform;
+        Assert.True(LeastFacing(host.game, host.bar.curFreeSkin!.transform, 2.5f) > 0.8f);
+
+        var curtain = stage.curtain!;
+        Assert.True(curtain.activeInHierarchy);
+        float Ahead(Vector3 p) => Vector3.Dot(p - eye.position, eye.forward);
+        Assert.True(Ahead(curtain.transform.position) > Ahead(host.bar.curFreeSkin!.transform.position) + 1f, "the curtain hangs behind the model");
+        Assert.True(Vector3.Dot(curtain.transform.up, -eye.forward) > 0.99f, "the curtain's face is turned to the camera");
+        var material = curtain.GetComponent<MeshRenderer>()!.material!;
+        Assert.Equal(Shader.Translucent, material.shader);
+        Assert.InRange(material.color.a, 0.4f, 0.9f);
+
+        host.game.host.RunSeconds(1f);
+        host.Press(FreeSkinButtonNames.MissOut);
+        Assert.False(curtain.activeSelf);
     }
 }
