@@ -31,6 +31,8 @@ public static class LoadingSceneBuilder
         var root = scene.CreateGameObject("Loading");
         var canvas = root.AddComponent<Canvas>();
         canvas.rectTransform.StretchFull();
+        // Scaled by the window's height like the game's screens, so the art keeps its shape in landscape.
+        canvas.matchWidthOrHeight = 1f;
 
         var back = scene.CreateGameObject("Backdrop", root.transform).AddComponent<Image>();
         back.color = Backdrop;

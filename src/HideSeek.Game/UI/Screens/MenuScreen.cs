@@ -82,7 +82,7 @@ public static class MenuScreen
             var button = UiKit.Button(card, ButtonNames.Map(i), "", UiKit.Centre, MapCard, at, colour, () => ui.ChooseMap(index));
             // The number the HUD will name it by, then its name, under the arena's own plan (or its number
             // alone when its file is missing).
-            var name = UiKit.Label(button.gameObject, "Caption", $"Arena {LevelTimer.TwoDigits(i + 1)} · {maps[i].name}", 18f, Bottom,
+            var name = UiKit.Label(button.gameObject, "Caption", $"Arena {LevelTimer.TwoDigits(i + 1)}\n{maps[i].name}", 18f, Bottom,
                 new Vector2(MapCard.X - 12f, 44f), new Vector2(0f, 26f));
             name.color = UiKit.Ink;
             name.outlineWidth = 0f;
