@@ -20,8 +20,8 @@ public sealed class MapPlacement
     public const float GridHeight = 1.5f, GridOffsetZ = -3f;
     /// <summary>Collectible placement: keep-out radius, least spacing (3D), least horizontal distance to the base.</summary>
     public const float ObjectKeepOut = 2f, ObjectSpacing = 3f, ObjectBaseDistance = 15f;
-    /// <summary>Least horizontal distance of a collectible or balloon to a start-grid spot: a character stands
-    /// on each, on the menu and at a level's start, and a pick-up there would stand inside it.</summary>
+    /// <summary>Least horizontal distance of a collectible on the menu to a start-grid spot: a character stands
+    /// on each, and a pick-up there would stand inside it.</summary>
     public const float GridKeepOut = 1.6f;
     /// <summary>Balloon placement: keep-out radius, least 3D distance to the base, height.</summary>
     public const float BalloonKeepOut = 3f, BalloonBaseDistance = 10f, BalloonHeight = 1f;
@@ -104,8 +104,7 @@ public sealed class MapPlacement
         obj.transform.localPosition = new Vector3(Random.Range(gc.maxLeft, gc.maxRight), _objectHeight, Random.Range(gc.maxDown, gc.maxUp));
         return CheckObjectSetup(obj, i)
             && !Blocked(obj.transform.position, ObjectKeepOut, gc._wall | gc._decor)
-            && HorizontalDistanceToBase(obj.transform.position) > ObjectBaseDistance
-            && ClearOfStartGrid(obj.transform.position);
+            && HorizontalDistanceToBase(obj.transform.position) > ObjectBaseDistance;
     }
 
     /// <summary>Spawn and drop height of a collectible kind.</summary>
@@ -135,8 +134,15 @@ public sealed class MapPlacement
         balloon.localPosition = new Vector3(Random.Range(gc.maxLeft, gc.maxRight), BalloonHeight, Random.Range(gc.maxDown, gc.maxUp));
         // Collectibles are triggers: this test must see them.
         return !gc.Physics.CheckSphere(balloon.position, BalloonKeepOut, gc._wall | gc._decor | gc._object, QueryTriggerInteraction.Collide)
-            && (gc.basePosition == null || Vector3.Distance(balloon.position, gc.basePosition.transform.position) > BalloonBaseDistance)
-            && ClearOfStartGrid(balloon.position);
+            && (gc.basePosition == null || Vector3.Distance(balloon.position, gc.basePosition.transform.position) > BalloonBaseDistance);
+    }
+
+    /// <summary>On the menu, hides the collectibles that stand where a character of the start grid stands; a level's
+    /// start places and shows them all again. Hiding draws nothing from the level's random numbers.</summary>
+    public void ClearStartGrid()
+    {
+        foreach (var obj in _gc._listObjects)
+            if (!ClearOfStartGrid(obj.transform.position)) obj.gameObject.SetActive(false);
     }
 
     // The start grid's spots are where the characters stand until play moves them.

@@ -135,4 +135,22 @@ public sealed class ScreenArtTests
         host.Press(FreeSkinButtonNames.MissOut);
         Assert.False(curtain.activeSelf);
     }
+
+    [Fact]
+    public void No_collectible_on_the_menu_stands_where_a_character_stands()
+    {
+        int near = 0;
+        for (int seed = 1; seed <= 8; seed++)
+        {
+            using var game = new GameHost(seed: seed, shippedMaps: true);
+            game.host.RunFrames(5);
+            foreach (var obj in game.gc._listObjects.Where(o => o.gameObject.activeInHierarchy))
+                foreach (var player in game.gc._listPlayers)
+                {
+                    var d = obj.transform.position - player.transform.position;
+                    if (MathF.Sqrt(d.X * d.X + d.Z * d.Z) < HideSeek.Game.Match.MapPlacement.GridKeepOut) near++;
+                }
+        }
+        Assert.Equal(0, near);
+    }
 }
