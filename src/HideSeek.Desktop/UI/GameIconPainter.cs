@@ -39,6 +39,10 @@ internal static class GameIconPainter
         [GameIcons.Person] = (r, c) => Person(r, ToRaylib(c)),
         [GameIcons.Gear] = Gear,
         [GameIcons.Hand] = Hand,
+        [GameIcons.Ghost] = Ghost,
+        [GameIcons.WallWalk] = (r, c) => Wall(r, c, broken: false),
+        [GameIcons.WallBreak] = (r, c) => Wall(r, c, broken: true),
+        [GameIcons.Dash] = (r, c) => Dash(r, ToRaylib(c)),
     };
 
     /// <summary>Every icon this painter draws.</summary>
@@ -280,5 +284,55 @@ internal static class GameIconPainter
         var line = ToRaylib(Shade(color, 0.75f));
         Raylib.DrawRectangleRec(Rec(b.R(0.56f, 0.5f, 0.02f, 0.16f)), line);
         Raylib.DrawRectangleRec(Rec(b.R(0.68f, 0.5f, 0.02f, 0.16f)), line);
+    }
+
+    private static void Ghost(UiRect r, EngineColor color)
+    {
+        var b = new Box01(r);
+        var c = ToRaylib(color);
+        Raylib.DrawCircleV(b.P(0.5f, 0.4f), b.s * 0.32f, c);
+        Raylib.DrawRectangleRec(Rec(b.R(0.18f, 0.4f, 0.64f, 0.42f)), c);
+        // A wavy hem of three bumps.
+        for (int i = 0; i < 3; i++) Raylib.DrawCircleV(b.P(0.2867f + i * 0.2133f, 0.82f), b.s * 0.1067f, c);
+        var eye = ToRaylib(Shade(color, 0.3f));
+        Raylib.DrawEllipse((int)b.P(0.4f, 0.4f).X, (int)b.P(0.4f, 0.4f).Y, b.s * 0.055f, b.s * 0.085f, eye);
+        Raylib.DrawEllipse((int)b.P(0.6f, 0.4f).X, (int)b.P(0.6f, 0.4f).Y, b.s * 0.055f, b.s * 0.085f, eye);
+    }
+
+    // Three rows of bricks; walking through leaves a dashed figure in the middle, breaking leaves a gap and an arrow.
+    private static void Wall(UiRect r, EngineColor color, bool broken)
+    {
+        var b = new Box01(r);
+        var brick = ToRaylib(color);
+        var mortar = ToRaylib(Shade(color, 0.6f));
+        for (int row = 0; row < 3; row++)
+        {
+            float v = 0.2f + row * 0.21f, shift = row % 2 == 0 ? 0f : 0.14f;
+            for (float u = 0.06f - shift; u < 0.94f; u += 0.29f)
+            {
+                float left = MathF.Max(u, 0.06f), right = MathF.Min(u + 0.26f, 0.94f);
+                if (broken && left < 0.62f && right > 0.38f && row == 1) continue;
+                Rounded(b.R(left, v, right - left, 0.18f), b.s * 0.025f, brick);
+            }
+        }
+        if (broken)
+        {
+            var arrow = ToRaylib(Shade(color, 1.6f));
+            Line(b.P(0.02f, 0.51f), b.P(0.7f, 0.51f), b.s * 0.1f, arrow);
+            Tri(b.P(0.98f, 0.51f), b.P(0.7f, 0.35f), b.P(0.7f, 0.67f), arrow);
+            return;
+        }
+        // A figure in the wall's gap, drawn in the mortar's shade.
+        Raylib.DrawCircleV(b.P(0.5f, 0.26f), b.s * 0.1f, mortar);
+        Rounded(b.R(0.41f, 0.38f, 0.18f, 0.36f), b.s * 0.07f, mortar);
+    }
+
+    private static void Dash(UiRect r, RlColor c)
+    {
+        var b = new Box01(r);
+        foreach (float u in new[] { 0.1f, 0.48f })
+        {
+            Tri(b.P(u, 0.16f), b.P(u, 0.84f), b.P(u + 0.42f, 0.5f), c);
+        }
     }
 }

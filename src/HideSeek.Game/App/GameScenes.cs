@@ -51,7 +51,7 @@ public static class GameScenes
         if (ProgressRepair.Heal(store, LimitsOf(content)) is { } healed) outside.notice(healed);
         var screens = new ScreenSetup(content.sounds, content.screenTuning, content.loseTips, outside);
         GameIcons.Register(scene);
-        scene.AddBuildScene("Loading", s => LoadingSceneBuilder.Build(s, content.loading));
+        scene.AddBuildScene("Loading", s => LoadingSceneBuilder.Build(s, content.loading, new ItemPictures(content.skinData, models), content.skinData));
         scene.AddBuildScene("Game", s => BuildGame(s, content, models, names, store, clock, screens));
     }
 
@@ -125,7 +125,9 @@ public static class GameScenes
         sound.Setup(setup.sounds);
         var ui = scene.CreateGameObject("UI").AddComponent<UIManager>();
         sound.soundSwitch = ui.IsSoundOn;
-        GameScreens.Build(ui, ui.gameObject, content.mapData.listMaps.Select(m => m.name).ToList());
+        GameScreens.Build(ui, ui.gameObject, content.mapData.listMaps
+            .Select((m, i) => (m.name, i < content.mapObjectData.listMapObjects.Count ? content.maps.GetValueOrDefault(content.mapObjectData.listMapObjects[i]) : null))
+            .ToList());
         // The HUD's stick steers the human; its hide button calls the human's HideUnderBox.
         ((MainPlayer)roster[0])._fixedJoystick = ui.joyStick;
         ui.Setup(follow, setup.services.ads ?? adsClient, setup.tuning, setup.loseTips, data);

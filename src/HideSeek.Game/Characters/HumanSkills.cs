@@ -34,7 +34,7 @@ internal sealed class HumanSkills
     public void Speedup(SkillInfor r)
     {
         var h = _h;
-        Ring(r.timeActive);
+        Ring(level._mode == GameMode.Seek ? TypeSkill.SpeedupForBoss : TypeSkill.Speedup, r.timeActive);
         if (h._defaultSpeed > h.playerData.defaultSpeed) h.CancelInvoke(nameof(MainPlayer.EndSkill_Speed));
         else
         {
@@ -65,7 +65,7 @@ internal sealed class HumanSkills
         if (h._isInvisible) h.CancelInvoke(nameof(MainPlayer.EndSkill_Invisible));
         h._isInvisible = true;
         h._warningIcon?.SetActive(false);
-        Ring(t);
+        Ring(TypeSkill.Invisible, t);
         h.Invoke(nameof(MainPlayer.EndSkill_Invisible), t);
     }
 
@@ -79,7 +79,7 @@ internal sealed class HumanSkills
     {
         Burst(TypeSkill.TrueView);
         level.trueView = true;
-        Ring(r.timeActive);
+        Ring(TypeSkill.TrueView, r.timeActive);
         _h.Invoke(nameof(MainPlayer.EndSkill_TrueView), r.timeActive);
     }
 
@@ -87,7 +87,7 @@ internal sealed class HumanSkills
     {
         Burst(TypeSkill.ThroughtWall);
         Walls(ignore: true);
-        Ring(r.timeActive);
+        Ring(level._mode == GameMode.Seek ? TypeSkill.ThroughtWallForBoss : TypeSkill.ThroughtWall, r.timeActive);
         _h.Invoke(nameof(MainPlayer.EndSkill_ThroughtWall), r.timeActive);
     }
 
@@ -111,7 +111,7 @@ internal sealed class HumanSkills
         }
         h.is_x_ray = StateXray.Begin;
         if (h.x_ray != null) h.x_ray.isChecking = true;
-        Ring(t);
+        Ring(TypeSkill.Xray, t);
         h.Invoke(nameof(MainPlayer.EndSkill_OffXray), t - XrayShrinkSeconds);
     }
 
@@ -162,6 +162,7 @@ internal sealed class HumanSkills
             if (h.timeActiveSkill <= 0f)
             {
                 h.timeActiveSkill = 0f;
+                h.ringSkill = TypeSkill.None;
                 h.fillBounder?.SetActive(false);
             }
         }
@@ -205,6 +206,7 @@ internal sealed class HumanSkills
         Walls(ignore: false);
         EndXray();
         h.timeActiveSkill = h.timeActiveBegin = 0f;
+        h.ringSkill = TypeSkill.None;
         h.fillBounder?.SetActive(false);
     }
 
@@ -215,7 +217,11 @@ internal sealed class HumanSkills
         if (h.x_ray_Display != null) h.x_ray_Display.transform.localScale = new Vector3(h.time_x_ray_Display);
     }
 
-    private void Ring(float seconds) => _h.timeActiveSkill = _h.timeActiveBegin = seconds;
+    private void Ring(TypeSkill skill, float seconds)
+    {
+        _h.ringSkill = skill;
+        _h.timeActiveSkill = _h.timeActiveBegin = seconds;
+    }
 
     private static void Show(GameObject? effect, bool on)
     {

@@ -62,6 +62,8 @@ public sealed class MainPlayer : Player
     public List<IndicatorScript> targetIndicator = new();
     /// <summary>Time left and total of the last started skill with a duration (the ring shows them).</summary>
     public float timeActiveSkill, timeActiveBegin;
+    /// <summary>The skill whose time the ring shows, or none.</summary>
+    public TypeSkill ringSkill = TypeSkill.None;
     /// <summary>The skill ring's frame, its fill and the dot turning with the fill.</summary>
     public GameObject? fillBounder;
     /// <inheritdoc cref="fillBounder"/>

@@ -28,9 +28,10 @@ public static class SkinAnimations
             new(nameof(AnimationIndex.DanceWin), Dance(), loop: true),
             new(nameof(AnimationIndex.Attack), Attack(), loop: true),
             new(nameof(AnimationIndex.Hide), Hide()),
+            new(nameof(AnimationIndex.Show), Show(), loop: true),
         };
         var transitions = new List<AnimatorTransition>();
-        foreach (var index in new[] { AnimationIndex.Idle, AnimationIndex.Run, AnimationIndex.DanceWin, AnimationIndex.Attack, AnimationIndex.Hide })
+        foreach (var index in new[] { AnimationIndex.Idle, AnimationIndex.Run, AnimationIndex.DanceWin, AnimationIndex.Attack, AnimationIndex.Hide, AnimationIndex.Show })
         {
             transitions.Add(new AnimatorTransition(null, index.ToString()) { duration = FadeSeconds }
                 .When(Player.StateParameter, AnimatorConditionMode.Equals, (int)index));
@@ -86,6 +87,14 @@ public static class SkinAnimations
         position: t => new Vector3(0f, 0.35f * MathF.Abs(Wave(t, 1f)), 0f),
         rotation: t => new Vector3(0f, 360f * t, 0f),
         head: t => new Vector3(0f, 0f, 15f * Wave(t, 0.5f)));
+
+    /// <summary>Degrees the show dance sways either way: enough to look alive, never enough to turn away.</summary>
+    public const float ShowSway = 20f;
+
+    private static AnimationClip Show() => Base("Show", 1.2f,
+        position: t => new Vector3(0f, 0.25f * MathF.Abs(Wave(t, 0.6f)), 0f),
+        rotation: t => new Vector3(0f, ShowSway * Wave(t, 1.2f), 0f),
+        head: t => new Vector3(0f, 0f, 12f * Wave(t, 0.6f)));
 
     private static AnimationClip Attack() => Base("Attack", 0.6f,
         rotation: t => new Vector3(18f * Wave(t, 0.6f), 0f, 0f),

@@ -113,7 +113,8 @@ public static class DataAssetRules
         }
     }
 
-    /// <summary>One icon per skill type, each drawn with a game icon on a disc of a valid colour.</summary>
+    /// <summary>One icon per skill type, each drawn with a game icon of its own on a disc of a valid colour:
+    /// two skills with one glyph cannot be told apart on the floor or the HUD.</summary>
     public static void Check(ContentScope root, SkillDisplay data)
     {
         var list = root.Field("listSkillImgs");
@@ -125,6 +126,7 @@ public static class DataAssetRules
                 at.Field("glyph").Fail($"\"{icon.glyph}\" is not a game icon ({string.Join(", ", GameIcons.all)})");
             Colour(at.Field("disc"), icon.disc);
         });
+        root.Field("listSkillIcons").Unique(data.listSkillIcons, i => i?.glyph, "glyph");
     }
 
     /// <summary>One particle effect per skill type, each with a burst of a valid colour.</summary>

@@ -387,6 +387,9 @@ public sealed class GameController : Behaviour, IConeLevel, ICharacterLevel
     /// <summary>Scatters the balloons, clear of walls, decoration and collectibles and away from the base.</summary>
     public void SpawnPositionBalloons() => _placement.SpawnPositionBalloons();
 
+    /// <inheritdoc cref="MapPlacement.ClearStartGrid"/>
+    public void ClearStartGrid() => _placement.ClearStartGrid();
+
     /// <summary>Deals the mode's skills to the map's pick-ups.</summary>
     public void SpawnSkill() => _skills.SpawnSkill();
 

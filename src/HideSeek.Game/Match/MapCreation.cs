@@ -116,6 +116,7 @@ public sealed class MapCreation
         gc.SetupPosWhenBeginGame(GridSpaceMenu);
         gc.SpawnPositionObject(map.typeObj);
         gc.SpawnPositionBalloons();
+        gc.ClearStartGrid();
         PlaceCharacters();
         SetupLighting(map);
 

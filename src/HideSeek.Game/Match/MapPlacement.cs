@@ -19,6 +19,9 @@ public sealed class MapPlacement
     public const float GridHeight = 1.5f, GridOffsetZ = -3f;
     /// <summary>Collectible placement: keep-out radius, least spacing (3D), least horizontal distance to the base.</summary>
     public const float ObjectKeepOut = 2f, ObjectSpacing = 3f, ObjectBaseDistance = 15f;
+    /// <summary>Least horizontal distance of a collectible on the menu to a start-grid spot: a character stands
+    /// on each, and a pick-up there would stand inside it.</summary>
+    public const float GridKeepOut = 1.6f;
     /// <summary>Balloon placement: keep-out radius, least 3D distance to the base, height.</summary>
     public const float BalloonKeepOut = 3f, BalloonBaseDistance = 10f, BalloonHeight = 1f;
     /// <summary>Hiding spot placement: keep-out radius, least horizontal distance to the base, height.</summary>
@@ -131,6 +134,25 @@ public sealed class MapPlacement
         // Collectibles are triggers: this test must see them.
         return !gc.Physics.CheckSphere(balloon.position, BalloonKeepOut, gc._wall | gc._decor | gc._object, QueryTriggerInteraction.Collide)
             && (gc.basePosition == null || Vector3.Distance(balloon.position, gc.basePosition.transform.position) > BalloonBaseDistance);
+    }
+
+    /// <summary>On the menu, hides the collectibles that stand where a character of the start grid stands; a level's
+    /// start places and shows them all again. Hiding draws nothing from the level's random numbers.</summary>
+    public void ClearStartGrid()
+    {
+        foreach (var obj in _gc._listObjects)
+            if (!ClearOfStartGrid(obj.transform.position)) obj.gameObject.SetActive(false);
+    }
+
+    // The start grid's spots are where the characters stand until play moves them.
+    private bool ClearOfStartGrid(Vector3 position)
+    {
+        foreach (var spot in _gc._listPositionToHides)
+        {
+            var d = spot.position - position;
+            if (d.X * d.X + d.Z * d.Z < GridKeepOut * GridKeepOut) return false;
+        }
+        return true;
     }
 
     /// <summary>Moves every seeker but a Hide-mode Orange to its start spot (the slot number indexes the shuffled spots).</summary>

@@ -14,11 +14,14 @@ internal sealed class AdBannerView
     public const float Height = 84f;
     /// <summary>Above the game's screens, below a full-screen advert.</summary>
     public const int SortOrder = 29000;
+    /// <summary>The "Open" button's width and its gap to the strip's right edge; the picture's left edge and size;
+    /// the clear gap the words keep to both.</summary>
+    public const float OpenWidth = 90f, OpenMargin = 14f, PictureLeft = 60f, PictureSize = 54f, Gap = 10f;
 
     private static readonly Color Ink = Color.FromHex("#1B1B2F");
     private readonly GameObject _root;
     private readonly Image _backdrop, _strip, _picture;
-    private readonly Text _line, _initial;
+    private readonly Text _line, _tagline, _initial;
     private AdInfo? _shown;
 
     public AdBannerView(Scene scene, GameObject parent, Action<AdInfo> click)
@@ -50,17 +53,20 @@ internal sealed class AdBannerView
 
         _picture = AdUi.Panel(button.gameObject, "AdBannerPicture", Color.white, UiSprites.Circle);
         _picture.raycastTarget = false;
-        _picture.rectTransform.Set(new Vector2(0f, 0.5f), new Vector2(0f, 0.5f), new Vector2(54f, 54f), new Vector2(60f, -4f));
+        _picture.rectTransform.Set(new Vector2(0f, 0.5f), new Vector2(0f, 0.5f), new Vector2(PictureSize, PictureSize), new Vector2(PictureLeft, -4f));
         _initial = AdUi.Label(_picture.gameObject, "AdBannerInitial", "", 32f, Color.white);
 
-        _line = AdUi.Label(button.gameObject, "AdBannerText", "", 22f, Color.white);
-        _line.rectTransform.Stretch(new Vector2(0f, 0f), new Vector2(1f, 1f));
-        _line.rectTransform.anchoredPosition = new Vector2(30f, 0f);
-        _line.rectTransform.sizeDelta = new Vector2(-200f, 0f);
+        // The words keep to the room between the picture and the "Open" button: the name on top, the tagline
+        // under it in smaller type, on two lines when a portrait window is too narrow for one.
+        _line = AdUi.Label(button.gameObject, "AdBannerText", "", 21f, Color.white);
+        Between(_line.rectTransform, 0.62f, 1f);
+        _line.wrap = false;
+        _tagline = AdUi.Label(button.gameObject, "AdBannerTagline", "", 17f, Color.white);
+        Between(_tagline.rectTransform, 0f, 0.64f);
 
         var open = AdUi.Panel(button.gameObject, "AdBannerOpen", Color.white, UiSprites.Rounded);
         open.raycastTarget = false;
-        open.rectTransform.Set(new Vector2(1f, 0.5f), new Vector2(1f, 0.5f), new Vector2(90f, 44f), new Vector2(-14f, 0f));
+        open.rectTransform.Set(new Vector2(1f, 0.5f), new Vector2(1f, 0.5f), new Vector2(OpenWidth, 44f), new Vector2(-OpenMargin, 0f));
         AdUi.Label(open.gameObject, "AdBannerOpenText", "Open", 20f, Ink);
 
         _root.SetActive(false);
@@ -87,11 +93,21 @@ internal sealed class AdBannerView
             _initial.text = creative.initial;
             _initial.color = creative.background;
             _picture.color = creative.accent;
-            _line.text = $"<color=#{Hex(creative.accent)}>{creative.product}</color>\n{creative.tagline}";
+            _line.text = creative.product;
+            _line.color = creative.accent;
+            _tagline.text = creative.tagline;
         }
         if (!_root.activeSelf) _root.SetActive(true);
     }
 
-    private static string Hex(Color c) =>
-        $"{(int)(c.r * 255):X2}{(int)(c.g * 255):X2}{(int)(c.b * 255):X2}";
+    // A band of the strip's height (fractions from the bottom), across from the picture's right edge to the button's left.
+    private static void Between(RectTransform rect, float bottom, float top)
+    {
+        rect.anchorMin = new Vector2(0f, bottom);
+        rect.anchorMax = new Vector2(1f, top);
+        rect.pivot = new Vector2(0.5f, 0.5f);
+        float left = PictureLeft + PictureSize + Gap, right = OpenWidth + OpenMargin + Gap;
+        rect.sizeDelta = new Vector2(-(left + right), 0f);
+        rect.anchoredPosition = new Vector2((left - right) * 0.5f, 0f);
+    }
 }

@@ -55,7 +55,8 @@ public class ContentLoaderTests
         { "data/SkillData.json", "fractional time", "content/data/SkillData.json: $.listSkillData[0].timeActive: expected a whole number (32-bit, no fraction), found 1.5" },
         { "data/SkillData.json", "short xray", "content/data/SkillData.json: $.listSkillData[8].timeActive: 1, must be at least 2" },
         { "data/SkillDisplay.json", "11 icons", "content/data/SkillDisplay.json: $.listSkillImgs: 11 entries, exactly 10 needed" },
-        { "data/SkillDisplay.json", "unknown glyph", "content/data/SkillDisplay.json: $.listSkillIcons[2].glyph: \"ghost\" is not a game icon (coin, ticket" },
+        { "data/SkillDisplay.json", "unknown glyph", "content/data/SkillDisplay.json: $.listSkillIcons[2].glyph: \"spook\" is not a game icon (coin, ticket" },
+        { "data/SkillDisplay.json", "glyph twice", "content/data/SkillDisplay.json: $.listSkillIcons[6].glyph: \"bolt\" repeats entry [0].glyph" },
         { "data/SkillDisplay.json", "bad disc", "content/data/SkillDisplay.json: $.listSkillIcons[0].disc: " },
         { "data/SkillDisplay.json", "icon without a look", "content/data/SkillDisplay.json: $.listSkillImgs[4]: \"icon_true_view\" has no entry in $.listSkillIcons" },
         { "data/SkillDisplay.json", "look twice", "content/data/SkillDisplay.json: $.listSkillIcons[1].sprite: \"icon_speedup\" repeats entry [0].sprite" },
@@ -250,7 +251,8 @@ public class ContentLoaderTests
             case "fractional time": content.Edit(file, r => List(r, "listSkillData")[0]!["timeActive"] = 1.5); break;
             case "short xray": content.Edit(file, r => List(r, "listSkillData")[8]!["timeActive"] = 1); break;
             case "11 icons": content.Edit(file, r => List(r, "listSkillImgs").Add("icon_extra")); break;
-            case "unknown glyph": content.Edit(file, r => List(r, "listSkillIcons")[2]!["glyph"] = "ghost"); break;
+            case "unknown glyph": content.Edit(file, r => List(r, "listSkillIcons")[2]!["glyph"] = "spook"); break;
+            case "glyph twice": content.Edit(file, r => List(r, "listSkillIcons")[6]!["glyph"] = "bolt"); break;
             case "bad disc": content.Edit(file, r => List(r, "listSkillIcons")[0]!["disc"] = "#12345"); break;
             case "icon without a look": content.Edit(file, r => List(r, "listSkillIcons").RemoveAt(4)); break;
             case "look twice": content.Edit(file, r => List(r, "listSkillIcons")[1]!["sprite"] = "icon_speedup"); break;

@@ -28,7 +28,7 @@ public class VocabularyTests
         { Table<TypeDetect>(), "All=0 Enemy=1" },
         { Table<TypeEffect>(), "Default=0 Invisible=1" },
         { Table<TypeSoundFor>(), "Hider=0 Seeker=1" },
-        { Table<AnimationIndex>(), "Idle=0 Run=1 DanceWin=2 Attack=3 Hide=5" },
+        { Table<AnimationIndex>(), "Idle=0 Run=1 DanceWin=2 Attack=3 Hide=5 Show=6" },
         { Table<DrainAnimIndex>(), "DontHideIn=0 HideIn=1 Attack=2" },
     };
 

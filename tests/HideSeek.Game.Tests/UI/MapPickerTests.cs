@@ -37,7 +37,7 @@ public sealed class MapPickerTests
         Assert.Equal(centre[0], game.gc.centerPosition!.localPosition.X, 0.01f);
         Assert.Equal(centre[1], game.gc.centerPosition.localPosition.Z, 0.01f);
         // The HUD names the arena by the number the picker listed it under.
-        Assert.StartsWith(ui._levelText.text + " ", entry);
+        Assert.StartsWith(ui._levelText.text + "\n", entry);
         Assert.Equal(HudTexts.LevelTitle(map + 1), ui._levelText.text);
     }
 

@@ -118,11 +118,11 @@ public sealed class FreeSkinProgress : Behaviour, IFreeSkinBar
         Invoke(nameof(MissOutAppear), MissOutDelay);
     }
 
-    // The dance of the skin's state machine.
+    // The skin's show dance, which keeps its face to the camera.
     private static void DanceAnim(GameObject model)
     {
         foreach (var animator in model.GetComponentsInChildren<Engine.Animation.Animator>(includeInactive: true))
-            if (animator.HasParameter(Player.StateParameter)) animator.SetInteger(Player.StateParameter, (int)AnimationIndex.DanceWin);
+            if (animator.HasParameter(Player.StateParameter)) animator.SetInteger(Player.StateParameter, (int)AnimationIndex.Show);
     }
 
     /// <summary>Finishes the fill at once.</summary>

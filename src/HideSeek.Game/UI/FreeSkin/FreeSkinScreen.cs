@@ -91,7 +91,7 @@ public static class FreeSkinScreen
         UiKit.Label(title, "Hint", "Five wins earned it", 24f, UiKit.Centre, new Vector2(400f, 40f), new Vector2(0f, -38f));
 
         // The model dances in the clear middle; the frame only marks where.
-        var frame = UiKit.Icon(panel, "ClaimPanelAvatar", UiSprites.Ring, UiKit.Centre, new Vector2(430f, 430f), new Vector2(0f, 20f), UiKit.Sun.WithAlpha(0.3f));
+        var frame = UiKit.Icon(panel, "ClaimPanelAvatar", UiSprites.Ring, UiKit.Centre, new Vector2(430f, 430f), new Vector2(0f, 20f), UiKit.Sun.WithAlpha(0.16f));
         progress.claimPanelAvatar = frame;
 
         UiKit.Button(panel, FreeSkinButtonNames.Claim, "Claim it", Bottom, new Vector2(280f, 86f), new Vector2(0f, 230f), UiKit.Mint, () => ui.freeSkinClaims.UnlockClaim_Ads(), GameIcons.Play, UiKit.Ink, 36f);

@@ -12,8 +12,8 @@ public static class GameScreens
     /// <summary>Height of the banner advert's strip at the bottom of the screen, in canvas units.</summary>
     public const float BannerStrip = 84f;
 
-    /// <summary>Builds the screens under <paramref name="root"/>; <paramref name="mapNames"/> fill the map picker.</summary>
-    public static void Build(UIManager ui, GameObject root, IReadOnlyList<string> mapNames)
+    /// <summary>Builds the screens under <paramref name="root"/>; <paramref name="maps"/> (each map's name and file) fill the map picker.</summary>
+    public static void Build(UIManager ui, GameObject root, IReadOnlyList<(string name, Content.Maps.MapFile? file)> maps)
     {
         var scene = root.scene;
         var main = scene.CreateGameObject("MainCanvas", root.transform);
@@ -27,7 +27,7 @@ public static class GameScreens
         safeRect.anchoredPosition = new System.Numerics.Vector2(0f, BannerStrip * 0.5f);
 
         HudScreen.Build(ui, safe);
-        MenuScreen.Build(ui, safe, mapNames);
+        MenuScreen.Build(ui, safe, maps);
         OfferPanels.Build(ui, safe);
         EndScreen.Build(ui, safe);
 
@@ -52,7 +52,8 @@ public static class GameScreens
     /// switch and the object counter, so they show and hide with those screens.</summary>
     public static void AdoptTutorialButtons(UIManager ui, GameObject? inMain, GameObject? inLevel)
     {
-        Adopt(inMain, ui._selectModePanel, new System.Numerics.Vector2(-46f, -116f));
+        // Beside the sound switch in the top bar: under it the "?" would cover the title card's corner.
+        Adopt(inMain, ui._selectModePanel, new System.Numerics.Vector2(-122f, -40f));
         Adopt(inLevel, ui._gameplayPanel, new System.Numerics.Vector2(-46f, -116f));
     }
 

@@ -57,6 +57,7 @@ public static class HudScreen
         hideButton.GetComponent<Image>()!.sprite = UiSprites.Circle;
         UiKit.Label(hideButton.gameObject, "Caption", "Hide", 22f, UiKit.Centre, new Vector2(120f, 30f), new Vector2(0f, -84f));
         ui.hideUnderBoxButton = hideButton.gameObject;
+        BuildSkillTimer(hud);
 
         BuildJoystick(ui, canvas);
         // As tall as its hand icon, so it sits under the stick's ring without touching it.
@@ -85,6 +86,18 @@ public static class HudScreen
         }
         ui._placeHolder = holder;
         holder.SetActive(false);
+    }
+
+    // Above the hide button, where the thumb already is: the running skill's icon and its seconds left.
+    private static void BuildSkillTimer(GameObject hud)
+    {
+        var plate = UiKit.Plate(hud, "SkillTimer", BottomRight, new Vector2(150f, 60f), new Vector2(-96f, 284f), UiKit.Night, 30f);
+        plate.raycastTarget = false;
+        var timer = hud.AddComponent<SkillTimer>();
+        timer.badge = plate.gameObject;
+        timer.disc = UiKit.Icon(plate.gameObject, "Disc", UiSprites.Circle, UiKit.Centre, new Vector2(50f), new Vector2(-45f, 0f), Color.white);
+        timer.glyph = UiKit.Icon(timer.disc.gameObject, "Glyph", GameIcons.Star, UiKit.Centre, new Vector2(32f), Vector2.Zero, Color.white);
+        timer.seconds = UiKit.Label(plate.gameObject, "Seconds", "", 30f, UiKit.Centre, new Vector2(90f, 50f), new Vector2(26f, 0f));
     }
 
     private static void BuildJoystick(UIManager ui, GameObject canvas)

@@ -14,7 +14,7 @@ public static class MenuScreen
     private static readonly Vector2 Top = new(0.5f, 1f), Bottom = new(0.5f, 0f), TopLeft = new(0f, 1f), TopRight = new(1f, 1f);
 
     /// <summary>Builds both panels under <paramref name="canvas"/> into <paramref name="ui"/>.</summary>
-    public static void Build(UIManager ui, GameObject canvas, IReadOnlyList<string> mapNames)
+    public static void Build(UIManager ui, GameObject canvas, IReadOnlyList<(string name, Content.Maps.MapFile? file)> maps)
     {
         var menu = UiKit.Area(canvas, "SelectModePanel", Vector2.Zero, Vector2.One);
         ui._selectModePanel = menu;
@@ -56,22 +56,42 @@ public static class MenuScreen
         UiKit.Button(menu, ButtonNames.Maps, "Maps", Bottom, new Vector2(230f, 64f), new Vector2(122f, 110f), UiKit.Sky, ui.SelectMap, GameIcons.Home, UiKit.Ink, 26f);
         UiKit.Button(menu, ButtonNames.Invisible, "Start invisible", Bottom, new Vector2(300f, 56f), new Vector2(0f, 40f), UiKit.Shade, ui.StartInvisible_Ads, GameIcons.Ticket, null, 22f);
 
-        BuildMapPicker(ui, canvas, mapNames);
+        BuildMapPicker(ui, canvas, maps);
     }
 
-    private static void BuildMapPicker(UIManager ui, GameObject canvas, IReadOnlyList<string> mapNames)
+    /// <summary>The map picker's cards: columns, a card's size, the plan's box inside it and the gaps between cards.</summary>
+    public const int PickerColumns = 3;
+    public static readonly Vector2 MapCard = new(156f, 228f), MapPlanBox = new(136f, 164f), CardGap = new(10f, 12f);
+
+    private static void BuildMapPicker(UIManager ui, GameObject canvas, IReadOnlyList<(string name, Content.Maps.MapFile? file)> maps)
     {
         var picker = UiKit.Area(canvas, "SelectMapPanel", Vector2.Zero, Vector2.One);
         ui._selectMapPanel = picker;
-        var card = UiKit.Plate(picker, "Card", UiKit.Centre, new Vector2(460f, 140f + 84f * mapNames.Count), Vector2.Zero, UiKit.Night, 34f).gameObject;
-        float top = (140f + 84f * mapNames.Count) * 0.5f;
+        int rows = (maps.Count + PickerColumns - 1) / PickerColumns;
+        var step = MapCard + CardGap;
+        var size = new Vector2(PickerColumns * step.X + 30f, 100f + rows * step.Y);
+        var card = UiKit.Plate(picker, "Card", UiKit.Centre, size, new Vector2(0f, 20f), UiKit.Night, 34f).gameObject;
+        float top = size.Y * 0.5f;
         UiKit.Label(card, "Title", "Choose an arena", 36f, Top, new Vector2(420f, 50f), new Vector2(0f, -45f));
-        for (int i = 0; i < mapNames.Count; i++)
+        for (int i = 0; i < maps.Count; i++)
         {
-            int index = i;
+            int index = i, column = i % PickerColumns, row = i / PickerColumns;
+            int inRow = Math.Min(PickerColumns, maps.Count - row * PickerColumns);
+            var at = new Vector2((column - (inRow - 1) * 0.5f) * step.X, top - 90f - MapCard.Y * 0.5f - row * step.Y);
             var colour = i % 2 == 0 ? UiKit.Sun : UiKit.Sky;
-            UiKit.Button(card, ButtonNames.Map(i), $"Arena {LevelTimer.TwoDigits(i + 1)}  ·  {mapNames[i]}", UiKit.Centre, new Vector2(380f, 64f),
-                new Vector2(0f, top - 120f - 84f * i), colour, () => ui.ChooseMap(index), null, UiKit.Ink, 24f);
+            var button = UiKit.Button(card, ButtonNames.Map(i), "", UiKit.Centre, MapCard, at, colour, () => ui.ChooseMap(index));
+            // The number the HUD will name it by, then its name, under the arena's own plan (or its number
+            // alone when its file is missing).
+            var name = UiKit.Label(button.gameObject, "Caption", $"Arena {LevelTimer.TwoDigits(i + 1)}\n{maps[i].name}", 18f, Bottom,
+                new Vector2(MapCard.X - 12f, 44f), new Vector2(0f, 26f));
+            name.color = UiKit.Ink;
+            name.outlineWidth = 0f;
+            name.lineSpacing = 0.9f;
+            var frame = UiKit.Plate(button.gameObject, "Picture", Top, MapPlanBox + new Vector2(6f), new Vector2(0f, -MapPlanBox.Y * 0.5f - 8f), UiKit.Ink.WithAlpha(0.85f), 10f);
+            frame.raycastTarget = false;
+            frame.shadow = false;
+            if (maps[i].file is { } file) MapPlan.Draw(frame.gameObject, file, MapPlanBox);
+            else UiKit.Label(frame.gameObject, "Number", LevelTimer.TwoDigits(i + 1), 48f, UiKit.Centre, MapPlanBox, Vector2.Zero);
         }
         // The twin of the menu's sound switch: it shows the same setting, the menu's one mutes.
         var twinButton = UiKit.Button(picker, FreeSkinButtonNames.SoundTwin, "", TopRight, new Vector2(64f, 64f), new Vector2(-46f, -40f), UiKit.Shade, () => ui.soundToggle.otherSoundToggle?.SwitchSound(), GameIcons.SoundOn);
@@ -79,7 +99,7 @@ public static class MenuScreen
         twin.soundBtn = twinButton.transform.Find("Icon")?.gameObject.GetComponent<Image>();
         twin.otherSoundToggle = ui.soundToggle;
         ui.soundToggle.otherSoundToggle = twin;
-        UiKit.Button(picker, ButtonNames.MapBack, "Back", new Vector2(0.5f, 0.5f), new Vector2(180f, 60f), new Vector2(0f, -top - 50f), UiKit.Rose, ui.BackButton, GameIcons.ArrowLeft, null, 26f);
+        UiKit.Button(picker, ButtonNames.MapBack, "Back", new Vector2(0.5f, 0.5f), new Vector2(180f, 60f), new Vector2(0f, -top - 30f), UiKit.Rose, ui.BackButton, GameIcons.ArrowLeft, null, 26f);
         picker.SetActive(false);
     }
 }

@@ -11,6 +11,6 @@ public sealed class ShopSkin : Behaviour
     /// <summary>The model's state machine.</summary>
     public Animator? anim;
 
-    /// <summary>Plays the dance.</summary>
-    public void DanceAnim() => anim?.SetInteger(Player.StateParameter, (int)AnimationIndex.DanceWin);
+    /// <summary>Plays the show dance, which keeps its face to the viewer.</summary>
+    public void DanceAnim() => anim?.SetInteger(Player.StateParameter, (int)AnimationIndex.Show);
 }

@@ -52,12 +52,20 @@ public static class GameIcons
     public const string Gear = "gear";
     /// <summary>A hand pointing up (drag hints and tutorials).</summary>
     public const string Hand = "hand";
+    /// <summary>A ghost (going unseen).</summary>
+    public const string Ghost = "ghost";
+    /// <summary>A brick wall with a dashed figure stepping through it.</summary>
+    public const string WallWalk = "wall_walk";
+    /// <summary>A brick wall broken open by an arrow (the seeker's way through walls).</summary>
+    public const string WallBreak = "wall_break";
+    /// <summary>Two chevrons pointing right (fast forward: the seeker's speed).</summary>
+    public const string Dash = "dash";
 
     /// <summary>Every icon of the set.</summary>
     public static IReadOnlyList<string> all { get; } =
     [
         Coin, Ticket, Star, Lock, ArrowUp, ArrowLeft, ArrowRight, Check, Cross, Heart, Play, SoundOn, SoundOff,
-        Home, Eye, Bolt, Clock, Box, Gift, Cart, Person, Gear, Hand,
+        Home, Eye, Bolt, Clock, Box, Gift, Cart, Person, Gear, Hand, Ghost, WallWalk, WallBreak, Dash,
     ];
 
     /// <summary>Makes the icons usable by the images of <paramref name="scene"/>.</summary>

@@ -66,8 +66,8 @@ public sealed class FreeSkinProgressTests
 
         host.game.host.RunSeconds(1f);
         var animator = bar.curFreeSkin!.GetComponent<Animator>()!;
-        Assert.Equal((int)AnimationIndex.DanceWin, animator.GetInteger(Player.StateParameter));
-        Assert.Equal(nameof(AnimationIndex.DanceWin), animator.GetCurrentStateName());
+        Assert.Equal((int)AnimationIndex.Show, animator.GetInteger(Player.StateParameter));
+        Assert.Equal(nameof(AnimationIndex.Show), animator.GetCurrentStateName());
         host.game.host.RunSeconds(1.9f);
         Assert.False(bar.missOutButton.activeSelf);
         host.game.host.RunSeconds(0.2f);

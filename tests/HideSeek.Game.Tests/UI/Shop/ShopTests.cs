@@ -50,7 +50,7 @@ public sealed class ShopTests
         Assert.Equal([0], shop.listButtonBoxInShops.Where(b => b.isChoose).Select(b => b.index));
         Assert.Equal(Catalogue.listSkinUIs.Where(b => b.stateDefault == UISkinState.Purchase).Select(b => b.index), game.screens.GetListIndexPurcharse());
         Assert.True(shop.listSkinInShops[0].gameObject.activeSelf);
-        Assert.Equal((int)AnimationIndex.DanceWin, shop.listSkinInShops[0].anim!.GetInteger(HideSeek.Game.Characters.Player.StateParameter));
+        Assert.Equal((int)AnimationIndex.Show, shop.listSkinInShops[0].anim!.GetInteger(HideSeek.Game.Characters.Player.StateParameter));
         Assert.All(shop.listSkinInShops.Skip(1), m => Assert.False(m.gameObject.activeSelf));
         Assert.True(shop._skinHolder.activeSelf);
         Assert.False(shop._boxHolder.activeSelf);
