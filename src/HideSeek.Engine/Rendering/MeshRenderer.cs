@@ -15,8 +15,6 @@ public sealed class MeshRenderer : Component
     public Material? material { get; set; }
     /// <summary>The same material (kept for code that names the shared one).</summary>
     public Material? sharedMaterial { get => material; set => material = value; }
-    /// <summary>Whether it casts a soft blob shadow on the floor while the main light has shadows.</summary>
-    public bool castShadows { get; set; }
     /// <summary>True for scenery that never moves and seldom changes mesh; merged into batches. Switching it off
     /// and on is cheap: it stays in its batch.</summary>
     public bool isStatic { get; set; }
