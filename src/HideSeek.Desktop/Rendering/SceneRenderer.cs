@@ -33,6 +33,7 @@ internal sealed class SceneRenderer : IDisposable
     private readonly List<DynamicBatch> _transparentRuns = new();
     private readonly List<DrawItem> _transparent = new();
     private readonly ContactShadowPass _shadows = new();
+    private readonly SilhouettePass _silhouettes = new();
     private readonly FrameLighting _lighting = new();
     private readonly List<ParticleEffect> _effects = new();
     private readonly ParticleRenderer _particles = new();
@@ -100,6 +101,7 @@ internal sealed class SceneRenderer : IDisposable
         _dynamicInUse.Clear();
         _effects.Clear();
         _shadows.Clear();
+        _silhouettes.Clear();
         Light? main = null;
         _lighting.localCount = 0;
         Vector3 eye = cam.transform.position;
@@ -163,6 +165,7 @@ internal sealed class SceneRenderer : IDisposable
         BoundingBox box = mesh.bounds.Transformed(matrix);
         if (!cam.IsInView(box.center, box.radius, aspect)) { culled++; return; }
         var material = renderer.material!;
+        if (renderer.silhouette is { } tint && !material.shader.isTransparent) _silhouettes.Add(mesh, matrix, tint);
         if (!material.shader.isTransparent && BatchKey.Of(material) is { } key)
         {
             if (!_dynamic.TryGetValue(key, out var batch)) _dynamic[key] = batch = new DynamicBatch(key.CreateMaterial());
@@ -215,6 +218,8 @@ internal sealed class SceneRenderer : IDisposable
             Raylib.DrawMesh(gpu.mesh, _shaders.Bind(batch.material), Matrix4x4.Identity);
             drawCalls++;
         }
+        // Between the scenery and what moves: the movers drawn next cover their silhouettes wherever they are in sight.
+        drawCalls += _silhouettes.Draw(_shaders, Gpu);
         foreach (var batch in _dynamicInUse)
         {
             var material = _shaders.Bind(batch.material);

@@ -25,6 +25,7 @@ internal sealed class Wardrobe
             : gc.templates.Get(TemplateCatalog.Skin, p.playerData._listSkins[index]);
         p._skin = p.Instantiate(template, p._skinHolder.transform);
         p._anim = p._skin.GetComponentInChildren<Animator>(includeInactive: true);
+        SeenThroughWalls.Mark(p._skin, Silhouette(p));
         p.effect = null;
         if (typeSkin == TypeSkin.Player)
         {
@@ -46,5 +47,9 @@ internal sealed class Wardrobe
         if (p._boxClosed != null) p.Destroy(p._boxClosed);
         p._boxClosed = p.Instantiate(gc.templates.Get(TemplateCatalog.ClosedBox, p.playerData._listBoxsClosed[index]), p._boxBeforeHideHolder.transform);
         p._boxClosed.SetActive(true);
+        SeenThroughWalls.Mark(p._box, Silhouette(p));
+        SeenThroughWalls.Mark(p._boxClosed, Silhouette(p));
     }
+
+    private static Engine.Rendering.Color? Silhouette(Player p) => SeenThroughWalls.For(p is MainPlayer, p._role == Role.Seek);
 }
