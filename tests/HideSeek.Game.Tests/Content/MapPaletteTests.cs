@@ -63,6 +63,10 @@ public sealed class MapPaletteTests(ITestOutputHelper output)
                     failures.Add($"{mapName}: {name} {ratio:0.00}:1, ΔE {hue:0} over its floor");
             }
             output.WriteLine($"{mapName}: {string.Join(", ", row)}");
+            // For the record, not checked: outside the human's light a Hide level dims the floor further.
+            var dim = Color.FromHex(Shipped.vision.light.shadowColor);
+            var dimmed = bosses.Select(boss => Worst(Color.FromHex(boss.body), Hex(Over(dim, Color.FromHex(theme.floor))), Hex(Over(dim, Color.FromHex(theme.floorAlt))), overFloor: false));
+            output.WriteLine($"{mapName} (dimmed): {string.Join(", ", bosses.Zip(dimmed, (b, m) => $"{b.name} {m.ratio:0.00}:1 ΔE {m.hue:0}"))}");
         }
         Assert.Empty(failures);
     }
@@ -113,6 +117,8 @@ public sealed class MapPaletteTests(ITestOutputHelper output)
         }
         return (ratio, hue);
     }
+
+    private static string Hex(Color c) => $"#{(int)MathF.Round(c.r * 255):X2}{(int)MathF.Round(c.g * 255):X2}{(int)MathF.Round(c.b * 255):X2}";
 
     private static Color Over(Color top, Color under) =>
         new(top.r * top.a + under.r * (1f - top.a), top.g * top.a + under.g * (1f - top.a), top.b * top.a + under.b * (1f - top.a));
