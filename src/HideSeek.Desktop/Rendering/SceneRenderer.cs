@@ -34,12 +34,16 @@ internal sealed class SceneRenderer : IDisposable
     private readonly List<DrawItem> _transparent = new();
     private readonly ContactShadowPass _shadows = new();
     private readonly SilhouettePass _silhouettes = new();
+    // Made once: a method group handed on every frame would allocate a delegate each time.
+    private readonly Func<EngineMesh, GpuMesh> _gpuOf;
     private readonly FrameLighting _lighting = new();
     private readonly List<ParticleEffect> _effects = new();
     private readonly ParticleRenderer _particles = new();
     private readonly RenderSettings _defaultSettings = new();
     private readonly EngineMesh _skySphere = MeshBuilder.Sphere(1f, 4);
     private long _frame;
+
+    public SceneRenderer() => _gpuOf = Gpu;
 
     /// <summary>Draw calls of the last frame.</summary>
     public int drawCalls { get; private set; }
@@ -85,7 +89,7 @@ internal sealed class SceneRenderer : IDisposable
         DrawOpaque(camera, aspect);
         // The sky goes after opaque geometry so hidden sky pixels fail the depth test before shading.
         if (sky) DrawSky(settings.skybox!, eye, camera.farClipPlane);
-        if (_shadowsShown) drawCalls += _shadows.Draw(_shaders, Gpu, _shadowsSoft);
+        if (_shadowsShown) drawCalls += _shadows.Draw(_shaders, _gpuOf, _shadowsSoft);
         DrawTransparent();
         DrawParticles(turn);
 
@@ -219,7 +223,7 @@ internal sealed class SceneRenderer : IDisposable
             drawCalls++;
         }
         // Between the scenery and what moves: the movers drawn next cover their silhouettes wherever they are in sight.
-        drawCalls += _silhouettes.Draw(_shaders, Gpu);
+        drawCalls += _silhouettes.Draw(_shaders, _gpuOf);
         foreach (var batch in _dynamicInUse)
         {
             var material = _shaders.Bind(batch.material);
