@@ -30,7 +30,8 @@ internal static class DemoCharacter
 
         Part(scene, model, "LegL", Leg, body, new Vector3(-0.18f, 0.3f, 0f));
         Part(scene, model, "LegR", Leg, body, new Vector3(0.18f, 0.3f, 0f));
-        Part(scene, model, "Body", Body, body, new Vector3(0f, 0.98f, 0f), castShadows: true);
+        Part(scene, model, "Body", Body, body, new Vector3(0f, 0.98f, 0f));
+        root.AddComponent<ContactShadow>().radius = new Vector2(0.55f, 0.45f);
         Part(scene, model, "ArmL", Arm, skin, new Vector3(-0.52f, 1.0f, 0f), Quaternion.CreateFromAxisAngle(Vector3.UnitZ, -0.35f));
         Part(scene, model, "ArmR", Arm, skin, new Vector3(0.52f, 1.0f, 0f), Quaternion.CreateFromAxisAngle(Vector3.UnitZ, 0.35f));
         Part(scene, model, "Head", Head, skin, new Vector3(0f, 1.78f, 0.02f));
@@ -46,7 +47,7 @@ internal static class DemoCharacter
         return root;
     }
 
-    private static void Part(Scene scene, GameObject model, string name, Mesh mesh, Material material, Vector3 at, Quaternion? turn = null, bool castShadows = false)
+    private static void Part(Scene scene, GameObject model, string name, Mesh mesh, Material material, Vector3 at, Quaternion? turn = null)
     {
         var part = scene.CreateGameObject(name, model.transform);
         part.transform.localPosition = at;
@@ -54,6 +55,5 @@ internal static class DemoCharacter
         part.AddComponent<MeshFilter>().mesh = mesh;
         var renderer = part.AddComponent<MeshRenderer>();
         renderer.material = material;
-        renderer.castShadows = castShadows;
     }
 }

@@ -11,7 +11,7 @@ using EngineMesh = HideSeek.Engine.Rendering.Mesh;
 namespace HideSeek.Desktop.Rendering;
 
 /// <summary>
-/// Draws a scene's 3D world through its main camera: sky, merged static scenery, moving meshes, blob
+/// Draws a scene's 3D world through its main camera: sky, merged static scenery, moving meshes, contact
 /// shadows, then see-through meshes back to front. It reads the scene's objects and never calls the game.
 /// Call between BeginDrawing and EndDrawing.
 /// </summary>
@@ -19,8 +19,6 @@ internal sealed class SceneRenderer : IDisposable
 {
     // Meshes nobody drew for this many frames leave the GPU (view cones of destroyed characters).
     private const int EvictAfterFrames = 300;
-    private const float BlobLift = 0.02f;
-    private static readonly EngineColor ShadowColor = new(0.08f, 0.1f, 0.22f, 0.3f);
     private static readonly EngineColor NoCameraColor = new(0.1f, 0.1f, 0.12f);
 
     private readonly ShaderLibrary _shaders = new();
@@ -34,16 +32,18 @@ internal sealed class SceneRenderer : IDisposable
     private readonly List<DynamicBatch> _dynamicInUse = new();
     private readonly List<DynamicBatch> _transparentRuns = new();
     private readonly List<DrawItem> _transparent = new();
-    private readonly List<Matrix4x4> _blobs = new();
-    private readonly DynamicBatch _blobBatch = new(new HideSeek.Engine.Rendering.Material(HideSeek.Engine.Rendering.Shader.Unlit, "Blob shadows"));
+    private readonly ContactShadowPass _shadows = new();
+    private readonly SilhouettePass _silhouettes = new();
+    // Made once: a method group handed on every frame would allocate a delegate each time.
+    private readonly Func<EngineMesh, GpuMesh> _gpuOf;
     private readonly FrameLighting _lighting = new();
     private readonly List<ParticleEffect> _effects = new();
     private readonly ParticleRenderer _particles = new();
     private readonly RenderSettings _defaultSettings = new();
-    private readonly EngineMesh _softBlob = BlobMesh(soft: true);
-    private readonly EngineMesh _hardBlob = BlobMesh(soft: false);
     private readonly EngineMesh _skySphere = MeshBuilder.Sphere(1f, 4);
     private long _frame;
+
+    public SceneRenderer() => _gpuOf = Gpu;
 
     /// <summary>Draw calls of the last frame.</summary>
     public int drawCalls { get; private set; }
@@ -89,7 +89,7 @@ internal sealed class SceneRenderer : IDisposable
         DrawOpaque(camera, aspect);
         // The sky goes after opaque geometry so hidden sky pixels fail the depth test before shading.
         if (sky) DrawSky(settings.skybox!, eye, camera.farClipPlane);
-        DrawBlobs();
+        if (_shadowsShown) drawCalls += _shadows.Draw(_shaders, _gpuOf, _shadowsSoft);
         DrawTransparent();
         DrawParticles(turn);
 
@@ -104,7 +104,8 @@ internal sealed class SceneRenderer : IDisposable
         _transparent.Clear();
         _dynamicInUse.Clear();
         _effects.Clear();
-        _blobs.Clear();
+        _shadows.Clear();
+        _silhouettes.Clear();
         Light? main = null;
         _lighting.localCount = 0;
         Vector3 eye = cam.transform.position;
@@ -121,6 +122,9 @@ internal sealed class SceneRenderer : IDisposable
                 {
                     case MeshRenderer renderer when renderer.isVisible:
                         Collect(renderer, cam, aspect, eye);
+                        break;
+                    case ContactShadow shadow when shadow.isShown:
+                        _shadows.Add(shadow);
                         break;
                     case ParticleEffect effect when effect.particleCount > 0:
                         _effects.Add(effect);
@@ -144,17 +148,14 @@ internal sealed class SceneRenderer : IDisposable
             EngineColor c = main.color * main.intensity;
             _lighting.lightColor = new Vector3(c.r, c.g, c.b);
         }
-        else
-        {
-            _lighting.lightColor = Vector3.Zero;
-            _blobs.Clear();
-        }
+        else _lighting.lightColor = Vector3.Zero;
+        // Shadows fall from the main light: none without one (a dark map's lamps cast none) or with it set to none.
+        _shadowsShown = main != null && main.shadows != LightShadows.None;
         _shadowsSoft = main?.shadows == LightShadows.Soft;
-        if (main?.shadows == LightShadows.None) _blobs.Clear();
         _transparent.Sort(FarthestFirst);
     }
 
-    private bool _shadowsSoft = true;
+    private bool _shadowsSoft = true, _shadowsShown;
 
     private void Collect(MeshRenderer renderer, EngineCamera cam, float aspect, Vector3 eye)
     {
@@ -166,9 +167,9 @@ internal sealed class SceneRenderer : IDisposable
         }
         Matrix4x4 matrix = renderer.transform.localToWorldMatrix;
         BoundingBox box = mesh.bounds.Transformed(matrix);
-        if (renderer.castShadows) AddBlob(renderer, box);
         if (!cam.IsInView(box.center, box.radius, aspect)) { culled++; return; }
         var material = renderer.material!;
+        if (renderer.silhouette is { } tint && !material.shader.isTransparent) _silhouettes.Add(mesh, matrix, tint);
         if (!material.shader.isTransparent && BatchKey.Of(material) is { } key)
         {
             if (!_dynamic.TryGetValue(key, out var batch)) _dynamic[key] = batch = new DynamicBatch(key.CreateMaterial());
@@ -179,15 +180,6 @@ internal sealed class SceneRenderer : IDisposable
         var item = new DrawItem(renderer, mesh, matrix, Vector3.DistanceSquared(eye, box.center));
         if (material.shader.isTransparent) _transparent.Add(item);
         else _opaque.Add(item);
-    }
-
-    private void AddBlob(MeshRenderer renderer, BoundingBox box)
-    {
-        // A flattened disc as wide as the caster, on the plane its object stands on.
-        float ground = renderer.transform.root.position.Y + BlobLift;
-        Vector3 size = box.size;
-        float rx = MathF.Max(size.X, 0.2f) * 0.62f, rz = MathF.Max(size.Z, 0.2f) * 0.62f;
-        _blobs.Add(Matrix4x4.CreateScale(rx, 1f, rz) * Matrix4x4.CreateTranslation(box.center.X, ground, box.center.Z));
     }
 
     private void AddLocalLight(Light light)
@@ -230,6 +222,8 @@ internal sealed class SceneRenderer : IDisposable
             Raylib.DrawMesh(gpu.mesh, _shaders.Bind(batch.material), Matrix4x4.Identity);
             drawCalls++;
         }
+        // Between the scenery and what moves: the movers drawn next cover their silhouettes wherever they are in sight.
+        drawCalls += _silhouettes.Draw(_shaders, _gpuOf);
         foreach (var batch in _dynamicInUse)
         {
             var material = _shaders.Bind(batch.material);
@@ -248,25 +242,6 @@ internal sealed class SceneRenderer : IDisposable
             Raylib.DrawMesh(gpu.mesh, _shaders.Bind(item.renderer.material!), GlMath.ToRaylib(item.matrix));
             drawCalls++;
         }
-    }
-
-    private void DrawBlobs()
-    {
-        if (_blobs.Count == 0) return;
-        Rlgl.DisableDepthMask();
-        // Every blob shares one mesh and one colour: merged, they cost one draw call instead of one each.
-        var blob = _shadowsSoft ? _softBlob : _hardBlob;
-        _blobBatch.Begin();
-        foreach (var m in _blobs) _blobBatch.Add(blob, m, EngineColor.white);
-        var material = _shaders.BindUnlit(ShadowColor);
-        foreach (var mesh in _blobBatch.End())
-        {
-            var gpu = Gpu(mesh);
-            if (!gpu.isDrawable) continue;
-            Raylib.DrawMesh(gpu.mesh, material, Matrix4x4.Identity);
-            drawCalls++;
-        }
-        Rlgl.EnableDepthMask();
     }
 
     private void DrawTransparent()
@@ -343,16 +318,6 @@ internal sealed class SceneRenderer : IDisposable
             _spareGpu.Push(gpu);
         }
         _evict.Clear();
-    }
-
-    private static EngineMesh BlobMesh(bool soft)
-    {
-        var mesh = MeshBuilder.Fan(1f, 360f, 24);
-        var colors = new EngineColor[mesh.vertexCount];
-        colors[0] = EngineColor.white;
-        for (int i = 1; i < colors.Length; i++) colors[i] = soft ? EngineColor.white.WithAlpha(0f) : EngineColor.white.WithAlpha(0.9f);
-        mesh.SetColors(colors);
-        return mesh;
     }
 
     internal static Raylib_cs.Color ToRaylib(EngineColor c) =>

@@ -35,6 +35,7 @@ internal static class UiSpritePainter
             case UiSprites.Circle: Ellipse(r, c); break;
             case UiSprites.Ring: Ring(r.center, MathF.Min(r.width, r.height) * 0.5f, 0.2f, 0f, 360f, c); break;
             case UiSprites.Glow: Raylib.DrawCircleGradient((int)r.center.X, (int)r.center.Y, MathF.Min(r.width, r.height) * 0.5f, c, ToRaylib(color.WithAlpha(0f))); break;
+            case UiSprites.EdgeGlow: EdgeGlow(r, color); break;
             default:
                 if (!GameIconPainter.TryPaint(sprite, r, color)) Raylib.DrawRectangleRec(Rec(r), c);
                 break;
@@ -56,6 +57,20 @@ internal static class UiSpritePainter
     }
 
     // Shapes -----------------------------------------------------------------------------------------
+
+    // Each edge fades inwards over this share of the shorter side.
+    private const float EdgeGlowDepth = 0.14f;
+
+    private static void EdgeGlow(UiRect r, EngineColor color)
+    {
+        var edge = ToRaylib(color);
+        var clear = ToRaylib(color.WithAlpha(0f));
+        float d = MathF.Min(r.width, r.height) * EdgeGlowDepth;
+        Raylib.DrawRectangleGradientH((int)r.x, (int)r.y, (int)d, (int)r.height, edge, clear);
+        Raylib.DrawRectangleGradientH((int)(r.x + r.width - d), (int)r.y, (int)d, (int)r.height, clear, edge);
+        Raylib.DrawRectangleGradientV((int)r.x, (int)r.y, (int)r.width, (int)d, edge, clear);
+        Raylib.DrawRectangleGradientV((int)r.x, (int)(r.y + r.height - d), (int)r.width, (int)d, clear, edge);
+    }
 
     internal static Rectangle Rec(UiRect r) => new(r.x, r.y, r.width, r.height);
 

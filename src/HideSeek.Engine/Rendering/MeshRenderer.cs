@@ -15,8 +15,9 @@ public sealed class MeshRenderer : Component
     public Material? material { get; set; }
     /// <summary>The same material (kept for code that names the shared one).</summary>
     public Material? sharedMaterial { get => material; set => material = value; }
-    /// <summary>Whether it casts a soft blob shadow on the floor while the main light has shadows.</summary>
-    public bool castShadows { get; set; }
+    /// <summary>The flat colour it shows in where static scenery (a wall, a shelf) hides it, or null to vanish
+    /// there as anything else does. Only moving, opaque renderers show one.</summary>
+    public Color? silhouette { get; set; }
     /// <summary>True for scenery that never moves and seldom changes mesh; merged into batches. Switching it off
     /// and on is cheap: it stays in its batch.</summary>
     public bool isStatic { get; set; }

@@ -16,7 +16,9 @@ public static class UiSprites
     public const string Ring = "ring";
     /// <summary>A soft circular glow.</summary>
     public const string Glow = "glow";
+    /// <summary>A soft glow along the rectangle's four edges, clear in its middle (a screen-edge warning).</summary>
+    public const string EdgeGlow = "edge-glow";
 
     /// <summary>Every built-in shape, the plain rectangle included.</summary>
-    public static IReadOnlyList<string> shapes { get; } = [Rect, Rounded, Circle, Ring, Glow];
+    public static IReadOnlyList<string> shapes { get; } = [Rect, Rounded, Circle, Ring, Glow, EdgeGlow];
 }

@@ -38,11 +38,10 @@ internal sealed class CharacterLifecycle
         p.helpMe?.SetActive(false);
         p.sleepZZZ?.SetActive(false);
 
-        if (level.curMap != null && level.curMap.isLightOff && p._role == Role.Hide)
-        {
-            p.spotLight?.SetActive(true);
-            p.pointLight?.SetActive(true);
-        }
+        bool dark = level.curMap != null && level.curMap.isLightOff;
+        if (dark && p._role == Role.Hide) p.spotLight?.SetActive(true);
+        // On a dark map the human's own character glows whatever it plays, so the player never loses it.
+        if (dark && (p._role == Role.Hide || p is MainPlayer)) p.pointLight?.SetActive(true);
 
         if (p._role == Role.UnKnown) return;
         p._isFree = true;

@@ -70,7 +70,9 @@ public sealed class SkinBuilder
         var model = scene.CreateGameObject("Model", root.transform).transform;
 
         var body = scene.CreateGameObject("Body", model).transform;
-        _parts.Add(body, "Shape", s.bodyShape, s.body, new Vector3(0f, s.bodyY, 0f), bodyColor, castShadows: true);
+        _parts.Add(body, "Shape", s.bodyShape, s.body, new Vector3(0f, s.bodyY, 0f), bodyColor);
+        // As wide as the arms reach (they hang 0.1 off the body and are 0.2 thick).
+        ModelParts.Shadow(root, new Vector2(s.body.X + 0.4f, s.body.Z + 0.2f));
 
         var head = scene.CreateGameObject("Head", model).transform;
         head.localPosition = new Vector3(0f, s.headY, 0f);

@@ -24,6 +24,7 @@ internal sealed class Wardrobe
             : level.templates.Get(TemplateCatalog.Skin, p.playerData._listSkins[index]);
         p._skin = p.Instantiate(template, p._skinHolder.transform);
         p._anim = p._skin.GetComponentInChildren<Animator>(includeInactive: true);
+        SeenThroughWalls.Mark(p._skin, Silhouette(p));
         p.effect = null;
         if (typeSkin == TypeSkin.Player)
         {
@@ -49,5 +50,9 @@ internal sealed class Wardrobe
         if (p._boxClosed != null) p.Destroy(p._boxClosed);
         p._boxClosed = p.Instantiate(level.templates.Get(TemplateCatalog.ClosedBox, p.playerData._listBoxsClosed[index]), p._boxBeforeHideHolder.transform);
         p._boxClosed.SetActive(true);
+        SeenThroughWalls.Mark(p._box, Silhouette(p));
+        SeenThroughWalls.Mark(p._boxClosed, Silhouette(p));
     }
+
+    private static Engine.Rendering.Color? Silhouette(Player p) => SeenThroughWalls.For(p is MainPlayer, p._role == Role.Seek);
 }

@@ -13,8 +13,6 @@ namespace HideSeek.Game.Vision;
 /// </summary>
 public static class VisionSetup
 {
-    /// <summary>Width of each red edge of the orange warning, in canvas units.</summary>
-    public const float WarningEdgeWidth = 56f;
     /// <summary>The orange warning draws over the level but under the screens.</summary>
     public const int WarningSortOrder = -10;
 
@@ -63,29 +61,27 @@ public static class VisionSetup
         return caster;
     }
 
-    /// <summary>The red screen edges of the orange warning, with their overlay following <paramref name="camera"/>.</summary>
+    /// <summary>The orange warning's glow round the screen's edges, with its overlay following <paramref name="camera"/>.</summary>
     public static WarningOrange AddOrangeWarning(Scene scene, Camera? camera)
     {
         var canvas = scene.CreateGameObject("WarningOrange").AddComponent<Canvas>();
         canvas.sortOrder = WarningSortOrder;
         var warning = canvas.gameObject.AddComponent<WarningOrange>();
-        warning.warning_1 = Edge(scene, canvas, "Warning_1", left: true);
-        warning.warning_2 = Edge(scene, canvas, "Warning_2", left: false);
+        warning.glow = Glow(scene, canvas);
         warning.ActiveWarning(false);
         canvas.gameObject.AddComponent<WarningUI>()._camera = camera;
         return warning;
     }
 
-    private static Image Edge(Scene scene, Canvas canvas, string name, bool left)
+    private static Image Glow(Scene scene, Canvas canvas)
     {
-        var go = scene.CreateGameObject(name, canvas.transform);
-        float x = left ? 0f : 1f;
+        var go = scene.CreateGameObject("WarningGlow", canvas.transform);
         var rect = go.AddComponent<RectTransform>();
-        rect.anchorMin = new Vector2(x, 0f);
-        rect.anchorMax = new Vector2(x, 1f);
-        rect.pivot = new Vector2(x, 0.5f);
-        rect.sizeDelta = new Vector2(WarningEdgeWidth, 0f);
+        rect.anchorMin = Vector2.Zero;
+        rect.anchorMax = Vector2.One;
+        rect.sizeDelta = Vector2.Zero;
         var image = go.AddComponent<Image>();
+        image.sprite = UiSprites.EdgeGlow;
         image.raycastTarget = false;
         return image;
     }

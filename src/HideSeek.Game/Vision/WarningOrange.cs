@@ -5,24 +5,27 @@ using HideSeek.Game.Match;
 namespace HideSeek.Game.Vision;
 
 /// <summary>
-/// The red pulse at the screen's edges while the orange boss is awake in a Hide level: the two images'
-/// alpha runs from full red down to clear and back, once a second.
+/// The warm pulse round the screen's edges while the orange boss is awake in a Hide level: the glow runs
+/// from its full strength down to clear and back, once a second. Even at full strength it stays
+/// see-through and fades out before the screen's middle, so the level and the HUD read through it.
 /// </summary>
 public sealed class WarningOrange : Behaviour, IOrangeWarning
 {
     /// <summary>How many times a second the alpha runs its full range, each way.</summary>
     public const float PulseSpeed = 2f;
+    /// <summary>The glow's colour at full strength: an orange red, the boss's colour turned to alarm.</summary>
+    public static readonly Engine.Rendering.Color GlowColor = new(1f, 0.3f, 0.08f, 0.6f);
 
     /// <summary>Pulsing.</summary>
     public bool isActive;
-    /// <summary>The images' alpha now.</summary>
+    /// <summary>The pulse's strength now, from 0 (clear) to 1 (<see cref="GlowColor"/>).</summary>
     public float fade;
     /// <summary>+1 while the pulse brightens, −1 while it fades.</summary>
     public float modify = -1f;
-    /// <summary>The two edge images.</summary>
-    public Image? warning_1, warning_2;
+    /// <summary>The edge glow over the whole screen.</summary>
+    public Image? glow;
 
-    /// <summary>Starts the pulse at full red going down, or switches it off.</summary>
+    /// <summary>Starts the pulse at full strength going down, or switches it off.</summary>
     public void ActiveWarning(bool active)
     {
         if (active)
@@ -59,8 +62,6 @@ public sealed class WarningOrange : Behaviour, IOrangeWarning
 
     private void Paint()
     {
-        var red = new Engine.Rendering.Color(1f, 0f, 0f, fade);
-        if (warning_1 != null) warning_1.color = red;
-        if (warning_2 != null) warning_2.color = red;
+        if (glow != null) glow.color = GlowColor.WithAlpha(GlowColor.a * fade);
     }
 }

@@ -3,19 +3,20 @@ using HideSeek.Game.Vocabulary;
 
 namespace HideSeek.Game.Tests.Vision;
 
-/// <summary>The red pulse at the screen's edges while the orange boss is awake.</summary>
+/// <summary>The glow pulsing round the screen's edges while the orange boss is awake.</summary>
 [Collection(GameSceneCollection.Name)]
 public sealed class WarningOrangeTests
 {
+    // The pulse's strength, 1 at the glow's full colour.
     private static float Alpha(WarningOrange w)
     {
-        Assert.Equal(w.warning_1!.color, w.warning_2!.color);
-        Assert.Equal((1f, 0f, 0f), (w.warning_1.color.r, w.warning_1.color.g, w.warning_1.color.b));
-        return w.warning_1.color.a;
+        var c = w.glow!.color;
+        Assert.Equal((WarningOrange.GlowColor.r, WarningOrange.GlowColor.g, WarningOrange.GlowColor.b), (c.r, c.g, c.b));
+        return c.a / WarningOrange.GlowColor.a;
     }
 
     [Fact]
-    public void The_pulse_runs_from_full_red_to_clear_and_back_once_a_second()
+    public void The_pulse_runs_from_full_strength_to_clear_and_back_once_a_second()
     {
         using var game = new GameHost().Start(GameMode.Hide);
         var warning = Assert.IsType<WarningOrange>(game.gc.warningOrange);
@@ -34,7 +35,7 @@ public sealed class WarningOrangeTests
     }
 
     [Fact]
-    public void Switching_the_warning_off_and_on_restarts_the_pulse_at_full_red_going_down()
+    public void Switching_the_warning_off_and_on_restarts_the_pulse_at_full_strength_going_down()
     {
         using var game = new GameHost().Start(GameMode.Hide);
         var warning = Assert.IsType<WarningOrange>(game.gc.warningOrange);
@@ -51,6 +52,19 @@ public sealed class WarningOrangeTests
         Assert.Equal(1f, Alpha(warning));
         game.host.Step();
         Assert.Equal(1f - 2f / 60f, Alpha(warning), 4);
+    }
+
+    [Fact]
+    public void The_glow_lies_over_the_whole_screen_under_the_hud_and_never_hides_it()
+    {
+        using var game = new GameHost().Start(GameMode.Hide);
+        var warning = Assert.IsType<WarningOrange>(game.gc.warningOrange);
+        var rect = warning.glow!.GetComponent<HideSeek.Engine.UI.RectTransform>()!;
+        Assert.Equal(HideSeek.Engine.UI.UiSprites.EdgeGlow, warning.glow.sprite);
+        Assert.Equal((System.Numerics.Vector2.Zero, System.Numerics.Vector2.One), (rect.anchorMin, rect.anchorMax));
+        Assert.True(warning.GetComponent<HideSeek.Engine.UI.Canvas>()!.sortOrder < HideSeek.Game.UI.Screens.GameScreens.MainOrder);
+        Assert.False(warning.glow.raycastTarget);
+        Assert.True(WarningOrange.GlowColor.a <= 0.6f);
     }
 
     [Fact]

@@ -35,7 +35,9 @@ public sealed class BoxBuilder
     private void Fill(GameObject root, BoxRecipe recipe)
     {
         var size = ModelParts.Vec(recipe.size);
-        _parts.Add(root.transform, "Shell", recipe.shape, size, new Vector3(0f, size.Y * 0.5f, 0f), Color.FromHex(recipe.color), castShadows: true);
+        _parts.Add(root.transform, "Shell", recipe.shape, size, new Vector3(0f, size.Y * 0.5f, 0f), Color.FromHex(recipe.color));
+        // On the back its shadow falls behind the carrier, paler the higher it rides.
+        ModelParts.Shadow(root, new Vector2(size.X, size.Z), floats: true);
         foreach (var part in recipe.parts) _parts.Add(root.transform, part);
     }
 }

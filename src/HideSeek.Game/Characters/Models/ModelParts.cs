@@ -49,9 +49,24 @@ public sealed class ModelParts
         return material;
     }
 
-    /// <summary>A drawn shape under <paramref name="parent"/>; only the shapes that stand for a whole model
-    /// (a body, a box's shell) should cast the blob shadow.</summary>
-    public GameObject Add(Transform parent, string name, string shape, Vector3 size, Vector3 at, Color color, Vector3 tilt = default, bool castShadows = false)
+    /// <summary>The height of every map's floor: what floats over it casts its shadow there.</summary>
+    public const float FloorHeight = 0f;
+
+    // The ellipse through a box footprint's corners, so that a soft shadow's fading rim shows round every side.
+    private const float ShadowSpread = 0.7f;
+
+    /// <summary>A soft shadow under <paramref name="go"/>, for a <paramref name="footprint"/> across its own x and z:
+    /// on the floor under it when <paramref name="floats"/>, else at its origin (where it stands).</summary>
+    public static ContactShadow Shadow(GameObject go, Vector2 footprint, bool floats = false)
+    {
+        var shadow = go.AddComponent<ContactShadow>();
+        shadow.radius = footprint * ShadowSpread;
+        if (floats) shadow.floor = FloorHeight;
+        return shadow;
+    }
+
+    /// <summary>A drawn shape under <paramref name="parent"/>.</summary>
+    public GameObject Add(Transform parent, string name, string shape, Vector3 size, Vector3 at, Color color, Vector3 tilt = default)
     {
         var go = parent.gameObject.scene.CreateGameObject(name, parent);
         go.transform.localPosition = at;
@@ -59,7 +74,6 @@ public sealed class ModelParts
         go.AddComponent<MeshFilter>().mesh = MeshOf(shape, size);
         var renderer = go.AddComponent<MeshRenderer>();
         renderer.material = MaterialOf(color);
-        renderer.castShadows = castShadows;
         return go;
     }
 

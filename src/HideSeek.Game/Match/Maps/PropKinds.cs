@@ -1,6 +1,7 @@
 using System.Numerics;
 using HideSeek.Engine.Core;
 using HideSeek.Engine.Rendering;
+using HideSeek.Game.Characters.Models;
 using HideSeek.Game.Content.Maps;
 using static HideSeek.Game.Match.Maps.MapBuildContext;
 
@@ -46,6 +47,7 @@ public static class PropKinds
         var solid = map.Solid(map.props, kind, At(item), size, item.turn, map.decor);
         var model = map.Empty(kind, solid.transform, new Vector3(0f, -size.Y * 0.5f, 0f));
         draw(map, model.transform, size, ColorOr(item, map.propColor), map.accentColor);
+        ModelParts.Shadow(model, new Vector2(size.X, size.Z));
     }
 
     private static void Crate(MapBuildContext map, Transform at, Vector3 s, Color main, Color accent)

@@ -3,6 +3,7 @@ using HideSeek.Engine.Core;
 using HideSeek.Engine.Navigation;
 using HideSeek.Engine.Physics;
 using HideSeek.Engine.Rendering;
+using HideSeek.Game.Characters.Models;
 using HideSeek.Game.Content.Maps;
 using HideSeek.Game.Match.Collectibles;
 using HideSeek.Game.Vocabulary;
@@ -27,6 +28,8 @@ public static class SpotKinds
     /// <summary>Radius of the base pad.</summary>
     public const float BaseRadius = 3f;
 
+    // About a collectible's width, whatever its kind.
+    private const float CollectibleFootprint = 0.7f;
     private static readonly Color BasePad = new(0.36f, 0.78f, 0.5f), BaseRim = new(0.98f, 0.98f, 0.95f), BalloonString = new(0.9f, 0.9f, 0.9f);
     private static readonly Color[] BalloonColors = [new(0.95f, 0.3f, 0.4f), new(0.3f, 0.65f, 0.95f), new(0.98f, 0.8f, 0.25f), new(0.6f, 0.4f, 0.9f)];
 
@@ -94,6 +97,7 @@ public static class SpotKinds
         {
             var go = map.Empty("Collectible", map.map.objectParent.transform, MapPlacement.UnplacedPosition);
             draw(map, go.transform, ColorOr(item, map.collectibleColor));
+            ModelParts.Shadow(go, new Vector2(CollectibleFootprint), floats: true);
             map.TriggerSphere(go, 0.5f, ObjectTag, map.objectLayer);
             map.map.listObjects.Add(go.AddComponent<ObjectScript>());
         }
