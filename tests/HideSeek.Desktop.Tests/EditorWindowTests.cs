@@ -62,11 +62,15 @@ public sealed class EditorWindowTests : IDisposable
         Assert.Contains("screenshot written to", output);
         var image = PngImage.Read(shot);
         Assert.Equal((1024, 700), (image.width, image.height));
-        // The map's own floor tiles fill much of the middle.
+        // The map's own floor tiles, in its theme's two colours, fill much of the middle.
+        using var json = System.Text.Json.JsonDocument.Parse(before);
+        var theme = json.RootElement.GetProperty("theme");
+        int Colour(string key) => Convert.ToInt32(theme.GetProperty(key).GetString()![1..], 16);
+        int tile = Colour("floor"), tileAlt = Colour("floorAlt");
         int floor = 0, samples = 0;
         for (int y = 100; y < 600; y += 4)
             for (int x = 300; x < 600; x += 4, samples++)
-                if (image.Rgb(x, y) is 0xD5DBDB or 0xCACFD2) floor++;
+                if (image.Rgb(x, y) is var rgb && (rgb == tile || rgb == tileAlt)) floor++;
         Assert.True(floor > samples / 4, $"{floor} of {samples} samples are floor");
         Assert.Equal(before, File.ReadAllText(map));
     }
