@@ -14,6 +14,7 @@ using HideSeek.Game.Save;
 using HideSeek.Game.UI;
 using HideSeek.Game.UI.FreeSkin;
 using HideSeek.Game.UI.Screens;
+using HideSeek.Game.UI.Settings;
 using HideSeek.Game.UI.Shop;
 using HideSeek.Game.UI.Tutorials;
 using HideSeek.Game.UI.Widgets;
@@ -132,6 +133,7 @@ public static class GameScenes
         var shop = ShopScreen.Build(ui, ui.gameObject, content.skinData, models, templates, data, camera);
         ui.shop = shop;
         GameScreens.AdoptTutorialButtons(ui, tutorial.fullTutorButtonInMain, tutorial.fullTutorButton);
+        SettingsScreen.Build(ui, ui.gameObject, ui.gameObject.GetComponent<MenuKeys>()!);
         BuildFreeSkin(scene, ui, shop, content, models, templates);
         FrameRateReadout.Build(ui.popup.transform.parent!.gameObject, setup.services.frameRateReadout);
 
