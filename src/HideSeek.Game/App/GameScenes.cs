@@ -134,11 +134,13 @@ public static class GameScenes
         ui.shop = shop;
         GameScreens.AdoptTutorialButtons(ui, tutorial.fullTutorButtonInMain, tutorial.fullTutorButton);
         SettingsScreen.Build(ui, ui.gameObject, ui.gameObject.GetComponent<MenuKeys>()!);
+        var captions = Captions.Build(ui.gameObject, ui);
+        captions.Follow(roster);
         BuildFreeSkin(scene, ui, shop, content, models, templates);
         FrameRateReadout.Build(ui.popup.transform.parent!.gameObject, setup.services.frameRateReadout);
 
         var controller = scene.CreateGameObject("GameController").AddComponent<GameController>();
-        controller.services = new MatchServices { screens = ui, sound = sound, analytics = setup.services.analytics, tutorials = setup.services.tutorials, ads = setup.services.ads ?? adsClient };
+        controller.services = new MatchServices { screens = ui, sound = new CaptionedSound(sound, captions), analytics = setup.services.analytics, tutorials = setup.services.tutorials, ads = setup.services.ads ?? adsClient };
         controller.templates = templates;
         controller.mapValue = content.mapData;
         controller.maps = content.mapObjectData;
