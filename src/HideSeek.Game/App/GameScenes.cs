@@ -136,6 +136,7 @@ public static class GameScenes
         SettingsScreen.Build(ui, ui.gameObject, ui.gameObject.GetComponent<MenuKeys>()!);
         var captions = Captions.Build(ui.gameObject, ui);
         captions.Follow(roster);
+        SeenBadge.Build(ui, roster[0]);
         BuildFreeSkin(scene, ui, shop, content, models, templates);
         FrameRateReadout.Build(ui.popup.transform.parent!.gameObject, setup.services.frameRateReadout);
 
