@@ -49,7 +49,7 @@ public sealed class Captions : Behaviour
         foreach (var p in players)
         {
             var player = p;
-            player.caught += () => Say(player is MainPlayer ? "▲ You were caught!" : $"▲ {player.NamePlayer} was caught");
+            player.caught += () => Say(player is MainPlayer ? "◉ You were caught!" : $"◉ {player.NamePlayer} was caught");
             player.freed += () => Say(player is MainPlayer ? "★ You were freed!" : $"★ {player.NamePlayer} was freed");
         }
     }

@@ -28,9 +28,10 @@ public sealed class SeenBadge : Behaviour
     /// <summary>Builds the badge on the HUD for <paramref name="human"/>.</summary>
     public static SeenBadge Build(UIManager ui, Player human)
     {
-        var plate = UiKit.Plate(ui._gameplayPanel, "SeenBadge", new Vector2(0.5f, 1f), new Vector2(230f, 52f), new Vector2(0f, -262f), UiKit.Rose, 26f);
+        // Over the found-hider markers' row while it shows: any lower and the play's clear band would shrink.
+        var plate = UiKit.Plate(ui._gameplayPanel, "SeenBadge", new Vector2(0.5f, 1f), new Vector2(276f, 46f), new Vector2(50f, -146f), UiKit.Rose, 23f);
         plate.raycastTarget = false;
-        UiKit.Label(plate.gameObject, "Words", "⚠ You are seen!", 26f, UiKit.Centre, new Vector2(220f, 46f), Vector2.Zero);
+        UiKit.Label(plate.gameObject, "Words", "⚠ You are seen!", 26f, UiKit.Centre, new Vector2(260f, 42f), Vector2.Zero);
         plate.gameObject.AddComponent<Engine.Rendering.LabelShield>();
         var seen = ui.gameObject.AddComponent<SeenBadge>();
         seen.badge = plate.gameObject;

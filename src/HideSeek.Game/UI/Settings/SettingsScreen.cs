@@ -51,7 +51,8 @@ public static class SettingsScreen
             settings.Open(fromKeys);
         }, GameIcons.Gear);
         gear.gameObject.AddComponent<Engine.Rendering.LabelShield>();
-        var pauseButton = UiKit.Button(ui._gameplayPanel, SettingsButtonNames.Pause, "II", TopRight, new Vector2(64f, 64f), new Vector2(-46f, -192f), UiKit.Shade, () => pause.Pause(UiSystem.Of(scene).focusedButton != null), null, null, 26f);
+        // Low on the left, beside the stick's ring: up among the top bars it would push the play's clear band down.
+        var pauseButton = UiKit.Button(ui._gameplayPanel, SettingsButtonNames.Pause, "II", new Vector2(0f, 0f), new Vector2(56f, 56f), new Vector2(44f, 170f), UiKit.Shade, () => pause.Pause(UiSystem.Of(scene).focusedButton != null), null, null, 24f);
         pauseButton.gameObject.AddComponent<Engine.Rendering.LabelShield>();
 
         keys.panels.Insert(0, new(controls.gameObject, () => null, SettingsButtonNames.ControlsBack));
@@ -67,9 +68,20 @@ public static class SettingsScreen
         return pause;
     }
 
-    // The HUD's hints name the player's keys, not the first ones.
+    /// <summary>How much wider the HUD's title strip grows to hold a boss's mark before its name.</summary>
+    public const float MarkRoom = 44f;
+
+    // The HUD's hints name the player's keys, not the first ones; the title strip makes room for the boss's mark.
     private static void NameTheKeys(UIManager ui)
     {
+        if (ui._typeBossText.GetComponent<RectTransform>() is { } boss && ui._typeBossText.transform.parent?.gameObject.GetComponent<RectTransform>() is { } strip)
+        {
+            boss.sizeDelta += new Vector2(MarkRoom, 0f);
+            boss.anchoredPosition += new Vector2(MarkRoom * 0.5f, 0f);
+            strip.sizeDelta += new Vector2(MarkRoom, 0f);
+            strip.anchoredPosition += new Vector2(MarkRoom * 0.5f, 0f);
+            ui._levelText.GetComponent<RectTransform>()!.anchoredPosition -= new Vector2(MarkRoom * 0.5f, 0f);
+        }
         if (ui._dragToMove.transform.Find("Text")?.gameObject.GetComponent<Text>() is { } move) KeyHint.On(move, "Drag or {Move} to move");
         if (ui.hideUnderBoxButton.transform.Find("Caption")?.gameObject.GetComponent<Text>() is { } hide)
         {
@@ -107,16 +119,16 @@ public static class SettingsScreen
     private static ControlsPanel BuildControls(GameObject canvas)
     {
         var actions = Enum.GetValues<InputAction>();
-        float height = 230f + SettingsRows.Step * actions.Length;
+        float height = 240f + SettingsRows.Step * actions.Length;
         var card = UiKit.Plate(canvas, "ControlsPanel", UiKit.Centre, new Vector2(CardWidth, height), Vector2.Zero, Card, 34f).gameObject;
         var page = card.AddComponent<ControlsPanel>();
         UiKit.Label(card, "Title", "Controls", 38f, new Vector2(0.5f, 1f), new Vector2(420f, 56f), new Vector2(0f, -48f));
-        UiKit.Label(card, "KeysHeading", "Key", 20f, new Vector2(0.5f, 1f), new Vector2(120f, 30f), new Vector2(50f, -90f));
-        UiKit.Label(card, "PadHeading", "Gamepad", 20f, new Vector2(0.5f, 1f), new Vector2(120f, 30f), new Vector2(170f, -90f));
+        UiKit.Label(card, "KeysHeading", "Key", 20f, new Vector2(0.5f, 1f), new Vector2(120f, 30f), new Vector2(50f, -88f));
+        UiKit.Label(card, "PadHeading", "Gamepad", 20f, new Vector2(0.5f, 1f), new Vector2(120f, 30f), new Vector2(170f, -88f));
         for (int i = 0; i < actions.Length; i++)
         {
             var action = actions[i];
-            float y = SettingsRows.Y(height, i) - 20f;
+            float y = SettingsRows.Y(height, i) - 30f;
             UiKit.Label(card, action + "Name", InputBindings.ActionName(action), 22f, UiKit.Centre, new Vector2(190f, SettingsRows.Height), new Vector2(-130f, y), TextAnchor.MiddleLeft);
             var key = SettingsRows.Caption(UiKit.Button(card, SettingsButtonNames.BindKey(action), " ", UiKit.Centre, new Vector2(110f, SettingsRows.Height), new Vector2(50f, y), UiKit.Sky, () => page.Wait(action, pad: false), null, UiKit.Ink, 22f));
             Text? pad = null;

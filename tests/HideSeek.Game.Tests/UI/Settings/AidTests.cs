@@ -29,6 +29,28 @@ public sealed class AidTests
         Assert.Equal(BossMark.None, marker.shown);
     }
 
+    [Fact]
+    public void A_hider_a_cone_is_on_gets_the_you_are_seen_badge_with_its_sign()
+    {
+        using var game = new GameHost().PlayFromMenu(GameMode.Hide);
+        var badge = game.screens.GetComponent<HideSeek.Game.UI.Settings.SeenBadge>()!.badge;
+        var human = game.Slot(0);
+        Assert.False(badge.activeSelf);
+        // Stand in front of the seeker, in its view but just past the reach that catches.
+        var seeker = Seeker(game);
+        var ahead = seeker.transform.position + seeker._fov!.transform.forward * (seeker._fov.distanceToTarget + 0.3f);
+        human.transform.position = new System.Numerics.Vector3(ahead.X, human.transform.position.Y, ahead.Z);
+        game.host.RunUntil("the badge over the seen human", () => badge.activeInHierarchy && human._isWarning, 60);
+        Assert.Contains("⚠", badge.GetComponentInChildren<HideSeek.Engine.UI.Text>()!.text);
+
+        PlayerOptions.Of(game.host.scene).colourShapes = false;
+        game.host.Step();
+        Assert.False(badge.activeSelf);
+        PlayerOptions.Of(game.host.scene).colourShapes = true;
+        human.transform.position = ahead + seeker._fov.transform.forward * -30f; // far behind, out of every cone
+        game.host.RunUntil("the badge gone with the cone", () => !badge.activeSelf, 60);
+    }
+
     [Theory]
     [InlineData(GameMode.Hide)]
     [InlineData(GameMode.Seek)]

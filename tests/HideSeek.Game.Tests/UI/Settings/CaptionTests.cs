@@ -19,7 +19,7 @@ public sealed class CaptionTests
         var hider = game.Slot(3);
 
         hider.Caughted(TypePlayer.Green, game.Slot(1));
-        Assert.Equal([$"▲ {hider.NamePlayer} was caught"], captions.shown);
+        Assert.Equal([$"◉ {hider.NamePlayer} was caught"], captions.shown);
         game.host.RunUntil("the cage to open to a rescue", () => ((HideSeek.Game.Characters.Enemy)hider).canSave, 60 * 3);
         hider.Saved(game.Slot(2));
         Assert.Equal($"★ {hider.NamePlayer} was freed", captions.shown.Last());
