@@ -90,4 +90,35 @@ public sealed class BindingTests
         game.host.scene.input.SetKey(Key.W, false);
         Assert.Equal("Hide · H", game.screens.hideUnderBoxButton.GetComponentInChildren<KeyHint>()!.label.text);
     }
+
+    [Fact]
+    public void A_gamepad_button_bound_on_the_controls_page_is_refused_on_a_clash_and_taken_otherwise()
+    {
+        using var game = new GameHost();
+        game.host.beforeFrame = scene => game.uiSystem.Process(scene.input);
+        var input = game.host.scene.input;
+        input.gamepadConnected = true;
+        void Pad(GamepadButton b)
+        {
+            input.SetGamepadButton(b, true);
+            game.host.Step();
+            input.SetGamepadButton(b, false);
+            game.host.Step();
+        }
+        game.uiSystem.Press(SettingsButtonNames.Open);
+        game.uiSystem.Press(SettingsButtonNames.Controls);
+        var page = game.host.scene.FindObjectOfType<ControlsPanel>()!;
+        var bindings = PlayerOptions.Of(game.host.scene).bindings;
+
+        game.uiSystem.Press(SettingsButtonNames.BindPad(InputAction.Hide));
+        Pad(GamepadButton.Y);
+        Assert.Contains("Y already does Sound on/off", page.message.text);
+        Assert.Equal(GamepadButton.X, bindings.ButtonFor(InputAction.Hide));
+
+        game.uiSystem.Press(SettingsButtonNames.BindPad(InputAction.Hide));
+        Pad(GamepadButton.A); // the focus ring's A is left alone while the page waits
+        Assert.Equal(GamepadButton.A, bindings.ButtonFor(InputAction.Hide));
+        Assert.Equal("A", page.rows[InputAction.Hide].pad!.text);
+        Assert.True(page.gameObject.activeInHierarchy);
+    }
 }
