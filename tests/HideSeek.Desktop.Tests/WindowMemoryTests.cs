@@ -1,4 +1,6 @@
 using HideSeek.Desktop.Settings;
+using HideSeek.Engine.Input;
+using HideSeek.Game.Options;
 
 namespace HideSeek.Desktop.Tests;
 
@@ -70,6 +72,50 @@ public sealed class WindowMemoryTests : IDisposable
         Assert.StartsWith($"HideSeek: the remembered window in {path} is unusable (", line);
         Assert.Contains(reason, line);
         Assert.EndsWith("the default window is used" + Environment.NewLine, line);
+    }
+
+    [Fact]
+    public void The_ui_scale_the_options_and_swapped_bindings_come_back_with_the_window()
+    {
+        var chosen = new PlayerOptions { captions = true, reducedMotion = true, highContrast = true, colourShapes = false };
+        // Hide takes M from Sound, which moves to H: fine together, though either alone would clash with a default.
+        Assert.Null(chosen.bindings.Bind(InputAction.Sound, Key.H));
+        Assert.Null(chosen.bindings.Bind(InputAction.Hide, Key.M));
+        Assert.Null(chosen.bindings.Bind(InputAction.Sound, GamepadButton.LeftShoulder));
+        Assert.Null(chosen.bindings.Bind(InputAction.Pause, GamepadButton.Y));
+        var left = new WindowPlacement(800, 600, null, null, false, uiScale: 125);
+
+        Assert.True(WindowMemory.Save(_folder, left, TextWriter.Null, chosen));
+        var loaded = new PlayerOptions();
+        var warnings = new StringWriter();
+        Assert.Equal(left, WindowMemory.Load(_folder, Defaults, warnings, loaded));
+
+        Assert.Equal("", warnings.ToString());
+        Assert.Equal((true, true, true, false), (loaded.captions, loaded.reducedMotion, loaded.highContrast, loaded.colourShapes));
+        Assert.Equal(chosen.bindings.All(), loaded.bindings.All());
+    }
+
+    [Theory]
+    [InlineData("\"uiScale\": 200", "\"uiScale\" must be 75 to 150, not 200")]
+    [InlineData("\"options\": 3", "\"options\" must be an object")]
+    [InlineData("\"options\": {\"captions\": 1}", "\"captions\" must be true or false")]
+    [InlineData("\"options\": {\"captions\": true, \"keys\": {\"Hide\": \"Escape\"}}", "Esc already does Pause")]
+    [InlineData("\"options\": {\"keys\": {\"Jump\": \"J\"}}", "\"keys.Jump\" is no action")]
+    [InlineData("\"options\": {\"keys\": {\"Hide\": \"Banana\"}}", "no key is called \"Banana\"")]
+    [InlineData("\"options\": {\"buttons\": {\"MoveUp\": \"A\"}}", "Move up is the stick's")]
+    [InlineData("\"options\": {\"keys\": {\"Sound\": \"Enter\"}}", "Enter is kept for moving the focus")]
+    public void A_broken_options_record_leaves_every_option_at_its_default_and_says_so(string part, string reason)
+    {
+        Directory.CreateDirectory(_folder);
+        File.WriteAllText(Path.Combine(_folder, WindowMemory.FileName), "{\"version\": 1, \"width\": 800, \"height\": 600, \"fullscreen\": false, " + part + "}");
+        var options = new PlayerOptions();
+        var warnings = new StringWriter();
+
+        Assert.Equal(Defaults, WindowMemory.Load(_folder, Defaults, warnings, options));
+
+        Assert.Contains(reason, warnings.ToString());
+        Assert.False(options.captions);
+        Assert.Equal(new PlayerOptions().bindings.All(), options.bindings.All());
     }
 
     [Theory]

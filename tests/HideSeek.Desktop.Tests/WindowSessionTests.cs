@@ -1,4 +1,5 @@
 using System.Diagnostics;
+using System.Text.Json.Nodes;
 using System.Text.RegularExpressions;
 using HideSeek.Desktop.Run;
 using HideSeek.Desktop.Settings;
@@ -38,6 +39,28 @@ public sealed class WindowSessionTests : IDisposable
         image = PngImage.Read(shot);
         Assert.Equal((CommandLineOptions.DefaultWidth, CommandLineOptions.DefaultHeight), (image.width, image.height));
         Assert.Contains("\"width\": 540", File.ReadAllText(Path.Combine(Data, WindowMemory.FileName))); // rewritten whole at exit
+    }
+
+    [XvfbFact]
+    public void Settings_changed_on_the_settings_screen_survive_a_relaunch()
+    {
+        // The buttons are pressed one a second from launch, as a player would on the menu's settings page.
+        var first = Window("--press", "SettingsButton,CaptionsButton,UiScaleUpButton,MusicDownButton,HighContrastButton", "--frames", "900");
+        Assert.True(first.exit == 0, first.errors);
+        string record = Path.Combine(Data, WindowMemory.FileName);
+        string saved = File.ReadAllText(record);
+        Assert.Contains("\"captions\": true", saved);
+        Assert.Contains("\"highContrast\": true", saved);
+        Assert.Contains("\"uiScale\": 110", saved);
+        Assert.Contains("\"musicVolume\": 90", saved);
+
+        // A second run that changes nothing writes back the options it opened with (the size may shrink to the test display).
+        var second = Window("--frames", "3");
+        Assert.True(second.exit == 0, second.errors);
+        var before = JsonNode.Parse(saved)!;
+        var after = JsonNode.Parse(File.ReadAllText(record))!;
+        foreach (string kept in new[] { "options", "uiScale", "musicVolume", "effectsVolume" })
+            Assert.Equal(before[kept]!.ToJsonString(), after[kept]!.ToJsonString());
     }
 
     [XvfbFact]

@@ -1,6 +1,7 @@
 using System.Text.Json;
 using System.Text.Json.Nodes;
 using HideSeek.Engine.Storage;
+using HideSeek.Game.Options;
 
 namespace HideSeek.Desktop.Settings;
 
@@ -8,6 +9,7 @@ namespace HideSeek.Desktop.Settings;
 /// Remembers the window between runs in the data folder's "window.json". A missing record means the
 /// defaults; a broken one is reported in one line and the defaults are used (the next exit rewrites it).
 /// Writes go to a side file that replaces the record in one step, so a killed run never leaves half a record.
+/// The game's own options (captions, motion, contrast, shapes, bindings) ride along under "options".
 /// </summary>
 internal static class WindowMemory
 {
@@ -16,14 +18,24 @@ internal static class WindowMemory
 
     private const int MaximumCoordinate = 65536;
 
-    /// <summary>The remembered placement in <paramref name="dataDir"/>, or <paramref name="defaults"/>.</summary>
-    public static WindowPlacement Load(string dataDir, WindowPlacement defaults, TextWriter warnings)
+    /// <summary>The remembered placement in <paramref name="dataDir"/>, or <paramref name="defaults"/>; the remembered
+    /// options go into <paramref name="options"/> (which keeps its defaults when the record is broken).</summary>
+    public static WindowPlacement Load(string dataDir, WindowPlacement defaults, TextWriter warnings, PlayerOptions? options = null)
     {
         string path = Path.Combine(dataDir, FileName);
         if (!File.Exists(path)) return defaults;
         try
         {
-            return Parse(File.ReadAllText(path));
+            string text = File.ReadAllText(path);
+            var placement = Parse(text);
+            // Read into a copy first: a broken options record leaves every option at its default, not half read.
+            if (options != null && JsonNode.Parse(text) is JsonObject { } root && root["options"] is { } node)
+            {
+                if (node is not JsonObject record) throw new FormatException("\"options\" must be an object");
+                OptionsRecord.Read(record, new PlayerOptions());
+                OptionsRecord.Read(record, options);
+            }
+            return placement;
         }
         catch (Exception e) when (e is IOException or UnauthorizedAccessException or JsonException or FormatException or InvalidOperationException)
         {
@@ -33,7 +45,7 @@ internal static class WindowMemory
     }
 
     /// <summary>Stores <paramref name="placement"/> in <paramref name="dataDir"/>; false with a warning when the folder refuses.</summary>
-    public static bool Save(string dataDir, WindowPlacement placement, TextWriter warnings)
+    public static bool Save(string dataDir, WindowPlacement placement, TextWriter warnings, PlayerOptions? options = null)
     {
         string path = Path.Combine(dataDir, FileName), side = path + ".new";
         // Never a record the next start would refuse, whatever size the desktop gave the window (a minimised one is 1×1).
@@ -47,7 +59,9 @@ internal static class WindowMemory
             ["fullscreen"] = placement.fullscreen,
             ["musicVolume"] = placement.musicVolume,
             ["effectsVolume"] = placement.effectsVolume,
+            ["uiScale"] = Math.Clamp(placement.uiScale, WindowSizes.MinimumUiScale, WindowSizes.MaximumUiScale),
         };
+        if (options != null) record["options"] = OptionsRecord.Write(options);
         try
         {
             DataFolder.Create(dataDir);
@@ -82,7 +96,8 @@ internal static class WindowMemory
             hasY ? Number(root, "y", -MaximumCoordinate, MaximumCoordinate) : null,
             Flag(root, "fullscreen"),
             Volume(root, "musicVolume"),
-            Volume(root, "effectsVolume"));
+            Volume(root, "effectsVolume"),
+            root.ContainsKey("uiScale") ? Number(root, "uiScale", WindowSizes.MinimumUiScale, WindowSizes.MaximumUiScale) : WindowSizes.NormalUiScale);
     }
 
     private static int Number(JsonObject root, string name, int minimum, int maximum)

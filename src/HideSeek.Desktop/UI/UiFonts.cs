@@ -110,6 +110,8 @@ internal sealed unsafe class UiFonts : ITextMeasurer, IDisposable
         for (int c = 160; c < 256; c++) list.Add(c);
         // Punctuation and symbols that labels use: dashes, quotes, bullet, ellipsis, euro, arrows, check, star.
         list.AddRange(new[] { 0x2013, 0x2014, 0x2018, 0x2019, 0x201C, 0x201D, 0x2022, 0x2026, 0x20AC, 0x2190, 0x2191, 0x2192, 0x2193, 0x2713, 0x2605, 0x2212 });
+        // The bosses' and the captions' shapes, so that no cue rests on colour alone.
+        list.AddRange(new[] { 0x25B2, 0x25BC, 0x25CF, 0x25A0, 0x25C6, 0x25F7, 0x26A0, 0x2716, 0x25C9 });
         return list.ToArray();
     }
 }

@@ -20,7 +20,7 @@ namespace HideSeek.Desktop.Window;
 
 /// <summary>
 /// The native window and its frame loop: input, <see cref="Scene.Tick"/>, the 3D world, the overlays,
-/// <see cref="Scene.EndFrame"/>. F11 toggles fullscreen, F3 the navigation overlay (M is the game's sound switch); the
+/// <see cref="Scene.EndFrame"/>. F11 (or the key the player chose) toggles fullscreen, F3 the navigation overlay (M is the game's sound switch); the
 /// window is resizable and remembered (<see cref="WindowKeeper"/>), the sound plays on the device opened at start, and the
 /// game stands still, silent, while it has no focus.
 /// </summary>
@@ -80,6 +80,7 @@ internal static class GameWindow
     {
         using var quit = new QuitSignals();
         var scene = new Scene(options.seed);
+        keeper.Attach(scene);
         using var audio = AudioSetup.Start(scene, options, keeper.musicVolume, keeper.effectsVolume, output, errors,
             options.verbose ? TraceLogLevel.Info : TraceLogLevel.Warning);
         if (audio == null) return ExitCodes.Failure;
@@ -118,6 +119,7 @@ internal static class GameWindow
                 input.Sample(scene);
                 replay?.BeforeTick(scene, dt);
             }
+            keeper.FollowKeys(scene);
 
             // In the background the game stands still, as a phone's does; the last frame stays on screen.
             bool paused = scene.isApplicationPaused;

@@ -1,7 +1,10 @@
 using System.Numerics;
 using HideSeek.Desktop.Run;
 using HideSeek.Desktop.Settings;
+using HideSeek.Engine.Core;
 using HideSeek.Engine.Storage;
+using HideSeek.Engine.UI;
+using HideSeek.Game.Options;
 using HideSeek.Game.Save;
 using Raylib_cs;
 
@@ -9,10 +12,11 @@ namespace HideSeek.Desktop.Window;
 
 /// <summary>
 /// The window as the player left it: opens at the remembered size, place and fullscreen state with the
-/// remembered volumes, follows F11 (fullscreen), and remembers it all at exit. The command line's --window,
+/// remembered volumes, UI scale and game options, follows the fullscreen binding (F11) and the settings
+/// screen, and remembers it all at exit and whenever a setting changes. The command line's --window,
 /// --fullscreen and volumes win over the memory for that run. (M is the game's own sound switch.)
 /// </summary>
-internal sealed class WindowKeeper
+internal sealed class WindowKeeper : IWindowControls
 {
     // Part of the title bar must land on a monitor, or a window left on an unplugged screen opens out of reach.
     private const int VisibleMargin = 48;
@@ -21,9 +25,14 @@ internal sealed class WindowKeeper
     private readonly TextWriter _warnings;
     private WindowPlacement _placement;
     private readonly bool _remembered;
+    private Scene? _scene;
 
-    private WindowKeeper(string? dataDir, WindowPlacement placement, bool remembered, TextWriter warnings)
+    /// <summary>The game's options, loaded with the window.</summary>
+    public PlayerOptions options { get; }
+
+    private WindowKeeper(string? dataDir, WindowPlacement placement, bool remembered, PlayerOptions options, TextWriter warnings)
     {
+        this.options = options;
         _dataDir = dataDir;
         _placement = placement;
         _remembered = remembered;
@@ -43,11 +52,69 @@ internal sealed class WindowKeeper
             dataDir = null; // the game says why when it opens its store; the window just is not remembered
         }
         var fromOptions = new WindowPlacement(options.width, options.height, null, null, options.fullscreen);
-        var placement = dataDir == null ? fromOptions : WindowMemory.Load(dataDir, fromOptions, warnings);
+        var chosen = new PlayerOptions();
+        var placement = dataDir == null ? fromOptions : WindowMemory.Load(dataDir, fromOptions, warnings, chosen);
         bool remembered = !ReferenceEquals(placement, fromOptions) && !options.windowGiven;
         if (options.windowGiven) placement = placement with { width = options.width, height = options.height, fullscreen = options.fullscreen };
         placement = placement with { musicVolume = options.musicVolume ?? placement.musicVolume, effectsVolume = options.effectsVolume ?? placement.effectsVolume };
-        return new WindowKeeper(dataDir, placement, remembered, warnings);
+        return new WindowKeeper(dataDir, placement, remembered, chosen, warnings);
+    }
+
+    /// <summary>Hands the options and the window's settings to the game in <paramref name="scene"/>, and saves
+    /// whenever the settings screen changes one.</summary>
+    public void Attach(Scene scene)
+    {
+        _scene = scene;
+        options.window = this;
+        scene.AddSystem(options);
+        UiSystem.Of(scene).scaleFactor = _placement.uiScale / 100f;
+        options.changed += Save;
+    }
+
+    /// <summary>After the input is sampled: the fullscreen binding, unless the controls page is waiting for a key.</summary>
+    public void FollowKeys(Scene scene)
+    {
+        if (UiSystem.Of(scene).keysTaken || !options.bindings.Pressed(scene.input, InputAction.Fullscreen)) return;
+        options.bindings.Use(scene.input, InputAction.Fullscreen);
+        fullscreen = !fullscreen;
+    }
+
+    /// <inheritdoc/>
+    public bool fullscreen
+    {
+        get => _placement.fullscreen;
+        set
+        {
+            if (value == _placement.fullscreen) return;
+            Raylib.ToggleBorderlessWindowed();
+            _placement = _placement with { fullscreen = value };
+        }
+    }
+
+    /// <inheritdoc/>
+    public (int width, int height) size => (_placement.width, _placement.height);
+
+    /// <inheritdoc/>
+    public void Resize(int width, int height)
+    {
+        fullscreen = false;
+        int monitor = Raylib.GetCurrentMonitor();
+        int mw = Raylib.GetMonitorWidth(monitor), mh = Raylib.GetMonitorHeight(monitor);
+        // A preset larger than the monitor shrinks to it, as a remembered size does.
+        if (mw > 0 && mh > 0) (width, height) = (Math.Min(width, mw), Math.Min(height, mh));
+        Raylib.SetWindowSize(width, height);
+        _placement = _placement with { width = width, height = height };
+    }
+
+    /// <inheritdoc/>
+    public int uiScale
+    {
+        get => _placement.uiScale;
+        set
+        {
+            _placement = _placement with { uiScale = Math.Clamp(value, WindowSizes.MinimumUiScale, WindowSizes.MaximumUiScale) };
+            if (_scene != null) UiSystem.Of(_scene).scaleFactor = _placement.uiScale / 100f;
+        }
     }
 
     public int width => _placement.width;
@@ -65,14 +132,9 @@ internal sealed class WindowKeeper
         if (_placement.fullscreen) Raylib.ToggleBorderlessWindowed();
     }
 
-    /// <summary>Once a frame: the fullscreen key and the windowed size and place.</summary>
+    /// <summary>Once a frame: the windowed size and place.</summary>
     public void Follow()
     {
-        if (Raylib.IsKeyPressed(KeyboardKey.F11))
-        {
-            Raylib.ToggleBorderlessWindowed();
-            _placement = _placement with { fullscreen = !_placement.fullscreen };
-        }
         // A minimised window reports a size of nothing much; the size to come back to is the one before.
         if (!_placement.fullscreen && !Raylib.IsWindowMinimized())
         {
@@ -84,11 +146,15 @@ internal sealed class WindowKeeper
         }
     }
 
-    /// <summary>Remembers the window for the next run.</summary>
+    /// <summary>Remembers the window, the volumes and the options for the next run.</summary>
     public void Save()
     {
-        if (_dataDir != null) WindowMemory.Save(_dataDir, _placement, _warnings);
+        if (_scene != null)
+            _placement = _placement with { musicVolume = Percent(_scene.audio.musicVolume), effectsVolume = Percent(_scene.audio.effectsVolume) };
+        if (_dataDir != null) WindowMemory.Save(_dataDir, _placement, _warnings, options);
     }
+
+    private static int Percent(float volume) => (int)MathF.Round(Math.Clamp(volume, 0f, 1f) * 100f);
 
     /// <summary>Once the window exists, still hidden: a remembered size larger than the monitor (left from a
     /// larger screen, or a record edited by hand) shrinks to it, as a place off every monitor is not used.

@@ -11,9 +11,9 @@ namespace HideSeek.Engine.Input;
 /// </summary>
 public sealed class InputState
 {
-    /// <summary>The axis fed by A/D, the left and right arrows and the gamepad's left stick.</summary>
+    /// <summary>The axis fed by A/D (or the keys chosen instead), the left and right arrows and the gamepad's left stick.</summary>
     public const string Horizontal = "Horizontal";
-    /// <summary>The axis fed by W/S, the up and down arrows and the gamepad's left stick.</summary>
+    /// <summary>The axis fed by W/S (or the keys chosen instead), the up and down arrows and the gamepad's left stick.</summary>
     public const string Vertical = "Vertical";
     /// <summary>Stick deflection below this reads as zero (worn sticks rest a little off centre).</summary>
     public const float DefaultDeadZone = 0.2f;
@@ -47,6 +47,9 @@ public sealed class InputState
         get => _scroll;
         set => _scroll = float.IsNaN(value) ? 0f : Math.Clamp(value, -MaxScrollNotches, MaxScrollNotches);
     }
+    /// <summary>The keys besides the arrows that feed the two axes (the player may choose them).</summary>
+    public AxisKeys axisKeys { get; set; } = AxisKeys.Default;
+
     /// <summary>True when a gamepad is plugged in.</summary>
     public bool gamepadConnected { get; set; }
     /// <summary>Stick deflection below which the stick reads as centred.</summary>
@@ -149,8 +152,8 @@ public sealed class InputState
         };
 
         float keys = horizontal
-            ? Direction(Key.D, Key.RightArrow, Key.A, Key.LeftArrow)
-            : Direction(Key.W, Key.UpArrow, Key.S, Key.DownArrow);
+            ? Direction(axisKeys.right, Key.RightArrow, axisKeys.left, Key.LeftArrow)
+            : Direction(axisKeys.up, Key.UpArrow, axisKeys.down, Key.DownArrow);
 
         float pad = 0f;
         if (gamepadConnected)

@@ -38,6 +38,9 @@ public sealed class Canvas : Component
     /// <summary>How the window size becomes the canvas scale; the match value counts only in the blend mode.</summary>
     public ScreenMatchMode screenMatchMode { get; set; }
 
+    /// <summary>False keeps the canvas at its laid-out size whatever the player's UI scale (<see cref="UiSystem.scaleFactor"/>).</summary>
+    public bool followsUiScale { get; set; } = true;
+
     /// <summary>Root canvases draw from low to high sort order.</summary>
     public int sortOrder { get; set; }
     /// <summary>Dims what lies below and takes all pointer and hotkey input while shown.</summary>

@@ -18,7 +18,7 @@ internal sealed class UiFocus
     private Vector2 _lastPointer = new(float.NaN);
 
     /// <summary>The focused button, or null when none is.</summary>
-    public Button? focused { get; private set; }
+    public Button? focused { get; set; }
 
     /// <summary>
     /// One frame: <paramref name="buttons"/> are the shown buttons in draw order, those from

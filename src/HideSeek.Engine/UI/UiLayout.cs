@@ -37,8 +37,15 @@ public static class UiLayout
     }
 
     /// <summary>The root placement of <paramref name="canvas"/> on a screen of this size.</summary>
-    public static UiPlacement Root(float screenWidth, float screenHeight, Canvas canvas) =>
-        Root(screenWidth, screenHeight, canvas.referenceResolution, canvas.matchWidthOrHeight, canvas.screenMatchMode);
+    public static UiPlacement Root(float screenWidth, float screenHeight, Canvas canvas)
+    {
+        var root = Root(screenWidth, screenHeight, canvas.referenceResolution, canvas.matchWidthOrHeight, canvas.screenMatchMode);
+        float factor = canvas.followsUiScale ? canvas.scene.GetSystem<UiSystem>()?.scaleFactor ?? 1f : 1f;
+        if (factor == 1f) return root;
+        // A larger UI shows less of the reference layout: the canvas shrinks by the factor as its units grow.
+        float w = MathF.Max(screenWidth, 1f), h = MathF.Max(screenHeight, 1f), s = root.scale.X * factor;
+        return new UiPlacement(Vector2.Zero, new Vector2(w / s, h / s), new Vector2(0f, h), new Vector2(s, -s));
+    }
 
     /// <summary>
     /// A child inside <paramref name="parent"/>: the anchors pick a box of the parent (a point when min equals

@@ -50,6 +50,26 @@ public sealed class UiSystem : ISceneSystem
     public Button? hoveredButton => _hoveredButton;
     /// <summary>The button the keyboard or gamepad focus is on (drawn with a ring), or null.</summary>
     public Button? focusedButton => _focus.focused;
+
+    /// <summary>Puts the keyboard and gamepad focus on <paramref name="button"/> (a screen opened from the keys), or hides it.</summary>
+    public void Focus(Button? button) => _focus.focused = button;
+
+    /// <summary>A screen reads the next key or button press itself (one being bound to an action): the focus
+    /// and the hotkeys leave the keys and the gamepad alone while this is set.</summary>
+    public bool keysTaken { get; set; }
+
+    /// <summary>Every root canvas's scale is multiplied by this (the player's UI size, 1 as laid out).</summary>
+    public float scaleFactor
+    {
+        get => _scaleFactor;
+        set => _scaleFactor = float.IsFinite(value) && value > 0f ? Math.Clamp(value, MinScaleFactor, MaxScaleFactor)
+            : throw new ArgumentOutOfRangeException(nameof(value), value, "a UI scale is above 0");
+    }
+
+    /// <summary>The smallest and largest <see cref="scaleFactor"/>.</summary>
+    public const float MinScaleFactor = 0.5f, MaxScaleFactor = 2f;
+
+    private float _scaleFactor = 1f;
     /// <summary>True while a pointer press is held.</summary>
     public bool isPointerHeld => _pointerHeld;
 
@@ -220,6 +240,7 @@ public sealed class UiSystem : ISceneSystem
         if (!held && _pointerHeld) PointerUp(point);
         if (input.mouseScrollDelta != 0f) Scroll(point, input.mouseScrollDelta);
         _focus.NotePointer(input);
+        if (keysTaken) return;
         if (!input.anyKeyDown && !AnyPadButtonDown(input) && _focus.focused == null) return;
         BuildDrawList(input.screenWidth, input.screenHeight);
         _focus.Process(input, _drawList.buttons, _drawList.modalButtonFloor, _drawList.joystickShown);

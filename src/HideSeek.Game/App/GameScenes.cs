@@ -14,6 +14,7 @@ using HideSeek.Game.Save;
 using HideSeek.Game.UI;
 using HideSeek.Game.UI.FreeSkin;
 using HideSeek.Game.UI.Screens;
+using HideSeek.Game.UI.Settings;
 using HideSeek.Game.UI.Shop;
 using HideSeek.Game.UI.Tutorials;
 using HideSeek.Game.UI.Widgets;
@@ -134,6 +135,10 @@ public static class GameScenes
         var shop = ShopScreen.Build(ui, ui.gameObject, content.skinData, models, templates, data, camera);
         ui.shop = shop;
         GameScreens.AdoptTutorialButtons(ui, tutorial.fullTutorButtonInMain, tutorial.fullTutorButton);
+        SettingsScreen.Build(ui, ui.gameObject, ui.gameObject.GetComponent<MenuKeys>()!);
+        var captions = Captions.Build(ui.gameObject, ui);
+        captions.Follow(roster);
+        SeenBadge.Build(ui, roster[0]);
         BuildFreeSkin(scene, ui, shop, content, models, templates);
         FrameRateReadout.Build(ui.popup.transform.parent!.gameObject, setup.services.frameRateReadout);
 
@@ -145,7 +150,7 @@ public static class GameScenes
         safeAreaText.SetActive(false);
         controller.Setup(new MatchSetup
         {
-            services = new MatchServices { screens = ui, sound = sound, analytics = setup.services.analytics, tutorials = setup.services.tutorials, ads = setup.services.ads ?? adsClient },
+            services = new MatchServices { screens = ui, sound = new CaptionedSound(sound, captions), analytics = setup.services.analytics, tutorials = setup.services.tutorials, ads = setup.services.ads ?? adsClient },
             templates = templates,
             mapValue = content.mapData,
             maps = content.mapObjectData,

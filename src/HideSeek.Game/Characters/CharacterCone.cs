@@ -13,6 +13,7 @@ public static class CharacterCone
         var renderer = player._fovMeshRenderer ?? throw new InvalidOperationException($"{player.name} has no view-cone renderer");
         VisionSetup.FitCone(fov, player, player._bodyCollider, renderer, vision, layers, CharacterTemplate.OriginHeight);
 
+        if (player.GetComponent<ConeContrast>() == null) player.gameObject.AddComponent<ConeContrast>().renderer = renderer;
         var cone = vision.cone;
         switch (player)
         {

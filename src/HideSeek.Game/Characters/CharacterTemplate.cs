@@ -111,6 +111,8 @@ public sealed class CharacterTemplate
         _parts.Add(player._warningIcon.transform, "Dot", "Sphere", new Vector3(0.17f), Vector3.Zero, red);
         player._warningIcon.SetActive(false);
 
+        player.gameObject.AddComponent<BossMarker>().player = player;
+
         player.textHolder = Child(scene, "TextHolder", t, Vector3.Zero);
         player.textNamePlayer = player.textHolder.AddComponent<WorldLabel>();
 

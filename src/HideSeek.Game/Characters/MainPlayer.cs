@@ -339,7 +339,11 @@ public sealed class MainPlayer : Player
     public void PlayParticle_SkillEffect(TypeSkill skill) => _skills.Burst(skill);
 
     /// <inheritdoc/>
-    public override void PlayFireWork(GameMode mode) => fireworkEffect?.PlayParticle_Firework(mode);
+    public override void PlayFireWork(GameMode mode)
+    {
+        // Bursts of light are the flashing that reduced motion leaves out.
+        if (!Options.PlayerOptions.Of(scene).reducedMotion) fireworkEffect?.PlayParticle_Firework(mode);
+    }
     /// <inheritdoc/>
     public override void StopFireWork() => fireworkEffect?.StopParticle_Firework();
 

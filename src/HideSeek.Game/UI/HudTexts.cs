@@ -11,6 +11,10 @@ public static class HudTexts
     /// <summary>"Arena 01" for the first map, as the map picker numbers them.</summary>
     public static string LevelTitle(int arena) => "Arena " + LevelTimer.TwoDigits(arena);
 
+    /// <summary>The coloured name of a boss, after its mark when <paramref name="marked"/> ("▲ Orange"), or null for a value without a title.</summary>
+    public static string? BossTitle(TypeBossPerMap boss, bool marked) =>
+        BossTitle(boss) is { } title && marked ? BossMarks.Symbol(BossMarks.Of(boss)) + " " + title : BossTitle(boss);
+
     /// <summary>The coloured name of a boss, or null for a value without a title.</summary>
     public static string? BossTitle(TypeBossPerMap boss) => boss switch
     {

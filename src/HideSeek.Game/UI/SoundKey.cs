@@ -1,13 +1,15 @@
 using HideSeek.Engine.Core;
-using HideSeek.Engine.Input;
+using HideSeek.Engine.UI;
+using HideSeek.Game.Options;
 
 namespace HideSeek.Game.UI;
 
-/// <summary>The M key flips the one sound switch, on any screen and in a level.</summary>
+/// <summary>The sound binding (M, pad Y) flips the one sound switch, on any screen and in a level.</summary>
 public sealed class SoundKey : Behaviour
 {
     protected override void Update()
     {
-        if (scene.input.GetKeyDown(Key.M)) UIManager.instance?.soundToggle?.Flip();
+        if (UiSystem.Of(scene).keysTaken) return;
+        if (PlayerOptions.Of(scene).bindings.Pressed(scene.input, InputAction.Sound)) UIManager.instance?.soundToggle?.Flip();
     }
 }

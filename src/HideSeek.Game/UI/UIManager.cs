@@ -260,7 +260,7 @@ public sealed class UIManager : Behaviour, IMatchScreens
     public void SetLevelText(int arena, TypeBossPerMap typeBoss)
     {
         _levelText.text = HudTexts.LevelTitle(arena);
-        if (HudTexts.BossTitle(typeBoss) is { } title) _typeBossText.text = title;
+        if (HudTexts.BossTitle(typeBoss, Options.PlayerOptions.Of(scene).colourShapes) is { } title) _typeBossText.text = title;
         _menuLevelText.text = _levelText.text + "  ·  " + _typeBossText.text + " boss";
     }
 

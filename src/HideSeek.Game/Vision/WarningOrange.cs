@@ -43,9 +43,18 @@ public sealed class WarningOrange : Behaviour, IOrangeWarning
         if (isActive) ProcessActive();
     }
 
+    /// <summary>The glow's alpha while the player asks for reduced motion: steady, neither pulsing nor clear.</summary>
+    public const float SteadyFade = 0.6f;
+
     /// <summary>One frame of the pulse.</summary>
     public void ProcessActive()
     {
+        if (Options.PlayerOptions.Of(scene).reducedMotion)
+        {
+            fade = SteadyFade;
+            Paint();
+            return;
+        }
         fade += modify * Time.deltaTime * PulseSpeed;
         if (fade < 0f)
         {

@@ -3,7 +3,7 @@ using HideSeek.Engine.Core;
 
 namespace HideSeek.Game.UI.FreeSkin;
 
-/// <summary>The bar's "Free skin" caption breathes, so the eye finds it; the claim panel scales it to zero meanwhile.</summary>
+/// <summary>The bar's "Free skin" caption breathes, so the eye finds it (unless the player asks for reduced motion); the claim panel scales it to zero meanwhile.</summary>
 public sealed class FreeSkinPulse : Behaviour
 {
     /// <summary>How far the caption grows at the top of a breath.</summary>
@@ -17,6 +17,11 @@ public sealed class FreeSkinPulse : Behaviour
     {
         // Held at zero while the claim panel is open.
         if (transform.localScale.X <= 0f) return;
+        if (Options.PlayerOptions.Of(scene).reducedMotion)
+        {
+            transform.localScale = Vector3.One; // reduced motion: it stands still
+            return;
+        }
         _phase = (_phase + Time.deltaTime / period) % 1f;
         transform.localScale = new Vector3(1f + Swell * MathF.Sin(_phase * MathF.Tau));
     }

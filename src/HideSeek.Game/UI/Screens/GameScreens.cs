@@ -45,7 +45,7 @@ public static class GameScreens
         keys.panels.Add(new(ui._endgamePanel, () => ui.nextButton.activeSelf ? ButtonNames.Next : ButtonNames.PlayAgain, ButtonNames.PlayAgain));
         keys.panels.Add(new(ui._selectMapPanel, () => ButtonNames.Map(0), ButtonNames.MapBack));
         keys.panels.Add(new(ui._selectModePanel, () => ButtonNames.Hide, null));
-        keys.panels.Add(new(ui._gameplayPanel, () => ui.hideUnderBoxButton.activeSelf ? ButtonNames.HideUnderBox : null, null));
+        keys.panels.Add(new(ui._gameplayPanel, () => ui.hideUnderBoxButton.activeSelf ? ButtonNames.HideUnderBox : null, null, Options.InputAction.Hide));
     }
 
     /// <summary>Takes the tutorial's two full-tutorial buttons into the menu and the HUD, under the sound

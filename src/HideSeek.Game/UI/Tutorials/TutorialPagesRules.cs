@@ -41,6 +41,14 @@ public static class TutorialPagesRules
         if (caption.Contains('\n')) at.Fail("a caption is one line");
         int length = RichText.Strip(caption).Length;
         if (length > MaxCaptionLength) at.Fail($"{length} letters, at most {MaxCaptionLength} fit on one line");
+        CheckKeyNames(at, caption);
+    }
+
+    // "{Hide}" shows the player's hide key; a brace that names no action would show as written.
+    private static void CheckKeyNames(ContentScope at, string words)
+    {
+        if (!Widgets.KeyHint.NamesOnlyActions(words))
+            at.Fail($"\"{words}\" names no action in braces (Move, {string.Join(", ", Enum.GetNames<Options.InputAction>())})");
     }
 
     private static void CheckShape(ContentScope at, TutorialShape shape)
@@ -50,6 +58,7 @@ public static class TutorialPagesRules
         if (shape.sprite is { } sprite && !IsSprite(sprite))
             at.Field("sprite").Fail($"'{sprite}' is not a sprite ({string.Join(", ", Sprites().Select(s => s.Length == 0 ? "\"\"" : s))})");
         if (shape.text is { } text && string.IsNullOrWhiteSpace(text)) at.Field("text").Fail("empty, a text shape needs letters");
+        else if (shape.text is { } named && !Widgets.KeyHint.NamesOnlyActions(named)) CheckKeyNames(at.Field("text"), named);
         else if (shape.text is { Length: > ContentLimits.MaxShapeText }) at.Field("text").Fail($"{shape.text.Length} letters, at most {ContentLimits.MaxShapeText} allowed");
         // A cone's circle may be twice the picture: only the wedge above its centre is drawn.
         bool sized = Size(at.Field("width"), shape.width, 2f * TutorialPage.PictureWidth)

@@ -3,6 +3,8 @@ using HideSeek.Engine.Core;
 using HideSeek.Engine.Rendering;
 using HideSeek.Engine.UI;
 
+using HideSeek.Game.UI.Widgets;
+
 namespace HideSeek.Game.UI.Tutorials;
 
 /// <summary>Makes one tutorial page from its content: the picture's floor with its shapes on it, and the caption under it.</summary>
@@ -39,6 +41,7 @@ public static class TutorialPictureBuilder
         text.fontSize = CaptionSize;
         text.color = CaptionColor;
         text.wrap = false;
+        if (page.caption.Contains('{')) KeyHint.On(text);
 
         root.SetActive(false);
         return root;
@@ -57,6 +60,7 @@ public static class TutorialPictureBuilder
             text.fontSize = shape.height * TextScale;
             text.color = color;
             text.wrap = false;
+            if (words.Contains('{')) KeyHint.On(text);
             return;
         }
         var image = go.AddComponent<Image>();
