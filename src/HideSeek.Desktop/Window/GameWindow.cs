@@ -57,7 +57,7 @@ internal static class GameWindow
             keeper.FitToMonitor();
             Raylib.SetWindowMinSize(MinimumWidth, MinimumHeight);
             Raylib.SetExitKey(KeyboardKey.Null); // Esc means "back" in the game, not "quit".
-            Raylib.SetTargetFPS(options.uncapped ? 0 : DefaultFrameRate);
+            Raylib.SetTargetFPS(0); // the frame loop's pacer holds the rate
             SetIcon();
             GameContent? content = null;
             if (pending != null)
@@ -96,7 +96,7 @@ internal static class GameWindow
         var stats = options.stats ? new FrameStats(output) : null;
         var clock = new Stopwatch();
         int frame = 0;
-        int appliedRate = options.uncapped ? 0 : DefaultFrameRate;
+        var pacer = new FramePacer(options.uncapped ? 0 : DefaultFrameRate);
 
         while (!Raylib.WindowShouldClose() && !quit.requested)
         {
@@ -122,7 +122,7 @@ internal static class GameWindow
             bool paused = scene.isApplicationPaused;
             if (!paused) scene.Tick(dt);
             else scene.audio.Update(Raylib.GetFrameTime()); // the device goes on playing: silence
-            if (!options.uncapped) ApplyFrameRate(scene, ref appliedRate);
+            if (!options.uncapped) pacer.rate = FrameRate(scene);
 
             bool last = options.frames is { } n && frame + 1 >= n || replay is { replaying: true, finished: true };
             long drawStart = GC.GetAllocatedBytesForCurrentThread();
@@ -145,12 +145,14 @@ internal static class GameWindow
             }
             double work = clock.Elapsed.TotalSeconds;
             Raylib.EndDrawing();
+            double swap = clock.Elapsed.TotalSeconds - work;
             long drawn = GC.GetAllocatedBytesForCurrentThread() - drawStart;
             game?.startup.FrameShown(scene);
             if (!paused) scene.EndFrame();
             if (game != null) replay?.AfterTick(scene, game);
 
-            stats?.Record(frame == 0 ? 0 : Raylib.GetFrameTime(), work, renderer.drawCalls, renderer.culled, drawn);
+            pacer.Wait(clock.Elapsed.TotalSeconds);
+            stats?.Record(frame == 0 ? 0 : Raylib.GetFrameTime(), work, swap, renderer.drawCalls, renderer.culled, drawn);
             frame++;
             if (last) break;
         }
@@ -170,13 +172,10 @@ internal static class GameWindow
         ui.soundToggle is { } main && (main.gameObject.activeInHierarchy || main.otherSoundToggle?.gameObject.activeInHierarchy == true);
 
     // The game asks for its frame rate at start-up; vertical sync stays as the window opened with it.
-    private static void ApplyFrameRate(Scene scene, ref int applied)
+    private static int FrameRate(Scene scene)
     {
         int wanted = ScreenSettings.Of(scene).targetFrameRate;
-        if (wanted == ScreenSettings.PlatformDefault) wanted = DefaultFrameRate;
-        if (wanted == applied) return;
-        Raylib.SetTargetFPS(wanted);
-        applied = wanted;
+        return wanted == ScreenSettings.PlatformDefault ? DefaultFrameRate : wanted;
     }
 
     private static unsafe void SetIcon()
