@@ -89,6 +89,7 @@ internal static class GameWindow
         else if (game == null) return ExitCodes.Failure;
         if (replay != null && game != null && !HeadlessRun.Begin(replay, game, errors)) return ExitCodes.Failure;
         using var renderer = new SceneRenderer();
+        using var world = new WorldTarget();
         using var ui = new UiRenderer();
         using var banners = new WindowBanners();
         using var input = new UiInput();
@@ -128,7 +129,14 @@ internal static class GameWindow
             long drawStart = GC.GetAllocatedBytesForCurrentThread();
             Raylib.BeginDrawing();
             int width = Raylib.GetRenderWidth(), height = Raylib.GetRenderHeight();
-            renderer.Draw(scene, width, height);
+            var (worldWidth, worldHeight) = RenderScale.Size(width, height, options.renderScale);
+            if (worldWidth == width && worldHeight == height) renderer.Draw(scene, width, height);
+            else
+            {
+                world.Begin(worldWidth, worldHeight);
+                renderer.Draw(scene, worldWidth, worldHeight);
+                world.EndAndDraw(width, height);
+            }
             navOverlay.Draw(scene, renderer.camera, width, height);
             ui.Draw(scene, width, height);
             var sound = UIManager.instance;
