@@ -73,9 +73,8 @@ internal sealed class SceneRenderer : IDisposable
         var settings = scene.GetSystem<RenderSettings>() ?? _defaultSettings;
         float aspect = width / (float)Math.Max(height, 1);
         bool sky = camera.clearFlags == CameraClearFlags.Skybox && settings.skybox != null;
-        Raylib.ClearBackground(ToRaylib(sky ? settings.skybox!.GetColor("_HorizonColor") : camera.backgroundColor));
-
         Gather(scene, camera, settings, aspect);
+        Raylib.ClearBackground(ToRaylib(Shaded(sky ? settings.skybox!.GetColor("_HorizonColor") : camera.backgroundColor)));
 
         Vector3 eye = camera.transform.position;
         Quaternion turn = camera.transform.rotation;
@@ -107,6 +106,7 @@ internal sealed class SceneRenderer : IDisposable
         _blobs.Clear();
         Light? main = null;
         _lighting.localCount = 0;
+        _lighting.shadeColor = Vector4.Zero;
         Vector3 eye = cam.transform.position;
 
         var objects = scene.allObjects;
@@ -124,6 +124,10 @@ internal sealed class SceneRenderer : IDisposable
                         break;
                     case ParticleEffect effect when effect.particleCount > 0:
                         _effects.Add(effect);
+                        break;
+                    case FloorShade shade:
+                        _lighting.shadeColor = new Vector4(shade.color.r, shade.color.g, shade.color.b, shade.color.a);
+                        _lighting.shadePlace = new Vector4(shade.transform.position, shade.size / 2f);
                         break;
                     case Light light when light.isShining:
                         if (light.type == LightType.Directional) main ??= light;
@@ -201,6 +205,14 @@ internal sealed class SceneRenderer : IDisposable
             : new Vector4(0f, -1f, 0f, -2f);
         EngineColor c = light.color * light.intensity;
         _lighting.localTint[i] = new Vector4(c.r, c.g, c.b, 1f);
+    }
+
+    // The background lies under the floor shade's square wherever it shows between the scenery.
+    private EngineColor Shaded(EngineColor background)
+    {
+        Vector4 shade = _lighting.shadeColor;
+        if (shade.W <= 0f) return background;
+        return EngineColor.Lerp(background, new EngineColor(shade.X, shade.Y, shade.Z), shade.W);
     }
 
     private void DrawSky(HideSeek.Engine.Rendering.Material skybox, Vector3 eye, float far)
