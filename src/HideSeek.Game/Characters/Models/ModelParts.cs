@@ -13,8 +13,9 @@ public sealed class ModelParts
     /// <summary>The shapes a part can take.</summary>
     public static readonly IReadOnlyList<string> shapes = ["Box", "RoundedBox", "Sphere", "Capsule", "Cylinder"];
 
-    /// <summary>Parts thinner than this get the coarsest rounding.</summary>
-    private const float SmallPart = 0.2f;
+    /// <summary>Parts thinner than this get the coarsest rounding: limbs, eyes and trinkets are a few pixels
+    /// across at the level camera's distance, where a second ring of rounding only costs vertices.</summary>
+    private const float SmallPart = 0.3f;
 
     private readonly Dictionary<(string shape, Vector3 size), Mesh> _meshes = new();
     private readonly Dictionary<Color, Material> _materials = new();
