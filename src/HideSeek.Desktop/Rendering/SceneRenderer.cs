@@ -43,6 +43,10 @@ internal sealed class SceneRenderer : IDisposable
     private readonly EngineMesh _softBlob = BlobMesh(soft: true);
     private readonly EngineMesh _hardBlob = BlobMesh(soft: false);
     private readonly EngineMesh _skySphere = MeshBuilder.Sphere(1f, 4);
+    private readonly SkyShell _skyShell = new();
+    // The shell's half side as a share of the far plane: its corners stay nearer than the far plane.
+    private const float SkyShellReach = 0.5f / 1.7320508f;
+    private (Vector3 centre, Vector2 half)? _floor;
     private long _frame;
 
     /// <summary>Draw calls of the last frame.</summary>
@@ -107,6 +111,7 @@ internal sealed class SceneRenderer : IDisposable
         Light? main = null;
         _lighting.localCount = 0;
         _lighting.shadeColor = Vector4.Zero;
+        _floor = null;
         Vector3 eye = cam.transform.position;
 
         var objects = scene.allObjects;
@@ -124,6 +129,9 @@ internal sealed class SceneRenderer : IDisposable
                         break;
                     case ParticleEffect effect when effect.particleCount > 0:
                         _effects.Add(effect);
+                        break;
+                    case OpaqueFloor floor:
+                        _floor = (floor.transform.position, floor.size / 2f);
                         break;
                     case FloorShade shade:
                         _lighting.shadeColor = new Vector4(shade.color.r, shade.color.g, shade.color.b, shade.color.a);
@@ -219,8 +227,10 @@ internal sealed class SceneRenderer : IDisposable
     {
         Rlgl.DisableBackfaceCulling();
         Rlgl.DisableDepthMask();
-        var gpu = Gpu(_skySphere);
-        Matrix4x4 m = Matrix4x4.CreateScale(far * 0.5f) * Matrix4x4.CreateTranslation(eye);
+        // Behind an opaque floor the sky is never seen: a box with the floor cut out shades only what shows.
+        var shell = _floor is var (floor, half) ? _skyShell.Build(eye, far * SkyShellReach, floor, half) : null;
+        var gpu = Gpu(shell ?? _skySphere);
+        Matrix4x4 m = shell != null ? Matrix4x4.Identity : Matrix4x4.CreateScale(far * 0.5f) * Matrix4x4.CreateTranslation(eye);
         Raylib.DrawMesh(gpu.mesh, _shaders.Bind(skybox), GlMath.ToRaylib(m));
         drawCalls++;
         Rlgl.EnableDepthMask();

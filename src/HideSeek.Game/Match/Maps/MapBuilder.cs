@@ -69,6 +69,8 @@ public sealed class MapBuilder
         var box = floor.AddComponent<BoxCollider>();
         box.size = new Vector3(width, 1f, depth);
         box.center = new Vector3(0f, -0.5f, 0f);
+        // The tiles cover the rectangle with no gap: the renderer need not draw the sky under them.
+        floor.AddComponent<HideSeek.Engine.Rendering.OpaqueFloor>().size = new Vector2(width, depth);
 
         int columns = Math.Max(1, (int)MathF.Round(width / FloorTile)), rows = Math.Max(1, (int)MathF.Round(depth / FloorTile));
         float tileW = width / columns, tileD = depth / rows;
