@@ -64,6 +64,19 @@ public sealed class ModelParts
         return go;
     }
 
+    /// <summary>A flat rectangle of <paramref name="size"/> (X, Z) facing up under <paramref name="parent"/>, its
+    /// top at <paramref name="at"/>: a floor tile, whose sides would never show.</summary>
+    public GameObject AddFlat(Transform parent, string name, Vector2 size, Vector3 at, Color color)
+    {
+        var key = ("Plane", new Vector3(size.X, 0f, size.Y));
+        if (!_meshes.TryGetValue(key, out var mesh)) _meshes.Add(key, mesh = MeshBuilder.Plane(size.X, size.Y));
+        var go = parent.gameObject.scene.CreateGameObject(name, parent);
+        go.transform.localPosition = at;
+        go.AddComponent<MeshFilter>().mesh = mesh;
+        go.AddComponent<MeshRenderer>().material = MaterialOf(color);
+        return go;
+    }
+
     /// <summary>A part from a recipe under <paramref name="bone"/>.</summary>
     public GameObject Add(Transform bone, PartRecipe part) =>
         Add(bone, part.shape, part.shape, Vec(part.size), Vec(part.at), Color.FromHex(part.color), part.tilt is null ? default : Vec(part.tilt));
