@@ -7,21 +7,21 @@ namespace HideSeek.Desktop.Tests;
 public class RenderScaleTests
 {
     [Theory]
-    [InlineData(540, 960, null, 540, 960)]     // fewer pixels than the automatic cap: drawn as the window
-    [InlineData(1280, 720, null, 1280, 720)]
-    [InlineData(1920, 1080, null, 1280, 720)]  // the cap's pixel count, in the window's shape
-    [InlineData(2560, 1440, null, 1280, 720)]
-    [InlineData(1080, 1920, null, 720, 1280)]
+    [InlineData(540, 960, RenderScale.Auto, 540, 960)]     // fewer pixels than the automatic cap: drawn as the window
+    [InlineData(1280, 720, RenderScale.Auto, 1280, 720)]
+    [InlineData(1920, 1080, RenderScale.Auto, 1280, 720)]  // the cap's pixel count, in the window's shape
+    [InlineData(2560, 1440, RenderScale.Auto, 1280, 720)]
+    [InlineData(1080, 1920, RenderScale.Auto, 720, 1280)]
     [InlineData(1920, 1080, 50, 960, 540)]
     [InlineData(1920, 1080, 100, 1920, 1080)]
     [InlineData(540, 960, 25, 135, 240)]
-    public void The_world_is_drawn_at_the_cap_or_the_share_asked_for(int width, int height, int? percent, int worldWidth, int worldHeight) =>
+    public void The_world_is_drawn_at_the_cap_or_the_share_asked_for(int width, int height, int percent, int worldWidth, int worldHeight) =>
         Assert.Equal((worldWidth, worldHeight), RenderScale.Size(width, height, percent));
 
     [Theory]
-    [InlineData(null, "--render-scale", "auto")]
+    [InlineData(RenderScale.Auto, "--render-scale", "auto")]
     [InlineData(70, "--render-scale", "70")]
-    [InlineData(null)]
-    public void The_flag_picks_a_share_or_the_automatic_cap(int? percent, params string[] args) =>
+    [InlineData(100)]
+    public void The_flag_picks_a_share_or_the_automatic_cap(int percent, params string[] args) =>
         Assert.Equal(percent, CommandLine.Parse(args).renderScale);
 }

@@ -56,7 +56,7 @@ internal static class CommandLine
         CommandLineFlag.Switch("--verbose", "diagnostic log lines", o => o with { verbose = true }),
         CommandLineFlag.Switch("--stats", "frame-time and allocation figures once a second and at exit", o => o with { stats = true }),
         CommandLineFlag.Switch("--uncapped", "no 60 fps cap (measuring only)", o => o with { uncapped = true }),
-        CommandLineFlag.Valued("--render-scale", "auto|PERCENT", "the 3D world's resolution, scaled up to the window (the UI stays sharp): auto (default) draws it at most 1280x720's pixel count, PERCENT (25 to 100) at that share of the window's width and height", (o, f, v) => o with { renderScale = v == "auto" ? null : ParseInt(f, v, HideSeek.Desktop.Rendering.RenderScale.SmallestPercent, 100) }),
+        CommandLineFlag.Valued("--render-scale", "auto|PERCENT", "the 3D world's resolution, scaled up to the window (the UI stays sharp): PERCENT (25 to 100, default 100) of the window's width and height, or auto for at most 1280x720's pixel count", (o, f, v) => o with { renderScale = v == "auto" ? HideSeek.Desktop.Rendering.RenderScale.Auto : ParseInt(f, v, HideSeek.Desktop.Rendering.RenderScale.SmallestPercent, 100) }),
         CommandLineFlag.Switch("--help", "this text (also -h)", o => o with { help = true }),
     ];
 
