@@ -48,6 +48,14 @@ if (args.Length > 0 && args[0] == "cone-hash")
     return 0;
 }
 
+// "level-start [levels] [hide|seek]" measures the frames between levels: the dearest one's logic time and bytes.
+if (args.Length > 0 && args[0] == "level-start")
+{
+    int levels = args.Length > 1 ? int.Parse(args[1], System.Globalization.CultureInfo.InvariantCulture) : 10;
+    var mode = args.Length > 2 && args[2] == "seek" ? HideSeek.Game.Vocabulary.GameMode.Seek : HideSeek.Game.Vocabulary.GameMode.Hide;
+    return HideSeek.Bench.LevelStartVerb.Run(levels, mode);
+}
+
 // "layers [SOURCE] [GAME.dll]" prints how the game's folders point at each other against their order (SOURCE: src/HideSeek.Game,
 // for folder sizes; GAME.dll: another build of the game to measure, an older one say, instead of this one).
 if (args.Length > 0 && args[0] == "layers")

@@ -82,6 +82,8 @@ public class CommandLineTests
     [InlineData("--audio-out cannot be used with --demo", "--demo", "--audio-out", "x.wav")]
     [InlineData("--music-volume takes a whole number from 0 to 100, not '150'", "--music-volume", "150")]
     [InlineData("--effects-volume takes a whole number from 0 to 100, not 'loud'", "--effects-volume", "loud")]
+    [InlineData("--render-scale takes a whole number from 25 to 100, not '10'", "--render-scale", "10")]
+    [InlineData("--render-scale cannot be used with --headless", "--headless", "--render-scale", "50")]
     [InlineData("--screenshot cannot be used with --headless", "--headless", "--frames", "3", "--screenshot", "x.png")]
     [InlineData("--demo cannot be used with --headless", "--headless", "--demo")]
     [InlineData("--window cannot be used with --headless", "--headless", "--window", "800x600")]

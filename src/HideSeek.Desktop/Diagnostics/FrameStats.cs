@@ -13,10 +13,10 @@ internal sealed class FrameStats
     private readonly TextWriter _output;
     // Room for the longest line these figures make.
     private readonly LineBuffer _line = new(512);
-    private double _windowTime, _windowWork, _windowWorst;
+    private double _windowTime, _windowWork, _windowSwap, _windowWorst;
     private long _allocatedAtWindowStart = GC.GetAllocatedBytesForCurrentThread();
     private int _windowFrames;
-    private double _totalTime, _totalWork;
+    private double _totalTime, _totalWork, _totalSwap;
     private int _totalFrames, _seen;
     private long _windowDrawn;
     private int _windows, _cleanWindows, _cleanDrawWindows;
@@ -25,20 +25,22 @@ internal sealed class FrameStats
 
     public FrameStats(TextWriter output) => _output = output;
 
-    /// <summary>Records one frame: its full interval, the time spent updating and submitting draws, and the bytes
-    /// its drawing allocated.</summary>
-    public void Record(double frameSeconds, double workSeconds, int drawCalls, int culled, long drawnBytes)
+    /// <summary>Records one frame: its full interval, the time spent updating and submitting draws, the time the
+    /// buffer swap took (where software OpenGL shades the frame's pixels), and the bytes its drawing allocated.</summary>
+    public void Record(double frameSeconds, double workSeconds, double swapSeconds, int drawCalls, int culled, long drawnBytes)
     {
         _windowFrames++;
         _windowDrawn += drawnBytes;
         _windowTime += frameSeconds;
         _windowWork += workSeconds;
+        _windowSwap += swapSeconds;
         _windowWorst = Math.Max(_windowWorst, frameSeconds);
         if (++_seen > WarmupFrames)
         {
             _totalFrames++;
             _totalTime += frameSeconds;
             _totalWork += workSeconds;
+            _totalSwap += swapSeconds;
         }
         if (_windowTime < 1.0) return;
         long allocated = GC.GetAllocatedBytesForCurrentThread() - _allocatedAtWindowStart;
@@ -50,12 +52,13 @@ internal sealed class FrameStats
         }
         double frames = _windowFrames;
         _line.Clear().Add("stats: ").Add(frames / _windowTime, "0.0").Add(" fps, frame ").Add(_windowTime / frames * 1000, "0.00")
-            .Add(" ms (worst ").Add(_windowWorst * 1000, "0.0").Add("), work ").Add(_windowWork / frames * 1000, "0.00").Add(" ms, ")
+            .Add(" ms (worst ").Add(_windowWorst * 1000, "0.0").Add("), work ").Add(_windowWork / frames * 1000, "0.00").Add(" ms, swap ")
+            .Add(_windowSwap / frames * 1000, "0.00").Add(" ms, ")
             .Add(drawCalls).Add(" draw calls, ").Add(culled).Add(" culled, ").Add(allocated / frames, "0.0").Add(" B allocated per frame (")
             .Add(allocated).Add(" B in ").Add(_windowFrames).Add(" frames, ").Add(_windowDrawn).Add(" B of it drawing)");
         _output.WriteLine(_line.line);
         _windowFrames = 0;
-        _windowTime = _windowWork = _windowWorst = 0;
+        _windowTime = _windowWork = _windowSwap = _windowWorst = 0;
         _windowDrawn = 0;
         // Taken after the line is written: whatever writing it cost is not charged to the next second.
         _allocatedAtWindowStart = GC.GetAllocatedBytesForCurrentThread();
@@ -66,6 +69,6 @@ internal sealed class FrameStats
     {
         if (_totalFrames == 0 || _totalTime <= 0) return;
         _output.WriteLine(string.Create(CultureInfo.InvariantCulture,
-            $"stats: {_totalFrames} frames, {_totalFrames / _totalTime:0.0} fps average, frame {_totalTime / _totalFrames * 1000:0.00} ms, work {_totalWork / _totalFrames * 1000:0.00} ms, {_cleanWindows} of {_windows} seconds allocated nothing, {_cleanDrawWindows} drew without allocating"));
+            $"stats: {_totalFrames} frames, {_totalFrames / _totalTime:0.0} fps average, frame {_totalTime / _totalFrames * 1000:0.00} ms, work {_totalWork / _totalFrames * 1000:0.00} ms, swap {_totalSwap / _totalFrames * 1000:0.00} ms, {_cleanWindows} of {_windows} seconds allocated nothing, {_cleanDrawWindows} drew without allocating"));
     }
 }

@@ -6,13 +6,16 @@ using EngineMesh = HideSeek.Engine.Rendering.Mesh;
 namespace HideSeek.Desktop.Rendering;
 
 /// <summary>
-/// Moving meshes merged on the CPU each frame into a few world-space meshes (reused from frame to
-/// frame), because on software OpenGL a draw call costs far more than transforming a few thousand vertices.
+/// Moving meshes merged on the CPU into a few world-space meshes (reused from frame to frame), because on
+/// software OpenGL a draw call costs far more than transforming a few thousand vertices. A frame whose meshes,
+/// places and colours are all as they were last frame keeps last frame's merge.
 /// </summary>
 internal sealed class DynamicBatch
 {
     private readonly MeshMerger _merger = new();
     private readonly List<EngineMesh> _meshes = new();
+    private readonly List<Part> _parts = new();
+    private readonly List<Part> _merged = new();
     private int _used;
 
     /// <summary>The material the merged meshes are drawn with.</summary>
@@ -21,28 +24,43 @@ internal sealed class DynamicBatch
     public DynamicBatch(Material material) => this.material = material;
 
     /// <summary>Starts a new frame's gathering.</summary>
-    public void Begin()
-    {
-        _merger.Clear();
-        _used = 0;
-    }
+    public void Begin() => _parts.Clear();
 
     /// <summary>Adds a mesh placed in the world, its colour baked in.</summary>
-    public void Add(EngineMesh mesh, Matrix4x4 localToWorld, EngineColor color)
-    {
-        if (_merger.vertexCount + mesh.vertexCount > MeshCombiner.MaxVerticesPerMesh) Flush();
-        _merger.Add(mesh, localToWorld, color);
-    }
+    public void Add(EngineMesh mesh, Matrix4x4 localToWorld, EngineColor color) =>
+        _parts.Add(new Part(mesh, mesh.version, localToWorld, color));
 
-    /// <summary>Ends the gathering: the meshes to draw this frame.</summary>
+    /// <summary>Ends the gathering: the meshes to draw this frame, merged again only when a part changed.</summary>
     public ReadOnlySpan<EngineMesh> End()
     {
-        Flush();
+        if (!SameAsMerged()) Merge();
         return System.Runtime.InteropServices.CollectionsMarshal.AsSpan(_meshes)[.._used];
     }
 
     /// <summary>True when nothing was added since <see cref="Begin"/>.</summary>
-    public bool isEmpty => _used == 0 && _merger.vertexCount == 0;
+    public bool isEmpty => _parts.Count == 0;
+
+    private bool SameAsMerged()
+    {
+        if (_parts.Count != _merged.Count) return false;
+        for (int i = 0; i < _parts.Count; i++)
+            if (!_parts[i].Equals(_merged[i])) return false;
+        return true;
+    }
+
+    private void Merge()
+    {
+        _used = 0;
+        _merger.Clear();
+        foreach (var part in _parts)
+        {
+            if (_merger.vertexCount + part.mesh.vertexCount > MeshCombiner.MaxVerticesPerMesh) Flush();
+            _merger.Add(part.mesh, part.matrix, part.color);
+        }
+        Flush();
+        _merged.Clear();
+        _merged.AddRange(_parts);
+    }
 
     private void Flush()
     {
@@ -51,4 +69,7 @@ internal sealed class DynamicBatch
         _merger.WriteTo(_meshes[_used++]);
         _merger.Clear();
     }
+
+    // A mesh's version changes with its contents (a view cone rebuilt in place), so it is part of what is compared.
+    private readonly record struct Part(EngineMesh mesh, int version, Matrix4x4 matrix, EngineColor color);
 }

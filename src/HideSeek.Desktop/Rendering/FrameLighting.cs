@@ -17,4 +17,8 @@ internal sealed class FrameLighting
     public readonly Vector4[] localPosition = new Vector4[MaxLocalLights];
     public readonly Vector4[] localAxis = new Vector4[MaxLocalLights];
     public readonly Vector4[] localTint = new Vector4[MaxLocalLights];
+    /// <summary>The floor shade's colour and cover (alpha 0: none this frame).</summary>
+    public Vector4 shadeColor;
+    /// <summary>The floor shade's centre (its height is the top of what it darkens) and half its side.</summary>
+    public Vector4 shadePlace;
 }

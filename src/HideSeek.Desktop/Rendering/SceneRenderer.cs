@@ -41,6 +41,10 @@ internal sealed class SceneRenderer : IDisposable
     private readonly ParticleRenderer _particles = new();
     private readonly RenderSettings _defaultSettings = new();
     private readonly EngineMesh _skySphere = MeshBuilder.Sphere(1f, 4);
+    private readonly SkyShell _skyShell = new();
+    // The shell's half side as a share of the far plane: its corners stay nearer than the far plane.
+    private const float SkyShellReach = 0.5f / 1.7320508f;
+    private (Vector3 centre, Vector2 half)? _floor;
     private long _frame;
 
     public SceneRenderer() => _gpuOf = Gpu;
@@ -73,9 +77,8 @@ internal sealed class SceneRenderer : IDisposable
         var settings = scene.GetSystem<RenderSettings>() ?? _defaultSettings;
         float aspect = width / (float)Math.Max(height, 1);
         bool sky = camera.clearFlags == CameraClearFlags.Skybox && settings.skybox != null;
-        Raylib.ClearBackground(ToRaylib(sky ? settings.skybox!.GetColor("_HorizonColor") : camera.backgroundColor));
-
         Gather(scene, camera, settings, aspect);
+        Raylib.ClearBackground(ToRaylib(Shaded(sky ? settings.skybox!.GetColor("_HorizonColor") : camera.backgroundColor)));
 
         Vector3 eye = camera.transform.position;
         Quaternion turn = camera.transform.rotation;
@@ -108,6 +111,8 @@ internal sealed class SceneRenderer : IDisposable
         _silhouettes.Clear();
         Light? main = null;
         _lighting.localCount = 0;
+        _lighting.shadeColor = Vector4.Zero;
+        _floor = null;
         Vector3 eye = cam.transform.position;
 
         var objects = scene.allObjects;
@@ -128,6 +133,13 @@ internal sealed class SceneRenderer : IDisposable
                         break;
                     case ParticleEffect effect when effect.particleCount > 0:
                         _effects.Add(effect);
+                        break;
+                    case OpaqueFloor floor:
+                        _floor = (floor.transform.position, floor.size / 2f);
+                        break;
+                    case FloorShade shade:
+                        _lighting.shadeColor = new Vector4(shade.color.r, shade.color.g, shade.color.b, shade.color.a);
+                        _lighting.shadePlace = new Vector4(shade.transform.position, shade.size / 2f);
                         break;
                     case Light light when light.isShining:
                         if (light.type == LightType.Directional) main ??= light;
@@ -195,12 +207,22 @@ internal sealed class SceneRenderer : IDisposable
         _lighting.localTint[i] = new Vector4(c.r, c.g, c.b, 1f);
     }
 
+    // The background lies under the floor shade's square wherever it shows between the scenery.
+    private EngineColor Shaded(EngineColor background)
+    {
+        Vector4 shade = _lighting.shadeColor;
+        if (shade.W <= 0f) return background;
+        return EngineColor.Lerp(background, new EngineColor(shade.X, shade.Y, shade.Z), shade.W);
+    }
+
     private void DrawSky(HideSeek.Engine.Rendering.Material skybox, Vector3 eye, float far)
     {
         Rlgl.DisableBackfaceCulling();
         Rlgl.DisableDepthMask();
-        var gpu = Gpu(_skySphere);
-        Matrix4x4 m = Matrix4x4.CreateScale(far * 0.5f) * Matrix4x4.CreateTranslation(eye);
+        // Behind an opaque floor the sky is never seen: a box with the floor cut out shades only what shows.
+        var shell = _floor is var (floor, half) ? _skyShell.Build(eye, far * SkyShellReach, floor, half) : null;
+        var gpu = Gpu(shell ?? _skySphere);
+        Matrix4x4 m = shell != null ? Matrix4x4.Identity : Matrix4x4.CreateScale(far * 0.5f) * Matrix4x4.CreateTranslation(eye);
         Raylib.DrawMesh(gpu.mesh, _shaders.Bind(skybox), GlMath.ToRaylib(m));
         drawCalls++;
         Rlgl.EnableDepthMask();

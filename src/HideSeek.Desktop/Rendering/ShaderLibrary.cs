@@ -41,6 +41,8 @@ internal sealed class ShaderLibrary : IDisposable
             program.Set("u_viewPos", lighting.viewPosition);
             program.Set("u_time", lighting.time);
             program.Set("u_extrude", 0f);
+            program.Set("u_shadeColor", lighting.shadeColor);
+            program.Set("u_shadePlace", lighting.shadePlace);
         }
         _noLocalLights = lighting.localCount == 0;
         SetMainLight(_programs[(int)ShaderKind.Toon], lighting);
@@ -129,6 +131,7 @@ internal sealed class ShaderLibrary : IDisposable
 
         public void Set(string uniform, float value) { int l = Location(uniform); if (l >= 0) Raylib.SetShaderValue(_shader, l, value, ShaderUniformDataType.Float); }
         public void Set(string uniform, int value) { int l = Location(uniform); if (l >= 0) Raylib.SetShaderValue(_shader, l, value, ShaderUniformDataType.Int); }
+        public void Set(string uniform, Vector4 value) { int l = Location(uniform); if (l >= 0) Raylib.SetShaderValue(_shader, l, value, ShaderUniformDataType.Vec4); }
         public void Set(string uniform, Vector3 value) { int l = Location(uniform); if (l >= 0) Raylib.SetShaderValue(_shader, l, value, ShaderUniformDataType.Vec3); }
         public void Set(string uniform, Color value)
         {

@@ -58,6 +58,7 @@ internal static class CommandLine
         CommandLineFlag.Switch("--verbose", "diagnostic log lines", o => o with { verbose = true }),
         CommandLineFlag.Switch("--stats", "frame-time and allocation figures once a second and at exit", o => o with { stats = true }),
         CommandLineFlag.Switch("--uncapped", "no 60 fps cap (measuring only)", o => o with { uncapped = true }),
+        CommandLineFlag.Valued("--render-scale", "auto|PERCENT", "the 3D world's resolution, scaled up to the window (the UI stays sharp): PERCENT (25 to 100, default 100) of the window's width and height, or auto for at most 1280x720's pixel count", (o, f, v) => o with { renderScale = v == "auto" ? HideSeek.Desktop.Rendering.RenderScale.Auto : ParseInt(f, v, HideSeek.Desktop.Rendering.RenderScale.SmallestPercent, 100) }),
         CommandLineFlag.Switch("--version", "the build's version and commit", o => o with { version = true }),
         CommandLineFlag.Switch("--help", "this text (also -h)", o => o with { help = true }),
     ];
@@ -77,6 +78,7 @@ internal static class CommandLine
         ("--window", "--headless", false, "a headless run opens no window"),
         ("--fullscreen", "--headless", false, "a headless run opens no window"),
         ("--uncapped", "--headless", false, "a headless run is never capped: it runs its frames as fast as it can"),
+        ("--render-scale", "--headless", false, "a headless run draws nothing"),
         ("--autoplay", "--demo", false, "the demo scene is not the game"),
         ("--sample-ads", "--demo", false, "the demo scene has no ads"),
         ("--tutorial", "--autoplay", false, "a level's start opens its own tutorial pages over it"),

@@ -66,6 +66,10 @@ internal sealed record CommandLineOptions
     public bool stats { get; init; }
     /// <summary>Draw as fast as possible instead of at 60 frames per second (for measuring).</summary>
     public bool uncapped { get; init; }
+    /// <summary>The 3D world's resolution in percent of the window's width and height (100, the default: the window's own);
+    /// <see cref="HideSeek.Desktop.Rendering.RenderScale.Auto"/> scales it down only as far as
+    /// <see cref="HideSeek.Desktop.Rendering.RenderScale.AutoPixels"/> needs.</summary>
+    public int renderScale { get; init; } = 100;
     /// <summary>Show the renderer's demo scene instead of the game.</summary>
     public bool demo { get; init; }
     /// <summary>Print the usage and stop.</summary>

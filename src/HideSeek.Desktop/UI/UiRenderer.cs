@@ -32,6 +32,9 @@ internal sealed class UiRenderer
         for (int i = 0; i < items.Count; i++)
         {
             var item = items[i];
+            // A clear image (a full-screen catcher of taps, a panel faded out) shows nothing, but software GL
+            // would still shade every pixel under it.
+            if (item.color.a <= 0f) continue;
             SetClip(item.clipped ? item.clip : null);
             if (item.isDim)
                 Raylib.DrawRectangle(0, 0, screenWidth, screenHeight, UiSpritePainter.ToRaylib(item.color));

@@ -56,7 +56,7 @@ internal static class GameWindow
             keeper.FitToMonitor();
             Raylib.SetWindowMinSize(WindowLimits.MinimumWidth, WindowLimits.MinimumHeight);
             Raylib.SetExitKey(KeyboardKey.Null); // Esc means "back" in the game, not "quit".
-            Raylib.SetTargetFPS(options.uncapped ? 0 : DefaultFrameRate);
+            Raylib.SetTargetFPS(0); // the frame loop's pacer holds the rate
             SetIcon();
             GameContent? content = null;
             if (pending != null)
@@ -89,6 +89,7 @@ internal static class GameWindow
         else if (game == null) return ExitCodes.Failure;
         if (replay != null && game != null && !HeadlessRun.Begin(replay, game, errors)) return ExitCodes.Failure;
         using var renderer = new SceneRenderer();
+        using var world = new WorldTarget();
         // The demo scene has no content loaded, but draws in the content's fonts where there is a folder.
         using var fonts = new UiFonts(content?.fonts ?? UiFonts.Find(options.contentDirectory));
         var ui = new UiRenderer(fonts);
@@ -98,7 +99,7 @@ internal static class GameWindow
         var stats = options.stats ? new FrameStats(output) : null;
         var clock = new Stopwatch();
         int frame = 0;
-        int appliedRate = options.uncapped ? 0 : DefaultFrameRate;
+        var pacer = new FramePacer(options.uncapped ? 0 : DefaultFrameRate);
 
         while (!Raylib.WindowShouldClose() && !quit.requested)
         {
@@ -125,13 +126,20 @@ internal static class GameWindow
             bool paused = scene.isApplicationPaused;
             if (!paused) scene.Tick(dt);
             else scene.audio.Update(Raylib.GetFrameTime()); // the device goes on playing: silence
-            if (!options.uncapped) ApplyFrameRate(scene, ref appliedRate);
+            if (!options.uncapped) pacer.rate = FrameRate(scene);
 
             bool last = options.frames is { } n && frame + 1 >= n || replay is { replaying: true, finished: true };
             long drawStart = GC.GetAllocatedBytesForCurrentThread();
             Raylib.BeginDrawing();
             int width = Raylib.GetRenderWidth(), height = Raylib.GetRenderHeight();
-            renderer.Draw(scene, width, height);
+            var (worldWidth, worldHeight) = RenderScale.Size(width, height, options.renderScale);
+            if (worldWidth == width && worldHeight == height) renderer.Draw(scene, width, height);
+            else
+            {
+                world.Begin(worldWidth, worldHeight);
+                renderer.Draw(scene, worldWidth, worldHeight);
+                world.EndAndDraw(width, height);
+            }
             navOverlay.Draw(scene, renderer.camera, width, height);
             ui.Draw(scene, width, height);
             var sound = UIManager.instance;
@@ -148,12 +156,14 @@ internal static class GameWindow
             }
             double work = clock.Elapsed.TotalSeconds;
             Raylib.EndDrawing();
+            double swap = clock.Elapsed.TotalSeconds - work;
             long drawn = GC.GetAllocatedBytesForCurrentThread() - drawStart;
             game?.startup.FrameShown(scene);
             if (!paused) scene.EndFrame();
             if (game != null) replay?.AfterTick(scene, game);
 
-            stats?.Record(frame == 0 ? 0 : Raylib.GetFrameTime(), work, renderer.drawCalls, renderer.culled, drawn);
+            pacer.Wait(clock.Elapsed.TotalSeconds);
+            stats?.Record(frame == 0 ? 0 : Raylib.GetFrameTime(), work, swap, renderer.drawCalls, renderer.culled, drawn);
             frame++;
             if (last) break;
         }
@@ -173,13 +183,10 @@ internal static class GameWindow
         ui.soundToggle is { } main && (main.gameObject.activeInHierarchy || main.otherSoundToggle?.gameObject.activeInHierarchy == true);
 
     // The game asks for its frame rate at start-up; vertical sync stays as the window opened with it.
-    private static void ApplyFrameRate(Scene scene, ref int applied)
+    private static int FrameRate(Scene scene)
     {
         int wanted = ScreenSettings.Of(scene).targetFrameRate;
-        if (wanted == ScreenSettings.PlatformDefault) wanted = DefaultFrameRate;
-        if (wanted == applied) return;
-        Raylib.SetTargetFPS(wanted);
-        applied = wanted;
+        return wanted == ScreenSettings.PlatformDefault ? DefaultFrameRate : wanted;
     }
 
     private static unsafe void SetIcon()

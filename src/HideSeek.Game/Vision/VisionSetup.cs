@@ -54,8 +54,9 @@ public static class VisionSetup
         // The shadow lies under the disc, so the lit shape reads brighter than the dimmed floor around it.
         var shadow = scene.CreateGameObject("Shadow", go.transform);
         shadow.transform.localPosition = FloorOffset(light.lift * 0.5f, floorDepth);
-        shadow.AddComponent<MeshFilter>().mesh = MeshBuilder.Plane(light.shadowSize, light.shadowSize);
-        shadow.AddComponent<MeshRenderer>().material = new Material(Shader.Translucent, "Light shadow") { color = Color.FromHex(light.shadowColor) };
+        var shade = shadow.AddComponent<FloorShade>();
+        shade.size = light.shadowSize;
+        shade.color = Color.FromHex(light.shadowColor);
         shadow.SetActive(false);
         caster.shadow = shadow;
         return caster;

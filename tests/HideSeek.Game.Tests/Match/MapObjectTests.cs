@@ -51,6 +51,16 @@ public sealed class MapObjectTests
     }
 
     [Fact]
+    public void The_floor_tells_the_renderer_its_whole_rectangle_hides_the_sky()
+    {
+        using var game = new GameHost(map: Floor());
+        var map = game.gc.curMap!;
+        var floor = Assert.Single(map.GetComponentsInChildren<HideSeek.Engine.Rendering.OpaqueFloor>());
+        Assert.Equal(map.floorSize, floor.size);
+        Assert.Equal(map.transform.position, floor.transform.position);
+    }
+
+    [Fact]
     public void A_door_opens_for_a_character_in_the_menu_and_after_the_end_but_not_during_the_countdown()
     {
         using var game = new GameHost(map: Floor());

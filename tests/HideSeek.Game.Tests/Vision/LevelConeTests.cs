@@ -45,6 +45,10 @@ public sealed class LevelConeTests
         var light = Assert.IsType<LightCaster>(game.gc.lightCaster);
         Assert.True(light.casting);
         Assert.True(light.shadow!.activeSelf);
+        // The dimmed floor is shaded into the floor's own pixels, not drawn as a layer over the screen.
+        var shade = light.shadow.GetComponent<HideSeek.Engine.Rendering.FloorShade>()!;
+        Assert.Equal((120f, 0.45f), (shade.size, MathF.Round(shade.color.a, 2)));
+        Assert.Null(light.shadow.GetComponent<HideSeek.Engine.Rendering.MeshRenderer>());
 
         game.Slot(0).At(0f, 16f);
         game.host.Step();

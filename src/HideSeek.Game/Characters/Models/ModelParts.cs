@@ -13,8 +13,9 @@ public sealed class ModelParts
     /// <summary>The shapes a part can take.</summary>
     public static readonly IReadOnlyList<string> shapes = ["Box", "RoundedBox", "Sphere", "Capsule", "Cylinder"];
 
-    /// <summary>Parts thinner than this get the coarsest rounding.</summary>
-    private const float SmallPart = 0.2f;
+    /// <summary>Parts thinner than this get the coarsest rounding: limbs, eyes and trinkets are a few pixels
+    /// across at the level camera's distance, where a second ring of rounding only costs vertices.</summary>
+    private const float SmallPart = 0.3f;
 
     private readonly Dictionary<(string shape, Vector3 size), Mesh> _meshes = new();
     private readonly Dictionary<Color, Material> _materials = new();
@@ -74,6 +75,19 @@ public sealed class ModelParts
         go.AddComponent<MeshFilter>().mesh = MeshOf(shape, size);
         var renderer = go.AddComponent<MeshRenderer>();
         renderer.material = MaterialOf(color);
+        return go;
+    }
+
+    /// <summary>A flat rectangle of <paramref name="size"/> (X, Z) facing up under <paramref name="parent"/>, its
+    /// top at <paramref name="at"/>: a floor tile, whose sides would never show.</summary>
+    public GameObject AddFlat(Transform parent, string name, Vector2 size, Vector3 at, Color color)
+    {
+        var key = ("Plane", new Vector3(size.X, 0f, size.Y));
+        if (!_meshes.TryGetValue(key, out var mesh)) _meshes.Add(key, mesh = MeshBuilder.Plane(size.X, size.Y));
+        var go = parent.gameObject.scene.CreateGameObject(name, parent);
+        go.transform.localPosition = at;
+        go.AddComponent<MeshFilter>().mesh = mesh;
+        go.AddComponent<MeshRenderer>().material = MaterialOf(color);
         return go;
     }
 

@@ -69,15 +69,17 @@ public sealed class MapBuilder
         var box = floor.AddComponent<BoxCollider>();
         box.size = new Vector3(width, 1f, depth);
         box.center = new Vector3(0f, -0.5f, 0f);
+        // The tiles cover the rectangle with no gap: the renderer need not draw the sky under them.
+        floor.AddComponent<HideSeek.Engine.Rendering.OpaqueFloor>().size = new Vector2(width, depth);
 
         int columns = Math.Max(1, (int)MathF.Round(width / FloorTile)), rows = Math.Max(1, (int)MathF.Round(depth / FloorTile));
         float tileW = width / columns, tileD = depth / rows;
-        var tile = new Vector3(tileW, 0.02f, tileD);
+        // Flat tops only: a box tile's sides were slivers along every tile edge that were still rasterised.
         for (int x = 0; x < columns; x++)
             for (int z = 0; z < rows; z++)
-                map.Shape(floor.transform, "Tile", "Box", tile,
-                    new Vector3(-width * 0.5f + tileW * (x + 0.5f), -0.01f, -depth * 0.5f + tileD * (z + 0.5f)),
-                    (x + z) % 2 == 0 ? map.floorColor : map.floorAltColor);
+                map.parts.AddFlat(floor.transform, "Tile", new Vector2(tileW, tileD),
+                    new Vector3(-width * 0.5f + tileW * (x + 0.5f), 0f, -depth * 0.5f + tileD * (z + 0.5f)),
+                    (x + z) % 2 == 0 ? map.floorColor : map.floorAltColor).GetComponent<HideSeek.Engine.Rendering.MeshRenderer>()!.isStatic = true;
         map.nav.floors.Add(NavFloor.Rectangle(-width * 0.5f, -depth * 0.5f, width * 0.5f, depth * 0.5f));
     }
 
