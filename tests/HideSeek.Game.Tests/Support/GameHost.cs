@@ -23,7 +23,7 @@ namespace HideSeek.Game.Tests.Support;
 /// <summary>The real game scene on the headless host, over a given store, with a level started on request.</summary>
 public sealed class GameHost : IDisposable
 {
-    private static readonly Lazy<GameContent> Content = new(() => ContentLoader.Load(ContentFolder.Find()));
+    internal static readonly Lazy<GameContent> Content = new(() => ContentLoader.Load(ContentFolder.Find()));
 
     public readonly HeadlessHost host;
     public readonly ManualClock clock = new(new DateTime(2026, 3, 2, 10, 0, 0), CultureInfo.InvariantCulture);

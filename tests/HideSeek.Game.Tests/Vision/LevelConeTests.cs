@@ -1,3 +1,4 @@
+using HideSeek.Engine.Rendering;
 using HideSeek.Game.Vision;
 using HideSeek.Game.Vocabulary;
 
@@ -47,7 +48,8 @@ public sealed class LevelConeTests
         Assert.True(light.shadow!.activeSelf);
         // The dimmed floor is shaded into the floor's own pixels, not drawn as a layer over the screen.
         var shade = light.shadow.GetComponent<HideSeek.Engine.Rendering.FloorShade>()!;
-        Assert.Equal((120f, 0.45f), (shade.size, MathF.Round(shade.color.a, 2)));
+        var dim = Color.FromHex(GameHost.Content.Value.vision.light.shadowColor);
+        Assert.Equal((120f, dim), (shade.size, shade.color));
         Assert.Null(light.shadow.GetComponent<HideSeek.Engine.Rendering.MeshRenderer>());
 
         game.Slot(0).At(0f, 16f);
