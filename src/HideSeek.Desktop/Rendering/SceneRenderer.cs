@@ -34,6 +34,7 @@ internal sealed class SceneRenderer : IDisposable
     private readonly List<DrawItem> _transparent = new();
     private readonly ContactShadowPass _shadows = new();
     private readonly SilhouettePass _silhouettes = new();
+    private readonly OutlinePass _outlines = new();
     // Made once: a method group handed on every frame would allocate a delegate each time.
     private readonly Func<EngineMesh, GpuMesh> _gpuOf;
     private readonly FrameLighting _lighting = new();
@@ -109,6 +110,7 @@ internal sealed class SceneRenderer : IDisposable
         _effects.Clear();
         _shadows.Clear();
         _silhouettes.Clear();
+        _outlines.Clear();
         Light? main = null;
         _lighting.localCount = 0;
         _lighting.shadeColor = Vector4.Zero;
@@ -182,6 +184,7 @@ internal sealed class SceneRenderer : IDisposable
         if (!cam.IsInView(box.center, box.radius, aspect)) { culled++; return; }
         var material = renderer.material!;
         if (renderer.silhouette is { } tint && !material.shader.isTransparent) _silhouettes.Add(mesh, matrix, tint);
+        if (renderer.outline is { } outline && !material.shader.isTransparent) _outlines.Add(mesh, matrix, outline);
         if (!material.shader.isTransparent && BatchKey.Of(material) is { } key)
         {
             if (!_dynamic.TryGetValue(key, out var batch)) _dynamic[key] = batch = new DynamicBatch(key.CreateMaterial());
@@ -264,6 +267,8 @@ internal sealed class SceneRenderer : IDisposable
             Raylib.DrawMesh(gpu.mesh, _shaders.Bind(item.renderer.material!), GlMath.ToRaylib(item.matrix));
             drawCalls++;
         }
+        // After the models, so the hulls fail the depth test wherever a model covers them.
+        drawCalls += _outlines.Draw(_shaders, _gpuOf);
     }
 
     private void DrawTransparent()

@@ -18,6 +18,8 @@ public sealed class MeshRenderer : Component
     /// <summary>The flat colour it shows in where static scenery (a wall, a shelf) hides it, or null to vanish
     /// there as anything else does. Only moving, opaque renderers show one.</summary>
     public Color? silhouette { get; set; }
+    /// <summary>The rim it is drawn with where it is in sight, or null for none. Only moving, opaque renderers show one.</summary>
+    public Outline? outline { get; set; }
     /// <summary>True for scenery that never moves and seldom changes mesh; merged into batches. Switching it off
     /// and on is cheap: it stays in its batch.</summary>
     public bool isStatic { get; set; }

@@ -69,7 +69,7 @@ public static class GameScenes
         var skins = new SkinBuilder(parts);
         var boxes = new BoxBuilder(parts);
         foreach (var recipe in models.skins) catalog.Add(TemplateCatalog.Skin, skins.Player(recipe));
-        foreach (var recipe in models.bosses) catalog.Add(TemplateCatalog.BossSkin, skins.Boss(recipe));
+        foreach (var recipe in models.bosses) catalog.Add(TemplateCatalog.BossSkin, skins.Boss(recipe, models.bossOutline));
         foreach (var recipe in models.boxes)
         {
             catalog.Add(TemplateCatalog.Box, boxes.Open(recipe));

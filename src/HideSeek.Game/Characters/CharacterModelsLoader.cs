@@ -14,6 +14,8 @@ public static class CharacterModelsLoader
     public const string NamesFile = "characters/bot_names.txt";
     /// <summary>Names the start routine hands out by slot.</summary>
     public const int MinimumNames = 8;
+    /// <summary>The widest boss rim: any wider and the rim, not the colour, is what a player sees.</summary>
+    public const float MaxOutlineWidth = 0.25f;
 
     /// <summary>The recipes, or a <see cref="ContentException"/> listing every broken rule.</summary>
     public static CharacterModels Load(string contentDir, PlayerData playerData)
@@ -78,6 +80,9 @@ public static class CharacterModelsLoader
         if (tooMany) return null;
         CheckSkins(models.skins, "$.skins", Problem);
         CheckSkins(models.bosses, "$.bosses", Problem);
+        CheckColor(models.bossOutline.color, "$.bossOutline.color", Problem);
+        if (!(models.bossOutline.width > 0f && models.bossOutline.width <= MaxOutlineWidth))
+            Problem("$.bossOutline.width", $"must be above 0 and at most {MaxOutlineWidth} (metres)");
         var boxNames = new HashSet<string>();
         for (int i = 0; i < models.boxes.Count; i++)
         {

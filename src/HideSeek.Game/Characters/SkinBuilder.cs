@@ -41,8 +41,15 @@ public sealed class SkinBuilder
         root.AddComponent<Effect>().materials = OwnMaterials(root);
     });
 
-    /// <summary>A boss skin's template: bosses never hide and keep their look, so it has no relay and no effect.</summary>
-    public Template Boss(SkinRecipe recipe) => new(recipe.name, root => Fill(root, recipe));
+    /// <summary>A boss skin's template: bosses never hide and keep their look, so it has no relay and no effect. Every
+    /// part carries <paramref name="outline"/>'s rim: on a light floor, dimmed outside the human's light, a boss body
+    /// can be as bright as the floor round it, and the dark rim still draws its edge.</summary>
+    public Template Boss(SkinRecipe recipe, OutlineRecipe outline) => new(recipe.name, root =>
+    {
+        Fill(root, recipe);
+        var rim = new Outline(Color.FromHex(outline.color), outline.width);
+        foreach (var renderer in root.GetComponentsInChildren<MeshRenderer>(includeInactive: true)) renderer.outline = rim;
+    });
 
     // The shared part materials are swapped for copies of this instance, one per colour, so that one
     // character's invisible or x-ray look leaves every other wearer of the colour alone.

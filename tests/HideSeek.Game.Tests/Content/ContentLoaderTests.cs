@@ -86,6 +86,7 @@ public class ContentLoaderTests
         { "characters/models.json", "skin without a name", "content/characters/models.json: $.skins[0].name: missing, a string is required" },
         { "characters/models.json", "null skin record", "content/characters/models.json: $.skins[2]: null, expected an object" },
         { "characters/models.json", "null part", "content/characters/models.json: $.boxes[0].parts[0]: null, expected an object" },
+        { "characters/models.json", "flat boss rim", "content/characters/models.json: $.bossOutline.width: must be above 0 and at most 0.25 (metres)" },
         { "data/SkinData.json", "null button", "content/data/SkinData.json: $.listSkinUIs[1]: null, expected an object" },
         { "characters/bot_names.txt", "delete", "content/characters/bot_names.txt: line 1: file not found" },
         { "characters/bot_names.txt", "three names", "content/characters/bot_names.txt: line 3: 3 names, at least 8 needed" },
@@ -260,6 +261,7 @@ public class ContentLoaderTests
             case "effect without a burst": content.Edit(file, r => List(r, "listSkillBursts").RemoveAt(9)); break;
             case "bite after the end": content.Edit(file, r => r["biteAt"] = 1.2); break;
             case "no attack": content.Edit(file, r => r["attackSeconds"] = 0); break;
+            case "flat boss rim": content.Edit(file, r => r["bossOutline"]!["width"] = 0); break;
             case "button index": content.Edit(file, r => List(r, "listSkinUIs")[2]!["index"] = 5); break;
             case "state Free": content.Edit(file, r => List(r, "listBoxUIs")[1]!["stateDefault"] = "Free"); break;
             case "first skin for gold": content.Edit(file, r => List(r, "listSkinUIs")[0]!["stateDefault"] = "Gold"); break;

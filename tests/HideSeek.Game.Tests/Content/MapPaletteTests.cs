@@ -6,7 +6,7 @@ using Xunit.Abstractions;
 namespace HideSeek.Game.Tests.Content;
 
 /// <summary>
-/// Every boss and every view cone reads on every shipped map's floor, and each map's floor, walls,
+/// Every boss (lit or dimmed floor) and every view cone reads on every shipped map's floor, and each map's floor, walls,
 /// collectibles and base stay apart from each other.
 /// </summary>
 /// <remarks>
@@ -25,10 +25,15 @@ namespace HideSeek.Game.Tests.Content;
 /// ΔE at least 20 (the old white cone on the cream floor gave 1.05:1 and ΔE 6). Floor, walls, collectibles and
 /// base only need to be different colours: ΔE at least 25 between each pair.
 /// Both floor tiles are checked. A dark map's dimmer lighting scales every colour alike, so the ratios hold.
+/// In a Hide level the floor outside the human's light is dimmed further, and there a light map's floor comes down
+/// to about a boss body's own brightness (orange on the dimmed warehouse floor: 1.00:1). So a boss is checked on
+/// the floor both lit and dimmed, and where its body does not pass on its own its dark rim must: 3:1 against the
+/// floor and 3:1 against the body, the same guideline bar, for the rim is then what a player tells the figure
+/// from the floor by (the colours next to each other are rim and floor, and rim and body).
 /// </remarks>
 public sealed class MapPaletteTests(ITestOutputHelper output)
 {
-    private const double BodyRatio = 3.0, BodyRatioWithHue = 1.75, BodyHue = 50.0;
+    private const double BodyRatio = 3.0, BodyRatioWithHue = 1.75, BodyHue = 50.0, RimRatio = 3.0;
     private const double ConeRatio = 1.25, ConeHue = 20.0;
     private const double ApartHue = 25.0;
     // The base pad's colour where a map's base names none.
@@ -41,32 +46,40 @@ public sealed class MapPaletteTests(ITestOutputHelper output)
     {
         var failures = new List<string>();
         var bosses = Shipped.playerData._listBossSkins.Select(name => Shipped.models.bosses.Single(b => b.name == name)).ToList();
+        var rim = Color.FromHex(Shipped.models.bossOutline.color);
+        var dim = Color.FromHex(Shipped.vision.light.shadowColor);
         var cone = Shipped.vision.cone;
         var cones = new[] { ("seeker bot cone", cone.seekColor), ("hider bot cone", cone.hideColor), ("human's cone", cone.humanColor) };
         for (int map = 0; map < Shipped.mapData.listMaps.Count; map++)
         {
             var theme = Shipped.maps[Shipped.mapObjectData.listMapObjects[map]].theme;
             string mapName = Shipped.mapData.listMaps[map].name;
-            var row = new List<string>();
-            foreach (var boss in bosses)
+            var lit = new[] { Color.FromHex(theme.floor), Color.FromHex(theme.floorAlt) };
+            foreach (var (floorName, tiles) in new[] { ("", lit), (" (dimmed)", lit.Select(tile => Over(dim, tile)).ToArray()) })
             {
-                var (ratio, hue) = Worst(Color.FromHex(boss.body), theme.floor, theme.floorAlt, overFloor: false);
-                row.Add($"{boss.name} {ratio:0.00}:1 ΔE {hue:0}");
-                if (ratio < BodyRatio && (ratio < BodyRatioWithHue || hue < BodyHue))
-                    failures.Add($"{mapName}: {boss.name} body {ratio:0.00}:1, ΔE {hue:0} on its floor");
+                var row = new List<string>();
+                foreach (var boss in bosses)
+                {
+                    var body = Color.FromHex(boss.body);
+                    var (ratio, hue) = Worst(body, tiles, overFloor: false);
+                    double rimOnFloor = Worst(rim, tiles, overFloor: false).ratio, rimOnBody = Ratio(rim, body);
+                    row.Add($"{boss.name} {ratio:0.00}:1 ΔE {hue:0} (rim {rimOnFloor:0.0}:1, {rimOnBody:0.0}:1)");
+                    bool bodyReads = ratio >= BodyRatio || (ratio >= BodyRatioWithHue && hue >= BodyHue);
+                    bool rimReads = rimOnFloor >= RimRatio && rimOnBody >= RimRatio;
+                    if (!bodyReads && !rimReads)
+                        failures.Add($"{mapName}{floorName}: {boss.name} body {ratio:0.00}:1, ΔE {hue:0}, rim {rimOnFloor:0.00}:1 on the floor and {rimOnBody:0.00}:1 on the body");
+                }
+                output.WriteLine($"{mapName}{floorName}: {string.Join(", ", row)}");
             }
+            var coneRow = new List<string>();
             foreach (var (name, hex) in cones)
             {
-                var (ratio, hue) = Worst(Color.FromHex(hex), theme.floor, theme.floorAlt, overFloor: true);
-                row.Add($"{name} {ratio:0.00}:1 ΔE {hue:0}");
+                var (ratio, hue) = Worst(Color.FromHex(hex), lit, overFloor: true);
+                coneRow.Add($"{name} {ratio:0.00}:1 ΔE {hue:0}");
                 if (ratio < ConeRatio || hue < ConeHue)
                     failures.Add($"{mapName}: {name} {ratio:0.00}:1, ΔE {hue:0} over its floor");
             }
-            output.WriteLine($"{mapName}: {string.Join(", ", row)}");
-            // For the record, not checked: outside the human's light a Hide level dims the floor further.
-            var dim = Color.FromHex(Shipped.vision.light.shadowColor);
-            var dimmed = bosses.Select(boss => Worst(Color.FromHex(boss.body), Hex(Over(dim, Color.FromHex(theme.floor))), Hex(Over(dim, Color.FromHex(theme.floorAlt))), overFloor: false));
-            output.WriteLine($"{mapName} (dimmed): {string.Join(", ", bosses.Zip(dimmed, (b, m) => $"{b.name} {m.ratio:0.00}:1 ΔE {m.hue:0}"))}");
+            output.WriteLine($"{mapName} cones: {string.Join(", ", coneRow)}");
         }
         Assert.Empty(failures);
     }
@@ -105,11 +118,11 @@ public sealed class MapPaletteTests(ITestOutputHelper output)
         Assert.Equal(hue, DeltaE(Color.FromHex(a), Color.FromHex(b)), 0);
     }
 
-    // The lower ratio and hue distance over the two floor tiles; a cone is first laid over each tile at its alpha.
-    private static (double ratio, double hue) Worst(Color color, string floor, string floorAlt, bool overFloor)
+    // The lower ratio and hue distance over the floor's tiles; a cone is first laid over each tile at its alpha.
+    private static (double ratio, double hue) Worst(Color color, Color[] tiles, bool overFloor)
     {
         double ratio = double.MaxValue, hue = double.MaxValue;
-        foreach (var tile in new[] { Color.FromHex(floor), Color.FromHex(floorAlt) })
+        foreach (var tile in tiles)
         {
             var seen = overFloor ? Over(color, tile) : color;
             ratio = Math.Min(ratio, Ratio(seen, tile));
@@ -117,8 +130,6 @@ public sealed class MapPaletteTests(ITestOutputHelper output)
         }
         return (ratio, hue);
     }
-
-    private static string Hex(Color c) => $"#{(int)MathF.Round(c.r * 255):X2}{(int)MathF.Round(c.g * 255):X2}{(int)MathF.Round(c.b * 255):X2}";
 
     private static Color Over(Color top, Color under) =>
         new(top.r * top.a + under.r * (1f - top.a), top.g * top.a + under.g * (1f - top.a), top.b * top.a + under.b * (1f - top.a));
