@@ -7,6 +7,7 @@ using HideSeek.Engine.Rendering;
 using HideSeek.Game.Tests.UI.FreeSkin;
 using HideSeek.Game.UI.FreeSkin;
 using HideSeek.Game.UI.Screens;
+using HideSeek.Game.UI.Settings;
 using HideSeek.Game.UI.Shop;
 using HideSeek.Game.UI.Tutorials;
 using HideSeek.Game.UI.Widgets;
@@ -51,7 +52,7 @@ public sealed class ScreenArtTests
     [Theory]
     [InlineData(540, 960)]
     [InlineData(1280, 720)]
-    public void The_menus_help_button_keeps_off_the_title_card(int width, int height)
+    public void The_menus_help_button_keeps_off_the_title_card_and_the_top_bars_other_pieces(int width, int height)
     {
         using var game = new GameHost();
         game.host.scene.input.screenWidth = width;
@@ -60,9 +61,12 @@ public sealed class ScreenArtTests
         var help = game.screens._selectModePanel.transform.Find(TutorialPanelBuilder.FullTutorButtonInMain)!.gameObject;
         help.SetActive(true);
         game.uiSystem.BuildDrawList(width, height);
-        var card = game.screens._selectModePanel.transform.Find("TitleCard")!.gameObject.GetComponent<RectTransform>()!.screenRect;
-        var button = help.GetComponent<RectTransform>()!.screenRect;
-        Assert.True(card.Intersect(button).width * card.Intersect(button).height == 0f, $"the help button {button} covers the title card {card}");
+        var menu = game.screens._selectModePanel.transform;
+        UiRect Rect(string name) => menu.Find(name)!.gameObject.GetComponent<RectTransform>()!.screenRect;
+        // The "?" shares the top bar with the sound switch, the settings gear and the balances.
+        LayoutAsserts.ApartAndOnScreen(
+            [.. new[] { "TitleCard", TutorialPanelBuilder.FullTutorButtonInMain, ButtonNames.Sound, SettingsButtonNames.Open, "Gold", "Tickets" }.Select(n => (n, Rect(n)))],
+            width, height, "the menu's top bar");
     }
 
     [Theory]

@@ -52,17 +52,18 @@ public static class GameScreens
     /// switch and the object counter, so they show and hide with those screens.</summary>
     public static void AdoptTutorialButtons(UIManager ui, GameObject? inMain, GameObject? inLevel)
     {
-        // Beside the sound switch in the top bar: under it the "?" would cover the title card's corner.
-        Adopt(inMain, ui._selectModePanel, new System.Numerics.Vector2(-122f, -40f));
-        Adopt(inLevel, ui._gameplayPanel, new System.Numerics.Vector2(-46f, -116f));
+        // In the top bar beside the sound switch and the settings gear: under them the "?" would cover the
+        // title card's corner, and three buttons of the bar's size still leave the balances clear in portrait.
+        Adopt(inMain, ui._selectModePanel, new System.Numerics.Vector2(-170f, -40f), MenuScreen.TopBarButton);
+        Adopt(inLevel, ui._gameplayPanel, new System.Numerics.Vector2(-46f, -116f), 64f);
     }
 
-    private static void Adopt(GameObject? button, GameObject panel, System.Numerics.Vector2 at)
+    private static void Adopt(GameObject? button, GameObject panel, System.Numerics.Vector2 at, float size)
     {
         if (button == null || button.GetComponent<RectTransform>() is not { } rect) return;
         button.transform.SetParent(panel.transform, worldPositionStays: false);
         if (button.GetComponent<HideSeek.Engine.Rendering.LabelShield>() == null) button.AddComponent<HideSeek.Engine.Rendering.LabelShield>();
-        rect.Set(new System.Numerics.Vector2(1f, 1f), new System.Numerics.Vector2(0.5f, 0.5f), new System.Numerics.Vector2(64f, 64f), at);
+        rect.Set(new System.Numerics.Vector2(1f, 1f), new System.Numerics.Vector2(0.5f, 0.5f), new System.Numerics.Vector2(size, size), at);
     }
 
     // Laid out for the 540x960 portrait window; matching the height keeps every panel on screen in landscape too.

@@ -11,6 +11,10 @@ namespace HideSeek.Game.UI.Screens;
 /// <summary>The main menu (title, Hide and Seek, seeker count, sound, maps, start invisible, balances) and the map picker.</summary>
 public static class MenuScreen
 {
+    /// <summary>The side of the menu's round top-bar buttons (sound, settings, "?"): three of them and the two
+    /// balances share the portrait window's top edge.</summary>
+    public const float TopBarButton = 56f;
+
     private static readonly Vector2 Top = new(0.5f, 1f), Bottom = new(0.5f, 0f), TopLeft = new(0f, 1f), TopRight = new(1f, 1f);
 
     /// <summary>Builds both panels under <paramref name="canvas"/> into <paramref name="ui"/>.</summary>
@@ -34,7 +38,7 @@ public static class MenuScreen
         // Balances and the sound switch
         ui.balances.goldLabels.Add(UiKit.Balance(menu, "Gold", GameIcons.Coin, TopLeft, new Vector2(95f, -40f)));
         ui.balances.ticketLabels.Add(UiKit.Balance(menu, "Tickets", GameIcons.Ticket, TopLeft, new Vector2(255f, -40f)));
-        var soundButton = UiKit.Button(menu, ButtonNames.Sound, "", TopRight, new Vector2(64f, 64f), new Vector2(-46f, -40f), UiKit.Shade, () => ui.soundToggle.SwitchSound(), GameIcons.SoundOn);
+        var soundButton = UiKit.Button(menu, ButtonNames.Sound, "", TopRight, new Vector2(TopBarButton, TopBarButton), new Vector2(-42f, -40f), UiKit.Shade, () => ui.soundToggle.SwitchSound(), GameIcons.SoundOn);
         var soundToggle = soundButton.gameObject.AddComponent<SoundToggle>();
         soundToggle.soundBtn = soundButton.transform.Find("Icon")?.gameObject.GetComponent<Image>();
         soundToggle.isMainSoundToggle = true;

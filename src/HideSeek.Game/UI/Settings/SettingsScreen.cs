@@ -3,6 +3,7 @@ using HideSeek.Engine.Core;
 using HideSeek.Engine.Rendering;
 using HideSeek.Engine.UI;
 using HideSeek.Game.Options;
+using HideSeek.Game.UI.Screens;
 using HideSeek.Game.UI.Widgets;
 
 namespace HideSeek.Game.UI.Settings;
@@ -39,7 +40,7 @@ public static class SettingsScreen
         var pause = BuildPause(root, canvasObject, settings, ui);
 
         // From the menu the page opens alone; closing it hides the canvas again.
-        var gear = UiKit.Button(ui._selectModePanel, SettingsButtonNames.Open, "", TopRight, new Vector2(64f, 64f), new Vector2(-120f, -40f), UiKit.Shade, () =>
+        var gear = UiKit.Button(ui._selectModePanel, SettingsButtonNames.Open, "", TopRight, new Vector2(MenuScreen.TopBarButton, MenuScreen.TopBarButton), new Vector2(-106f, -40f), UiKit.Shade, () =>
         {
             bool fromKeys = UiSystem.Of(scene).focusedButton != null;
             canvasObject.SetActive(true);
