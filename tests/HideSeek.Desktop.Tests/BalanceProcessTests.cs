@@ -22,9 +22,9 @@ public sealed class BalanceProcessTests : IDisposable
 
         Assert.True(first.exitCode == 0, first.output + first.errors);
         Assert.True(second.exitCode == 0, second.output + second.errors);
-        Assert.Contains("60/60 processes", first.errors);
+        Assert.Contains("124/124 processes", first.errors);
         string json = File.ReadAllText(Path.Combine(one, BalanceReport.JsonFile));
         Assert.Equal(json, File.ReadAllText(Path.Combine(two, BalanceReport.JsonFile)));
-        Assert.Equal(60, System.Text.Json.Nodes.JsonNode.Parse(json)!["combinations"]!.AsArray().Count);
+        Assert.Equal(120, System.Text.Json.Nodes.JsonNode.Parse(json)!["combinations"]!.AsArray().Count);
     }
 }

@@ -1,5 +1,6 @@
 using HideSeek.Desktop.Run;
 using HideSeek.Game.Match;
+using HideSeek.Game.UI.Tutorials;
 using HideSeek.Game.Vocabulary;
 using HideSeek.Tools.Balance;
 
@@ -15,7 +16,8 @@ public sealed class BalanceTests : IDisposable
         if (Directory.Exists(_folder)) Directory.Delete(_folder, recursive: true);
     }
 
-    /// <summary>Plays "levels" from the job's seed alone, finishing in a shuffled order; the Blue boss always loses to the hider.</summary>
+    /// <summary>Plays "levels" from the job's seed alone, finishing in a shuffled order; the Blue boss always loses to the hider,
+    /// and a fresh save's levels play the maps in order, the first two won.</summary>
     private sealed class SeededRunner(int shuffle, Func<BalanceJob, bool>? fails = null) : IBalanceRunner
     {
         private readonly Random _delays = new(shuffle);
@@ -30,8 +32,9 @@ public sealed class BalanceTests : IDisposable
             var levels = new List<LevelLine>();
             for (int i = 1; i <= job.levels; i++)
             {
-                bool win = job.boss == TypeBossPerMap.Blue ? job.mode == GameMode.Hide : random.NextDouble() < 0.55;
-                var level = new LevelLine(i, job.mode, job.map, job.boss, win ? Result.Win : Result.Lose, random.Next(0, 7), random.Next(0, 12), Math.Round(20 + random.NextDouble() * 40, 1));
+                var boss = job.boss ?? TutorialFirstTime.BossByLevel[i - 1];
+                bool win = job.freshSave ? i <= 2 : boss == TypeBossPerMap.Blue ? job.mode == GameMode.Hide : random.NextDouble() < 0.55;
+                var level = new LevelLine(i, job.mode, job.map ?? i - 1, boss, win ? Result.Win : Result.Lose, random.Next(0, 7), random.Next(0, 12), Math.Round(20 + random.NextDouble() * 40, 1));
                 levels.Add(level);
                 levelEnded(level);
             }
@@ -60,12 +63,15 @@ public sealed class BalanceTests : IDisposable
         Assert.True(b.exit == 0, b.errors);
         foreach (string file in new[] { BalanceReport.MarkdownFile, BalanceReport.JsonFile })
             Assert.Equal(File.ReadAllText(Path.Combine(first, file)), File.ReadAllText(Path.Combine(second, file)));
-        foreach (string chart in new[] { BalanceCharts.WinRateFile, BalanceCharts.HeatMapFile(GameMode.Hide), BalanceCharts.HeatMapFile(GameMode.Seek) })
+        foreach (string profile in BalanceResults.Profiles)
+        foreach (string chart in new[] { BalanceCharts.WinRateFile(profile), BalanceCharts.HeatMapFile(profile, GameMode.Hide), BalanceCharts.HeatMapFile(profile, GameMode.Seek) })
         {
             var png = PngImage.Read(Path.Combine(first, chart));
             Assert.Equal((900, 520), (png.width, png.height));
         }
-        Assert.Contains("[##############################] 180/180 levels, 60/60 processes", a.errors);
+        foreach (var mode in Enum.GetValues<GameMode>()) Assert.True(File.Exists(Path.Combine(first, BalanceCharts.LengthFile(mode))));
+        // 2 profiles × 60 combinations of 3 levels, and 3 fresh saves of 4 levels per profile and mode.
+        Assert.Contains("[##############################] 408/408 levels, 132/132 processes", a.errors);
     }
 
     [Fact]
@@ -77,17 +83,27 @@ public sealed class BalanceTests : IDisposable
         string md = File.ReadAllText(Path.Combine(folder, BalanceReport.MarkdownFile));
 
         // The Blue boss always loses in Hide (the hider wins) and always wins against the seeker... in this fake, Seek with Blue never wins.
-        Assert.Contains("- **Hide, Blue boss, all maps**: 100.0 %", md);
-        Assert.Contains("- **Seek, Blue boss, all maps**: 0.0 %", md);
-        Assert.Contains("- Hide, Blue boss, map 0 (", md);
-        Assert.Contains("| Hide | Blue | 18 | 100.0 % ⚠ | 82.4 %–100.0 % |", md);
-        Assert.Contains("Hide Blue   100.0 % of 18  outside 35-75 %", output);
+        Assert.Contains("- **autoplayer, Hide, Blue boss, all maps**: 100.0 %", md);
+        Assert.Contains("- **novice, Seek, Blue boss, all maps**: 0.0 %", md);
+        Assert.Contains("- novice, Hide, Blue boss, map 0 (", md);
+        // Both profiles side by side: each row carries the autoplayer's figures, then the novice's.
+        Assert.Matches(@"\| Hide \| Blue \| 100\.0 % ⚠ \| 82\.4 %–100\.0 % \| [0-9.]+ \| 100\.0 % ⚠ \| 82\.4 %–100\.0 % \| [0-9.]+ \|", md);
+        Assert.Contains("autoplayer Hide Blue   100.0 % of 18  outside 35-75 %", output);
+        Assert.Contains("novice     Hide Blue   100.0 % of 18  outside 30-70 %", output);
+        // Half of each fresh save's first levels are won: below the novice's least, by map in the order played.
+        Assert.Contains("- **novice, Hide, first levels**: 50.0 % won", md);
+        Assert.DoesNotContain("- **autoplayer, Hide, first levels**", md);
+        Assert.Contains("| novice | Seek | 12 | 50.0 % ⚠ | 25.4 %–74.6 % | 100.0 % of 3 | 100.0 % of 3 | 0.0 % of 3 | 0.0 % of 3 |", md);
+        // Every fake level lasts 20 to 60 seconds: Seek's median clears 25 s; Hide's 35 s is shown either way.
+        Assert.Matches(@"\| novice \| Seek \| 90 \| [0-9.]+ \| [0-9.]+–[0-9.]+ \| 25 \|", md);
 
         var json = System.Text.Json.Nodes.JsonNode.Parse(File.ReadAllText(Path.Combine(folder, BalanceReport.JsonFile)))!;
-        Assert.Equal(60, json["combinations"]!.AsArray().Count);
-        Assert.Equal(10, json["byModeAndBoss"]!.AsArray().Count);
+        Assert.Equal(120, json["combinations"]!.AsArray().Count);
+        Assert.Equal(20, json["byModeAndBoss"]!.AsArray().Count);
+        Assert.Equal(4, json["firstLevels"]!.AsArray().Count);
+        Assert.Equal(4, json["levelLengths"]!.AsArray().Count);
         var cell = json["combinations"]![0]!;
-        Assert.Equal(("Hide", "Blue", 0, 3), ((string)cell["mode"]!, (string)cell["boss"]!, (int)cell["map"]!, (int)cell["levels"]!));
+        Assert.Equal(("autoplayer", "Hide", "Blue", 0, 3), ((string)cell["profile"]!, (string)cell["mode"]!, (string)cell["boss"]!, (int)cell["map"]!, (int)cell["levels"]!));
         Assert.NotNull(cell["meanSeconds"]);
         Assert.NotNull(cell["meanDelivered"]);
         Assert.NotNull(cell["meanHidersLeft"]);
@@ -97,13 +113,15 @@ public sealed class BalanceTests : IDisposable
     public void A_failed_process_is_reported_and_fails_the_verb_but_the_rest_is_written()
     {
         string folder = Path.Combine(_folder, "f");
-        var (exit, _, errors) = Balance(folder, new SeededRunner(shuffle: 4, job => job.mode == GameMode.Seek && job.boss == TypeBossPerMap.Pink && job.map == 2));
+        var (exit, _, errors) = Balance(folder, new SeededRunner(shuffle: 4, job => job.profile == "novice" && job.mode == GameMode.Seek && job.boss == TypeBossPerMap.Pink && job.map == 2));
 
         Assert.Equal(ExitCodes.Failure, exit);
-        Assert.Contains("Seek with the Pink boss on map 2: the game stopped with exit status 3: boom", errors);
+        Assert.Contains("novice in Seek with the Pink boss on map 2: the game stopped with exit status 3: boom", errors);
         string md = File.ReadAllText(Path.Combine(folder, BalanceReport.MarkdownFile));
         Assert.Contains("## Jobs that failed", md);
-        Assert.Contains("| Seek | Pink | 15 |", md); // the five other maps
+        var json = System.Text.Json.Nodes.JsonNode.Parse(File.ReadAllText(Path.Combine(folder, BalanceReport.JsonFile)))!;
+        var pink = json["byModeAndBoss"]!.AsArray().Single(c => (string)c!["profile"]! == "novice" && (string)c["mode"]! == "Seek" && (string)c["boss"]! == "Pink")!;
+        Assert.Equal(15, (int)pink["levels"]!); // the five other maps
     }
 
     [Theory]
@@ -124,8 +142,8 @@ public sealed class BalanceTests : IDisposable
     {
         var jobs = BalanceJob.All(6, 20, 17);
 
-        Assert.Equal(60, jobs.Count);
-        Assert.Equal(60, jobs.Select(j => j.seed).Distinct().Count());
+        Assert.Equal(2 * 60 + 2 * 2 * 20, jobs.Count);
+        Assert.Equal(jobs.Count, jobs.Select(j => j.seed).Distinct().Count());
         Assert.Equal(jobs, BalanceJob.All(6, 20, 17));
         Assert.NotEqual(jobs.Select(j => j.seed), BalanceJob.All(6, 20, 18).Select(j => j.seed));
     }
@@ -133,10 +151,13 @@ public sealed class BalanceTests : IDisposable
     [Fact]
     public void A_child_process_gets_the_job_and_its_own_data_folder()
     {
-        var job = new BalanceJob(7, GameMode.Seek, TypeBossPerMap.Green, 4, 20, -12);
+        var job = new BalanceJob(7, "novice", GameMode.Seek, TypeBossPerMap.Green, 4, 20, -12);
+        var fresh = new BalanceJob(8, "autoplayer", GameMode.Hide, null, null, BalanceJob.FirstLevels, 3);
 
-        Assert.Equal(["--headless", "--autoplay", "seek", "--map", "4", "--boss", "Green", "--levels", "20", "--seed", "-12", "--data-dir", "/tmp/d7"],
+        Assert.Equal(["--headless", "--autoplay", "seek", "--autoplay-profile", "novice", "--map", "4", "--boss", "Green", "--levels", "20", "--seed", "-12", "--data-dir", "/tmp/d7"],
             new ProcessBalanceRunner(null).Arguments(job, "/tmp/d7"));
+        Assert.Equal(["--headless", "--autoplay", "hide", "--autoplay-profile", "autoplayer", "--levels", "4", "--seed", "3", "--data-dir", "/tmp/d8"],
+            new ProcessBalanceRunner(null).Arguments(fresh, "/tmp/d8"));
     }
 
     [Fact]

@@ -25,6 +25,9 @@ internal static class CommandLine
     /// <summary>What --autoplay accepts.</summary>
     public static readonly IReadOnlyList<string> AutoplayModes = ["hide", "seek", "mixed"];
 
+    /// <summary>What --autoplay-profile accepts.</summary>
+    public static readonly IReadOnlyList<string> AutoplayProfiles = [.. AutoplayProfile.All.Select(p => p.name)];
+
     /// <summary>What --boss accepts: the boss colours.</summary>
     public static readonly IReadOnlyList<string> Bosses = Enum.GetNames<TypeBossPerMap>();
 
@@ -40,6 +43,7 @@ internal static class CommandLine
         CommandLineFlag.Valued("--record", "FILE", "write the seed and every frame's input to FILE, for --replay", (o, f, v) => o with { record = ParsePath(f, v) }),
         CommandLineFlag.Valued("--replay", "FILE", "play a recorded run back (headless or in the window) and check it ends in the same state", (o, f, v) => o with { replay = ParsePath(f, v) }),
         CommandLineFlag.Valued("--autoplay", string.Join("|", AutoplayModes), "play the human's character on its own, level after level (mixed alternates the modes)", (o, f, v) => o with { autoplay = ParseChoice(f, v, AutoplayModes) }),
+        CommandLineFlag.Valued("--autoplay-profile", string.Join("|", AutoplayProfiles), "with --autoplay: a practised player (the default) or a first-time one, who notices late, knows only what it has seen, steers loosely and uses only the tricks the tutorial pages taught", (o, f, v) => o with { autoplayProfile = ParseChoice(f, v, AutoplayProfiles) }),
         CommandLineFlag.Valued("--levels", "N", "with --headless --autoplay: play N levels, print one line each, then exit", (o, f, v) => o with { levels = ParseInt(f, v, 1, int.MaxValue) }),
         CommandLineFlag.Valued("--showcase", "SKILL|bite|balloon|teleport|halftime|lastseconds|revive", "with --autoplay: a second into each level the human takes that skill, or a drain pad bites a bot by the human, or a balloon comes down on the human, or the human is put on a teleport, or the clock jumps to just before half time or the last seconds, or (Hide) the human is caught and revived by a watched ad", (o, f, v) => o with { showcase = ParseChoice(f, v, HideSeek.Game.App.Autoplay.SkillShowcase.names) }),
         CommandLineFlag.Valued("--tutorial", "N", "open the full tutorial at page N (0 is the first page) on the menu", (o, f, v) => o with { tutorial = ParseInt(f, v, 0, int.MaxValue) }),
@@ -99,6 +103,8 @@ internal static class CommandLine
         ("--screenshot", "--frames|--replay", true, "the screenshot is of the last frame, so the run needs an end"),
         ("--levels", "--autoplay", true, "the autoplayer is what plays the levels"),
         ("--showcase", "--autoplay", true, "it shows the skill in the levels --autoplay plays"),
+        ("--autoplay-profile", "--autoplay", true, "it says how the autoplayer plays"),
+        ("--autoplay-profile", "--record", false, "a recording keeps the practised autoplayer only"),
         ("--levels", "--headless", true, "a window plays on until it is closed"),
         ("--levels", "--record", false, "a recording is of frames, not of levels"),
         ("--levels", "--replay", false, "a replay runs exactly the recorded frames"),

@@ -20,6 +20,8 @@ internal sealed record CommandLineOptions
     public int seed { get; init; }
     /// <summary>"hide" or "seek" to start a level in that mode once the game scene is up; null for none.</summary>
     public string? autoplay { get; init; }
+    /// <summary>How well the autoplayer plays: "autoplayer" (practised) or "novice".</summary>
+    public string autoplayProfile { get; init; } = HideSeek.Game.App.Autoplay.AutoplayProfile.Expert.name;
     /// <summary>Levels a headless autoplay plays before it stops; null to run for the frame count.</summary>
     public int? levels { get; init; }
     /// <summary>A skill (lower-case name) the human takes a second into each autoplayed level, or "bite"; null for none.</summary>

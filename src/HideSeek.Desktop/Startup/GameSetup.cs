@@ -194,7 +194,7 @@ internal sealed class GameSetup : IDisposable
             return null;
         }
         LevelOverrides.WhenGameLoads(scene, options.boss, options.map);
-        if (options.autoplay != null) Autoplayer.WhenGameLoads(scene, AutoplayModeOf(options.autoplay), options.map, autoplayer);
+        if (options.autoplay != null) Autoplayer.WhenGameLoads(scene, AutoplayModeOf(options.autoplay), options.map, autoplayer, AutoplayProfile.Named(options.autoplayProfile));
         if (options.showcase != null) SkillShowcase.WhenGameLoads(scene, options.showcase);
         if (options.tutorial is int page) TutorialStart.WhenGameLoads(scene, page);
         if (options.press is { } names) ButtonPresses.WhenLoaded(scene, names, problem => error.WriteLine($"HideSeek: {problem}"));

@@ -69,4 +69,48 @@ public sealed class AutoplayTests
             return !human.isNotHiding || human.IsHideUnderBox;
         }, 60 * 3);
     }
+    [Fact]
+    public void A_novice_hider_ducks_only_once_a_page_taught_it_and_half_a_second_after_a_seeker_comes_into_view()
+    {
+        using var game = new GameHost(seed: 2).PlayFromMenu(GameMode.Hide);
+        var tutorial = HideSeek.Game.UI.Tutorials.TutorialFirstTime.instance!;
+        tutorial.isFirstTimePlay = true;
+        tutorial.listPageAppears.Clear();
+        Autoplayer.Create(game.host.scene, AutoplayMode.Hide, profile: AutoplayProfile.Novice);
+        var human = (HideSeek.Game.Characters.MainPlayer)game.Slot(0);
+        var seeker = game.Slot(1);
+        seeker.SetNavMesh(false);
+        void Keep(float ahead)
+        {
+            var facing = human.FOV!.transform.forward;
+            facing = System.Numerics.Vector3.Normalize(new System.Numerics.Vector3(facing.X, 0f, facing.Z));
+            seeker.transform.position = human.transform.position + facing * ahead;
+        }
+        bool Ducked() => !human.isNotHiding || human.IsHideUnderBox;
+
+        // Untaught, a seeker in plain view for three seconds is no reason to press a button it does not know.
+        for (int frame = 0; frame < 60 * 3; frame++)
+        {
+            Keep(10f);
+            game.host.Step();
+            Assert.False(Ducked(), $"ducked at frame {frame} before the page taught it");
+        }
+
+        // Out of view for a second, then taught: it ducks once the seeker has been in view for half a second, not before.
+        for (int frame = 0; frame < 60; frame++)
+        {
+            Keep(-10f);
+            game.host.Step();
+        }
+        tutorial.listPageAppears.Add(Autoplayer.DuckPage);
+        int inView = 0;
+        while (!Ducked() && inView < 60 * 3)
+        {
+            Keep(10f);
+            game.host.Step();
+            if (seeker.Skin is { activeInHierarchy: true }) inView++;
+        }
+        Assert.True(Ducked(), "the taught novice never ducked");
+        Assert.InRange(inView, (int)(AutoplayProfile.Novice.noticeSeconds * 60) - 1, 60 * 2);
+    }
 }

@@ -215,12 +215,14 @@ public sealed class BotTests
         var at = g.human.transform.position;
         g.Trigger(MapTags.Path, at with { Y = 0f } + new Vector3(2f, 0f, 0f), new Vector3(1.5f, 3f, 1.5f));
         var balloon = g.Trigger(MapTags.Balloon, at + new Vector3(-2f, 0f, 0f), new Vector3(1f));
-        g.Hold(1f, 0f, 0.4f);
+        // Holds as long as the walk takes at the content's speed: onto the path, off it, back over the balloon.
+        float For(float metres) => metres / g.human.playerData.defaultSpeed;
+        g.Hold(1f, 0f, For(2f));
         Assert.True(g.human.IsWarningWhenInOrangePath);
-        g.Hold(1f, 0f, 0.6f);
+        g.Hold(1f, 0f, For(3f));
         Assert.False(g.human.IsWarningWhenInOrangePath);
 
-        g.Hold(-1f, 0f, 1.6f);
+        g.Hold(-1f, 0f, For(8f));
         Assert.False(balloon.activeSelf);
         Assert.True(g.human.IsWarningWhenSaveOrBalloon);
         g.Release();

@@ -245,7 +245,7 @@ public class ContentLoaderTests
             case "4 bosses": content.Edit(file, r => List(r, "_listBossSkins").RemoveAt(4)); break;
             case "closed boxes swapped": content.Edit(file, r => { var l = List(r, "_listBoxsClosed"); (l[1], l[2]) = ("barrel", "crate"); }); break;
             case "speed as text": content.Edit(file, r => r["defaultSpeed"] = "fast"); break;
-            case "repeated field": content.Write(file, File.ReadAllText(Path.Combine(content.dir, file)).Replace("\"hideSpeed\": 3.5,", "\"hideSpeed\": 3.5, \"hideSpeed\": 3,")); break;
+            case "repeated field": content.Write(file, File.ReadAllText(Path.Combine(content.dir, file)).Replace("\"hideSpeed\": 1.8,", "\"hideSpeed\": 1.8, \"hideSpeed\": 3,")); break;
             case "null skin": content.Edit(file, r => List(r, "_listSkins")[3] = null); break;
             case "9 skills": content.Edit(file, r => List(r, "listSkillData").RemoveAt(9)); break;
             case "skills swapped": content.Edit(file, r => { var l = List(r, "listSkillData"); var a = l[0]!.DeepClone(); l[0] = l[1]!.DeepClone(); l[1] = a; }); break;
@@ -273,9 +273,9 @@ public class ContentLoaderTests
             case "no wall": content.Edit(file, r => List(r, "layers").RemoveAt(6)); break;
             case "layer 32": content.Edit(file, r => List(r, "layers")[0]!["index"] = 32); break;
             case "repeated index": content.Edit(file, r => List(r, "layers")[1]!["index"] = 0); break;
-            case "infinite speed": content.Replace(file, "\"defaultSpeed\": 5.0", "\"defaultSpeed\": 1e400"); break;
-            case "infinite hide speed": content.Replace(file, "\"hideSpeed\": 3.5", "\"hideSpeed\": 1e400"); break;
-            case "infinite warning": content.Replace(file, "\"timeWarning\": 5.0", "\"timeWarning\": -1e39"); break;
+            case "infinite speed": content.Replace(file, "\"defaultSpeed\": 2.5", "\"defaultSpeed\": 1e400"); break;
+            case "infinite hide speed": content.Replace(file, "\"hideSpeed\": 1.8", "\"hideSpeed\": 1e400"); break;
+            case "infinite warning": content.Replace(file, "\"timeWarning\": 1.0", "\"timeWarning\": -1e39"); break;
             case "infinite bound": content.Replace(file, "\"maxRight\": 15.4,", "\"maxRight\": 1e400,"); break;
             case "far bound": content.Edit(file, r => Map(r, 0)["maxRight"] = 100000); break;
             case "thin map": content.Edit(file, r => { Map(r, 0)["maxUp"] = 0.25; Map(r, 0)["maxDown"] = -0.25; }); break;

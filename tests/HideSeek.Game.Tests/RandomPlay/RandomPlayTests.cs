@@ -9,9 +9,10 @@ public class RandomPlayTests
     [Theory]
     [InlineData(11)]
     [InlineData(12)]
-    public void Twenty_thousand_frames_of_random_input_break_no_rule_of_play(int seed)
+    public void Thirty_thousand_frames_of_random_input_break_no_rule_of_play(int seed)
     {
-        var report = RandomPlayRun.Run(GameHost.ShippedContent, new MemoryKeyValueStore(), 20_000, seed);
+        // Levels often run their minute out, so the run is long enough for four of them.
+        var report = RandomPlayRun.Run(GameHost.ShippedContent, new MemoryKeyValueStore(), 30_000, seed);
 
         Assert.True(report.passed, report.ToString());
         // The input leans towards what leads on, so a run plays levels through rather than idling in a screen.

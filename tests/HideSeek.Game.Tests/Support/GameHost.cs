@@ -58,10 +58,20 @@ public sealed class GameHost : IDisposable
     /// chance whatever the shipped maps are tuned to. Maps past the table use its last row.</summary>
     public static readonly (float x, float z, int quota)[] TestTuning = [(11f, 15f, 10), (12f, 16f, 12), (12f, 16f, 12), (11f, 15f, 12), (13f, 17f, 14), (13f, 17f, 14)];
 
-    /// <summary>The content with every map's bounds and quota taken from <see cref="TestTuning"/>.</summary>
+    /// <summary>The speeds and the reveal time the match tests' distances and waits are measured in, whatever the
+    /// shipped characters are tuned to.</summary>
+    public const float TestSpeed = 5f, TestHideSpeed = 3.5f, TestWarningSeconds = 5f;
+
+    /// <summary>The content with every map's bounds and quota taken from <see cref="TestTuning"/>, and the test speeds.</summary>
     public static GameContent WithTestTuning(GameContent c) =>
         c with
         {
+            playerData = new PlayerData
+            {
+                defaultSpeed = TestSpeed, hideSpeed = TestHideSpeed, timeWarning = TestWarningSeconds,
+                _listBossSkins = c.playerData._listBossSkins, _listSkins = c.playerData._listSkins,
+                _listBoxs = c.playerData._listBoxs, _listBoxsClosed = c.playerData._listBoxsClosed,
+            },
             mapData = new MapData
             {
                 listMaps = c.mapData.listMaps.Select((m, i) =>

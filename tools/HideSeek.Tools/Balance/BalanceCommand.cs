@@ -21,7 +21,7 @@ internal static class BalanceCommand
         var balance = options;
         var jobs = BalanceJob.All(mapNames.Count, balance.levels, balance.seed);
         int parallel = Math.Min(jobs.Count, balance.jobs ?? Environment.ProcessorCount);
-        output.WriteLine($"balance: {jobs.Count} processes of {balance.levels} levels (2 modes × 5 bosses × {mapNames.Count} maps), {parallel} at once, seed {balance.seed}");
+        output.WriteLine($"balance: {jobs.Count} processes ({BalanceResults.Profiles.Count} profiles: 2 modes × 5 bosses × {mapNames.Count} maps of {balance.levels} levels, and {balance.levels} fresh saves per mode through the first {BalanceJob.FirstLevels} levels), {parallel} at once, seed {options.seed}");
 
         using var cancel = new CancellationTokenSource();
         ConsoleCancelEventHandler stop = (_, e) =>
@@ -34,7 +34,7 @@ internal static class BalanceCommand
         List<string> failures;
         try
         {
-            var progress = new ProgressBar(errors, terminal, jobs.Count * balance.levels, jobs.Count);
+            var progress = new ProgressBar(errors, terminal, jobs.Sum(j => j.levels), jobs.Count);
             (levels, failures) = await BalanceRun.RunAsync(jobs, runner, parallel, progress, cancel.Token);
         }
         catch (OperationCanceledException)
@@ -61,9 +61,16 @@ internal static class BalanceCommand
         }
 
         foreach (var cell in results.byBoss)
-            output.WriteLine($"  {cell.mode,-4} {cell.boss,-6} {cell.winRate.rate * 100,5:0.0} % of {cell.winRate.levels}{(cell.outsideBand ? "  outside 35-75 %" : "")}");
+        {
+            var (low, high) = BalanceCell.Band(cell.profile);
+            output.WriteLine($"  {cell.profile,-10} {cell.mode,-4} {cell.boss,-6} {cell.winRate.rate * 100,5:0.0} % of {cell.winRate.levels}{(cell.outsideBand ? $"  outside {low * 100:0}-{high * 100:0} %" : "")}");
+        }
+        foreach (var first in results.firstLevels)
+            output.WriteLine($"  {first.profile,-10} {first.mode,-4} first {BalanceJob.FirstLevels} levels {first.winRate.rate * 100,5:0.0} % of {first.winRate.levels}");
+        foreach (var length in results.lengths)
+            output.WriteLine($"  {length.profile,-10} {length.mode,-4} median level {length.median,5:0.0} s{(length.tooShort ? $"  shorter than {LevelLengths.LeastMedian(length.mode):0} s" : "")}");
         int outside = results.outsideBand.Count();
-        output.WriteLine($"{outside} of {results.cells.Count} mode × boss × map combinations lie outside 35-75 %; report in {Path.Combine(folder, BalanceReport.MarkdownFile)}");
+        output.WriteLine($"{outside} of {results.cells.Count} profile × mode × boss × map combinations lie outside their band; report in {Path.Combine(folder, BalanceReport.MarkdownFile)}");
         foreach (string f in failures) errors.WriteLine($"HideSeek: {f}");
         return failures.Count == 0 ? ExitCodes.Success : ExitCodes.Failure;
     }

@@ -9,8 +9,9 @@ namespace HideSeek.Tools.Balance;
 /// <summary>
 /// Runs a job in a child process of the game's own executable, headless, with its own scratch data folder
 /// (the game's singletons and its save lock are per process), and reads the level lines it prints. The
-/// child plays as a returning player (no first-time tutorial cards, which wait for a tap) with no ad
-/// fill (a full-screen advert would stand the level still): the run measures the levels, nothing else.
+/// child plays with no ad fill (a full-screen advert would stand the level still): the run measures the
+/// levels, nothing else. A job on one boss and map plays as a returning player (past the first levels and
+/// their tutorial pages); a fresh-save job starts where a new player does.
 /// </summary>
 internal sealed class ProcessBalanceRunner : IBalanceRunner
 {
@@ -51,7 +52,7 @@ internal sealed class ProcessBalanceRunner : IBalanceRunner
         };
         try
         {
-            AsAReturningPlayer(data);
+            if (!job.freshSave) AsAReturningPlayer(data);
             process.Start();
             process.BeginOutputReadLine();
             process.BeginErrorReadLine();
@@ -77,7 +78,7 @@ internal sealed class ProcessBalanceRunner : IBalanceRunner
             throw new BalanceJobException($"{job.name}: the game stopped with exit status {process.ExitCode}: {FirstLine(errors.ToString())}");
         if (levels.Count != job.levels)
             throw new BalanceJobException($"{job.name}: {levels.Count} of {job.levels} level lines came back");
-        var wrong = levels.FirstOrDefault(l => l.map != job.map || l.boss != job.boss || l.mode != job.mode);
+        var wrong = levels.FirstOrDefault(l => l.mode != job.mode || (!job.freshSave && (l.map != job.map || l.boss != job.boss)));
         if (wrong != null) throw new BalanceJobException($"{job.name}: the game played something else: {wrong}");
         return levels;
     }
@@ -85,12 +86,9 @@ internal sealed class ProcessBalanceRunner : IBalanceRunner
     /// <summary>The child's command line after the program itself.</summary>
     public IEnumerable<string> Arguments(BalanceJob job, string dataDir)
     {
-        string[] args =
-        [
-            "--headless", "--autoplay", job.mode.ToString().ToLowerInvariant(), "--map", job.map.ToString(CultureInfo.InvariantCulture),
-            "--boss", job.boss.ToString(), "--levels", job.levels.ToString(CultureInfo.InvariantCulture),
-            "--seed", job.seed.ToString(CultureInfo.InvariantCulture), "--data-dir", dataDir,
-        ];
+        string[] args = ["--headless", "--autoplay", job.mode.ToString().ToLowerInvariant(), "--autoplay-profile", job.profile];
+        if (!job.freshSave) args = [.. args, "--map", job.map!.Value.ToString(CultureInfo.InvariantCulture), "--boss", job.boss!.Value.ToString()];
+        args = [.. args, "--levels", job.levels.ToString(CultureInfo.InvariantCulture), "--seed", job.seed.ToString(CultureInfo.InvariantCulture), "--data-dir", dataDir];
         return _contentDirectory == null ? args : [.. args, "--content", _contentDirectory];
     }
 

@@ -7,6 +7,7 @@ using HideSeek.Game.Characters;
 using HideSeek.Game.Match;
 using HideSeek.Game.Match.Collectibles;
 using HideSeek.Game.UI;
+using HideSeek.Game.UI.Tutorials;
 using HideSeek.Game.Vocabulary;
 
 namespace HideSeek.Game.App.Autoplay;
@@ -15,7 +16,7 @@ namespace HideSeek.Game.App.Autoplay;
 /// Plays the human's character as a person would, through the joystick and the hide button only: in each
 /// level it steers along the navigation grid to collectibles, the base or the hiders it can see, ducks under
 /// the box when a seeker comes near, and reports how the level ended. Its <see cref="AutoStart"/> presses
-/// the screens' buttons from level to level.
+/// the screens' buttons from level to level. Its <see cref="profile"/> says how well it plays.
 /// </summary>
 public sealed class Autoplayer : Behaviour
 {
@@ -27,17 +28,22 @@ public sealed class Autoplayer : Behaviour
     public const float HearDistance = 5f;
     /// <summary>A seeker that catches hiders under their box, or one that has spotted the hider, makes it run when this near.</summary>
     public const float FleeDistance = 9f;
-    /// <summary>Seconds a hider must stay in sight before the seeker reacts and gives chase.</summary>
-    public const float ReactionSeconds = 0.8f;
     /// <summary>Seconds the seeker stands looking around at each place it searches.</summary>
     public const float LookAroundSeconds = 1.2f;
-    /// <summary>Closer than this to a path corner counts as there.</summary>
-    public const float CornerReach = 0.6f;
+    /// <summary>Seconds a steering slip lasts before the hand corrects it.</summary>
+    public const float SlipSeconds = 0.5f;
+    /// <summary>How far a novice runs from a seeker when it knows no hiding place to run to.</summary>
+    public const float RunAwayDistance = 8f;
+    /// <summary>The tutorial pages that teach a trick: ducking under the box, that Green catches on sight, that a
+    /// sleeping Orange sees nothing, and that Orange catches what it sees up close.</summary>
+    public const int DuckPage = 2, GreenPage = 7, OrangeAsleepPage = 9, OrangeUpClosePage = 11;
     /// <summary>Collectibles carried before heading for the base (fewer when none is left free).</summary>
     public const int CarryBeforeDelivering = 3;
 
     /// <summary>The side played.</summary>
     public AutoplayMode mode = AutoplayMode.Hide;
+    /// <summary>How well it plays.</summary>
+    public AutoplayProfile profile = AutoplayProfile.Expert;
     /// <summary>Levels finished so far.</summary>
     public int levelsPlayed { get; private set; }
     /// <summary>Raised when a level is decided.</summary>
@@ -48,7 +54,9 @@ public sealed class Autoplayer : Behaviour
 
     private readonly List<Vector3> _corners = new();
     private Vector3? _roamTo;
-    private float _roamFor, _lookFor, _seenFor;
+    private readonly List<ObjectScript> _seenObjects = new();
+    private readonly List<Transform> _seenSpots = new();
+    private float _roamFor, _lookFor, _seenFor, _threatFor, _slipFor, _slip;
     private int _nextCorner;
     private float _replanIn, _pressIn, _playedFor, _watchFor;
     private bool _reported = true;
@@ -61,21 +69,22 @@ public sealed class Autoplayer : Behaviour
 
     /// <summary>Adds an autoplayer to the game scene each time it loads, with the screens' player that takes it from
     /// level to level, the first level on <paramref name="mapIndex"/> when given; <paramref name="created"/> sees each one.</summary>
-    public static void WhenGameLoads(Scene scene, AutoplayMode mode, int? mapIndex = null, Action<Autoplayer>? created = null)
+    public static void WhenGameLoads(Scene scene, AutoplayMode mode, int? mapIndex = null, Action<Autoplayer>? created = null, AutoplayProfile? profile = null)
     {
         scene.sceneLoaded += (index, _) =>
         {
             if (index != GameScenes.GameScene) return;
-            var player = Create(scene, mode, mapIndex);
+            var player = Create(scene, mode, mapIndex, profile);
             created?.Invoke(player);
         };
     }
 
     /// <summary>An autoplayer and its screens' player in the running game scene.</summary>
-    public static Autoplayer Create(Scene scene, AutoplayMode mode, int? mapIndex = null)
+    public static Autoplayer Create(Scene scene, AutoplayMode mode, int? mapIndex = null, AutoplayProfile? profile = null)
     {
         var player = scene.CreateGameObject("Autoplayer").AddComponent<Autoplayer>();
         player.mode = mode;
+        player.profile = profile ?? AutoplayProfile.Expert;
         player.screens = scene.CreateGameObject("AutoStart").AddComponent<AutoStart>();
         player.screens.mode = player.NextMode;
         player.screens.mapIndex = mapIndex;
@@ -121,6 +130,9 @@ public sealed class Autoplayer : Behaviour
         _watchFor = 0f;
         _corners.Clear();
         _roamTo = null;
+        _seenObjects.Clear();
+        _seenSpots.Clear();
+        _threatFor = 0f;
     }
 
     // The first frame of a decided level: one report; the screens' player then leaves the end screen.
@@ -148,7 +160,12 @@ public sealed class Autoplayer : Behaviour
         }
         _pressIn -= dt;
         _roamFor -= dt;
-        if (human.GetRole == Role.Hide) DuckOrComeOut(level, human);
+        if (human.GetRole == Role.Hide)
+        {
+            LookAround(level);
+            _threatFor = NearestSeeker(level, human) == null ? 0f : _threatFor + dt;
+            DuckOrComeOut(level, human);
+        }
         var goal = human.GetRole == Role.Hide ? HiderGoal(level, human) : SeekerGoal(level, human, dt);
         if (goal is not { } at)
         {
@@ -160,18 +177,41 @@ public sealed class Autoplayer : Behaviour
 
     private void DuckOrComeOut(GameController level, MainPlayer human)
     {
-        if (level._gameState != GameState.Playing || _pressIn > 0f || !human.isNotHiding) return;
+        if (level._gameState != GameState.Playing || _pressIn > 0f || !human.isNotHiding || !Taught(DuckPage)) return;
         var threat = NearestSeeker(level, human);
         float nearest = threat is { } t && !CatchesUnderBox(t.seeker) ? t.distance : float.PositiveInfinity;
-        bool duck = !human.IsHideUnderBox && nearest < ThreatDistance;
+        bool duck = !human.IsHideUnderBox && nearest < ThreatDistance && Noticed;
         bool comeOut = human.IsHideUnderBox && nearest > SafeDistance;
         if (!duck && !comeOut) return;
         _pressIn = PressSeconds;
         UiSystem.Of(scene).Press(ButtonNames.HideUnderBox);
     }
 
-    // Green and Orange catch without a warning, so the box does not save a hider from them: it runs instead.
-    private static bool CatchesUnderBox(Player seeker) => seeker.Type_Player is TypePlayer.Green or TypePlayer.Orange;
+    // Green and Orange catch without a warning, so the box does not save a hider from them: it runs instead,
+    // once a page has told it so.
+    private bool CatchesUnderBox(Player seeker) => seeker.Type_Player switch
+    {
+        TypePlayer.Green => Taught(GreenPage),
+        TypePlayer.Orange => Taught(OrangeUpClosePage),
+        _ => false,
+    };
+
+    // A seeker counts once it has been in view long enough to be noticed.
+    private bool Noticed => _threatFor >= profile.noticeSeconds;
+
+    // A trick is known to the practised player, and to a novice once its page was shown (a returning player has seen them all).
+    private bool Taught(int page) => !profile.learnsFromPages || TutorialFirstTime.instance is not { } tutorial
+        || !tutorial.isFirstTimePlay || tutorial.listPageAppears.Contains(page);
+
+    // A novice knows the collectibles and hiding places it has had on the screen.
+    private void LookAround(GameController level)
+    {
+        if (profile.knowsMap || level._gameState != GameState.Playing) return;
+        foreach (var obj in level._listObjects)
+            if (obj.isFree && obj.gameObject.activeInHierarchy && !_seenObjects.Contains(obj) && OnScreen(level, obj.transform.position)) _seenObjects.Add(obj);
+        foreach (var spot in level._listPositionToHides)
+            if (!_seenSpots.Contains(spot) && OnScreen(level, spot.position)) _seenSpots.Add(spot);
+    }
 
     // The nearest awake seeker the hider sees on the screen (the fog of war shows only those in its view), or hears close by.
     private (Player seeker, float distance)? NearestSeeker(GameController level, MainPlayer human)
@@ -181,7 +221,7 @@ public sealed class Autoplayer : Behaviour
         var at = human.transform.position;
         foreach (var p in level._listPlayers)
         {
-            if (p.GetRole != Role.Seek || (p.Type_Player == TypePlayer.Orange && p.IsSleeping)) continue;
+            if (p.GetRole != Role.Seek || (p.Type_Player == TypePlayer.Orange && p.IsSleeping && Taught(OrangeAsleepPage))) continue;
             float d = (p.transform.position - at).Length();
             if (d >= bestDistance || d < 1e-3f) continue;
             bool shown = p.Skin != null && p.Skin.activeInHierarchy && OnScreen(level, p.transform.position);
@@ -198,13 +238,13 @@ public sealed class Autoplayer : Behaviour
     private Vector3? FleeGoal(GameController level, MainPlayer human)
     {
         if (level._gameState != GameState.Playing || human.IsHideUnderBox) return null;
-        if (NearestSeeker(level, human) is not { } threat || threat.distance > FleeDistance) return null;
+        if (!Noticed || NearestSeeker(level, human) is not { } threat || threat.distance > FleeDistance) return null;
         if (!CatchesUnderBox(threat.seeker) && !human.IsWarning) return null;
         var at = human.transform.position;
         var from = threat.seeker.transform.position;
         Vector3? best = null;
         float bestGain = float.NegativeInfinity;
-        foreach (var spot in level._listPositionToHides)
+        foreach (var spot in KnownSpots(level))
         {
             var p = spot.position;
             float gain = Flat(p - from).Length() - Flat(p - at).Length();
@@ -214,27 +254,59 @@ public sealed class Autoplayer : Behaviour
                 best = p;
             }
         }
-        return best;
+        return best ?? RunAway(level, at, from);
+    }
+
+    private List<Transform> KnownSpots(GameController level) => profile.knowsMap ? level._listPositionToHides : _seenSpots;
+
+    // Knowing no place to run to, straight away from the seeker, within the map.
+    private static Vector3 RunAway(GameController level, Vector3 at, Vector3 from)
+    {
+        var away = Flat(at - from);
+        away = away.Length() < 1e-3f ? Vector3.UnitZ : Vector3.Normalize(away);
+        var to = at + away * RunAwayDistance;
+        return new Vector3(Math.Clamp(to.X, level.maxLeft, level.maxRight), at.Y, Math.Clamp(to.Z, level.maxDown, level.maxUp));
     }
 
     private Vector3? HiderGoal(GameController level, MainPlayer human)
     {
         if (FleeGoal(level, human) is { } away) return away;
-        var nearest = Nearest(level._listObjects, human.transform.position);
+        var nearest = Nearest(KnownObjects(level, human), human.transform.position);
         bool deliver = human.NumberOfObjs >= CarryBeforeDelivering || (human.NumberOfObjs > 0 && nearest == null);
         if (deliver && level.basePosition != null) return level.basePosition.transform.position;
         return nearest != null ? nearest.transform.position : Roam(level, human);
     }
 
-    // With nothing to fetch, walk from one hiding spot to another, a fresh one now and then.
+    // What a novice may fetch: what it has seen, and what the arrow of the last seconds points at.
+    private List<ObjectScript> KnownObjects(GameController level, MainPlayer human)
+    {
+        if (profile.knowsMap) return level._listObjects;
+        if (human.targetSup is { target: { } pointed } arrow && arrow.gameObject.activeInHierarchy && !_seenObjects.Contains(pointed)) _seenObjects.Add(pointed);
+        return _seenObjects;
+    }
+
+    // With nothing to fetch, walk from one hiding spot to another, a fresh one now and then; a novice that
+    // knows none yet explores the map.
     private Vector3? Roam(GameController level, MainPlayer human)
     {
-        var spots = level._listPositionToHides;
+        var spots = KnownSpots(level);
+        if (spots.Count == 0 && !profile.knowsMap) return Explore(level, human);
         if (spots.Count == 0) return null;
         bool there = _roamTo is { } at && Flat(at - human.transform.position).Length() < BotRouteReach;
         if (_roamTo == null || there || _roamFor <= 0f)
         {
             _roamTo = spots[Random.Range(0, spots.Count)].position;
+            _roamFor = RoamSeconds;
+        }
+        return _roamTo;
+    }
+
+    private Vector3? Explore(GameController level, MainPlayer human)
+    {
+        bool there = _roamTo is { } at && Flat(at - human.transform.position).Length() < BotRouteReach;
+        if (_roamTo == null || there || _roamFor <= 0f)
+        {
+            _roamTo = new Vector3(Random.Range(level.maxLeft, level.maxRight), human.transform.position.Y, Random.Range(level.maxDown, level.maxUp));
             _roamFor = RoamSeconds;
         }
         return _roamTo;
@@ -276,7 +348,7 @@ public sealed class Autoplayer : Behaviour
             }
         }
         _seenFor = best == null ? 0f : _seenFor + dt;
-        if (best != null && _seenFor >= ReactionSeconds) return best;
+        if (best != null && _seenFor >= profile.chaseSeconds) return best;
         return Search(level, human, dt);
     }
 
@@ -318,7 +390,7 @@ public sealed class Autoplayer : Behaviour
         while (_nextCorner < _corners.Count)
         {
             var c = _corners[_nextCorner];
-            if (Flat(c - at).Length() > CornerReach || _nextCorner == _corners.Count - 1)
+            if (Flat(c - at).Length() > profile.cornerReach || _nextCorner == _corners.Count - 1)
             {
                 aim = c;
                 break;
@@ -335,7 +407,21 @@ public sealed class Autoplayer : Behaviour
                 return;
             }
         }
-        stick.SetInput(Vector2.Normalize(new Vector2(to.X, to.Z)));
+        stick.SetInput(Slipped(Vector2.Normalize(new Vector2(to.X, to.Z)), dt));
+    }
+
+    // A less practised hand pushes the stick a little off the way, a different slip every moment.
+    private Vector2 Slipped(Vector2 direction, float dt)
+    {
+        if (profile.steerErrorDegrees <= 0f) return direction;
+        _slipFor -= dt;
+        if (_slipFor <= 0f)
+        {
+            _slipFor = SlipSeconds;
+            _slip = Random.Range(-profile.steerErrorDegrees, profile.steerErrorDegrees) * MathF.PI / 180f;
+        }
+        float cos = MathF.Cos(_slip), sin = MathF.Sin(_slip);
+        return new Vector2(direction.X * cos - direction.Y * sin, direction.X * sin + direction.Y * cos);
     }
 
     private bool OnScreen(GameController level, Vector3 world) =>
