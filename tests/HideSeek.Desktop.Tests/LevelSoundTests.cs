@@ -44,7 +44,7 @@ public sealed class LevelSoundTests : IDisposable
     /// </summary>
     public static readonly string[][] Runs =
     [
-        ["--autoplay", "mixed", "--levels", "8", "--map", "3", "--seed", "19", "--showcase", "speedup"],
+        ["--autoplay", "mixed", "--levels", "8", "--map", "3", "--seed", "32", "--showcase", "speedup"],
         ["--autoplay", "hide", "--levels", "1", "--map", "3", "--seed", "7", "--showcase", "balloon"],
         ["--autoplay", "hide", "--levels", "1", "--map", "1", "--seed", "1", "--showcase", "teleport"],
         ["--autoplay", "hide", "--levels", "1", "--map", "3", "--seed", "1", "--showcase", "halftime"],

@@ -6,6 +6,7 @@ using HideSeek.Game.Characters;
 using HideSeek.Game.Match;
 using HideSeek.Game.UI;
 using HideSeek.Game.UI.FreeSkin;
+using HideSeek.Game.UI.Settings;
 using HideSeek.Game.UI.Shop;
 using HideSeek.Game.UI.Tutorials;
 
@@ -46,6 +47,7 @@ public sealed class MonkeyInput
         ButtonNames.ReviveDecline, ButtonNames.SecondChanceDecline, ButtonNames.HalfTimeClose, ButtonNames.MapBack,
         FreeSkinButtonNames.MissOut, ShopButtonNames.Back, TutorialPanelBuilder.GotItButton,
         TutorialPanelBuilder.CloseButton, Platform.Ads.AdPresenter.CloseButton,
+        SettingsButtonNames.Resume, SettingsButtonNames.Back, SettingsButtonNames.ControlsBack,
     ];
 
     private static readonly float[] WildAxes = [float.NaN, float.PositiveInfinity, float.NegativeInfinity, 1e30f, -1e30f, -7f, 3f];

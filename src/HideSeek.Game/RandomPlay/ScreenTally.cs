@@ -1,6 +1,7 @@
 using HideSeek.Engine.Core;
 using HideSeek.Engine.UI;
 using HideSeek.Game.UI;
+using HideSeek.Game.UI.Settings;
 using HideSeek.Game.UI.Tutorials;
 
 namespace HideSeek.Game.RandomPlay;
@@ -9,9 +10,10 @@ namespace HideSeek.Game.RandomPlay;
 public sealed class ScreenTally
 {
     /// <summary>The screens, in the order the report lists them.</summary>
-    public static readonly string[] Names = ["menu", "map picker", "shop", "tutorial", "level", "revive", "second chance", "half-time", "end screen", "advert", "unfocused"];
+    public static readonly string[] Names = ["menu", "map picker", "shop", "tutorial", "level", "revive", "second chance", "half-time", "end screen", "advert", "unfocused", "paused"];
 
     private readonly int[] _frames = new int[Names.Length];
+    private PauseMenu? _pause;
 
     /// <summary>Counts this frame against every screen shown.</summary>
     public void Count(Scene scene)
@@ -30,6 +32,8 @@ public sealed class ScreenTally
         Add(8, ui._endgamePanel.activeInHierarchy);
         Add(9, UiSystem.Of(scene).FindButton(Platform.Ads.AdPresenter.CloseButton) != null);
         Add(10, scene.isApplicationPaused);
+        if (_pause?.gameObject.scene != scene) _pause = scene.FindObjectOfType<PauseMenu>(includeInactive: true);
+        Add(11, _pause is { isPaused: true });
     }
 
     /// <summary>"screen frames, …" for every screen reached.</summary>
