@@ -64,11 +64,11 @@ public sealed class BalanceTests : IDisposable
         foreach (string file in new[] { BalanceReport.MarkdownFile, BalanceReport.JsonFile })
             Assert.Equal(File.ReadAllText(Path.Combine(first, file)), File.ReadAllText(Path.Combine(second, file)));
         foreach (string profile in BalanceResults.Profiles)
-        foreach (string chart in new[] { BalanceCharts.WinRateFile(profile), BalanceCharts.HeatMapFile(profile, GameMode.Hide), BalanceCharts.HeatMapFile(profile, GameMode.Seek) })
-        {
-            var png = PngImage.Read(Path.Combine(first, chart));
-            Assert.Equal((900, 520), (png.width, png.height));
-        }
+            foreach (string chart in new[] { BalanceCharts.WinRateFile(profile), BalanceCharts.HeatMapFile(profile, GameMode.Hide), BalanceCharts.HeatMapFile(profile, GameMode.Seek) })
+            {
+                var png = PngImage.Read(Path.Combine(first, chart));
+                Assert.Equal((900, 520), (png.width, png.height));
+            }
         foreach (var mode in Enum.GetValues<GameMode>()) Assert.True(File.Exists(Path.Combine(first, BalanceCharts.LengthFile(mode))));
         // 2 profiles × 60 combinations of 3 levels, and 3 fresh saves of 4 levels per profile and mode.
         Assert.Contains("[##############################] 408/408 levels, 132/132 processes", a.errors);

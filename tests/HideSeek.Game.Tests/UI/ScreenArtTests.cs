@@ -1,10 +1,10 @@
 using System.Numerics;
 using HideSeek.Engine.Core;
+using HideSeek.Engine.Rendering;
 using HideSeek.Engine.UI;
 using HideSeek.Game.Characters;
-using HideSeek.Game.UI;
-using HideSeek.Engine.Rendering;
 using HideSeek.Game.Tests.UI.FreeSkin;
+using HideSeek.Game.UI;
 using HideSeek.Game.UI.FreeSkin;
 using HideSeek.Game.UI.Screens;
 using HideSeek.Game.UI.Settings;

@@ -37,13 +37,13 @@ internal static class BalanceCharts
             files.Add(LengthFile(mode));
         }
         foreach (string profile in BalanceResults.Profiles)
-        foreach (var mode in Enum.GetValues<GameMode>())
-        {
-            if (!results.cells.Any(c => c.profile == profile && c.mode == mode)) continue;
-            string file = HeatMapFile(profile, mode);
-            HeatMap(results, profile, mode).SavePng(Path.Combine(folder, file), Width, Height);
-            files.Add(file);
-        }
+            foreach (var mode in Enum.GetValues<GameMode>())
+            {
+                if (!results.cells.Any(c => c.profile == profile && c.mode == mode)) continue;
+                string file = HeatMapFile(profile, mode);
+                HeatMap(results, profile, mode).SavePng(Path.Combine(folder, file), Width, Height);
+                files.Add(file);
+            }
         return files;
     }
 
@@ -141,17 +141,17 @@ internal static class BalanceCharts
         var rates = new double[maps, bosses.Length];
         var plot = new Plot();
         for (int map = 0; map < maps; map++)
-        for (int b = 0; b < bosses.Length; b++)
-        {
-            var cell = results.cells.FirstOrDefault(c => c.profile == profile && c.mode == mode && c.boss == bosses[b] && c.map == map);
-            rates[map, b] = cell == null ? double.NaN : cell.winRate.rate * 100;
-            string label = cell == null ? "failed" : string.Create(CultureInfo.InvariantCulture, $"{cell.winRate.rate * 100:0}%");
-            var text = plot.Add.Text(label, b, maps - 1 - map); // map 0 on top, as the heat map's first row
-            text.LabelFontSize = 16;
-            text.LabelFontColor = Colors.Black;
-            text.LabelBackgroundColor = Colors.White.WithAlpha(0.6);
-            text.LabelAlignment = Alignment.MiddleCenter;
-        }
+            for (int b = 0; b < bosses.Length; b++)
+            {
+                var cell = results.cells.FirstOrDefault(c => c.profile == profile && c.mode == mode && c.boss == bosses[b] && c.map == map);
+                rates[map, b] = cell == null ? double.NaN : cell.winRate.rate * 100;
+                string label = cell == null ? "failed" : string.Create(CultureInfo.InvariantCulture, $"{cell.winRate.rate * 100:0}%");
+                var text = plot.Add.Text(label, b, maps - 1 - map); // map 0 on top, as the heat map's first row
+                text.LabelFontSize = 16;
+                text.LabelFontColor = Colors.Black;
+                text.LabelBackgroundColor = Colors.White.WithAlpha(0.6);
+                text.LabelAlignment = Alignment.MiddleCenter;
+            }
         var heat = plot.Add.Heatmap(rates);
         heat.Colormap = new ScottPlot.Colormaps.Viridis();
         heat.ManualRange = new ScottPlot.Range(0, 100);

@@ -16,14 +16,14 @@ internal sealed record BalanceJob(int index, string profile, GameMode mode, Type
     {
         var jobs = new List<BalanceJob>();
         foreach (var profile in AutoplayProfile.All)
-        foreach (var mode in Enum.GetValues<GameMode>())
-        foreach (var boss in Enum.GetValues<TypeBossPerMap>())
-        for (int map = 0; map < maps; map++)
-            jobs.Add(new BalanceJob(jobs.Count, profile.name, mode, boss, map, levels, JobSeed(seed, jobs.Count)));
+            foreach (var mode in Enum.GetValues<GameMode>())
+                foreach (var boss in Enum.GetValues<TypeBossPerMap>())
+                    for (int map = 0; map < maps; map++)
+                        jobs.Add(new BalanceJob(jobs.Count, profile.name, mode, boss, map, levels, JobSeed(seed, jobs.Count)));
         foreach (var profile in AutoplayProfile.All)
-        foreach (var mode in Enum.GetValues<GameMode>())
-        for (int save = 0; save < levels; save++)
-            jobs.Add(new BalanceJob(jobs.Count, profile.name, mode, null, null, FirstLevels, JobSeed(seed, jobs.Count)));
+            foreach (var mode in Enum.GetValues<GameMode>())
+                for (int save = 0; save < levels; save++)
+                    jobs.Add(new BalanceJob(jobs.Count, profile.name, mode, null, null, FirstLevels, JobSeed(seed, jobs.Count)));
         return jobs;
     }
 

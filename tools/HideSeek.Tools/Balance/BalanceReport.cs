@@ -134,22 +134,22 @@ internal static class BalanceReport
         foreach (string _ in profiles) md.Append(" ---: | ---: | ---: |");
         md.AppendLine();
         foreach (var mode in Enum.GetValues<GameMode>())
-        foreach (var boss in Enum.GetValues<TypeBossPerMap>())
-        {
-            if (profiles.All(p => r.ByBoss(p, mode, boss) == null)) continue;
-            md.Append(Invariant($"| {mode} | {boss} |"));
-            foreach (string p in profiles)
+            foreach (var boss in Enum.GetValues<TypeBossPerMap>())
             {
-                if (r.ByBoss(p, mode, boss) is not { } c)
+                if (profiles.All(p => r.ByBoss(p, mode, boss) == null)) continue;
+                md.Append(Invariant($"| {mode} | {boss} |"));
+                foreach (string p in profiles)
                 {
-                    md.Append(" – | – | – |");
-                    continue;
+                    if (r.ByBoss(p, mode, boss) is not { } c)
+                    {
+                        md.Append(" – | – | – |");
+                        continue;
+                    }
+                    var (low, high) = c.winRate.interval;
+                    md.Append(Invariant($" {Percent(c.winRate.rate)}{(c.outsideBand ? " ⚠" : "")} | {Percent(low)}–{Percent(high)} | {c.meanSeconds:0.0} |"));
                 }
-                var (low, high) = c.winRate.interval;
-                md.Append(Invariant($" {Percent(c.winRate.rate)}{(c.outsideBand ? " ⚠" : "")} | {Percent(low)}–{Percent(high)} | {c.meanSeconds:0.0} |"));
+                md.AppendLine();
             }
-            md.AppendLine();
-        }
         md.AppendLine();
     }
 

@@ -25,18 +25,18 @@ internal sealed record BalanceResults(int levelsPerCombination, int seed, IReadO
         var firstLevels = new List<FirstLevelsCell>();
         var lengths = new List<LevelLengths>();
         foreach (string profile in Profiles)
-        foreach (var mode in Enum.GetValues<GameMode>())
-        {
-            var played = done.Where(j => j.profile == profile && j.mode == mode && !j.freshSave).ToList();
-            foreach (var boss in Enum.GetValues<TypeBossPerMap>())
+            foreach (var mode in Enum.GetValues<GameMode>())
             {
-                var all = played.Where(j => j.boss == boss).SelectMany(j => levels[j.index]).ToList();
-                if (all.Count > 0) byBoss.Add(BalanceCell.Of(profile, mode, boss, null, all));
+                var played = done.Where(j => j.profile == profile && j.mode == mode && !j.freshSave).ToList();
+                foreach (var boss in Enum.GetValues<TypeBossPerMap>())
+                {
+                    var all = played.Where(j => j.boss == boss).SelectMany(j => levels[j.index]).ToList();
+                    if (all.Count > 0) byBoss.Add(BalanceCell.Of(profile, mode, boss, null, all));
+                }
+                if (played.Count > 0) lengths.Add(LevelLengths.Of(profile, mode, played.SelectMany(j => levels[j.index])));
+                var fresh = done.Where(j => j.profile == profile && j.mode == mode && j.freshSave).SelectMany(j => levels[j.index]).ToList();
+                if (fresh.Count > 0) firstLevels.Add(FirstLevelsCell.Of(profile, mode, fresh));
             }
-            if (played.Count > 0) lengths.Add(LevelLengths.Of(profile, mode, played.SelectMany(j => levels[j.index])));
-            var fresh = done.Where(j => j.profile == profile && j.mode == mode && j.freshSave).SelectMany(j => levels[j.index]).ToList();
-            if (fresh.Count > 0) firstLevels.Add(FirstLevelsCell.Of(profile, mode, fresh));
-        }
         return new BalanceResults(levelsPerCombination, seed, mapNames, cells, byBoss, firstLevels, lengths, failures);
     }
 
