@@ -51,14 +51,7 @@ internal sealed class ContactShadowPass
         var material = shaders.BindUnlit(Shade);
         // Seen from above whichever way the merged disc winds.
         Rlgl.DisableBackfaceCulling();
-        int calls = 0;
-        foreach (var mesh in _batch.End())
-        {
-            var gpu = gpuOf(mesh);
-            if (!gpu.isDrawable) continue;
-            Raylib.DrawMesh(gpu.mesh, material, Matrix4x4.Identity);
-            calls++;
-        }
+        int calls = _batch.DrawEnd(material, gpuOf);
         Rlgl.EnableBackfaceCulling();
         Rlgl.EnableDepthMask();
         return calls;

@@ -37,6 +37,21 @@ internal sealed class DynamicBatch
         return System.Runtime.InteropServices.CollectionsMarshal.AsSpan(_meshes)[.._used];
     }
 
+    /// <summary>Ends the gathering and draws the merged meshes in the world with <paramref name="drawWith"/>, as the
+    /// state the caller set leaves them; the number of draw calls made.</summary>
+    public int DrawEnd(Raylib_cs.Material drawWith, Func<EngineMesh, GpuMesh> gpuOf)
+    {
+        int calls = 0;
+        foreach (var mesh in End())
+        {
+            var gpu = gpuOf(mesh);
+            if (!gpu.isDrawable) continue;
+            Raylib_cs.Raylib.DrawMesh(gpu.mesh, drawWith, Matrix4x4.Identity);
+            calls++;
+        }
+        return calls;
+    }
+
     /// <summary>True when nothing was added since <see cref="Begin"/>.</summary>
     public bool isEmpty => _parts.Count == 0;
 

@@ -40,14 +40,7 @@ internal sealed class OutlinePass
         if (!_any) return 0;
         var material = shaders.BindUnlit(EngineColor.white);
         Rlgl.SetCullFace(CullFront);
-        int calls = 0;
-        foreach (var mesh in _batch.End())
-        {
-            var gpu = gpuOf(mesh);
-            if (!gpu.isDrawable) continue;
-            Raylib.DrawMesh(gpu.mesh, material, Matrix4x4.Identity);
-            calls++;
-        }
+        int calls = _batch.DrawEnd(material, gpuOf);
         Rlgl.SetCullFace(CullBack);
         return calls;
     }

@@ -38,14 +38,7 @@ internal sealed class SilhouettePass
         var material = shaders.BindUnlit(EngineColor.white);
         Rlgl.DisableDepthTest();
         Rlgl.DisableDepthMask();
-        int calls = 0;
-        foreach (var mesh in _batch.End())
-        {
-            var gpu = gpuOf(mesh);
-            if (!gpu.isDrawable) continue;
-            Raylib.DrawMesh(gpu.mesh, material, Matrix4x4.Identity);
-            calls++;
-        }
+        int calls = _batch.DrawEnd(material, gpuOf);
         Rlgl.EnableDepthMask();
         Rlgl.EnableDepthTest();
         return calls;
