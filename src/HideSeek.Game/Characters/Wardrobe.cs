@@ -1,13 +1,16 @@
 using HideSeek.Engine.Animation;
+using HideSeek.Engine.Core;
 using HideSeek.Game.Characters.Effects;
 using HideSeek.Game.Vocabulary;
 
 namespace HideSeek.Game.Characters;
 
-/// <summary>A character's skin and its two boxes: swapping them for new instances from the templates.</summary>
+/// <summary>A character's skin and its two boxes: swapping them for instances of the templates. A skin
+/// taken off is kept hidden and put on again the next time, so a level start builds none it had before.</summary>
 internal sealed class Wardrobe
 {
     private readonly Player _owner;
+    private readonly Dictionary<Template, GameObject> _skins = new();
 
     public Wardrobe(Player owner) => _owner = owner;
 
@@ -17,12 +20,12 @@ internal sealed class Wardrobe
     public void PutOn(int index, TypeSkin typeSkin)
     {
         var p = _owner;
-        if (p._skin != null) p.Destroy(p._skin);
+        p._skin?.SetActive(false);
         p.SetTypePlayerByIndex(index, typeSkin);
         var template = typeSkin == TypeSkin.Boss
             ? level.templates.Get(TemplateCatalog.BossSkin, p.playerData._listBossSkins[index])
             : level.templates.Get(TemplateCatalog.Skin, p.playerData._listSkins[index]);
-        p._skin = p.Instantiate(template, p._skinHolder.transform);
+        p._skin = Skin(template);
         p._anim = p._skin.GetComponentInChildren<Animator>(includeInactive: true);
         SeenThroughWalls.Mark(p._skin, Silhouette(p));
         p.effect = null;
@@ -38,6 +41,18 @@ internal sealed class Wardrobe
             }
         }
         if (p._typeController == TypeController.Bot || p._role == Role.Seek) PutOnBox(level.RandomBotBox());
+    }
+
+    // The skin this character wore before, shown again (its animator starts over as it is enabled), or a new instance.
+    private GameObject Skin(Template template)
+    {
+        var p = _owner;
+        if (_skins.TryGetValue(template, out var skin) && !skin.isDestroyed)
+        {
+            skin.SetActive(true);
+            return skin;
+        }
+        return _skins[template] = p.Instantiate(template, p._skinHolder.transform);
     }
 
     /// <summary>Replaces the open box (hidden) and the closed box (shown) with those of <paramref name="index"/>.</summary>
