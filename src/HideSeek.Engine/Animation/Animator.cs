@@ -204,6 +204,13 @@ public sealed class Animator : Behaviour
         }
     }
 
+    /// <summary>Back to the controller's default states and parameter values, posed as a new animator starts.</summary>
+    public void Restart()
+    {
+        ResetState();
+        if (_compiled != null) WritePose();
+    }
+
     /// <summary>Finds the animated parts again (after parts were added or replaced) and takes their current values as rest.</summary>
     public void Rebind() => _bound = false;
 

@@ -10,81 +10,73 @@ namespace HideSeek.Engine.Navigation;
 /// </summary>
 public sealed class NavigationWorld : ISceneSystem
 {
-    private readonly List<NavFloor> _floors = new();
-    private readonly List<NavObstacle> _obstacles = new();
-    private readonly List<NavObstacle> _runtimeObstacles = new();
-    private readonly List<int> _runtimeIds = new();
     private readonly List<NavAgent> _agents = new();
-    private NavPathPlanner? _planner;
-    private float _agentRadius;
+    private NavMap? _map;
     private int _nextObstacleId = 1;
 
     /// <summary>The built grid, or null before <see cref="Build"/>.</summary>
-    public NavGrid? grid { get; private set; }
+    public NavGrid? grid => _map?.grid;
     /// <summary>True once a grid was built.</summary>
     public bool isBuilt => grid != null;
     /// <summary>The radius the grid keeps agents from obstacles.</summary>
-    public float agentRadius => _agentRadius;
+    public float agentRadius => _map?.agentRadius ?? 0f;
     /// <summary>Bumped whenever cells change (a build, an obstacle added or removed); agents check their paths then.</summary>
     public int version { get; private set; }
     /// <summary>Enabled agents in this scene, in the order they were enabled.</summary>
     public IReadOnlyList<NavAgent> agents => _agents;
     /// <summary>Regions (merged rectangles) the last path search expanded.</summary>
-    public int lastSearchExpanded => _planner?.lastExpanded ?? 0;
+    public int lastSearchExpanded => _map?.planner.lastExpanded ?? 0;
     /// <summary>The walkable floor as merged rectangles with their areas (empty before a build), for debug drawing.</summary>
-    public IReadOnlyList<NavRegion> regions => _planner?.rects.regions ?? (IReadOnlyList<NavRegion>)Array.Empty<NavRegion>();
+    public IReadOnlyList<NavRegion> regions => _map?.planner.rects.regions ?? (IReadOnlyList<NavRegion>)Array.Empty<NavRegion>();
 
-    /// <summary>Builds the grid for a map, replacing any earlier one. Throws <see cref="ArgumentException"/>
-    /// with the reason when the input is unusable.</summary>
-    public void Build(NavBuildInput input)
+    /// <summary>Builds the grid for a map and puts it in play, replacing any earlier one; returns it, for
+    /// <see cref="Use"/> to bring back. Throws <see cref="ArgumentException"/> with the reason when the input is unusable.</summary>
+    public NavMap Build(NavBuildInput input)
     {
-        var built = NavGridRasterizer.CreateGrid(input);
-        _floors.Clear();
-        _floors.AddRange(input.floors);
-        _obstacles.Clear();
-        _obstacles.AddRange(input.obstacles);
-        _runtimeObstacles.Clear();
-        _runtimeIds.Clear();
-        _agentRadius = input.agentRadius;
-        NavGridRasterizer.Fill(built, _floors, _obstacles, _runtimeObstacles, _agentRadius, 0, 0, built.width - 1, built.depth - 1);
-        grid = built;
-        _planner = new NavPathPlanner(built);
+        var built = new NavMap(input, NavGridRasterizer.CreateGrid(input));
+        Use(built);
+        return built;
+    }
+
+    /// <summary>Puts a map built earlier back in play, with the obstacles it had at run time; agents stand
+    /// on it afresh. Nothing changes when it is already in play.</summary>
+    public void Use(NavMap map)
+    {
+        ArgumentNullException.ThrowIfNull(map);
+        if (_map == map) return;
+        _map = map;
         version++;
     }
 
     /// <summary>Drops the grid; agents stop until the next build.</summary>
     public void Clear()
     {
-        grid = null;
-        _planner = null;
-        _floors.Clear();
-        _obstacles.Clear();
-        _runtimeObstacles.Clear();
-        _runtimeIds.Clear();
+        _map = null;
         version++;
     }
 
     /// <summary>Blocks the floor under a footprint until <see cref="RemoveObstacle"/>; returns its handle.</summary>
     public int AddObstacle(NavObstacle obstacle)
     {
-        var built = RequireGrid();
+        var map = RequireMap();
         if (!obstacle.IsFinite) throw new ArgumentException("the obstacle has a size or position that is not finite or is negative", nameof(obstacle));
         int id = _nextObstacleId++;
-        _runtimeObstacles.Add(obstacle);
-        _runtimeIds.Add(id);
-        Refill(built, obstacle);
+        map.runtimeObstacles.Add(obstacle);
+        map.runtimeIds.Add(id);
+        Refill(map, obstacle);
         return id;
     }
 
     /// <summary>Opens the floor under an obstacle added at run time; false when the handle is unknown.</summary>
     public bool RemoveObstacle(int handle)
     {
-        int at = _runtimeIds.IndexOf(handle);
-        if (at < 0 || grid == null) return false;
-        var obstacle = _runtimeObstacles[at];
-        _runtimeObstacles.RemoveAt(at);
-        _runtimeIds.RemoveAt(at);
-        Refill(grid, obstacle);
+        var map = _map;
+        int at = map?.runtimeIds.IndexOf(handle) ?? -1;
+        if (at < 0) return false;
+        var obstacle = map!.runtimeObstacles[at];
+        map.runtimeObstacles.RemoveAt(at);
+        map.runtimeIds.RemoveAt(at);
+        Refill(map, obstacle);
         return true;
     }
 
@@ -93,20 +85,20 @@ public sealed class NavigationWorld : ISceneSystem
     public NavPathStatus CalculatePath(Vector3 start, Vector3 end, int areaMask, List<Vector3> corners)
     {
         ArgumentNullException.ThrowIfNull(corners);
-        if (_planner == null)
+        if (_map == null)
         {
             corners.Clear();
             return NavPathStatus.Invalid;
         }
-        return _planner.FindPath(start, end, areaMask, corners);
+        return _map.planner.FindPath(start, end, areaMask, corners);
     }
 
     /// <summary>The nearest point on floor open under <paramref name="areaMask"/>; false when there is none.</summary>
     public bool SamplePosition(Vector3 point, int areaMask, out Vector3 hit)
     {
         hit = point;
-        if (_planner == null || !GameMath.IsFinite(point)) return false;
-        return _planner.TrySnap(point, areaMask, out hit, out _);
+        if (_map == null || !GameMath.IsFinite(point)) return false;
+        return _map.planner.TrySnap(point, areaMask, out hit, out _);
     }
 
     /// <summary>True when an agent could walk straight from a to b on floor open under <paramref name="areaMask"/>.</summary>
@@ -127,13 +119,13 @@ public sealed class NavigationWorld : ISceneSystem
     internal void Register(NavAgent agent) => _agents.Add(agent);
     internal void Unregister(NavAgent agent) => _agents.Remove(agent);
 
-    private NavGrid RequireGrid() => grid ?? throw new InvalidOperationException("the navigation world has not been built");
+    private NavMap RequireMap() => _map ?? throw new InvalidOperationException("the navigation world has not been built");
 
-    private void Refill(NavGrid built, NavObstacle obstacle)
+    private void Refill(NavMap map, NavObstacle obstacle)
     {
-        var (x0, z0, x1, z1) = NavGridRasterizer.CellsTouched(built, obstacle, _agentRadius);
-        NavGridRasterizer.Fill(built, _floors, _obstacles, _runtimeObstacles, _agentRadius, x0, z0, x1, z1);
-        _planner!.Invalidate();
+        var (x0, z0, x1, z1) = NavGridRasterizer.CellsTouched(map.grid, obstacle, map.agentRadius);
+        NavGridRasterizer.Fill(map.grid, map.floors, map.obstacles, map.runtimeObstacles, map.agentRadius, x0, z0, x1, z1);
+        map.planner.Invalidate();
         version++;
     }
 }

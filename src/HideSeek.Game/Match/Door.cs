@@ -54,6 +54,14 @@ public sealed class Door : Behaviour, IAnimationEventReceiver
         GameController.instance.services.sound.PlayDoorSound(transform.position);
     }
 
+    /// <summary>Shut and ready to open, as a new map has it.</summary>
+    public void ResetDoor()
+    {
+        animDoor.Restart();
+        inBeginPosition = true;
+        isOpenMax = false;
+    }
+
     /// <summary>The animation reached fully open.</summary>
     public void OpenMax() => isOpenMax = true;
 

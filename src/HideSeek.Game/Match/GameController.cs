@@ -91,7 +91,6 @@ public sealed class GameController : Behaviour, IConeLevel, ICharacterLevel
     /// <summary>Map templates by map index.</summary>
     public MapObjectData maps => setup.maps;
     /// <summary>The map instance before the current one.</summary>
-    public MapObject? prevMap => mapCreation.prevMap;
     /// <summary>The current map instance.</summary>
     public MapObject? curMap => mapCreation.curMap;
     /// <summary>The level's state, outcome and number, which change only through it.</summary>
@@ -240,6 +239,7 @@ public sealed class GameController : Behaviour, IConeLevel, ICharacterLevel
         turnover.Launch(mapValue.listMaps.Count);
 
         roster.listName = LevelRoster.BotNames(textNames);
+        mapCreation.BuildMaps();
         CreateMap(map_index);
         ui.SetNumberOfSeekers(1);
         ui._isBeforePlay = true;
@@ -357,11 +357,8 @@ public sealed class GameController : Behaviour, IConeLevel, ICharacterLevel
     /// <summary>Shuffles the rotation; a stored map (not −1) goes first.</summary>
     public void SufferListMapIndex(int firstElement) => turnover.Shuffle(firstElement);
 
-    /// <summary>Makes (or, for a replayed level, resets) the map of <paramref name="index"/> and puts the characters on it.</summary>
+    /// <summary>Resets and shows the map of <paramref name="index"/> and puts the characters on it.</summary>
     public void CreateMap(int index) => mapCreation.CreateMap(index);
-
-    /// <summary>Destroys the map instance before the current one.</summary>
-    public void DeletePreviousMap() => mapCreation.DeletePreviousMap();
 
     /// <summary>All eight characters listed; six shown in the menu.</summary>
     public void SetupPlayerWhenCreateMap() => roster.SetupPlayerWhenCreateMap();

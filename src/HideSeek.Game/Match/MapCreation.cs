@@ -7,8 +7,8 @@ using HideSeek.Game.Vocabulary;
 namespace HideSeek.Game.Match;
 
 /// <summary>
-/// Makes the map of a level for <see cref="GameController"/>: a fresh instance for a new level, the same
-/// one reset for a replayed level; copies its lists, places the characters on its start grid, lights it.
+/// Makes the map of a level for <see cref="GameController"/>: every map is built once, while the game loads,
+/// and reset for each level on it; copies its lists, places the characters on its start grid, lights it.
 /// </summary>
 public sealed class MapCreation
 {
@@ -39,8 +39,6 @@ public sealed class MapCreation
     public List<Transform> _listPositionToHides { get; private set; } = new();
     /// <summary>The current map's seeker start spots, in random order.</summary>
     public List<Transform> listBossPositions { get; private set; } = new();
-    /// <summary>The map instance before the current one.</summary>
-    public MapObject? prevMap { get; private set; }
     /// <summary>The current map instance.</summary>
     public MapObject? curMap { get; private set; }
     /// <summary>The current map's bounds.</summary>
@@ -53,12 +51,23 @@ public sealed class MapCreation
     public float maxRight { get; private set; }
 
     private readonly GameController _gc;
-    private int _madeIndex = -1;
+    private MapObject?[] _built = Array.Empty<MapObject?>();
 
     /// <summary>Map creation for <paramref name="gc"/>.</summary>
     public MapCreation(GameController gc) => _gc = gc;
 
-    /// <summary>Makes (or, for a replayed level, resets) the map of <paramref name="index"/> and puts the characters on it.</summary>
+    /// <summary>Builds every map, hidden, so that no level start has to.</summary>
+    public void BuildMaps()
+    {
+        var names = _gc.maps.listMapObjects;
+        if (_built.Length != names.Count) Array.Resize(ref _built, names.Count);
+        // Building puts each map's navigation in play; a level's map puts its own back.
+        for (int index = 0; index < names.Count; index++)
+            if (Built(index) != curMap) Built(index).gameObject.SetActive(false);
+    }
+
+    /// <summary>Resets the map of <paramref name="index"/> (built on first use when not built yet), shows it
+    /// and puts the characters on it.</summary>
     public void CreateMap(int index)
     {
         var gc = _gc;
@@ -70,13 +79,14 @@ public sealed class MapCreation
 
         if (gc.skyBoxs.Count > 0) RenderSettings.Of(gc.scene).skybox = gc.skyBoxs[gc.Random.Range(0, gc.skyBoxs.Count)];
 
-        // A replayed level resets its own map; any other map (a new level, the map picker's choice) is made fresh.
-        bool replay = gc._result == Result.Lose && gc.curMap != null && _madeIndex == index;
-        _madeIndex = index;
-        var map = replay ? gc.curMap! : NewInstance(index);
-        // The outgoing map is destroyed only at the end of the frame; until then its walls and props would
-        // turn away the new map's collectibles and balloons, which then stack at the fallback.
-        if (!replay && gc.curMap != null) gc.curMap.gameObject.SetActive(false);
+        var map = Built(index);
+        bool replay = gc._result == Result.Lose && gc.curMap == map;
+        // The outgoing map is hidden first: its walls and props would turn away the new map's collectibles
+        // and balloons, which then stack at the fallback.
+        if (gc.curMap != null && gc.curMap != map) gc.curMap.gameObject.SetActive(false);
+        map.gameObject.SetActive(true);
+        gc.scene.navigation.Use(map.navigation);
+        if (!replay) map.RestartAnimations();
 
         if (gc.followCamera != null) gc.followCamera.transform.SetPositionAndRotation(map.cameraPosition_1.position, map.cameraPosition_1.rotation);
         ui.SetupMenuCamera(map.cameraPosition_1, map.cameraPosition_2);
@@ -119,20 +129,18 @@ public sealed class MapCreation
         gc.ClearStartGrid();
         PlaceCharacters();
         SetupLighting(map);
-
-        if (replay) return;
-        prevMap = curMap;
         curMap = map;
-        DeletePreviousMap();
     }
 
     /// <summary>The current map's bounds are these.</summary>
     public void SetBounds(float up, float down, float left, float right) => (maxUp, maxDown, maxLeft, maxRight) = (up, down, left, right);
 
-    private MapObject NewInstance(int index)
+    private MapObject Built(int index)
     {
+        if (_built.Length <= index) Array.Resize(ref _built, _gc.maps.listMapObjects.Count);
+        if (_built[index] is { } built) return built;
         string name = _gc.maps.listMapObjects[index];
-        return _gc.Instantiate(_gc.templates.Get(TemplateCatalog.Map, name), _gc.mapContainer).GetComponent<MapObject>()
+        return _built[index] = _gc.Instantiate(_gc.templates.Get(TemplateCatalog.Map, name), _gc.mapContainer).GetComponent<MapObject>()
             ?? throw new InvalidOperationException($"map template '{name}' has no MapObject on its root");
     }
 
@@ -182,11 +190,5 @@ public sealed class MapCreation
         if (gc.theLight != null) gc.theLight.enabled = true;
         RenderSettings.Of(gc.scene).ambientIntensity = DayAmbient;
         if (gc.theCamera != null) gc.theCamera.clearFlags = CameraClearFlags.Skybox;
-    }
-
-    /// <summary>Destroys the map instance before the current one.</summary>
-    public void DeletePreviousMap()
-    {
-        if (_gc.prevMap != null) _gc.Destroy(_gc.prevMap.gameObject);
     }
 }

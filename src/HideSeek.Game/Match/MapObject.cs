@@ -1,5 +1,7 @@
 using System.Numerics;
+using HideSeek.Engine.Animation;
 using HideSeek.Engine.Core;
+using HideSeek.Engine.Navigation;
 using HideSeek.Engine.Rendering;
 using HideSeek.Game.Characters;
 using HideSeek.Game.Match.Collectibles;
@@ -65,8 +67,14 @@ public sealed class MapObject : Behaviour, ICharacterMap
     public List<Gold> golds = new();
     /// <summary>Objects active only before play starts.</summary>
     public List<GameObject> wallAvoids = new();
+    /// <summary>The doors.</summary>
+    public List<Door> doors = new();
+    /// <summary>The map's navigation, put in play while the map is.</summary>
+    public NavMap navigation = null!;
     /// <summary>Shown only during Seek-mode play.</summary>
     public GameObject? blockObject;
+
+    private List<Animator>? _animators;
 
     TypeObject ICharacterMap.typeObj => typeObj;
     float ICharacterMap.offSet => offSet;
@@ -116,6 +124,15 @@ public sealed class MapObject : Behaviour, ICharacterMap
             skill.CancelInvoke();
             skill.gameObject.SetActive(false);
         }
+    }
+
+    /// <summary>Every animation back at its start and every door shut, as a newly built map has them
+    /// (a level replayed after a loss keeps them as they were).</summary>
+    public void RestartAnimations()
+    {
+        _animators ??= gameObject.GetComponentsInChildren<Animator>(includeInactive: true);
+        foreach (var animator in _animators) animator.Restart();
+        foreach (var door in doors) door.ResetDoor();
     }
 
     /// <summary>Puts the map's interactive objects back as a fresh level needs them.</summary>

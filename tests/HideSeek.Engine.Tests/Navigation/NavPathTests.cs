@@ -157,4 +157,32 @@ public class NavPathTests
         Assert.False(world.RemoveObstacle(door));
         Assert.True(world.IsLineClear(a, b, NavAreas.AllMask));
     }
+
+    [Fact]
+    public void A_map_put_back_in_play_brings_its_own_grid_and_run_time_obstacles_and_no_other_maps()
+    {
+        var world = new NavigationWorld();
+        var a = new Vector3(2f, 0f, 10f);
+        var b = new Vector3(18f, 0f, 10f);
+        var room = world.Build(OpenRoom());
+        int door = world.AddObstacle(NavObstacle.Box(9.8f, 0f, 10.2f, 20f));
+
+        // Another map in play (a room of the same shape): the door is not on it, and its handle does not reach it.
+        var other = world.Build(OpenRoom());
+        Assert.Same(other.grid, world.grid);
+        Assert.True(world.IsLineClear(a, b, NavAreas.AllMask));
+        Assert.False(world.RemoveObstacle(door));
+
+        // The room back: its door still shuts the way until it is removed; putting it in play twice changes nothing.
+        int version = world.version;
+        world.Use(room);
+        Assert.True(world.version > version);
+        version = world.version;
+        world.Use(room);
+        Assert.Equal(version, world.version);
+        Assert.Same(room.grid, world.grid);
+        Assert.False(world.IsLineClear(a, b, NavAreas.AllMask));
+        Assert.True(world.RemoveObstacle(door));
+        Assert.True(world.IsLineClear(a, b, NavAreas.AllMask));
+    }
 }

@@ -38,6 +38,60 @@ public sealed class SkinLookTests
     }
 
     [Fact]
+    public void A_skin_worn_again_is_the_one_worn_before_shown_and_back_at_its_first_state()
+    {
+        using var game = new GameHost();
+        var bot = game.Slot(3);
+        bot.SetSkin(5, TypeSkin.Player);
+        var skin = bot.Skin!;
+        var anim = bot._anim!;
+        string first = anim.GetCurrentStateName();
+        anim.Play("DanceWin");
+        game.host.Step();
+        // Hidden while worn, as the x-ray leaves a bot, then taken off for another skin.
+        skin.SetActive(false);
+        bot.SetSkin(6, TypeSkin.Player);
+        var other = bot.Skin!;
+        Assert.NotSame(skin, other);
+
+        bot.SetSkin(5, TypeSkin.Player);
+        Assert.Same(skin, bot.Skin);
+        Assert.True(skin.activeInHierarchy);
+        Assert.Equal(first, anim.GetCurrentStateName());
+        Assert.False(other.activeSelf);
+
+        // Worn while worn: it stays, starting over.
+        anim.Play("DanceWin");
+        bot.SetSkin(5, TypeSkin.Player);
+        Assert.Same(skin, bot.Skin);
+        Assert.Equal(first, anim.GetCurrentStateName());
+    }
+
+    [Fact]
+    public void A_box_worn_again_is_the_one_worn_before_back_at_its_full_size_with_the_closed_one_shown()
+    {
+        using var game = new GameHost();
+        var human = game.Slot(0);
+        human.SetSkinBox(1);
+        var (open, closed) = (human.Box!, human._boxClosed!);
+        var (at, size) = (open.transform.localPosition, open.transform.localScale);
+        // Ducking under it shrinks the open box and hides the closed one.
+        open.transform.localPosition += new Vector3(0f, 2f, 0f);
+        open.transform.localScale = Vector3.Zero;
+        open.SetActive(true);
+        closed.SetActive(false);
+        human.SetSkinBox(2);
+        Assert.NotSame(open, human.Box);
+
+        human.SetSkinBox(1);
+        Assert.Same(open, human.Box);
+        Assert.Same(closed, human._boxClosed);
+        Assert.Equal((at, size), (open.transform.localPosition, open.transform.localScale));
+        Assert.False(open.activeSelf);
+        Assert.True(closed.activeSelf);
+    }
+
+    [Fact]
     public void Painting_leaves_prints_on_alternate_feet_in_the_paint_for_five_seconds()
     {
         using var game = new GameHost();

@@ -93,6 +93,35 @@ public sealed class MapObjectTests
         Assert.True(animator.GetBool(Door.OpeningParameter));
     }
 
+    [Fact]
+    public void A_map_played_again_after_a_win_comes_back_as_built_with_its_door_shut_and_ready_to_open()
+    {
+        using var game = new GameHost(map: Floor()).Start(GameMode.Hide);
+        var map = game.gc.curMap!;
+        var door = Assert.Single(map.doors);
+        var leaf = door.door.parent!;
+        var shut = leaf.localRotation;
+        Visit(game, game.Slot(5), DoorAt + new Vector3(0f, 1f, -1.5f));
+        game.host.RunSeconds(1f);
+        Assert.True(door.GetIsOpenMax());
+        Assert.NotEqual(shut, leaf.localRotation);
+
+        // The win is decided with the door wide open; the next level is on the same map.
+        game.gc.levelState.Decide(Result.Win);
+        game.gc.CreateMap(game.gc.map_index);
+        Assert.Same(map, game.gc.curMap);
+        Assert.Equal(shut, leaf.localRotation);
+        Assert.True(door.inBeginPosition);
+        Assert.False(door.GetIsOpenMax());
+        Assert.False(door.animDoor.GetBool(Door.OpeningParameter));
+
+        // And it opens for the next visitor once play starts.
+        game.Start(GameMode.Hide);
+        Visit(game, game.Slot(5), new Vector3(-12f, 1f, -16f));
+        Visit(game, game.Slot(5), DoorAt + new Vector3(0f, 1f, -1.5f));
+        Assert.True(door.animDoor.GetBool(Door.OpeningParameter));
+    }
+
     private static void Visit(GameHost game, HideSeek.Game.Characters.Player who, Vector3 at)
     {
         who.SetNavMesh(false);

@@ -40,10 +40,11 @@ public sealed class RotationTests
     }
 
     [Fact]
-    public void A_replay_keeps_the_level_and_the_map_instance_and_an_advance_replaces_it()
+    public void A_replay_keeps_the_level_and_the_map_and_an_advance_hides_it_for_the_next_map_and_its_navigation()
     {
         using var game = new GameHost().Start(GameMode.Hide);
-        var map = game.gc.curMap;
+        var map = game.gc.curMap!;
+        int first = game.gc.map_index;
         game.gc.DanceAfterTimeOut();
         game.Leave(next: false);
         Assert.Same(map, game.gc.curMap);
@@ -51,9 +52,18 @@ public sealed class RotationTests
         Assert.Equal(Result.Lose, game.gc._result);
 
         game.Leave(next: true);
-        Assert.NotSame(map, game.gc.curMap);
-        Assert.True(map!.gameObject.isDestroyed);
+        var next = game.gc.curMap!;
+        Assert.NotSame(map, next);
+        Assert.False(map.gameObject.activeSelf);
+        Assert.True(next.gameObject.activeInHierarchy);
+        Assert.Same(next.navigation.grid, game.host.scene.navigation.grid);
         Assert.Equal(1, game.gc.level);
+
+        // Every map was built while the game loaded: coming back to one shows the same instance.
+        game.gc.CreateMap(first);
+        Assert.Same(map, game.gc.curMap);
+        Assert.Same(map.navigation.grid, game.host.scene.navigation.grid);
+        Assert.False(next.gameObject.activeSelf);
     }
 
     [Fact]

@@ -60,6 +60,7 @@ public static class InteractiveKinds
         door._player = 1 << map.character;
         door.radiusCloseDoor = width * 0.9f;
         door.radiusOpenDoor = width * 1.4f;
+        map.map.doors.Add(door);
     }
 
     // Two linked pads; each has an arrival zone that rearms it when a character walks out.

@@ -56,7 +56,7 @@ public sealed class MapBuilder
         foreach (var item in file.objects) kinds[item.kind](map, item);
         if (map.map.spotLightBase != null) map.map.spotLightBase.SetActive(false);
         if (map.map.blockObject != null) map.map.blockObject.SetActive(false);
-        map.scene.navigation.Build(map.nav);
+        map.map.navigation = map.scene.navigation.Build(map.nav);
     }
 
     // A checkered floor on the ground layer; its rectangle is the walkable base of the grid.
