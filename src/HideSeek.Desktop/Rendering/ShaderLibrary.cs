@@ -105,12 +105,17 @@ internal sealed class ShaderLibrary : IDisposable
         foreach (var program in _unique) program.Dispose();
     }
 
+    // GLSL has no includes: a line `#include "NAME"` is replaced by that source, so shaders share their pieces.
     private static string ReadSource(string name)
     {
         using var stream = Assembly.GetExecutingAssembly().GetManifestResourceStream(name)
             ?? throw new InvalidOperationException($"shader source '{name}' is missing from the program");
         using var reader = new StreamReader(stream);
-        return reader.ReadToEnd();
+        var lines = reader.ReadToEnd().Split('\n');
+        for (int i = 0; i < lines.Length; i++)
+            if (lines[i].StartsWith("#include \"", StringComparison.Ordinal))
+                lines[i] = ReadSource(lines[i].Trim()["#include \"".Length..^1]);
+        return string.Join('\n', lines);
     }
 
     private sealed class Program : IDisposable
